@@ -1,0 +1,141 @@
+using System.Numerics;
+using Gatebreak.Engine.Input;
+using Gatebreak.Engine.Timing;
+
+namespace Gatebreak.Engine.Platform;
+
+/// <summary>A platform without a window, sound or disk: what tests and benchmarks run on.</summary>
+public sealed class HeadlessPlatform : IPlatform
+{
+    public HeadlessPlatform(string languageCode = "en", int seed = 1)
+    {
+        Device = new HeadlessDevice { languageCode = languageCode };
+        Random = new SeededRandom(seed);
+    }
+
+    public HeadlessDevice Device { get; }
+    public MemorySettingsStore Settings { get; } = new();
+    public MemoryKeyStore KeyStore { get; } = new();
+    public SilentAudio Audio { get; } = new();
+    public QueuedInput Input { get; } = new();
+    public SeededRandom Random { get; }
+    public ManualClock Clock { get; } = new();
+
+    IDevice IPlatform.Device => Device;
+    ISettingsStore IPlatform.Settings => Settings;
+    ISecureKeyStore IPlatform.KeyStore => KeyStore;
+    IAudio IPlatform.Audio => Audio;
+    IInputSource IPlatform.Input => Input;
+    IRandom IPlatform.Random => Random;
+    IRealClock IPlatform.Clock => Clock;
+}
+
+public sealed class HeadlessDevice : IDevice
+{
+    public string languageCode { get; set; } = "en";
+    public string uniqueIdentifier { get; set; } = "headless-device";
+    public int screenWidth { get; set; } = 1920;
+    public int screenHeight { get; set; } = 1080;
+    public int targetFrameRate { get; set; } = -1;
+    public bool runInBackground { get; set; }
+    public bool neverSleep { get; set; }
+    public long cacheLimitBytes { get; set; }
+    public List<string> openedUrls { get; } = new();
+    public bool quitRequested { get; private set; }
+    public int memoryReclaims { get; private set; }
+
+    public void OpenUrl(string url) => openedUrls.Add(url);
+    public void Quit() => quitRequested = true;
+    public void ReclaimMemory() => memoryReclaims++;
+}
+
+public sealed class MemorySettingsStore : ISettingsStore
+{
+    private readonly Dictionary<string, int> _values = new();
+    public int saves { get; private set; }
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out int v) ? v : defaultValue;
+    public void SetInt(string key, int value) => _values[key] = value;
+    public void DeleteKey(string key) => _values.Remove(key);
+    public void Save() => saves++;
+}
+
+public sealed class MemoryKeyStore : ISecureKeyStore
+{
+    private readonly Dictionary<string, string> _values = new();
+
+    public string? Get(string label) => _values.TryGetValue(label, out string? v) ? v : null;
+    public void Set(string label, string value) => _values[label] = value;
+    public void Delete(string label) => _values.Remove(label);
+}
+
+/// <summary>Audio that plays nothing but remembers what it was asked, so tests can check the sound rules.</summary>
+public sealed class SilentAudio : IAudio
+{
+    private readonly HashSet<string> _clips = new();
+
+    public bool available => false;
+    public List<string> playedEffects { get; } = new();
+    public bool musicPlaying { get; private set; }
+    public string? musicName { get; private set; }
+    public float musicVolume { get; private set; }
+
+    public void RegisterClip(string name, float[] samples, int sampleRate) => _clips.Add(name);
+    public bool HasClip(string name) => _clips.Contains(name);
+    public void PlayEffect(string name, float volume) => playedEffects.Add(name);
+
+    public void PlayMusic(string name, float volume)
+    {
+        musicName = name;
+        musicVolume = volume;
+        musicPlaying = true;
+    }
+
+    public void StopMusic() => musicPlaying = false;
+    public void SetMusicVolume(float volume) => musicVolume = volume;
+}
+
+/// <summary>Input fed by the test: queued taps and keys are delivered at the next frame.</summary>
+public sealed class QueuedInput : IInputSource
+{
+    private readonly Queue<Vector2> _taps = new();
+    private bool _back;
+
+    public Vector2 pointer { get; set; }
+
+    public void Tap(float x, float y)
+    {
+        pointer = new Vector2(x, y);
+        _taps.Enqueue(pointer);
+    }
+
+    public void PressBack() => _back = true;
+
+    public void Poll(InputState state)
+    {
+        state.pointer = pointer;
+        if (_taps.Count > 0)
+        {
+            state.pointerDown = state.pointerUp = true;
+            while (_taps.Count > 0) state.AddTap(_taps.Dequeue());
+        }
+        state.backKeyDown = _back;
+        _back = false;
+    }
+}
+
+/// <summary>The one source of uniform random numbers; seeded so that a test replays the same draws.</summary>
+public sealed class SeededRandom : IRandom
+{
+    private readonly Random _random;
+
+    public SeededRandom(int seed) => _random = new Random(seed);
+
+    public float value => (float)_random.NextDouble();
+
+    public float Range(float min, float max) => min + (float)_random.NextDouble() * (max - min);
+
+    public int Range(int minInclusive, int maxExclusive) =>
+        maxExclusive <= minInclusive ? minInclusive : _random.Next(minInclusive, maxExclusive);
+}

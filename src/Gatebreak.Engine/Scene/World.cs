@@ -1,0 +1,358 @@
+using System.Numerics;
+using Gatebreak.Engine.Input;
+using Gatebreak.Engine.Logging;
+using Gatebreak.Engine.Platform;
+using Gatebreak.Engine.Routines;
+using Gatebreak.Engine.Timing;
+
+namespace Gatebreak.Engine.Scene;
+
+/// <summary>A subsystem that lives once per world (trigger areas, tweens, UI input), made on first use.</summary>
+public interface IWorldService
+{
+    void Attach(World world);
+}
+
+/// <summary>A service that runs in the trigger pass of every frame.</summary>
+public interface ITriggerPass
+{
+    void RunTriggerPass();
+}
+
+/// <summary>
+/// Owns the scene: the root objects, every component, the clock, the routines and the input of the
+/// frame. One frame runs in a fixed order: input → Update → routines → trigger pass → LateUpdate →
+/// end-of-frame waits → destroy queue. Drawing is the program's business, after <see cref="Step"/>.
+/// </summary>
+public sealed class World
+{
+    private readonly List<GameObject> _roots = new();
+    private readonly List<Component> _components = new();
+    private readonly List<GameObject> _destroyQueue = new();
+    private readonly List<Component> _componentDestroyQueue = new();
+    private readonly List<ITapHandler> _tapHandlers = new();
+    private readonly Dictionary<Type, IWorldService> _services = new();
+    private readonly List<ITriggerPass> _triggerPasses = new();
+    private bool _componentsRemoved;
+
+    public World(IPlatform platform)
+    {
+        Platform = platform;
+        Time = new GameTime(platform.Clock);
+        Routines = new RoutineRunner(Time);
+        Current = this;
+    }
+
+    /// <summary>The world of the running game; the newest world made (tests make one each).</summary>
+    public static World Current { get; private set; } = null!;
+
+    public IPlatform Platform { get; }
+    public GameTime Time { get; }
+    public RoutineRunner Routines { get; }
+    public InputState Input { get; } = new();
+    public IReadOnlyList<GameObject> Roots => _roots;
+
+    /// <summary>True once <see cref="Quit"/> ran; the program closes after the frame.</summary>
+    public bool quitting { get; private set; }
+
+    public GameObject CreateObject(string name, GameObject? parent = null, bool active = true)
+    {
+        var go = new GameObject(this, name);
+        if (!active) go.SetActive(false);
+        if (parent != null) go.SetParent(parent);
+        else _roots.Add(go);
+        return go;
+    }
+
+    /// <summary>The world's single instance of a service, made and attached on first use.</summary>
+    public T Service<T>() where T : class, IWorldService, new()
+    {
+        if (_services.TryGetValue(typeof(T), out IWorldService? found)) return (T)found;
+        var made = new T();
+        _services.Add(typeof(T), made);
+        if (made is ITriggerPass pass) _triggerPasses.Add(pass);
+        made.Attach(this);
+        return made;
+    }
+
+    public void AddTapHandler(ITapHandler handler)
+    {
+        _tapHandlers.Add(handler);
+        _tapHandlers.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    public void RemoveTapHandler(ITapHandler handler) => _tapHandlers.Remove(handler);
+
+    /// <summary>Marks the object's root as persistent: it survives <see cref="ClearScreenSet"/>.</summary>
+    public void DontDestroyOnLoad(GameObject go)
+    {
+        GameObject root = go;
+        while (root.parent != null) root = root.parent;
+        root.persistent = true;
+    }
+
+    /// <summary>Destroys every root that is not persistent (a change of screen set).</summary>
+    public void ClearScreenSet()
+    {
+        foreach (GameObject root in _roots.ToArray())
+            if (!root.persistent) DestroyImmediate(root);
+    }
+
+    /// <summary>Destroys the object and everything under it at the end of this frame.</summary>
+    public void Destroy(GameObject? go)
+    {
+        if (go == null || go.destroyed || _destroyQueue.Contains(go)) return;
+        _destroyQueue.Add(go);
+    }
+
+    /// <summary>Destroys one component at the end of this frame.</summary>
+    public void Destroy(Component? component)
+    {
+        if (component == null || component.destroyed) return;
+        _componentDestroyQueue.Add(component);
+    }
+
+    /// <summary>Destroys the object and everything under it now.</summary>
+    public void DestroyImmediate(GameObject? go)
+    {
+        if (go == null || go.destroyed) return;
+        bool wasActive = go.activeInHierarchy;
+        TearDown(go, wasActive);
+        if (go.parent != null) go.parent.DetachChild(go);
+        else _roots.Remove(go);
+    }
+
+    public void DestroyImmediate(Component? c)
+    {
+        if (c == null || c.destroyed) return;
+        Routines.StopAll(c);
+        if (c.gameObject.activeInHierarchy && c.enabled && c.enableNotified) Call(c, static x => x.OnDisable());
+        if (c.awoken) Call(c, static x => x.OnDestroy());
+        c.destroyed = true;
+        c.gameObject.RemoveComponent(c);
+        _componentsRemoved = true;
+    }
+
+    /// <summary>First live component of the type, on active or inactive objects.</summary>
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (Component c in _components)
+            if (!c.destroyed && c is T t) return t;
+        return null;
+    }
+
+    public void FindObjectsOfType<T>(List<T> into) where T : class
+    {
+        foreach (Component c in _components)
+            if (!c.destroyed && c is T t) into.Add(t);
+    }
+
+    /// <summary>Runs one frame, with real time taken from the platform's clock.</summary>
+    public void Step()
+    {
+        Time.BeginFrame();
+
+        Input.Clear();
+        Platform.Input.Poll(Input);
+        DispatchTaps();
+
+        int count = _components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component c = _components[i];
+            if (!c.started && c.isActiveAndEnabled)
+            {
+                c.started = true;
+                Call(c, static x => x.Start());
+            }
+        }
+        for (int i = 0; i < count; i++)
+        {
+            Component c = _components[i];
+            if (c.started && c.isActiveAndEnabled) Call(c, static x => x.Update());
+        }
+
+        Routines.ResumeFrame();
+
+        for (int i = 0; i < _triggerPasses.Count; i++) _triggerPasses[i].RunTriggerPass();
+
+        count = _components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component c = _components[i];
+            if (c.started && c.isActiveAndEnabled) Call(c, static x => x.LateUpdate());
+        }
+
+        Routines.ResumeEndOfFrame();
+        FlushDestroyQueue();
+    }
+
+    /// <summary>Tells every live component that the application is quitting, then asks the platform to close.</summary>
+    public void Quit()
+    {
+        if (quitting) return;
+        quitting = true;
+        foreach (Component c in _components.ToArray())
+            if (!c.destroyed) Call(c, static x => x.OnApplicationQuit());
+        Platform.Device.Quit();
+    }
+
+    public void NotifyPause(bool paused)
+    {
+        foreach (Component c in _components.ToArray())
+            if (!c.destroyed) Call(c, x => x.OnApplicationPause(paused));
+    }
+
+    public void NotifyFocus(bool focused)
+    {
+        foreach (Component c in _components.ToArray())
+            if (!c.destroyed) Call(c, x => x.OnApplicationFocus(focused));
+    }
+
+    /// <summary>Every object of the tree in drawing order: parents before children, siblings in order.</summary>
+    public void Walk(Action<GameObject> visit, bool activeOnly = true)
+    {
+        foreach (GameObject root in _roots) WalkFrom(root, visit, activeOnly);
+    }
+
+    private static void WalkFrom(GameObject go, Action<GameObject> visit, bool activeOnly)
+    {
+        if (activeOnly && !go.activeSelf) return;
+        visit(go);
+        IReadOnlyList<GameObject> children = go.children;
+        for (int i = 0; i < children.Count; i++) WalkFrom(children[i], visit, activeOnly);
+    }
+
+    internal void AddRoot(GameObject go) => _roots.Add(go);
+
+    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+
+    internal void OnComponentAdded(Component c)
+    {
+        _components.Add(c);
+        if (c.gameObject.activeInHierarchy) Activate(c);
+    }
+
+    internal void OnComponentEnabledChanged(Component c)
+    {
+        if (!c.gameObject.activeInHierarchy || c.destroyed) return;
+        if (c.enabled) Activate(c);
+        else if (c.enableNotified)
+        {
+            c.enableNotified = false;
+            Call(c, static x => x.OnDisable());
+        }
+    }
+
+    internal void OnActiveChanged(GameObject go, bool active)
+    {
+        if (active) ActivateTree(go);
+        else DeactivateTree(go);
+    }
+
+    private void ActivateTree(GameObject go)
+    {
+        if (!go.activeSelf || go.destroyed) return;
+        IReadOnlyList<Component> comps = go.components;
+        for (int i = 0; i < comps.Count; i++) Activate(comps[i]);
+        IReadOnlyList<GameObject> children = go.children;
+        for (int i = 0; i < children.Count; i++) ActivateTree(children[i]);
+    }
+
+    private void DeactivateTree(GameObject go)
+    {
+        Routines.StopAllOf(go);
+        IReadOnlyList<Component> comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            Component c = comps[i];
+            if (c.enableNotified)
+            {
+                c.enableNotified = false;
+                Call(c, static x => x.OnDisable());
+            }
+        }
+        IReadOnlyList<GameObject> children = go.children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].activeSelf) DeactivateTree(children[i]);
+    }
+
+    private void Activate(Component c)
+    {
+        if (c.destroyed) return;
+        if (!c.awoken)
+        {
+            c.awoken = true;
+            Call(c, static x => x.Awake());
+            if (c.destroyed || !c.gameObject.activeInHierarchy) return;
+        }
+        if (c.enabled && !c.enableNotified)
+        {
+            c.enableNotified = true;
+            Call(c, static x => x.OnEnable());
+        }
+    }
+
+    private void TearDown(GameObject go, bool notifyDisable)
+    {
+        Routines.StopAllOf(go);
+        foreach (GameObject child in go.children.ToArray()) TearDown(child, notifyDisable && child.activeSelf);
+        foreach (Component c in go.components.ToArray())
+        {
+            if (c.destroyed) continue;
+            if (notifyDisable && c.enableNotified)
+            {
+                c.enableNotified = false;
+                Call(c, static x => x.OnDisable());
+            }
+            if (c.awoken) Call(c, static x => x.OnDestroy());
+            c.destroyed = true;
+        }
+        go.destroyed = true;
+        _componentsRemoved = true;
+    }
+
+    private void DispatchTaps()
+    {
+        IReadOnlyList<Vector2> taps = Input.taps;
+        for (int t = 0; t < taps.Count; t++)
+        {
+            for (int h = 0; h < _tapHandlers.Count; h++)
+                if (_tapHandlers[h].HandleTap(taps[t])) break;
+        }
+    }
+
+    private void FlushDestroyQueue()
+    {
+        if (_componentDestroyQueue.Count > 0)
+        {
+            Component[] comps = _componentDestroyQueue.ToArray();
+            _componentDestroyQueue.Clear();
+            foreach (Component c in comps) DestroyImmediate(c);
+        }
+        if (_destroyQueue.Count > 0)
+        {
+            GameObject[] gos = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (GameObject go in gos) DestroyImmediate(go);
+        }
+        if (_componentsRemoved)
+        {
+            _componentsRemoved = false;
+            _components.RemoveAll(static c => c.destroyed);
+        }
+    }
+
+    /// <summary>Runs a hook; a failing hook is logged and the frame goes on, as in any engine.</summary>
+    private static void Call(Component c, Action<Component> hook)
+    {
+        try
+        {
+            hook(c);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{c.GetType().Name} on '{c.name}' failed: {e}");
+        }
+    }
+}

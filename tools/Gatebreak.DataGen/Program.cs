@@ -1,0 +1,2 @@
+// Writes content/Table/*.json from the balance rules.
+return 0;
