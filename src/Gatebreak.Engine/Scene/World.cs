@@ -21,7 +21,7 @@ public interface ITriggerPass
 
 /// <summary>
 /// Owns the scene: the root objects, every component, the clock, the routines and the input of the
-/// frame. One frame runs in a fixed order: input → Update → routines → trigger pass → LateUpdate →
+/// frame. One frame runs in a fixed order: posted work → input → Update → routines → trigger pass → LateUpdate →
 /// end-of-frame waits → destroy queue. Drawing is the program's business, after <see cref="Step"/>.
 /// </summary>
 public sealed class World
@@ -33,6 +33,7 @@ public sealed class World
     private readonly List<ITapHandler> _tapHandlers = new();
     private readonly Dictionary<Type, IWorldService> _services = new();
     private readonly List<ITriggerPass> _triggerPasses = new();
+    private readonly Queue<Action> _posted = new();
     private bool _componentsRemoved;
 
     public World(IPlatform platform)
@@ -147,10 +148,20 @@ public sealed class World
             if (!c.destroyed && c is T t) into.Add(t);
     }
 
+    /// <summary>
+    /// Queues work for the main thread: it runs at the start of the next frame. Safe to call from any thread
+    /// (background table parses and server answers hand their results back this way).
+    /// </summary>
+    public void Post(Action action)
+    {
+        lock (_posted) _posted.Enqueue(action);
+    }
+
     /// <summary>Runs one frame, with real time taken from the platform's clock.</summary>
     public void Step()
     {
         Time.BeginFrame();
+        RunPosted();
 
         Input.Clear();
         Platform.Input.Poll(Input);
@@ -310,6 +321,27 @@ public sealed class World
         }
         go.destroyed = true;
         _componentsRemoved = true;
+    }
+
+    private void RunPosted()
+    {
+        while (true)
+        {
+            Action next;
+            lock (_posted)
+            {
+                if (_posted.Count == 0) return;
+                next = _posted.Dequeue();
+            }
+            try
+            {
+                next();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Posted work failed: {e}");
+            }
+        }
     }
 
     private void DispatchTaps()
