@@ -127,8 +127,8 @@ public sealed class World
     {
         if (c == null || c.destroyed) return;
         Routines.StopAll(c);
-        if (c.gameObject.activeInHierarchy && c.enabled && c.enableNotified) Call(c, static x => x.OnDisable());
-        if (c.awoken) Call(c, static x => x.OnDestroy());
+        if (c.gameObject.activeInHierarchy && c.enabled && c.enableNotified) Call(c, static x => x.InvokeOnDisable());
+        if (c.awoken) Call(c, static x => x.InvokeOnDestroy());
         c.destroyed = true;
         c.gameObject.RemoveComponent(c);
         _componentsRemoved = true;
@@ -174,13 +174,13 @@ public sealed class World
             if (!c.started && c.isActiveAndEnabled)
             {
                 c.started = true;
-                Call(c, static x => x.Start());
+                Call(c, static x => x.InvokeStart());
             }
         }
         for (int i = 0; i < count; i++)
         {
             Component c = _components[i];
-            if (c.started && c.isActiveAndEnabled) Call(c, static x => x.Update());
+            if (c.started && c.isActiveAndEnabled) Call(c, static x => x.InvokeUpdate());
         }
 
         Routines.ResumeFrame();
@@ -191,7 +191,7 @@ public sealed class World
         for (int i = 0; i < count; i++)
         {
             Component c = _components[i];
-            if (c.started && c.isActiveAndEnabled) Call(c, static x => x.LateUpdate());
+            if (c.started && c.isActiveAndEnabled) Call(c, static x => x.InvokeLateUpdate());
         }
 
         Routines.ResumeEndOfFrame();
@@ -204,20 +204,20 @@ public sealed class World
         if (quitting) return;
         quitting = true;
         foreach (Component c in _components.ToArray())
-            if (!c.destroyed) Call(c, static x => x.OnApplicationQuit());
+            if (!c.destroyed) Call(c, static x => x.InvokeOnApplicationQuit());
         Platform.Device.Quit();
     }
 
     public void NotifyPause(bool paused)
     {
         foreach (Component c in _components.ToArray())
-            if (!c.destroyed) Call(c, x => x.OnApplicationPause(paused));
+            if (!c.destroyed) Call(c, x => x.InvokeOnApplicationPause(paused));
     }
 
     public void NotifyFocus(bool focused)
     {
         foreach (Component c in _components.ToArray())
-            if (!c.destroyed) Call(c, x => x.OnApplicationFocus(focused));
+            if (!c.destroyed) Call(c, x => x.InvokeOnApplicationFocus(focused));
     }
 
     /// <summary>Every object of the tree in drawing order: parents before children, siblings in order.</summary>
@@ -251,7 +251,7 @@ public sealed class World
         else if (c.enableNotified)
         {
             c.enableNotified = false;
-            Call(c, static x => x.OnDisable());
+            Call(c, static x => x.InvokeOnDisable());
         }
     }
 
@@ -280,7 +280,7 @@ public sealed class World
             if (c.enableNotified)
             {
                 c.enableNotified = false;
-                Call(c, static x => x.OnDisable());
+                Call(c, static x => x.InvokeOnDisable());
             }
         }
         IReadOnlyList<GameObject> children = go.children;
@@ -294,13 +294,13 @@ public sealed class World
         if (!c.awoken)
         {
             c.awoken = true;
-            Call(c, static x => x.Awake());
+            Call(c, static x => x.InvokeAwake());
             if (c.destroyed || !c.gameObject.activeInHierarchy) return;
         }
         if (c.enabled && !c.enableNotified)
         {
             c.enableNotified = true;
-            Call(c, static x => x.OnEnable());
+            Call(c, static x => x.InvokeOnEnable());
         }
     }
 
@@ -314,9 +314,9 @@ public sealed class World
             if (notifyDisable && c.enableNotified)
             {
                 c.enableNotified = false;
-                Call(c, static x => x.OnDisable());
+                Call(c, static x => x.InvokeOnDisable());
             }
-            if (c.awoken) Call(c, static x => x.OnDestroy());
+            if (c.awoken) Call(c, static x => x.InvokeOnDestroy());
             c.destroyed = true;
         }
         go.destroyed = true;
