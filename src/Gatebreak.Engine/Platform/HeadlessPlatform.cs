@@ -34,6 +34,22 @@ public sealed class HeadlessDevice : IDevice
 {
     public string languageCode { get; set; } = "en";
     public string uniqueIdentifier { get; set; } = "headless-device";
+
+    /// <summary>A fresh folder of its own under the temporary folder, made when first asked for.</summary>
+    public string persistentDataPath
+    {
+        get
+        {
+            if (_dataPath == null)
+            {
+                _dataPath = Path.Combine(Path.GetTempPath(), "gatebreak-headless-" + Guid.NewGuid().ToString("N"));
+                Directory.CreateDirectory(_dataPath);
+            }
+            return _dataPath;
+        }
+        set => _dataPath = value;
+    }
+    private string? _dataPath;
     public int screenWidth { get; set; } = 1920;
     public int screenHeight { get; set; } = 1080;
     public int targetFrameRate { get; set; } = -1;

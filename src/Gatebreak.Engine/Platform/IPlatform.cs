@@ -24,6 +24,9 @@ public interface IDevice
     /// <summary>A stable identifier of this installation.</summary>
     string uniqueIdentifier { get; }
 
+    /// <summary>Folder where the application keeps its own files (the settings file).</summary>
+    string persistentDataPath { get; }
+
     /// <summary>Screen (window) size in pixels.</summary>
     int screenWidth { get; }
     int screenHeight { get; }
