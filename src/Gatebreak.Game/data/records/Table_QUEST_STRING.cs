@@ -1,0 +1,12 @@
+namespace Gatebreak.Game.Data;
+
+/// <summary>A quest title; only the Korean and English columns are shown.</summary>
+public sealed class Table_QUEST_STRING : TableData
+{
+    public string quest_Title_String_Kr { get; set; } = "";
+    public string quest_Title_String_Us { get; set; } = "";
+    public string quest_Title_String_Jp { get; set; } = "";
+    public string quest_Title_String_Cn { get; set; } = "";
+    public string quest_Title_String_Th { get; set; } = "";
+    public string quest_Title_String_Vn { get; set; } = "";
+}
