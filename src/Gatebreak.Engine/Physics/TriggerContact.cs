@@ -20,8 +20,9 @@ internal sealed class TriggerContact
     /// <summary>False once the contact has ended (its pair separated or one side left the field).</summary>
     public bool live = true;
 
-    /// <summary>True once the enter event went out; an exit is sent only after an enter.</summary>
-    public bool announced;
+    /// <summary>Which sides heard the enter event; a side hears the exit only after its enter.</summary>
+    public bool announcedToA;
+    public bool announcedToB;
 
     public Collider2D Other(Collider2D self) => self == a ? b : a;
 }

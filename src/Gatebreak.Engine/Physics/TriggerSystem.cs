@@ -196,9 +196,12 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
             TriggerContact contact = _entered[i];
             // A listener earlier in this list may have switched one of the two off already.
             if (!contact.live) continue;
-            contact.announced = true;
+            contact.announcedToA = true;
             Notify(contact.a, contact.b, enter: true);
-            if (contact.live) Notify(contact.b, contact.a, enter: true);
+            // The first side's listener may have ended the contact (a projectile released on its hit).
+            if (!contact.live) continue;
+            contact.announcedToB = true;
+            Notify(contact.b, contact.a, enter: true);
         }
         _entered.Clear();
     }
@@ -214,9 +217,8 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
         _contacts.Remove(contact.key);
         contact.a.contacts.Remove(contact);
         contact.b.contacts.Remove(contact);
-        if (!contact.announced) return;
-        Notify(contact.a, contact.b, enter: false);
-        Notify(contact.b, contact.a, enter: false);
+        if (contact.announcedToA) Notify(contact.a, contact.b, enter: false);
+        if (contact.announcedToB) Notify(contact.b, contact.a, enter: false);
     }
 
     /// <summary>Tells the listeners on the collider's object, and on its body's object when that is another one.</summary>
