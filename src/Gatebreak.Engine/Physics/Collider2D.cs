@@ -89,7 +89,7 @@ public abstract class Collider2D : Component
         return shape.Contains(worldPoint);
     }
 
-    protected internal override void OnEnable() => World.Service<TriggerSystem>().Register(this);
+    protected override void OnEnable() => World.Service<TriggerSystem>().Register(this);
 
-    protected internal override void OnDisable() => World.Service<TriggerSystem>().Unregister(this);
+    protected override void OnDisable() => World.Service<TriggerSystem>().Unregister(this);
 }

@@ -65,7 +65,7 @@ public abstract class Tweener : Component
     /// <summary>Applies the eased factor to the target: from + (to − from) × value.</summary>
     protected abstract void Apply(float easedFactor);
 
-    protected internal override void Update()
+    protected override void Update()
     {
         // The frame's time passed before the tween was played: counting it would start it early.
         if (World.Time.frameCount == _playFrame) return;

@@ -10,17 +10,17 @@ public sealed class FrameRecorder : Component
 
     private void Note(string hook) => log.Add($"{name}.{hook}");
 
-    protected internal override void Awake() => Note(nameof(Awake));
-    protected internal override void OnEnable() => Note(nameof(OnEnable));
-    protected internal override void Start() => Note(nameof(Start));
+    protected override void Awake() => Note(nameof(Awake));
+    protected override void OnEnable() => Note(nameof(OnEnable));
+    protected override void Start() => Note(nameof(Start));
 
-    protected internal override void Update()
+    protected override void Update()
     {
         Note(nameof(Update));
         onUpdate?.Invoke();
     }
 
-    protected internal override void LateUpdate() => Note(nameof(LateUpdate));
-    protected internal override void OnDisable() => Note(nameof(OnDisable));
-    protected internal override void OnDestroy() => Note(nameof(OnDestroy));
+    protected override void LateUpdate() => Note(nameof(LateUpdate));
+    protected override void OnDisable() => Note(nameof(OnDisable));
+    protected override void OnDestroy() => Note(nameof(OnDestroy));
 }
