@@ -1,0 +1,79 @@
+using System.Collections;
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Gatebreak.Engine.Platform;
+using Gatebreak.Engine.Routines;
+using Gatebreak.Engine.Scene;
+
+namespace Gatebreak.Bench;
+
+/// <summary>
+/// One engine frame at 30 frames per second with 500 objects whose Update does a little work and 500 running
+/// routines, half waiting game-time seconds and half one frame. With <see cref="FreshWaits"/> every wait is a
+/// new object, as routines written the short way do; without, each routine keeps its wait.
+/// </summary>
+[MemoryDiagnoser]
+public class EngineFrameBench
+{
+    private const int ObjectCount = 500;
+    private const int RoutineCount = 500;
+
+    private HeadlessPlatform _platform = null!;
+    private World _world = null!;
+
+    [Params(false, true)]
+    public bool FreshWaits { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _platform = new HeadlessPlatform();
+        _world = new World(_platform);
+        for (int i = 0; i < ObjectCount; i++)
+        {
+            GameObject go = _world.CreateObject($"unit {i}");
+            go.localPosition = new Vector3(i, 0, 0);
+            Walker walker = go.AddComponent<Walker>();
+            walker.speed = 1 + i % 7;
+            if (i < RoutineCount) walker.StartRoutine(i % 2 == 0 ? Waiting(0.1f + i % 5 * 0.05f) : EveryFrame(walker));
+        }
+        // Warm up: every component started, every routine past its first wait.
+        for (int i = 0; i < 60; i++) Frame();
+    }
+
+    [Benchmark]
+    public void Frame()
+    {
+        _platform.Clock.Advance(1.0 / 30.0);
+        _world.Step();
+    }
+
+    private IEnumerator Waiting(float seconds)
+    {
+        var kept = new WaitForSeconds(seconds);
+        while (true) yield return FreshWaits ? new WaitForSeconds(seconds) : kept;
+    }
+
+    private static IEnumerator EveryFrame(Walker walker)
+    {
+        while (true)
+        {
+            walker.ticks++;
+            yield return null;
+        }
+    }
+
+    private sealed class Walker : Component
+    {
+        public float speed;
+        public int ticks;
+
+        protected override void Update()
+        {
+            Vector3 p = gameObject.localPosition;
+            p.X += speed * World.Time.deltaTime;
+            if (p.X > 2000f) p.X = -2000f;
+            gameObject.localPosition = p;
+        }
+    }
+}
