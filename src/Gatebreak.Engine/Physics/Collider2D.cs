@@ -89,7 +89,12 @@ public abstract class Collider2D : Component
         return shape.Contains(worldPoint);
     }
 
-    protected internal override void OnEnable() => World.Service<TriggerSystem>().Register(this);
+    protected internal override void OnEnable()
+    {
+        World.Service<TriggerSystem>().Register(this);
+        // Set before the collider was attached, the flag could not make the tap layer yet.
+        if (_tappable) World.Service<TapLayer>();
+    }
 
     protected internal override void OnDisable() => World.Service<TriggerSystem>().Unregister(this);
 }

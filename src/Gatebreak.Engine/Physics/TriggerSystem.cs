@@ -20,6 +20,9 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
     private readonly Dictionary<long, TriggerContact> _contacts = new();
     private readonly List<TriggerContact> _entered = new();
     private readonly List<TriggerContact> _ended = new();
+    // Ended contacts wait for the end of a pass before reuse: the pass's own lists may still hold them.
+    private readonly List<TriggerContact> _released = new();
+    private readonly Stack<TriggerContact> _spare = new();
     private readonly uint[] _layerMatrix = new uint[LayerCount];
     private Collider2D[] _sorted = new Collider2D[64];
     private int _sortedCount;
@@ -95,6 +98,17 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
         Sweep();
         EndStaleContacts();
         AnnounceNewContacts();
+        Recycle();
+    }
+
+    private void Recycle()
+    {
+        foreach (TriggerContact contact in _released)
+        {
+            contact.Clear();
+            _spare.Push(contact);
+        }
+        _released.Clear();
     }
 
     /// <summary>Drops colliders that left and appends new ones, keeping the rest in last frame's order.</summary>
@@ -172,7 +186,8 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
             known.lastSeenPass = _pass;
             return;
         }
-        var contact = new TriggerContact(a, b, key) { lastSeenPass = _pass };
+        TriggerContact contact = _spare.Count > 0 ? _spare.Pop() : new TriggerContact();
+        contact.Begin(a, b, key, _pass);
         _contacts.Add(key, contact);
         a.contacts.Add(contact);
         b.contacts.Add(contact);
@@ -217,6 +232,7 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
         _contacts.Remove(contact.key);
         contact.a.contacts.Remove(contact);
         contact.b.contacts.Remove(contact);
+        _released.Add(contact);
         if (contact.announcedToA) Notify(contact.a, contact.b, enter: false);
         if (contact.announcedToB) Notify(contact.b, contact.a, enter: false);
     }

@@ -72,6 +72,18 @@ public class TapLayerTests
     }
 
     [Fact]
+    public void AnAreaMadeTappableBeforeItIsAttachedAnswersTaps()
+    {
+        GameObject go = _engine.World.CreateObject("box");
+        TapCounter counter = go.AddComponent<TapCounter>();
+        go.AddComponent(new BoxCollider2D { tappable = true, size = new Vector2(100, 100) });
+
+        TapAt(10, 10);
+
+        Assert.Equal(1, counter.taps);
+    }
+
+    [Fact]
     public void OverlappingAreasGiveTheTapToTheOneDrawnLast()
     {
         GameObject holder = _engine.World.CreateObject("holder");
