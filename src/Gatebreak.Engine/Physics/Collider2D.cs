@@ -42,6 +42,9 @@ public abstract class Collider2D : Component
 
     internal readonly List<TriggerContact> contacts = new();
 
+    /// <summary>The attached body as found at the start of the current trigger pass.</summary>
+    internal Rigidbody2D? passBody;
+
     /// <summary>The body that moves this collider: on its own object or the nearest ancestor.</summary>
     public Rigidbody2D? attachedRigidbody
     {

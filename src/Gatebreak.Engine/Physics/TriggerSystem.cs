@@ -93,7 +93,12 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
     {
         _pass++;
         RefreshSweepOrder();
-        for (int i = 0; i < _sortedCount; i++) _sorted[i].UpdateWorldShape();
+        for (int i = 0; i < _sortedCount; i++)
+        {
+            Collider2D c = _sorted[i];
+            c.UpdateWorldShape();
+            c.passBody = c.attachedRigidbody;
+        }
         SortByMinX();
         Sweep();
         EndStaleContacts();
@@ -174,7 +179,7 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
         if (a.gameObject == b.gameObject) return false;
         if (!GetLayerCollision(a.gameObject.layer, b.gameObject.layer)) return false;
         if (a.shape.minY > b.shape.maxY || b.shape.minY > a.shape.maxY) return false;
-        Rigidbody2D? bodyA = a.attachedRigidbody, bodyB = b.attachedRigidbody;
+        Rigidbody2D? bodyA = a.passBody, bodyB = b.passBody;
         return (bodyA != null || bodyB != null) && bodyA != bodyB;
     }
 
