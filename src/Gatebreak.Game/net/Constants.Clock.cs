@@ -65,9 +65,11 @@ public static partial class Constants
 
     /// <summary>
     /// The 64-bit date form of a local date: its UTC ticks with bit 63 set (the kind "local"), so the
-    /// stored number is negative and means the same instant on a device in any zone.
+    /// stored number is negative and means the same instant on a device in any zone. A date of unspecified
+    /// kind (the zero date) is stored as its plain ticks and reads back unchanged.
     /// </summary>
-    public static long ToBinaryDate(DateTime localDate) => ToUniversalTime(localDate).Ticks | KindLocalBit;
+    public static long ToBinaryDate(DateTime localDate) =>
+        localDate.Kind == DateTimeKind.Unspecified ? localDate.Ticks : ToUniversalTime(localDate).Ticks | KindLocalBit;
 
     /// <summary>
     /// Reads the 64-bit date form back: local (bit 63) and UTC (bit 62) values are instants shown in
