@@ -14,7 +14,7 @@ public static partial class Constants
     /// <summary>Correction added to the local clock; it starts at zero and nothing changes it.</summary>
     public static TimeSpan timeSpan { get; } = TimeSpan.Zero;
 
-    /// <summary>Source of the current instant in UTC; tests set a fixed or stepping one.</summary>
+    /// <summary>Source of the current instant in UTC (its kind is not read); tests set a fixed or stepping one.</summary>
     public static Func<DateTime> UtcNowSource
     {
         get => _utcNow;
@@ -29,7 +29,8 @@ public static partial class Constants
     }
 
     /// <summary>"Now" of the game: a local date-time (kind Local) in <see cref="LocalZone"/>.</summary>
-    public static DateTime ServerDateNow => ToLocalTime(UtcNowSource()) + timeSpan;
+    public static DateTime ServerDateNow =>
+        ToLocalTime(DateTime.SpecifyKind(UtcNowSource(), DateTimeKind.Utc)) + timeSpan;
 
     /// <summary>Puts the machine's clock and zone back (after a test replaced them).</summary>
     public static void ResetClock()
@@ -50,8 +51,8 @@ public static partial class Constants
 
     /// <summary>
     /// The UTC instant of a local date of <see cref="LocalZone"/> (a UTC date is returned as it is; a date of
-    /// unspecified kind counts as local). A local
-    /// time skipped or repeated by a daylight-saving change takes the zone's standard offset, never throws.
+    /// unspecified kind counts as local). A local time skipped or repeated by a daylight-saving change takes
+    /// the zone's standard offset instead of throwing.
     /// </summary>
     public static DateTime ToUniversalTime(DateTime date)
     {

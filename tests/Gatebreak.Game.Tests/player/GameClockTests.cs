@@ -40,4 +40,21 @@ public sealed class GameClockTests : IDisposable
         Assert.Equal(DateTime.MinValue.Ticks, Constants.ToUniversalTime(DateTime.MinValue).Ticks);
         Assert.Equal(DateTime.MinValue, Constants.FromBinaryDate(Constants.ToBinaryDate(DateTime.MinValue)));
     }
+
+    [Fact]
+    public void DaylightSavingZoneConvertsSkippedLocalTimesWithoutThrowing()
+    {
+        // UTC−5, one hour ahead from the second Sunday of March at 02:00 to the first Sunday of November
+        var rule = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+            DateTime.MinValue.Date, DateTime.MaxValue.Date, TimeSpan.FromHours(1),
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 3, 2, DayOfWeek.Sunday),
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 11, 1, DayOfWeek.Sunday));
+        Constants.LocalZone = TimeZoneInfo.CreateCustomTimeZone("TestDst", TimeSpan.FromHours(-5), "TestDst", "TestDst", "TestDst", new[] { rule });
+
+        _world.UtcNow = new DateTime(2026, 7, 1, 12, 0, 0, DateTimeKind.Utc);
+        Assert.Equal(new DateTime(2026, 7, 1, 8, 0, 0), Constants.ServerDateNow);
+
+        var skipped = new DateTime(2026, 3, 8, 2, 30, 0, DateTimeKind.Local);
+        Assert.Equal(new DateTime(2026, 3, 8, 7, 30, 0), Constants.ToUniversalTime(skipped));
+    }
 }
