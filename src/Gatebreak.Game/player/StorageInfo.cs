@@ -1,4 +1,5 @@
 using Gatebreak.Engine.Platform;
+using Gatebreak.Engine.Scene;
 
 namespace Gatebreak.Game.Player;
 
@@ -10,4 +11,7 @@ public static class StorageInfo
     /// the user's data folder rather than the working directory, which may be shared or read-only.
     /// </summary>
     public static string GetAppStoragePath(IDevice device, string name) => Path.Combine(device.persistentDataPath, name);
+
+    /// <summary>As <see cref="GetAppStoragePath(IDevice, string)"/> on the running world's device.</summary>
+    public static string GetAppStoragePath(string name) => GetAppStoragePath(World.Current.Platform.Device, name);
 }
