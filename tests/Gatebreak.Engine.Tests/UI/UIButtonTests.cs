@@ -155,6 +155,14 @@ public class UIButtonTests
         Assert.Equal(200 * button.pressedScale, pressed[0].screen.width, 3);
         Assert.Equal(100 * button.pressedScale, pressed[1].screen.width, 3);
 
+        // The shrink is only a look: a release near the edge still lands on the button.
+        int clicks = 0;
+        button.onClick.Add(() => clicks++);
+        t.Tap(98, 0);
+        Assert.Equal(1, clicks);
+        t.Pointer.Press(Vector2.Zero);
+        t.Step();
+
         t.Pointer.Release();
         t.Step();
         List<DrawCall> released = t.Draw().calls;
