@@ -72,7 +72,7 @@ public sealed class UITree : IWorldService
             e.panelRank = _panels[e.panel].rank;
             _entries[i] = e;
         }
-        _entries.Sort(EntryOrder.Instance);
+        _entries.Sort(EntryOrder);
     }
 
     /// <summary>The topmost tap area under a screen point that takes taps, respecting panel clips.</summary>
@@ -173,15 +173,11 @@ public sealed class UITree : IWorldService
         }
     }
 
-    private sealed class EntryOrder : IComparer<UIEntry>
+    // A cached delegate: sorting through an IComparer makes a new delegate on every call.
+    private static readonly Comparison<UIEntry> EntryOrder = static (a, b) =>
     {
-        public static readonly EntryOrder Instance = new();
-
-        public int Compare(UIEntry a, UIEntry b)
-        {
-            if (a.panelRank != b.panelRank) return a.panelRank.CompareTo(b.panelRank);
-            if (a.depth != b.depth) return a.depth.CompareTo(b.depth);
-            return a.walk.CompareTo(b.walk);
-        }
-    }
+        if (a.panelRank != b.panelRank) return a.panelRank.CompareTo(b.panelRank);
+        if (a.depth != b.depth) return a.depth.CompareTo(b.depth);
+        return a.walk.CompareTo(b.walk);
+    };
 }
