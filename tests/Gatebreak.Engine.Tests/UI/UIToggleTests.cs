@@ -45,8 +45,7 @@ public class UIToggleTests
         UIToggle toggle = Toggle(t, "sound", 0, 0, changes);
         GameObject check = t.Object("check", toggle.gameObject);
         toggle.checkmark = check;
-        toggle.Set(false, false);
-        check.SetActive(false);
+        Assert.False(check.activeSelf);
 
         t.Tap(0, 0);
         Assert.True(toggle.value);
