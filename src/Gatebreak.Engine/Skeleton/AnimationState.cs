@@ -132,24 +132,23 @@ public sealed class AnimationState
             return;
         }
 
-        // one pass per loop the step touches, so keys and completions of skipped loops are not lost
-        double passStart = Math.Floor(last / duration) * duration;
-        while (passStart < now)
+        // one pass per loop the step touches, so keys and completions of skipped loops are not lost; the start
+        // of the pass is carried rather than recomputed from the time, so rounding never replays a boundary
+        while (true)
         {
+            double passStart = entry.passStart;
             double passEnd = passStart + duration;
             bool completes = passEnd <= now;
             double from = Math.Max(last - passStart, 0), to = completes ? duration : now - passStart;
             if (!FireEvents(entry, from, to, completes)) return;
-            if (completes)
+            if (!completes) return;
+            entry.passStart = passEnd;
+            if (!Complete(entry)) return;
+            if (entry.next != null)
             {
-                if (!Complete(entry)) return;
-                if (entry.next != null)
-                {
-                    StartNext(entry, now - passEnd);
-                    return;
-                }
+                StartNext(entry, now - passEnd);
+                return;
             }
-            passStart = passEnd;
         }
     }
 

@@ -50,9 +50,19 @@ public sealed class SkeletonPose
     internal Bone[] boneArray => _bones;
     internal Slot[] slotArray => _slots;
 
-    public Bone? FindBone(string name) => Array.Find(_bones, b => b.data.name == name);
+    public Bone? FindBone(string name)
+    {
+        foreach (Bone bone in _bones)
+            if (bone.data.name == name) return bone;
+        return null;
+    }
 
-    public Slot? FindSlot(string name) => Array.Find(_slots, s => s.data.name == name);
+    public Slot? FindSlot(string name)
+    {
+        foreach (Slot slot in _slots)
+            if (slot.data.name == name) return slot;
+        return null;
+    }
 
     /// <summary>
     /// Shows the named skin over the default skin; null or "default" leaves only the default skin.

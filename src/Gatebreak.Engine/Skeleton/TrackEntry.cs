@@ -29,9 +29,12 @@ public sealed class TrackEntry
         {
             float duration = animation.duration;
             if (!loop) return trackTime >= duration ? duration : (float)trackTime;
-            return duration <= 0f ? 0f : (float)(trackTime % duration);
+            return duration <= 0f ? 0f : (float)Math.Clamp(trackTime - passStart, 0, duration);
         }
     }
+
+    /// <summary>Track time at which the loop in progress began.</summary>
+    internal double passStart { get; set; }
 
     /// <summary>A single play has reached its end (a looping entry never is).</summary>
     public bool isComplete { get; internal set; }
@@ -55,6 +58,7 @@ public sealed class TrackEntry
         loop = looping;
         _timeScale = 1f;
         trackTime = 0;
+        passStart = 0;
         isComplete = false;
         hasEnded = false;
         next = null;

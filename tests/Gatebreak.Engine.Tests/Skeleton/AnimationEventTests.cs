@@ -67,6 +67,29 @@ public class AnimationEventTests
         Assert.Equal(2, fired);
     }
 
+    [Theory]
+    [InlineData(0.3f, 0.1f)]
+    [InlineData(0.1f, 1f / 30f)]
+    [InlineData(0.7f, 0.0333f)]
+    [InlineData(1f / 3f, 1f / 30f)]
+    public void Keys_on_loop_boundaries_fire_once_per_pass_despite_rounding(float duration, float step)
+    {
+        SkeletonData data = new SkeletonBuilder("r").Bone("b")
+            .Animation("a", duration, a => a.Event(0f, "Begin").Event(duration, "End"))
+            .Build();
+        var state = new AnimationState();
+        int begins = 0, ends = 0, completes = 0;
+        state.onEvent += (_, e) => { if (e.name == "Begin") begins++; else ends++; };
+        state.onComplete += _ => completes++;
+        state.SetAnimation(0, data.FindAnimation("a")!, true);
+
+        for (int i = 0; i < 3000; i++) state.Update(step);
+
+        Assert.True(completes > 100);
+        Assert.Equal(completes, ends);
+        Assert.InRange(begins, completes, completes + 1);
+    }
+
     [Fact]
     public void The_handler_receives_the_track_and_the_key_values()
     {
