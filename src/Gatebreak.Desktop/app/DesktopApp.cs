@@ -32,7 +32,8 @@ public static class DesktopApp
         var renderer = new GameRenderer(new FontBook(options.language, options.fontPath));
         var player = script == null
             ? null
-            : new ScriptPlayer(script, platform.Clock, platform.Input, Directory.GetCurrentDirectory());
+            : new ScriptPlayer(script, platform.Clock, speed => platform.Clock.Speed = speed, platform.Input,
+                Directory.GetCurrentDirectory());
         var stats = options.stats ? new FrameStats() : null;
         try
         {

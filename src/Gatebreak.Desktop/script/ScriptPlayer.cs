@@ -11,17 +11,21 @@ namespace Gatebreak.Desktop.Script;
 public sealed class ScriptPlayer
 {
     private readonly IReadOnlyList<ScriptCommand> _commands;
-    private readonly StopwatchClock _clock;
+    private readonly IRealClock _clock;
+    private readonly Action<double> _setSpeed;
     private readonly DesktopInput _input;
     private readonly string _shotFolder;
     private readonly List<string> _shotsDue = new();
     private int _next;
     private double _waitUntil = double.NegativeInfinity;
 
-    public ScriptPlayer(IReadOnlyList<ScriptCommand> commands, StopwatchClock clock, DesktopInput input, string shotFolder)
+    /// <param name="setSpeed">Makes <paramref name="clock"/> run the given number of times as fast.</param>
+    public ScriptPlayer(IReadOnlyList<ScriptCommand> commands, IRealClock clock, Action<double> setSpeed,
+        DesktopInput input, string shotFolder)
     {
         _commands = commands;
         _clock = clock;
+        _setSpeed = setSpeed;
         _input = input;
         _shotFolder = shotFolder;
     }
@@ -43,7 +47,7 @@ public sealed class ScriptPlayer
                 case WaitCommand w: _waitUntil = _clock.Seconds + w.seconds; break;
                 case TapCommand t: _input.QueueTap(t.at); break;
                 case KeyCommand: _input.QueueBack(); break;
-                case SpeedCommand s: _clock.Speed = s.factor; break;
+                case SpeedCommand s: _setSpeed(s.factor); break;
                 case ShotCommand s: _shotsDue.Add(Path.Combine(_shotFolder, s.fileName)); break;
             }
         }
