@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text;
 using Raylib_cs;
 
@@ -10,7 +9,7 @@ namespace Gatebreak.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class BakedFont
 {
-    /// <summary>Distance between two lines, as a multiple of the font size.</summary>
+    /// <summary>Distance from one line's top to the next, as a multiple of the font size.</summary>
     public const float LineHeight = 1.2f;
 
     private readonly Dictionary<int, int> _glyphIndex = new();
@@ -37,39 +36,11 @@ public sealed unsafe class BakedFont
         return g.AdvanceX != 0 ? g.AdvanceX : font.Recs[glyph].Width + g.OffsetX;
     }
 
-    /// <summary>Width of the widest line and height of all lines, at a size (same units as the size).</summary>
-    public Vector2 Measure(string text, float size)
-    {
-        float scale = size / baseSize;
-        float line = 0, widest = 0;
-        int lines = 1;
-        foreach (Rune r in text.EnumerateRunes())
-        {
-            if (r.Value == '\n')
-            {
-                widest = MathF.Max(widest, line);
-                line = 0;
-                lines++;
-                continue;
-            }
-            line += Advance(GlyphIndex(r.Value)) * scale;
-        }
-        widest = MathF.Max(widest, line);
-        return new Vector2(widest, size + (lines - 1) * size * LineHeight);
-    }
-
-    /// <summary>Width of one line of text from <paramref name="start"/> up to the next line break.</summary>
-    public float LineWidth(string text, int start, float size, out int end)
+    /// <summary>Printed width of one line of text at a size (in the size's units).</summary>
+    public float Width(ReadOnlySpan<char> text, float size)
     {
         float scale = size / baseSize, width = 0;
-        int i = start;
-        while (i < text.Length && text[i] != '\n')
-        {
-            Rune.DecodeFromUtf16(text.AsSpan(i), out Rune r, out int used);
-            width += Advance(GlyphIndex(r.Value)) * scale;
-            i += used;
-        }
-        end = i;
+        foreach (Rune r in text.EnumerateRunes()) width += Advance(GlyphIndex(r.Value)) * scale;
         return width;
     }
 }

@@ -21,12 +21,12 @@ public sealed class CodepointSet
     public int count => _set.Count;
 
     /// <summary>Adds the text's characters; true when one of them is new.</summary>
-    public bool AddFrom(string text)
+    public bool AddFrom(ReadOnlySpan<char> text)
     {
         bool added = false;
         foreach (Rune r in text.EnumerateRunes())
         {
-            if (r.Value < 32 || (r.Value >= 32 && r.Value < 127)) continue;
+            if (r.Value < 127) continue;
             if (_set.Add(r.Value)) added = true;
         }
         if (added)
@@ -51,7 +51,7 @@ public sealed class CodepointSet
     }
 
     /// <summary>True when the text has a Hangul syllable or letter, which only a Korean face can show.</summary>
-    public static bool HasHangul(string text)
+    public static bool HasHangul(ReadOnlySpan<char> text)
     {
         foreach (char ch in text)
             if (ch is (>= '\u1100' and <= '\u11FF') or (>= '\u3130' and <= '\u318F') or (>= '\uAC00' and <= '\uD7AF')) return true;

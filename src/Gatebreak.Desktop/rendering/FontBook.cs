@@ -18,7 +18,7 @@ public sealed class FontBook : IDisposable
         _overridePath = overridePath;
     }
 
-    public FontFace FaceFor(string text, bool bold)
+    public FontFace FaceFor(ReadOnlySpan<char> text, bool bold)
     {
         bool hangul = _language == "ko" || CodepointSet.HasHangul(text);
         int slot = (hangul ? 2 : 0) + (bold ? 1 : 0);

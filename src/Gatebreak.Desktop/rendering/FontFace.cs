@@ -30,7 +30,7 @@ public sealed class FontFace : IDisposable
     }
 
     /// <summary>The font to draw or measure the text at the pixel size with; bakes first when needed.</summary>
-    public BakedFont For(string text, float pixelSize)
+    public BakedFont For(ReadOnlySpan<char> text, float pixelSize)
     {
         _codepoints.AddFrom(text);
         int b = BucketFor(pixelSize);

@@ -1,34 +1,31 @@
 using System.Numerics;
+using Gatebreak.Engine.Rendering;
 using Raylib_cs;
 using EngineColor = Gatebreak.Engine.Color;
 
 namespace Gatebreak.Desktop.Rendering;
 
 /// <summary>
-/// Draws triangles given in design units into the offscreen design screen. Points go through the current
-/// transform, then to pixels (origin at the centre and y up become top left and y down, times the
-/// supersampling factor). Colours are multiplied by the current alpha. Clips are scissor rectangles in
-/// the offscreen image's pixels. Keeps no per-call allocations: the stacks are reused frame to frame.
+/// Draws triangles given in design units into an offscreen image. Points go through <see cref="transform"/>,
+/// then to pixels (origin at the centre and y up become top left and y down, times the supersampling
+/// factor). Colours are multiplied by <see cref="alpha"/>. The clip is a scissor rectangle in the image's
+/// pixels. The canvas above keeps the stacks; this class only applies the current state.
 /// </summary>
 public sealed class Painter
 {
-    private readonly List<Matrix3x2> _transforms = new();
-    private readonly List<float> _alphas = new();
-    private readonly List<PixelRect> _clips = new();
-    private Matrix3x2 _transform = Matrix3x2.Identity;
-    private float _alpha = 1f;
     private float _ss = 1f;
     private float _halfW, _halfH;
     private int _pixelW, _pixelH;
+    private bool _clipped;
 
     /// <summary>Pixels per design unit of the image being drawn.</summary>
     public float supersample => _ss;
 
-    public Matrix3x2 transform => _transform;
+    public Matrix3x2 transform { get; set; } = Matrix3x2.Identity;
 
-    public float alpha => _alpha;
+    public float alpha { get; set; } = 1f;
 
-    /// <summary>Starts a frame on an image of the given pixel size.</summary>
+    /// <summary>Starts drawing on an image of the given pixel size, showing the design screen at <paramref name="supersample"/> pixels per unit.</summary>
     public void Begin(int pixelWidth, int pixelHeight, float supersample)
     {
         _pixelW = pixelWidth;
@@ -36,85 +33,41 @@ public sealed class Painter
         _halfW = pixelWidth * 0.5f;
         _halfH = pixelHeight * 0.5f;
         _ss = supersample;
-        _transform = Matrix3x2.Identity;
-        _alpha = 1f;
-        _transforms.Clear();
-        _alphas.Clear();
-        _clips.Clear();
+        transform = Matrix3x2.Identity;
+        alpha = 1f;
+        _clipped = false;
         // Our points turn clockwise or not depending on the transform; draw both faces.
         Rlgl.DisableBackfaceCulling();
     }
 
     public void End()
     {
-        if (_clips.Count > 0) Raylib.EndScissorMode();
-        _clips.Clear();
         Rlgl.DrawRenderBatchActive();
+        if (_clipped) Raylib.EndScissorMode();
+        _clipped = false;
     }
 
-    public void PushTransform(Matrix3x2 local)
+    /// <summary>Limits drawing to a rectangle of the design screen (bottom left x, y; y up), or lifts the limit when <paramref name="whole"/>.</summary>
+    public void SetClip(float x, float y, float width, float height, bool whole)
     {
-        _transforms.Add(_transform);
-        _transform = local * _transform;
-    }
-
-    public void PopTransform()
-    {
-        if (_transforms.Count == 0) return;
-        _transform = _transforms[^1];
-        _transforms.RemoveAt(_transforms.Count - 1);
-    }
-
-    public void PushAlpha(float a)
-    {
-        _alphas.Add(_alpha);
-        _alpha *= Math.Clamp(a, 0f, 1f);
-    }
-
-    public void PopAlpha()
-    {
-        if (_alphas.Count == 0) return;
-        _alpha = _alphas[^1];
-        _alphas.RemoveAt(_alphas.Count - 1);
-    }
-
-    /// <summary>Clips to a design rectangle (its bounding box under the current transform), inside any clip already set.</summary>
-    public void PushClip(float x, float y, float width, float height)
-    {
-        Vector2 a = ToPixel(new Vector2(x, y)), b = ToPixel(new Vector2(x + width, y + height));
-        Vector2 c = ToPixel(new Vector2(x, y + height)), d = ToPixel(new Vector2(x + width, y));
-        var rect = PixelRect.FromCorners(
-            MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
-            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
-        rect = _clips.Count > 0 ? rect.Intersect(_clips[^1]) : rect.Intersect(new PixelRect(0, 0, _pixelW, _pixelH));
-        _clips.Add(rect);
-        ApplyClip();
-    }
-
-    public void PopClip()
-    {
-        if (_clips.Count == 0) return;
-        _clips.RemoveAt(_clips.Count - 1);
-        ApplyClip();
-    }
-
-    private void ApplyClip()
-    {
-        // Scissor changes take effect for what is drawn after them, so send what is queued first.
+        // Scissor changes act on what is drawn after them, so send what is queued first.
         Rlgl.DrawRenderBatchActive();
-        if (_clips.Count == 0)
+        if (whole)
         {
-            Raylib.EndScissorMode();
+            if (_clipped) Raylib.EndScissorMode();
+            _clipped = false;
             return;
         }
-        PixelRect r = _clips[^1];
+        var r = PixelRect.FromCorners(_halfW + x * _ss, _halfH - (y + height) * _ss, _halfW + (x + width) * _ss, _halfH - y * _ss)
+            .Intersect(new PixelRect(0, 0, _pixelW, _pixelH));
         Raylib.BeginScissorMode(r.x, r.y, r.width, r.height);
+        _clipped = true;
     }
 
     /// <summary>Design point (after the current transform) to offscreen pixel.</summary>
     public Vector2 ToPixel(Vector2 design)
     {
-        Vector2 p = Vector2.Transform(design, _transform);
+        Vector2 p = Vector2.Transform(design, transform);
         return new Vector2(_halfW + p.X * _ss, _halfH - p.Y * _ss);
     }
 
@@ -123,15 +76,16 @@ public sealed class Painter
     {
         get
         {
-            float sx = MathF.Sqrt(_transform.M11 * _transform.M11 + _transform.M12 * _transform.M12);
-            float sy = MathF.Sqrt(_transform.M21 * _transform.M21 + _transform.M22 * _transform.M22);
+            Matrix3x2 m = transform;
+            float sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+            float sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
             return MathF.Max(sx, sy) * _ss;
         }
     }
 
     public Raylib_cs.Color ToRaylib(EngineColor c)
     {
-        float a = c.a * _alpha;
+        float a = c.a * alpha;
         return new Raylib_cs.Color(Byte(c.r), Byte(c.g), Byte(c.b), Byte(a));
     }
 
@@ -229,6 +183,29 @@ public sealed class Painter
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
+
+    /// <summary>
+    /// A texture shown over <paramref name="dest"/> but only inside a triangle fan (first point the hub);
+    /// the texture's corner (0, 0) sits at dest's bottom left and (uMax, vMax) at its top right.
+    /// </summary>
+    public void TexturedFan(Texture2D texture, ReadOnlySpan<Vector2> fan, RectF dest, float uMax, float vMax, Raylib_cs.Color tint)
+    {
+        if (tint.A == 0 || fan.Length < 3) return;
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (int i = 1; i + 1 < fan.Length; i++)
+        {
+            FanVertex(fan[0], dest, uMax, vMax);
+            FanVertex(fan[i], dest, uMax, vMax);
+            FanVertex(fan[i + 1], dest, uMax, vMax);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void FanVertex(Vector2 p, RectF dest, float uMax, float vMax) =>
+        TexVertex(p, (p.X - dest.x) / dest.width * uMax, (p.Y - dest.y) / dest.height * vMax);
 
     private void Vertex(Vector2 design, Raylib_cs.Color k)
     {
