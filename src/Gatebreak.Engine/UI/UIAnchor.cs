@@ -35,7 +35,7 @@ public sealed class UIAnchor : Component
         gameObject.position = new Vector3(p, gameObject.position.Z);
     }
 
-    protected internal override void Awake() => Apply();
+    protected override void Awake() => Apply();
 
-    protected internal override void LateUpdate() => Apply();
+    protected override void LateUpdate() => Apply();
 }

@@ -40,9 +40,9 @@ public class UICollider : Component
     /// <summary>Tint of the area's object and everything below it (pressed or disabled looks).</summary>
     public virtual Color lookTint => Color.White;
 
-    protected internal override void Awake() => World.Service<UIInput>();
+    protected override void Awake() => World.Service<UIInput>();
 
-    protected internal override void OnDisable() => isPressed = false;
+    protected override void OnDisable() => isPressed = false;
 
     internal void SetPressed(bool pressed) => isPressed = pressed;
 

@@ -46,9 +46,9 @@ public sealed class UIGrid : Component
         }
     }
 
-    protected internal override void Start() => Reposition();
+    protected override void Start() => Reposition();
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (repositionNow) Reposition();
     }

@@ -121,7 +121,7 @@ public sealed class UIScrollList : Component
         if (canScroll) scrollOffset -= notches * _itemSize;
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         EnsurePanel();
         World.Service<UIInput>();

@@ -47,7 +47,7 @@ public class UIToggle : UICollider
         }
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         checkmark?.SetActive(_value);
