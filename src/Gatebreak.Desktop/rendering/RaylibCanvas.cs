@@ -41,6 +41,13 @@ public sealed class RaylibCanvas : ICanvas
         Sync();
     }
 
+    /// <summary>Applies the current transform, alpha and clip again, after the painter was started afresh.</summary>
+    public void Resume()
+    {
+        Sync();
+        ApplyClip();
+    }
+
     public void FillRect(RectF r, Color color) =>
         _painter.Quad(new(r.x, r.y), new(r.xMax, r.y), new(r.xMax, r.yMax), new(r.x, r.yMax), color, color, color, color);
 

@@ -15,7 +15,7 @@ namespace Gatebreak.Desktop.Rendering;
 public sealed class SpriteCache : IDisposable
 {
     /// <summary>Largest side of a cached picture, in pixels; art needed sharper is drawn directly.</summary>
-    public const int MaxSide = 2048;
+    public const int MaxSide = 4096;
 
     /// <summary>Frames a picture may go unused before it is let go.</summary>
     public const int KeepFrames = 300;
