@@ -52,22 +52,36 @@ public sealed class RoutineRunner
         DisposeStack(routine);
     }
 
+    // The stops below walk a snapshot of the list by index: stopping runs the routine's finally blocks,
+    // which may start new routines; those are not stopped by the same call.
     internal void StopByName(Component owner, string name)
     {
-        foreach (Routine r in _running)
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Routine r = _running[i];
             if (!r.done && r.owner == owner && r.name == name) Stop(r);
+        }
     }
 
     internal void StopAll(Component owner)
     {
-        foreach (Routine r in _running)
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Routine r = _running[i];
             if (!r.done && r.owner == owner) Stop(r);
+        }
     }
 
     internal void StopAllOf(GameObject go)
     {
-        foreach (Routine r in _running)
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Routine r = _running[i];
             if (!r.done && r.owner.gameObject == go) Stop(r);
+        }
     }
 
     /// <summary>The routine pass of a frame: resume every routine whose wait is over.</summary>
@@ -79,7 +93,19 @@ public sealed class RoutineRunner
         {
             Routine r = _running[i];
             if (r.done || r.readyFrame > frame) continue;
-            if (IsReady(r)) Advance(r);
+            bool ready;
+            try
+            {
+                ready = IsReady(r);
+            }
+            catch (Exception e)
+            {
+                // A failing wait condition ends its own routine, not the frame.
+                Log.Error($"Routine {r} wait condition failed: {e}");
+                Stop(r);
+                continue;
+            }
+            if (ready) Advance(r);
         }
         Compact();
     }
@@ -131,11 +157,27 @@ public sealed class RoutineRunner
                 {
                     r.done = true;
                     _hasFinished = true;
+                    ResumeWaitersOf(r);
                     return;
                 }
                 continue;
             }
             if (SetWait(r, top.Current)) return;
+        }
+    }
+
+    /// <summary>
+    /// A routine that waits for another goes on in the same pass the other ends, whichever of the two was
+    /// started first (otherwise a waiter earlier in the list would lag a frame behind one later in it).
+    /// </summary>
+    private void ResumeWaitersOf(Routine finished)
+    {
+        long frame = _time.frameCount;
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Routine w = _running[i];
+            if (!w.done && w.waitKind == WaitKind.Routine && w.waitRoutine == finished && w.readyFrame <= frame) Advance(w);
         }
     }
 

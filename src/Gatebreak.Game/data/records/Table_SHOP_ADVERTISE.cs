@@ -1,0 +1,8 @@
+namespace Gatebreak.Game.Data;
+
+/// <summary>A slot of the advertising shop page: the n-th row in table order fills the n-th slot.</summary>
+public sealed class Table_SHOP_ADVERTISE : TableData
+{
+    /// <summary><c>Table_SHOP_DATA</c> index.</summary>
+    public int shop_Data { get; set; }
+}
