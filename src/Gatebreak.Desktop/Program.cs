@@ -12,8 +12,7 @@ public static class Program
         ProgramOptions? options = ProgramOptions.Parse(args, Environment.GetEnvironmentVariable("LANG"), out string? error);
         if (options == null)
         {
-            Console.Error.WriteLine($"Gatebreak: {error}");
-            Console.Error.WriteLine(ProgramOptions.Usage);
+            Say($"Gatebreak: {error}\n{ProgramOptions.Usage}");
             return ExitBadArguments;
         }
 
@@ -26,7 +25,7 @@ public static class Program
             }
             catch (Exception e) when (e is ScriptException or IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"Gatebreak: {options.scriptPath}: {e.Message}");
+                Say($"Gatebreak: {options.scriptPath}: {e.Message}");
                 return ExitBadArguments;
             }
         }
@@ -36,10 +35,15 @@ public static class Program
             Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         if (problem != null)
         {
-            Console.Error.WriteLine(problem);
+            Say(problem);
             return DisplayCheck.ExitCode;
         }
 
         return DesktopApp.Run(options, script);
     }
+
+    // What goes wrong before the game starts is told plainly on standard error, without log stamps.
+#pragma warning disable RS0030
+    private static void Say(string message) => Console.Error.WriteLine(message);
+#pragma warning restore RS0030
 }

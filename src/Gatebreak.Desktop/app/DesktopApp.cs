@@ -47,7 +47,7 @@ public static class DesktopApp
             platform.Dispose();
             Raylib.CloseWindow();
         }
-        if (stats != null) Console.WriteLine(stats.Summary());
+        if (stats != null) Log.Info(stats.Summary());
         return 0;
     }
 

@@ -9,7 +9,7 @@ namespace Gatebreak.Game.Screens.Title;
 /// <summary>A pennant on a pole, waving: the cloth is a strip of slices that ripple along a travelling wave.</summary>
 public sealed class TitleFlag : UIWidget
 {
-    private const float PoleHeight = 120f;
+    private const float PoleHeight = 100f;
     private const float ClothLength = 92f;
     private const float ClothHeight = 50f;
     private const int Slices = 10;

@@ -35,8 +35,8 @@ public sealed class TitleSky : UIWidget
         canvas.FillGradientVertical(RectF.FromMinMax(r.x, r.y, r.xMax, split), TitlePalette.SkyMiddle * tint, TitlePalette.SkyHorizon * tint);
 
         Vector2 sun = new(r.center.X, r.y + r.height * 0.3f);
-        for (int i = 0; i < 7; i++)
-            canvas.FillCircle(sun, 90f + i * 70f, TitlePalette.SunGlow.WithAlpha(0.11f) * tint);
+        for (int i = 0; i < 14; i++)
+            canvas.FillCircle(sun, 90f + i * 36f, TitlePalette.SunGlow.WithAlpha(0.055f) * tint);
         canvas.FillCircle(sun, 70f, TitlePalette.SunGlow * tint);
 
         SpriteArt? cloud = Atlases.Find(TitleAtlas.Name, TitleAtlas.Cloud);
