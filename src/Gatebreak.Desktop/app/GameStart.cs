@@ -1,17 +1,10 @@
-using Gatebreak.Engine.Resources;
 using Gatebreak.Engine.Scene;
-using Gatebreak.Engine.UI;
-using Gatebreak.Game.Screens.Title;
+using Gatebreak.Game.App;
 
 namespace Gatebreak.Desktop.App;
 
-/// <summary>What the program starts in a fresh world: the UI's input, then the title screen.</summary>
+/// <summary>What the program starts in a fresh world: the game's boot, which opens the title screen.</summary>
 public static class GameStart
 {
-    public static void Boot(World world)
-    {
-        world.Service<UIInput>();
-        TitlePrefab.Register();
-        Resources.Instantiate(world, TitlePrefab.Path);
-    }
+    public static void Boot(World world) => GameBoot.Start(world);
 }
