@@ -31,7 +31,7 @@ public static class BigIntegerDisplay
         BigInteger magnitude = BigInteger.Abs(value);
         int bound = DigitBound(magnitude, radix);
         char[]? rented = null;
-        Span<char> buffer = bound <= StackDigits ? stackalloc char[StackDigits] : (rented = ArrayPool<char>.Shared.Rent(bound));
+        Span<char> buffer = bound <= StackDigits ? stackalloc char[bound] : (rented = ArrayPool<char>.Shared.Rent(bound));
         try
         {
             return Compose(WriteDigits(magnitude, radix, buffer), limit);
@@ -82,7 +82,7 @@ public static class BigIntegerDisplay
     /// previous block's "y" instead: 79–81 digits are "z", 157–159 digits "az". With that choice every
     /// step of a thousand gets its own unit, units sort by length and then alphabetically exactly as the
     /// amounts sort, every amount that the block rule names unambiguously keeps its letters, and the
-    /// sequence goes on past "zz" (2106 digits) with three letters where a block count would run out of
+    /// sequence goes on past "zz" (2107–2109 digits) with three letters where a block count would run out of
     /// letters.
     /// </summary>
     private static int WriteUnit(int group, Span<char> into)
