@@ -1,4 +1,5 @@
 using System.Globalization;
+using Gatebreak.Engine.UI;
 using Gatebreak.Game.Data;
 
 namespace Gatebreak.Game.Screens;
@@ -34,6 +35,12 @@ public static partial class UIUtility
             _ => null,
         };
         return index is int row ? Get_Table_UI_String(row) : null;
+    }
+
+    /// <summary>Sets the label to the ability's name; an ability without one leaves the label as it was.</summary>
+    public static void UIAbilityString(UILabel label, GameConf.Ability ability)
+    {
+        if (UIAbilityName(ability) is { } name) label.text = name;
     }
 
     /// <summary>
