@@ -101,8 +101,11 @@ public sealed class SilentAudio : IAudio
     public bool HasClip(string name) => _clips.Contains(name);
     public void PlayEffect(string name, float volume) => playedEffects.Add(name);
 
-    public void PlayMusic(string name, float volume)
+    public bool musicLoops { get; private set; }
+
+    public void PlayMusic(string name, float volume, bool loop)
     {
+        musicLoops = loop;
         musicName = name;
         musicVolume = volume;
         musicPlaying = true;

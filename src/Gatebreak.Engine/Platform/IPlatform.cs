@@ -84,8 +84,8 @@ public interface IAudio
 
     void PlayEffect(string name, float volume);
 
-    /// <summary>Starts the named clip as music, looping, replacing any music playing.</summary>
-    void PlayMusic(string name, float volume);
+    /// <summary>Starts the named clip as music, replacing any music playing.</summary>
+    void PlayMusic(string name, float volume, bool loop);
 
     void StopMusic();
 

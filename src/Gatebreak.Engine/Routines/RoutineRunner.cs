@@ -52,22 +52,36 @@ public sealed class RoutineRunner
         DisposeStack(routine);
     }
 
+    // The stops below walk a snapshot of the list by index: stopping runs the routine's finally blocks,
+    // which may start new routines; those are not stopped by the same call.
     internal void StopByName(Component owner, string name)
     {
-        foreach (Routine r in _running)
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Routine r = _running[i];
             if (!r.done && r.owner == owner && r.name == name) Stop(r);
+        }
     }
 
     internal void StopAll(Component owner)
     {
-        foreach (Routine r in _running)
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Routine r = _running[i];
             if (!r.done && r.owner == owner) Stop(r);
+        }
     }
 
     internal void StopAllOf(GameObject go)
     {
-        foreach (Routine r in _running)
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Routine r = _running[i];
             if (!r.done && r.owner.gameObject == go) Stop(r);
+        }
     }
 
     /// <summary>The routine pass of a frame: resume every routine whose wait is over.</summary>
@@ -79,7 +93,19 @@ public sealed class RoutineRunner
         {
             Routine r = _running[i];
             if (r.done || r.readyFrame > frame) continue;
-            if (IsReady(r)) Advance(r);
+            bool ready;
+            try
+            {
+                ready = IsReady(r);
+            }
+            catch (Exception e)
+            {
+                // A failing wait condition ends its own routine, not the frame.
+                Log.Error($"Routine {r} wait condition failed: {e}");
+                Stop(r);
+                continue;
+            }
+            if (ready) Advance(r);
         }
         Compact();
     }

@@ -14,6 +14,9 @@ public sealed class Table_ARTIFACT_PASSIVE : TableData
 
     /// <summary>Six entries, one per artifact grade (entry grade − 1).</summary>
     public List<Table_INC_DATA> inc_Set { get; set; } = new();
+
+    /// <summary>The value shown for an artifact of the grade that is not owned: the level-1 value of its entry.</summary>
+    public int DefaultData(int grade) => inc_Set[Math.Clamp(grade - 1, 0, 5)].inc_Start;
 }
 
 /// <summary>An artifact ability's growth at one grade.</summary>

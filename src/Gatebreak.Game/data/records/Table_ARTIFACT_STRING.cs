@@ -8,4 +8,7 @@ public sealed class Table_ARTIFACT_STRING : TableData
 
     /// <summary>English.</summary>
     public string text_Us { get; set; } = "";
+
+    /// <summary>The name in the game's language.</summary>
+    public string Localized() => TableText.Pick(text, text_Us);
 }

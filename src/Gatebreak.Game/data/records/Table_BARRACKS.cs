@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 namespace Gatebreak.Game.Data;
 
 /// <summary>A character: roster characters, enemy units, bosses and gates alike.</summary>
-public sealed class Table_BARRACKS : TableData
+public sealed class Table_BARRACKS : TableData, IComparable<Table_BARRACKS>
 {
     private string _att = "";
     private string _hp = "";
@@ -106,6 +106,34 @@ public sealed class Table_BARRACKS : TableData
     [JsonIgnore] public BigInteger hpValue => _hpValue ??= DecimalText.Parse(_hp);
     [JsonIgnore] public BigInteger psDefValue => _psDefValue ??= DecimalText.Parse(_ps_Def);
     [JsonIgnore] public BigInteger magicDefValue => _magicDefValue ??= DecimalText.Parse(_magic_Def);
+
+    /// <summary>The row of the character an evolution leads to; nothing for index 0 (no evolution).</summary>
+    public static Table_BARRACKS? IsNextEvolution(int characterIndex) =>
+        characterIndex == 0 ? null : TableManager.Get<Table_BARRACKS>(characterIndex);
+
+    /// <summary>
+    /// The grade the character reaches by evolving: its evolution is followed at most twice and the grade
+    /// of the last row reached is returned; a row without evolution gives its own grade.
+    /// </summary>
+    public static int GetCharacterMaxGrade(Table_BARRACKS row)
+    {
+        Table_BARRACKS last = row;
+        for (int step = 0; step < 2; step++)
+        {
+            Table_BARRACKS? next = IsNextEvolution(last.evolution_Index);
+            if (next == null) break;
+            last = next;
+        }
+        return last.grade;
+    }
+
+    /// <summary>Higher grade first; within a grade, the higher grade reached by evolving first.</summary>
+    public int CompareTo(Table_BARRACKS? other)
+    {
+        if (other == null) return -1;
+        int byGrade = other.grade.CompareTo(grade);
+        return byGrade != 0 ? byGrade : GetCharacterMaxGrade(other).CompareTo(GetCharacterMaxGrade(this));
+    }
 }
 
 /// <summary>One passive of a character.</summary>

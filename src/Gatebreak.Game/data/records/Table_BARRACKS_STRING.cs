@@ -4,6 +4,9 @@ namespace Gatebreak.Game.Data;
 public sealed class Table_BARRACKS_STRING : TableData
 {
     public List<Table_BARRACKS_NATION> text { get; set; } = new();
+
+    /// <summary>The entry of the game's language; nothing when the row has no entry for it.</summary>
+    public Table_BARRACKS_NATION? Localized() => TableText.Pick(text);
 }
 
 /// <summary>A character's name and description in one language.</summary>

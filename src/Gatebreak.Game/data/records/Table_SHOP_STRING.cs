@@ -4,6 +4,9 @@ namespace Gatebreak.Game.Data;
 public sealed class Table_SHOP_STRING : TableData
 {
     public List<Table_SHOP_NATION> text { get; set; } = new();
+
+    /// <summary>The entry of the game's language; nothing when the row has no entry for it.</summary>
+    public Table_SHOP_NATION? Localized() => TableText.Pick(text);
 }
 
 /// <summary>A shop offer's titles in one language.</summary>

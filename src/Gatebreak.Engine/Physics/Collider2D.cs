@@ -1,0 +1,95 @@
+using System.Numerics;
+using Gatebreak.Engine.Scene;
+
+namespace Gatebreak.Engine.Physics;
+
+/// <summary>
+/// A 2D area on the field. Enabled colliders on active objects take part in the trigger pass and, when
+/// <see cref="tappable"/>, in the tap layer's hit test. Shapes are in the object's local space and follow its
+/// world transform (position, scale including mirroring, rotation about z).
+/// </summary>
+public abstract class Collider2D : Component
+{
+    private bool _tappable;
+
+    /// <summary>Trigger areas report overlaps; a pair is reported only when at least one of the two is a trigger.</summary>
+    public bool isTrigger { get; set; }
+
+    /// <summary>Shift of the shape in local units.</summary>
+    public Vector2 offset { get; set; }
+
+    /// <summary>True puts the collider on the tap layer: taps inside it reach the nearest <see cref="ITappable"/>.</summary>
+    public bool tappable
+    {
+        get => _tappable;
+        set
+        {
+            _tappable = value;
+            // The tap layer is made on first need, so a scene with tap areas answers taps without set-up.
+            if (value && gameObject != null) World.Service<TapLayer>();
+        }
+    }
+
+    /// <summary>World-space outline of the shape, valid after <see cref="UpdateWorldShape"/>.</summary>
+    internal WorldShape shape = new();
+
+    /// <summary>Slot in the trigger system while registered, -1 otherwise.</summary>
+    internal int registryIndex = -1;
+
+    /// <summary>Identity for contact keys; unique within the process.</summary>
+    internal readonly int id = Interlocked.Increment(ref _nextId);
+    private static int _nextId;
+
+    internal readonly List<TriggerContact> contacts = new();
+
+    /// <summary>The body that moves this collider: on its own object or the nearest ancestor.</summary>
+    public Rigidbody2D? attachedRigidbody
+    {
+        get
+        {
+            for (GameObject? go = gameObject; go != null; go = go.parent)
+            {
+                Rigidbody2D? body = go.GetComponent<Rigidbody2D>();
+                if (body != null) return body;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>The shape's points in local space, before <see cref="offset"/>; fewer than three is no area.</summary>
+    protected abstract int LocalPointCount { get; }
+
+    protected abstract Vector2 LocalPoint(int index);
+
+    /// <summary>Recomputes the world outline and its bounds from the current transform.</summary>
+    internal void UpdateWorldShape()
+    {
+        // The whole parent chain is affine, so three mapped points give the full mapping.
+        Vector3 o3 = gameObject.TransformPoint(Vector3.Zero);
+        Vector3 x3 = gameObject.TransformPoint(Vector3.UnitX);
+        Vector3 y3 = gameObject.TransformPoint(Vector3.UnitY);
+        var origin = new Vector2(o3.X, o3.Y);
+        var ex = new Vector2(x3.X, x3.Y) - origin;
+        var ey = new Vector2(y3.X, y3.Y) - origin;
+
+        int n = LocalPointCount;
+        shape.Reset(n);
+        Vector2 off = offset;
+        for (int i = 0; i < n; i++)
+        {
+            Vector2 p = LocalPoint(i) + off;
+            shape.Add(origin + ex * p.X + ey * p.Y);
+        }
+    }
+
+    /// <summary>True when the world point lies inside the shape (edges included).</summary>
+    public bool OverlapPoint(Vector2 worldPoint)
+    {
+        UpdateWorldShape();
+        return shape.Contains(worldPoint);
+    }
+
+    protected override void OnEnable() => World.Service<TriggerSystem>().Register(this);
+
+    protected override void OnDisable() => World.Service<TriggerSystem>().Unregister(this);
+}

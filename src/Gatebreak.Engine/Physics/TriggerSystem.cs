@@ -1,0 +1,252 @@
+using Gatebreak.Engine.Logging;
+using Gatebreak.Engine.Scene;
+
+namespace Gatebreak.Engine.Physics;
+
+/// <summary>
+/// Finds overlapping colliders once per frame, in the world's trigger pass, and tells the listeners of both
+/// objects when a contact starts and ends. Candidates come from a sweep along x (the battle field is a wide
+/// strip), kept nearly sorted from frame to frame so the sort is close to linear. A pair counts when at
+/// least one collider is a trigger, at least one belongs to a <see cref="Rigidbody2D"/>, they do not share a
+/// body or an object, and their layers collide. A contact ends when the shapes separate or when either
+/// collider is disabled, deactivated or destroyed.
+/// </summary>
+public sealed class TriggerSystem : IWorldService, ITriggerPass
+{
+    private const int LayerCount = 32;
+
+    private readonly List<Collider2D> _colliders = new();
+    private readonly List<Collider2D> _added = new();
+    private readonly Dictionary<long, TriggerContact> _contacts = new();
+    private readonly List<TriggerContact> _entered = new();
+    private readonly List<TriggerContact> _ended = new();
+    private readonly uint[] _layerMatrix = new uint[LayerCount];
+    private Collider2D[] _sorted = new Collider2D[64];
+    private int _sortedCount;
+    private bool _removedSinceSort;
+    private int _pass;
+
+    public TriggerSystem()
+    {
+        for (int i = 0; i < LayerCount; i++) _layerMatrix[i] = uint.MaxValue;
+    }
+
+    void IWorldService.Attach(World world) { }
+
+    /// <summary>Every collider now taking part: enabled, on an active object.</summary>
+    public IReadOnlyList<Collider2D> colliders => _colliders;
+
+    /// <summary>Number of ongoing contacts.</summary>
+    public int contactCount => _contacts.Count;
+
+    /// <summary>Lets objects on two layers overlap or not (both ways). Layers outside 0–31 always collide.</summary>
+    public void SetLayerCollision(int layerA, int layerB, bool collide)
+    {
+        if (!IsMatrixLayer(layerA) || !IsMatrixLayer(layerB)) return;
+        if (collide)
+        {
+            _layerMatrix[layerA] |= 1u << layerB;
+            _layerMatrix[layerB] |= 1u << layerA;
+        }
+        else
+        {
+            _layerMatrix[layerA] &= ~(1u << layerB);
+            _layerMatrix[layerB] &= ~(1u << layerA);
+        }
+    }
+
+    public bool GetLayerCollision(int layerA, int layerB) =>
+        !IsMatrixLayer(layerA) || !IsMatrixLayer(layerB) || (_layerMatrix[layerA] & (1u << layerB)) != 0;
+
+    /// <summary>The colliders now touching <paramref name="collider"/>.</summary>
+    public void GetContacts(Collider2D collider, List<Collider2D> into)
+    {
+        foreach (TriggerContact contact in collider.contacts) into.Add(contact.Other(collider));
+    }
+
+    internal void Register(Collider2D collider)
+    {
+        if (collider.registryIndex >= 0) return;
+        collider.registryIndex = _colliders.Count;
+        _colliders.Add(collider);
+        _added.Add(collider);
+    }
+
+    internal void Unregister(Collider2D collider)
+    {
+        int index = collider.registryIndex;
+        if (index < 0) return;
+        int last = _colliders.Count - 1;
+        Collider2D moved = _colliders[last];
+        _colliders[index] = moved;
+        moved.registryIndex = index;
+        _colliders.RemoveAt(last);
+        collider.registryIndex = -1;
+        _removedSinceSort = true;
+        EndAllContacts(collider);
+    }
+
+    public void RunTriggerPass()
+    {
+        _pass++;
+        RefreshSweepOrder();
+        for (int i = 0; i < _sortedCount; i++) _sorted[i].UpdateWorldShape();
+        SortByMinX();
+        Sweep();
+        EndStaleContacts();
+        AnnounceNewContacts();
+    }
+
+    /// <summary>Drops colliders that left and appends new ones, keeping the rest in last frame's order.</summary>
+    private void RefreshSweepOrder()
+    {
+        if (_removedSinceSort)
+        {
+            int kept = 0;
+            for (int i = 0; i < _sortedCount; i++)
+            {
+                Collider2D c = _sorted[i];
+                // A collider that left and came back since the last pass is also in _added.
+                if (c.registryIndex >= 0 && !_added.Contains(c)) _sorted[kept++] = c;
+            }
+            Array.Clear(_sorted, kept, _sortedCount - kept);
+            _sortedCount = kept;
+            _removedSinceSort = false;
+        }
+        if (_added.Count == 0) return;
+        int needed = _sortedCount + _added.Count;
+        if (_sorted.Length < needed) Array.Resize(ref _sorted, Math.Max(needed, _sorted.Length * 2));
+        foreach (Collider2D c in _added)
+            if (c.registryIndex >= 0 && Array.IndexOf(_sorted, c, 0, _sortedCount) < 0) _sorted[_sortedCount++] = c;
+        _added.Clear();
+    }
+
+    /// <summary>Insertion sort: objects move little between frames, so this is close to one pass.</summary>
+    private void SortByMinX()
+    {
+        for (int i = 1; i < _sortedCount; i++)
+        {
+            Collider2D item = _sorted[i];
+            float key = item.shape.minX;
+            int j = i - 1;
+            while (j >= 0 && _sorted[j].shape.minX > key)
+            {
+                _sorted[j + 1] = _sorted[j];
+                j--;
+            }
+            _sorted[j + 1] = item;
+        }
+    }
+
+    private void Sweep()
+    {
+        for (int i = 0; i < _sortedCount; i++)
+        {
+            Collider2D a = _sorted[i];
+            if (!a.shape.hasArea) continue;
+            float maxX = a.shape.maxX;
+            for (int j = i + 1; j < _sortedCount; j++)
+            {
+                Collider2D b = _sorted[j];
+                if (b.shape.minX > maxX) break;
+                if (Qualifies(a, b) && a.shape.Overlaps(b.shape)) Touch(a, b);
+            }
+        }
+    }
+
+    private bool Qualifies(Collider2D a, Collider2D b)
+    {
+        if (!a.isTrigger && !b.isTrigger) return false;
+        if (a.gameObject == b.gameObject) return false;
+        if (!GetLayerCollision(a.gameObject.layer, b.gameObject.layer)) return false;
+        if (a.shape.minY > b.shape.maxY || b.shape.minY > a.shape.maxY) return false;
+        Rigidbody2D? bodyA = a.attachedRigidbody, bodyB = b.attachedRigidbody;
+        return (bodyA != null || bodyB != null) && bodyA != bodyB;
+    }
+
+    private void Touch(Collider2D a, Collider2D b)
+    {
+        long key = a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;
+        if (_contacts.TryGetValue(key, out TriggerContact? known))
+        {
+            known.lastSeenPass = _pass;
+            return;
+        }
+        var contact = new TriggerContact(a, b, key) { lastSeenPass = _pass };
+        _contacts.Add(key, contact);
+        a.contacts.Add(contact);
+        b.contacts.Add(contact);
+        _entered.Add(contact);
+    }
+
+    private void EndStaleContacts()
+    {
+        foreach (TriggerContact contact in _contacts.Values)
+            if (contact.lastSeenPass != _pass) _ended.Add(contact);
+        // Listeners may end further contacts while hearing of these; each ends once.
+        for (int i = 0; i < _ended.Count; i++)
+            if (_ended[i].live) End(_ended[i]);
+        _ended.Clear();
+    }
+
+    private void AnnounceNewContacts()
+    {
+        for (int i = 0; i < _entered.Count; i++)
+        {
+            TriggerContact contact = _entered[i];
+            // A listener earlier in this list may have switched one of the two off already.
+            if (!contact.live) continue;
+            contact.announcedToA = true;
+            Notify(contact.a, contact.b, enter: true);
+            // The first side's listener may have ended the contact (a projectile released on its hit).
+            if (!contact.live) continue;
+            contact.announcedToB = true;
+            Notify(contact.b, contact.a, enter: true);
+        }
+        _entered.Clear();
+    }
+
+    private void EndAllContacts(Collider2D collider)
+    {
+        while (collider.contacts.Count > 0) End(collider.contacts[^1]);
+    }
+
+    private void End(TriggerContact contact)
+    {
+        contact.live = false;
+        _contacts.Remove(contact.key);
+        contact.a.contacts.Remove(contact);
+        contact.b.contacts.Remove(contact);
+        if (contact.announcedToA) Notify(contact.a, contact.b, enter: false);
+        if (contact.announcedToB) Notify(contact.b, contact.a, enter: false);
+    }
+
+    /// <summary>Tells the listeners on the collider's object, and on its body's object when that is another one.</summary>
+    private static void Notify(Collider2D self, Collider2D other, bool enter)
+    {
+        GameObject go = self.gameObject;
+        NotifyObject(go, other, enter);
+        Rigidbody2D? body = self.attachedRigidbody;
+        if (body != null && body.gameObject != go) NotifyObject(body.gameObject, other, enter);
+    }
+
+    private static void NotifyObject(GameObject go, Collider2D other, bool enter)
+    {
+        IReadOnlyList<Component> components = go.components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not ITriggerListener listener || !components[i].isActiveAndEnabled) continue;
+            try
+            {
+                if (enter) listener.OnTriggerEnter2D(other);
+                else listener.OnTriggerExit2D(other);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"{components[i].GetType().Name} on '{go.name}' failed in a trigger event: {e}");
+            }
+        }
+    }
+
+    private static bool IsMatrixLayer(int layer) => layer >= 0 && layer < LayerCount;
+}

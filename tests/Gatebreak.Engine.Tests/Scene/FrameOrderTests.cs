@@ -1,0 +1,117 @@
+using Gatebreak.Engine.Scene;
+using Gatebreak.Engine.Tests.Support;
+
+namespace Gatebreak.Engine.Tests.Scene;
+
+public class FrameOrderTests
+{
+    private readonly EngineFixture _engine = new();
+    private readonly List<string> _log = new();
+
+    private FrameRecorder Record(string name, GameObject? parent = null, bool active = true) =>
+        _engine.World.CreateObject(name, parent, active).AddComponent(new FrameRecorder { log = _log });
+
+    [Fact]
+    public void HooksRunInLifeOrderFromCreationToDestruction()
+    {
+        FrameRecorder a = Record("a");
+        _engine.Step();
+        a.gameObject.SetActive(false);
+        a.gameObject.SetActive(true);
+        _engine.Step();
+        _engine.World.DestroyImmediate(a.gameObject);
+
+        Assert.Equal(new[]
+        {
+            "a.Awake", "a.OnEnable",
+            "a.Start", "a.Update", "a.LateUpdate",
+            "a.OnDisable", "a.OnEnable",
+            "a.Update", "a.LateUpdate",
+            "a.OnDisable", "a.OnDestroy",
+        }, _log);
+    }
+
+    [Fact]
+    public void EveryStartRunsBeforeAnyUpdateAndEveryUpdateBeforeAnyLateUpdate()
+    {
+        Record("a");
+        Record("b");
+        _log.Clear();
+
+        _engine.Step();
+
+        Assert.Equal(new[] { "a.Start", "b.Start", "a.Update", "b.Update", "a.LateUpdate", "b.LateUpdate" }, _log);
+    }
+
+    [Fact]
+    public void AnObjectMadeInactiveWakesOnlyWhenActivated()
+    {
+        FrameRecorder a = Record("a", active: false);
+        _engine.Step();
+        Assert.Empty(_log);
+
+        a.gameObject.SetActive(true);
+        _engine.Step();
+
+        Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.LateUpdate" }, _log);
+    }
+
+    [Fact]
+    public void DestroyWaitsForTheEndOfTheFrameAndTakesTheChildrenAlong()
+    {
+        FrameRecorder parent = Record("parent");
+        FrameRecorder child = Record("child", parent.gameObject);
+        _engine.Step();
+        _log.Clear();
+        parent.onUpdate = () => _engine.World.Destroy(parent.gameObject);
+
+        _engine.Step();
+
+        Assert.Equal(new[]
+        {
+            "parent.Update", "child.Update", "parent.LateUpdate", "child.LateUpdate",
+            "child.OnDisable", "child.OnDestroy", "parent.OnDisable", "parent.OnDestroy",
+        }, _log);
+        Assert.True(parent.gameObject.destroyed && child.gameObject.destroyed);
+        Assert.DoesNotContain(parent.gameObject, _engine.World.Roots);
+        Assert.Null(_engine.World.FindObjectOfType<FrameRecorder>());
+    }
+
+    [Fact]
+    public void AComponentAddedDuringUpdateStartsInTheNextFrame()
+    {
+        FrameRecorder a = Record("a");
+        _engine.Step();
+        _log.Clear();
+        a.onUpdate = () =>
+        {
+            a.onUpdate = null;
+            a.gameObject.AddComponent(new FrameRecorder { log = _log });
+        };
+
+        _engine.Step();
+        _engine.Step();
+
+        Assert.Equal(new[]
+        {
+            // The newcomer wakes at once but gets no LateUpdate before its Start.
+            "a.Update", "a.Awake", "a.OnEnable", "a.LateUpdate",
+            "a.Start", "a.Update", "a.Update", "a.LateUpdate", "a.LateUpdate",
+        }, _log);
+    }
+
+    [Fact]
+    public void ADisabledComponentSkipsUpdatesButItsObjectStaysActive()
+    {
+        FrameRecorder a = Record("a");
+        _engine.Step();
+        _log.Clear();
+
+        a.enabled = false;
+        _engine.Step();
+        a.enabled = true;
+        _engine.Step();
+
+        Assert.Equal(new[] { "a.OnDisable", "a.OnEnable", "a.Update", "a.LateUpdate" }, _log);
+    }
+}
