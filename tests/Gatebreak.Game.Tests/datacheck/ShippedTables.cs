@@ -1,12 +1,11 @@
-using System.Text.Json;
 using Gatebreak.Engine.Resources;
 using Gatebreak.Game.Data;
 
 namespace Gatebreak.Game.Tests.DataCheck;
 
 /// <summary>
-/// The tables as shipped in the repository's content folder, read the way the game reads them (one row
-/// per member, in resource order, with the game's JSON options). Loaded once for all data checks.
+/// The tables as shipped in the repository's content folder, parsed by the game's own table loader (rows
+/// in resource order). Loaded once for all data checks.
 /// </summary>
 public static class ShippedTables
 {
@@ -23,15 +22,10 @@ public static class ShippedTables
     private static List<TableData> Load(Type type)
     {
         string path = Path.Combine(Folder, type.Name + ".json");
-        using JsonDocument doc = JsonDocument.Parse(File.ReadAllBytes(path));
-        var rows = new List<TableData>();
-        foreach (JsonProperty member in doc.RootElement.EnumerateObject())
-        {
-            var row = (TableData)member.Value.Deserialize(type, TableJson.Options)!;
-            if (row.index.ToString(System.Globalization.CultureInfo.InvariantCulture) != member.Name)
-                throw new InvalidDataException($"{type.Name}: member {member.Name} holds row {row.index}");
-            rows.Add(row);
-        }
-        return rows;
+        var rows = new OrderedDictionary<int, TableData>();
+        TableManager.LoadDeserialize(File.ReadAllBytes(path), rows, type);
+        foreach ((int key, TableData row) in rows)
+            if (row.index != key) throw new InvalidDataException($"{type.Name}: member {key} holds row {row.index}");
+        return rows.Values.ToList();
     }
 }
