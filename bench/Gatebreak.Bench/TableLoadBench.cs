@@ -12,7 +12,8 @@ namespace Gatebreak.Bench;
 /// The start-up load of every shipped table from the content folder, each operation in a fresh world (so
 /// a fresh table manager and resource loader). <see cref="StartUpLoad"/> is the game's own background load
 /// up to loadComplete, 50 ms pause per table included; <see cref="ReadAndParseAll"/> is the same reading
-/// and parsing done synchronously, which shows the cost of the data itself.
+/// and parsing done synchronously, which shows the cost of the data itself; <see cref="LookUpEveryStage"/>
+/// is the stage flow's lookups (map row, then wave row) for all 10001 stages in loaded tables.
 /// </summary>
 [MemoryDiagnoser]
 public class TableLoadBench
@@ -20,6 +21,7 @@ public class TableLoadBench
     private static readonly MethodInfo Enumerate = typeof(TableManager).GetMethod(nameof(TableManager.GetEnumerator))!;
 
     private ILogSink _previousSink = null!;
+    private TableManager _loaded = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -27,6 +29,10 @@ public class TableLoadBench
         _previousSink = Log.Sink;
         Log.Sink = new DiscardSink();
         Resources.Text = ContentFolder.Locate();
+        _ = new World(new HeadlessPlatform());
+        _loaded = TableManager.Instance;
+        foreach (Type type in TableTypes.All)
+            foreach (object _ in (System.Collections.IEnumerable)Enumerate.MakeGenericMethod(type).Invoke(_loaded, null)!) { }
     }
 
     [GlobalCleanup]
@@ -55,6 +61,18 @@ public class TableLoadBench
         foreach (Type type in TableTypes.All)
             foreach (object _ in (System.Collections.IEnumerable)Enumerate.MakeGenericMethod(type).Invoke(manager, null)!) rows++;
         return rows;
+    }
+
+    [Benchmark]
+    public long LookUpEveryStage()
+    {
+        long levels = 0;
+        for (int s = 0; s <= 10000; s++)
+        {
+            Table_STAGE_MAP map = _loaded.GetData<Table_STAGE_MAP>(500001 + s / GameConf.stageWaveLength)!;
+            levels += _loaded.GetData<Table_STAGE_WAVE>(map.wave_Index + s % GameConf.stageWaveLength)!.character_Level;
+        }
+        return levels;
     }
 
     private sealed class DiscardSink : ILogSink

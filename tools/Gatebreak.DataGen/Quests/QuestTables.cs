@@ -7,8 +7,8 @@ namespace Gatebreak.DataGen.Quests;
 /// <summary>
 /// The thirty quests, rows 9001–9030 with their titles under the same indices. Quest q pays 11^q gold per
 /// level every 3 + 3q seconds; a level costs 11^q × the current level (so income per gold spent falls as
-/// 1 / level and the next quest becomes the better buy); opening costs 30 × 14^q, which outgrows the
-/// rewards, so each new quest takes a little longer to reach. A fallen enemy pays the top open quest's
+/// 1 / level and the next quest becomes the better buy); opening costs 30 × 12^q, which slowly outgrows
+/// the rewards, so each new quest takes a little longer to pay back (about 30 × 1.09^q cycles of its reward). A fallen enemy pays the top open quest's
 /// level × its gold increase (11^q), the value the field gold buffs multiply.
 /// </summary>
 public static class QuestTables
@@ -16,7 +16,7 @@ public static class QuestTables
     public const int IndexBase = 9001;
 
     public static BigInteger Reward(int q) => BigInteger.Pow(11, q);
-    public static BigInteger StartGold(int q) => 30 * BigInteger.Pow(14, q);
+    public static BigInteger StartGold(int q) => 30 * BigInteger.Pow(12, q);
     public static int ProgressTime(int q) => 3 + 3 * q;
 
     private static readonly Text[] Titles =
