@@ -21,6 +21,8 @@ public static class UiAtlas
     public const string MessageBar = "message_bar";
     public const string CardFrame = "card_frame";
     public const string HitBurst = "hit_burst";
+    public const string RewardRecruit = "reward_recruit";
+    public const string RewardRelic = "reward_relic";
 
     public const string GoldEffect = "icon_gold_effect";
     public const string JewelEffect1 = "icon_jewel_effect_1";
@@ -42,6 +44,8 @@ public static class UiAtlas
         atlas.Add(CloseButton, ChromeArt.CloseButton());
         atlas.Add(MessageBar, ChromeArt.MessageBar());
         atlas.Add(CardFrame, ChromeArt.CardFrame());
+        atlas.Add(RewardRecruit, RewardArt.Recruit());
+        atlas.Add(RewardRelic, RewardArt.Relic());
 
         atlas.Add(GameConf.goldIconName, CurrencyIconArt.Coin(56, glow: false));
         atlas.Add(GameConf.jamIconName, CurrencyIconArt.Jewel(56, 1, glow: false));
