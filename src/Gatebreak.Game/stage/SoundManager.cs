@@ -41,6 +41,7 @@ public sealed partial class SoundManager : MonoSingletonWithCreate<SoundManager>
         if (BGM != null) Audio.StopMusic();
         BGM = null;
         if (!IsPlayBGM) return;
+        PrepareMusic(soundName);
         if (!Audio.HasClip(soundName))
         {
             Log.Error("<<Error Log>> PathError OR not exist sound  : " + soundName);
