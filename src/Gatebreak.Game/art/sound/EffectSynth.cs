@@ -21,11 +21,12 @@ public static class EffectSynth
     public static SynthClip Create(string name)
     {
         SoundCanvas canvas;
-        float peak;
+        float peak, rms;
         if (EventSoundDesigns.Draw(name, SampleRate) is { } drawn)
         {
             canvas = drawn;
             peak = Headroom.EventPeak;
+            rms = Headroom.EventRms;
         }
         else
         {
@@ -35,9 +36,10 @@ public static class EffectSynth
             canvas = new SoundCanvas(seconds, SampleRate, circular: false);
             BattleSoundDesigns.Draw(canvas, family, ref random);
             peak = Headroom.BattlePeak;
+            rms = Headroom.BattleRms;
         }
         SampleOps.FinishOneShot(canvas.samples, SampleRate, FadeInSeconds, FadeOutSeconds);
-        SampleOps.Normalize(canvas.samples, peak);
+        SampleOps.Normalize(canvas.samples, peak, rms);
         return new SynthClip(canvas.samples, SampleRate);
     }
 }

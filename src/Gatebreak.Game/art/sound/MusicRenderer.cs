@@ -53,20 +53,20 @@ public static class MusicRenderer
                 PlayLead(dry, mood.lead, start + random.Range(0f, 0.008f), gate, hz, v, random.NextUInt());
                 break;
             case Instrument.Bass:
-                dry.Add(new Tone { start = start, gate = gate, hz = hz, gain = 0.3f * v, envelope = Envelope.Held(0.01f, 0.6f, 0.6f, 0.08f) });
+                dry.Add(new Tone { start = start, gate = gate, hz = hz, gain = 0.14f * v, envelope = Envelope.Held(0.01f, 0.6f, 0.6f, 0.08f) });
                 dry.Add(new Tone
                 {
-                    start = start, gate = gate, hz = hz, wave = Waveform.Triangle, gain = 0.08f * v, filter = FilterMode.LowPass,
+                    start = start, gate = gate, hz = hz, wave = Waveform.Triangle, gain = 0.05f * v, filter = FilterMode.LowPass,
                     cutoff = 500f, envelope = Envelope.Held(0.01f, 0.3f, 0.4f, 0.08f),
                 });
                 break;
             case Instrument.Kick:
-                Voices.Thump(dry, start, 115f, 45f, 0.28f, 0.42f * v);
+                Voices.Thump(dry, start, 115f, 45f, 0.28f, 0.3f * v);
                 break;
             case Instrument.Snare:
                 dry.Add(new NoiseBurst
                 {
-                    start = start, gain = 0.18f * v, filter = FilterMode.BandPass, cutoff = 2200f, q = 0.7f,
+                    start = start, gain = 0.28f * v, filter = FilterMode.BandPass, cutoff = 2200f, q = 0.7f,
                     envelope = Envelope.Hit(0.002f, 0.15f), seed = random.NextUInt(),
                 }, 0.3f);
                 dry.Add(new Tone { start = start, hz = 190f, gain = 0.08f * v, envelope = Envelope.Hit(0.001f, 0.06f) });
@@ -74,7 +74,7 @@ public static class MusicRenderer
             case Instrument.Hat:
                 dry.Add(new NoiseBurst
                 {
-                    start = start, gain = 0.12f * v, filter = FilterMode.HighPass, cutoff = 7000f,
+                    start = start, gain = 0.2f * v, filter = FilterMode.HighPass, cutoff = 7000f,
                     envelope = Envelope.Hit(0.004f, 0.045f), seed = random.NextUInt(),
                 }, 0.15f);
                 break;
@@ -106,7 +106,7 @@ public static class MusicRenderer
             case LeadVoice.Flute:
                 dry.Add(new Tone
                 {
-                    start = start, gate = gate, hz = hz, gain = 0.14f * v, vibratoHz = 4.5f, vibratoDepth = 0.005f,
+                    start = start, gate = gate, hz = hz, gain = 0.11f * v, vibratoHz = 4.5f, vibratoDepth = 0.005f,
                     envelope = Envelope.Held(0.06f, 0.5f, 0.8f, 0.2f),
                 }, sendLevel);
                 dry.Add(new NoiseBurst
@@ -125,20 +125,20 @@ public static class MusicRenderer
             case LeadVoice.Bells:
                 dry.Add(new Tone
                 {
-                    start = start, hz = hz, gain = 0.12f * v, fmRatio = 3.5f, fmIndex = 1.8f, envelope = Envelope.Hit(0.002f, 1.4f),
+                    start = start, hz = hz, gain = 0.22f * v, fmRatio = 3.5f, fmIndex = 1.8f, envelope = Envelope.Hit(0.002f, 1.4f),
                 }, sendLevel);
                 break;
             case LeadVoice.Synth:
                 dry.Add(new Tone
                 {
-                    start = start, gate = gate, hz = hz, wave = Waveform.Saw, gain = 0.08f * v, filter = FilterMode.LowPass,
+                    start = start, gate = gate, hz = hz, wave = Waveform.Saw, gain = 0.13f * v, filter = FilterMode.LowPass,
                     cutoff = 1500f, vibratoHz = 5f, vibratoDepth = 0.004f, envelope = Envelope.Held(0.05f, 0.5f, 0.7f, 0.25f),
                 }, sendLevel);
                 break;
             default:
                 dry.Add(new Tone
                 {
-                    start = start, gate = gate, hz = hz, wave = Waveform.Saw, gain = 0.09f * v, filter = FilterMode.LowPass,
+                    start = start, gate = gate, hz = hz, wave = Waveform.Saw, gain = 0.15f * v, filter = FilterMode.LowPass,
                     cutoff = hz * 4f, cutoffTo = hz * 2.5f, vibratoHz = 5.5f, vibratoDepth = 0.005f,
                     envelope = Envelope.Held(0.03f, 0.4f, 0.7f, 0.15f),
                 }, sendLevel);

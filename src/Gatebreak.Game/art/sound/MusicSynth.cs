@@ -3,9 +3,8 @@ using Gatebreak.Game.Data;
 namespace Gatebreak.Game.Art.Sound;
 
 /// <summary>
-/// Makes the music loop of a name "BGM_" + map number: the map's group picks the mood, and maps that
-/// come round to a mood again hear it in another key with their own melody. A name holding "boss" gets the
-/// boss piece. Music is mono at 22050 Hz: our instruments are soft, and a minute of it stays small.
+/// Makes the music loop of a name "BGM_" + map number: the map picks the mood, and the name seeds the
+/// melody. Music is mono at 22050 Hz: our instruments are soft, and a minute of it stays small.
 /// </summary>
 public static class MusicSynth
 {
@@ -17,15 +16,21 @@ public static class MusicSynth
     public static bool IsMusicName(string name) =>
         name.Length > GameConf.sound_Bgm.Length && name.StartsWith(GameConf.sound_Bgm, StringComparison.Ordinal);
 
-    /// <summary>The mood of a music name; names without a map number get one from a hash of the name.</summary>
+    /// <summary>
+    /// The mood of a music name: map 0 is the arena, maps 1…10 have their own moods, and later numbers go
+    /// round the ten again a key higher or lower. A name without a number gets a map mood from its hash.
+    /// </summary>
     public static MusicMood MoodOf(string name)
     {
-        string tag = name.Substring(GameConf.sound_Bgm.Length);
-        if (tag.Contains("boss", StringComparison.OrdinalIgnoreCase)) return MusicMood.Boss;
         MusicMood[] moods = MusicMood.Maps;
-        int group = int.TryParse(tag, out int map) ? Math.Max(map, 0) : (int)(SynthRandom.Hash(name) % (uint)moods.Length);
-        int round = group / moods.Length;
-        return moods[group % moods.Length].Transposed(_transpositions[round % _transpositions.Length]);
+        int mapCount = moods.Length - 1;
+        string tag = name.Substring(GameConf.sound_Bgm.Length);
+        int map = int.TryParse(tag, out int number) && number >= 0
+            ? number
+            : 1 + (int)(SynthRandom.Hash(name) % (uint)mapCount);
+        if (map == 0) return moods[0];
+        int round = (map - 1) / mapCount;
+        return moods[1 + (map - 1) % mapCount].Transposed(_transpositions[round % _transpositions.Length]);
     }
 
     public static SynthClip Create(string name)

@@ -18,12 +18,16 @@ public static class SampleOps
         return (float)Math.Sqrt(sum / samples.Length);
     }
 
-    /// <summary>Scales the buffer so that its largest sample is exactly <paramref name="peak"/>.</summary>
-    public static void Normalize(Span<float> samples, float peak)
+    /// <summary>
+    /// Scales the buffer so that its largest sample is exactly <paramref name="peak"/>, or less where that would
+    /// make its average level (RMS) louder than <paramref name="maxRms"/>: a sustained sound is heard as
+    /// louder than a sharp one of the same peak.
+    /// </summary>
+    public static void Normalize(Span<float> samples, float peak, float maxRms = float.MaxValue)
     {
         float current = Peak(samples);
         if (current <= 0f) return;
-        float scale = peak / current;
+        float scale = MathF.Min(peak / current, maxRms / Rms(samples));
         for (int i = 0; i < samples.Length; i++) samples[i] *= scale;
     }
 

@@ -92,7 +92,8 @@ public sealed class SoundCanvas
         var mod = new Oscillator(0);
         var filter = new StateVariableFilter();
         float inv = 1f / sampleRate;
-        for (int i = 0; i < count; i++)
+        int index = Start(first);
+        for (int i = 0; i < count; i++, index = Following(index))
         {
             float t = i * inv;
             float level = envelope.Next();
@@ -113,7 +114,7 @@ public sealed class SoundCanvas
                     filter.SetCutoff(Sweep(tone.cutoff, cutoffTo, (float)i / count), q, sampleRate);
                 value = filter.Process(value, tone.filter);
             }
-            Mix(first + i, value * level * tone.gain, sendLevel);
+            Put(index, value * level * tone.gain, sendLevel);
         }
     }
 
@@ -127,7 +128,8 @@ public sealed class SoundCanvas
         float popChance = noise.crackle * 1000f / sampleRate;
         var random = new SynthRandom(noise.seed);
         var filter = new StateVariableFilter();
-        for (int i = 0; i < count; i++)
+        int index = Start(first);
+        for (int i = 0; i < count; i++, index = Following(index))
         {
             float value = random.NextSigned();
             if (popChance > 0f) value = random.NextFloat() < popChance ? value * 4f : 0f;
@@ -137,20 +139,24 @@ public sealed class SoundCanvas
                     filter.SetCutoff(Sweep(noise.cutoff, cutoffTo, (float)i / count), q, sampleRate);
                 value = filter.Process(value, noise.filter);
             }
-            Mix(first + i, value * envelope.Next() * noise.gain, sendLevel);
+            Put(index, value * envelope.Next() * noise.gain, sendLevel);
         }
     }
 
-    /// <summary>Adds one value at a sample index: wrapped on a circular canvas, dropped outside an open one.</summary>
-    public void Mix(int index, float value, float sendLevel = 0f)
+    // Sounds are written sample after sample from a start index, so the index is stepped rather than
+    // wrapped with a division per sample. On an open canvas indices outside it are skipped.
+    private int Start(int index)
     {
-        int n = samples.Length;
-        if (circular)
-        {
-            index %= n;
-            if (index < 0) index += n;
-        }
-        else if (index < 0 || index >= n) return;
+        if (!circular) return index;
+        index %= samples.Length;
+        return index < 0 ? index + samples.Length : index;
+    }
+
+    private int Following(int index) => circular && index + 1 == samples.Length ? 0 : index + 1;
+
+    private void Put(int index, float value, float sendLevel)
+    {
+        if ((uint)index >= (uint)samples.Length) return;
         samples[index] += value;
         if (send != null && sendLevel != 0f) send.samples[index] += value * sendLevel;
     }

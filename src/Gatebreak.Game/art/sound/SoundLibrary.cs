@@ -32,15 +32,12 @@ public sealed class SoundLibrary
     public static IEnumerable<string> GameEffectNames => EventSoundDesigns.Names;
 
     /// <summary>Every sound name the attack and skill rows use, once each, in row order.</summary>
-    public static List<string> DataEffectNames()
+    public static List<string> EffectNamesOf(IEnumerable<Table_BARRACKS_ACTIVE> rows)
     {
         var names = new List<string>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (KeyValuePair<int, Table_BARRACKS_ACTIVE> row in TableManager.Get<Table_BARRACKS_ACTIVE>())
-        {
-            string name = row.Value.sound_Name;
-            if (IsEffectName(name) && seen.Add(name)) names.Add(name);
-        }
+        foreach (Table_BARRACKS_ACTIVE row in rows)
+            if (IsEffectName(row.sound_Name) && seen.Add(row.sound_Name)) names.Add(row.sound_Name);
         return names;
     }
 
@@ -55,8 +52,9 @@ public sealed class SoundLibrary
     public void RegisterStartupEffects()
     {
         foreach (string name in GameEffectNames) EnsureEffect(name);
-        if (TableManager.IsValid && TableManager.Instance.loadComplete)
-            foreach (string name in DataEffectNames()) EnsureEffect(name);
+        if (!TableManager.IsValid || !TableManager.Instance.loadComplete) return;
+        foreach (string name in EffectNamesOf(TableManager.Get<Table_BARRACKS_ACTIVE>().Select(row => row.Value)))
+            EnsureEffect(name);
     }
 
     /// <summary>Registers the effect clip of a name unless the device has it; false for a blank name.</summary>
