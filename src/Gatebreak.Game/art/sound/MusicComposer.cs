@@ -168,27 +168,37 @@ public static class MusicComposer
             if (n.beat < threeBars) notes.Add(n with { beat = n.beat + 12 * BeatsPerBar });
     }
 
-    /// <summary>A lead line over consecutive bars, one rhythm per bar: steps and small leaps, landing on a
-    /// chord tone on every strong eighth.</summary>
+    /// <summary>
+    /// A lead line over consecutive bars, one rhythm per bar. It moves in steps and small leaps, drawn
+    /// towards an arch (up through the phrase and back), and lands on a chord tone on every strong eighth.
+    /// </summary>
     private static List<NoteEvent> LeadPhrase(MusicMood mood, int[] chords, int firstBar, int[] rhythm,
         ref SynthRandom random, bool closeOnRoot)
     {
         var phrase = new List<NoteEvent>();
-        int degree = 9;
+        int total = 0;
+        foreach (int r in rhythm) total += _rhythms[r].Length;
+        int degree = LeadLow + 2;
+        int count = 0;
         for (int b = 0; b < rhythm.Length; b++)
         {
             int bar = firstBar + b;
             int chord = chords[bar];
             (int start, int length)[] pattern = _rhythms[rhythm[b]];
-            for (int k = 0; k < pattern.Length; k++)
+            for (int k = 0; k < pattern.Length; k++, count++)
             {
                 (int start, int length) = pattern[k];
                 bool strong = start % 4 == 0;
-                bool last = b == rhythm.Length - 1 && k == pattern.Length - 1;
-                degree += _leadSteps[random.Next(_leadSteps.Length)];
-                if (strong) degree = NearestChordTone(degree, chord, rootOnly: false);
-                if (last && closeOnRoot) degree = NearestChordTone(degree, chord, rootOnly: true);
-                degree = Math.Clamp(degree, 6, 15);
+                bool last = count == total - 1;
+                // Head for a point on the arch, by a step or a third at most, never standing still for long.
+                int arch = LeadLow + 1 + (int)MathF.Round(4f * MathF.Sin(MathF.PI * (count + 0.5f) / total));
+                int target = arch + random.Next(3) - 1;
+                int move = Math.Clamp(target - degree, -2, 2);
+                if (move == 0 && random.NextFloat() < 0.6f) move = random.Next(2) == 0 ? -1 : 1;
+                degree = Math.Clamp(degree + move, LeadLow, LeadHigh);
+                bool upward = move >= 0;
+                if (strong) degree = NearestChordTone(degree, chord, upward, rootOnly: false);
+                if (last && closeOnRoot) degree = NearestChordTone(degree, chord, upward, rootOnly: true);
                 float velocity = (strong ? 0.85f : 0.7f) + random.Range(-0.05f, 0.05f);
                 phrase.Add(new(Instrument.Lead, bar * BeatsPerBar + start * 0.5f, length * 0.5f * 0.95f, mood.Note(degree), velocity));
             }
@@ -196,13 +206,15 @@ public static class MusicComposer
         return phrase;
     }
 
-    // Melodic moves in scale steps: mostly steps, some repeats and small leaps.
-    private static readonly int[] _leadSteps = { -2, -1, -1, 0, 1, 1, 2 };
+    // The lead's range in scale degrees: from the root an octave up to the sixth above the next.
+    private const int LeadLow = 7;
+    private const int LeadHigh = 12;
 
-    private static int NearestChordTone(int degree, int chord, bool rootOnly)
+    /// <summary>The chord tone (or root) nearest a degree; on a tie, the one in the line's direction.</summary>
+    private static int NearestChordTone(int degree, int chord, bool upward, bool rootOnly)
     {
         for (int distance = 0; distance < 7; distance++)
-            foreach (int candidate in new[] { degree - distance, degree + distance })
+            foreach (int candidate in upward ? new[] { degree + distance, degree - distance } : new[] { degree - distance, degree + distance })
             {
                 int step = ((candidate - chord) % 7 + 7) % 7;
                 if (step == 0 || (!rootOnly && (step == 2 || step == 4))) return candidate;
