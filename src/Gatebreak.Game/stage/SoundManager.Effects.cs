@@ -35,15 +35,17 @@ public sealed partial class SoundManager
     }
 
     /// <summary>
-    /// Plays an effect. Nothing plays with effects off, for a name holding "BT_" (any case) while a voice of
-    /// it exists, or for a clip that is not registered. With <see cref="SFXLimitCount"/> voices of the name
-    /// the most recently started one is started again instead of making another.
+    /// Plays an effect. Nothing plays with effects off, or for a name holding "BT_" (any case) while a voice
+    /// of it exists. With <see cref="SFXLimitCount"/> voices of the name the most recently started one is
+    /// started again instead of making another. A name not yet registered is synthesised now; a blank one
+    /// (an attack without a sound) has no clip and plays nothing.
     /// </summary>
     public IAudioSource? PlaySFX(string soundName, float volume)
     {
         if (!IsPlaySFX) return null;
         int existing = CountSources(soundName);
-        if (existing > 0 && soundName.ToUpperInvariant().Contains("BT_")) return null;
+        // Compared without case rather than upper-casing the name: the same rule without a string a call.
+        if (existing > 0 && soundName.Contains("BT_", StringComparison.OrdinalIgnoreCase)) return null;
 
         IAudioSource? source;
         if (existing >= SFXLimitCount)
@@ -74,6 +76,12 @@ public sealed partial class SoundManager
         }
         RemoveSFXList.Clear();
     }
+
+    /// <summary>
+    /// Registers the synthesised effects the device does not have yet (the data's names once the tables are
+    /// loaded), so that the first press or hit does not wait for its sound to be made.
+    /// </summary>
+    private void RegisterEffects() => SoundLibrary.For(Audio).RegisterStartupEffects();
 
     /// <summary>Makes sure a synthesised music clip exists before it is asked for by name.</summary>
     private void PrepareMusic(string soundName) => SoundLibrary.For(Audio).EnsureMusic(soundName);

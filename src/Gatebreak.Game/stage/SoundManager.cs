@@ -30,6 +30,7 @@ public sealed partial class SoundManager : MonoSingletonWithCreate<SoundManager>
         ISettingsStore settings = World.Platform.Settings;
         IsPlayBGM = settings.GetInt(SettingBGM, 1) == 1;
         IsPlaySFX = settings.GetInt(SettingSFX, 1) == 1;
+        RegisterEffects();
     }
 
     /// <summary>

@@ -5,10 +5,9 @@ namespace Gatebreak.Game.Tests.Sound;
 public sealed class SoundLibraryTests
 {
     [Fact]
-    public void StartUpRegistersTheGameEffectsButNoMusic()
+    public void TheSoundManagerRegistersTheGameEffectsWhenMadeButNoMusic()
     {
         using var f = new SoundFixture();
-        SoundLibrary.For(f.audio).RegisterStartupEffects();
 
         Assert.All(SoundLibrary.GameEffectNames, name => Assert.True(f.audio.HasClip(name), name));
         Assert.False(f.audio.HasClip("BGM_1"));

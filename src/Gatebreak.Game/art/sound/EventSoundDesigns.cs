@@ -23,8 +23,6 @@ public static class EventSoundDesigns
 
     public static IEnumerable<string> Names => _designs.Keys;
 
-    public static bool Has(string name) => _designs.ContainsKey(name);
-
     /// <summary>A new canvas with the named design drawn on it, or null for a name that has none.</summary>
     public static SoundCanvas? Draw(string name, int sampleRate)
     {

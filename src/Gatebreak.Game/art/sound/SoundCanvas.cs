@@ -162,7 +162,7 @@ public sealed class SoundCanvas
     }
 
     /// <summary>An exponential sweep from a to b as x goes from 0 to 1: even steps in pitch, not in hertz.</summary>
-    public static float Sweep(float a, float b, float x)
+    private static float Sweep(float a, float b, float x)
     {
         if (a <= 0f || b <= 0f) return a + (b - a) * x;
         return a * MathF.Pow(b / a, Math.Clamp(x, 0f, 1f));

@@ -44,6 +44,4 @@ public struct SynthRandom
 
     /// <summary>An integer in [0, count).</summary>
     public int Next(int count) => count <= 1 ? 0 : (int)(NextUInt() % (uint)count);
-
-    public T Pick<T>(IReadOnlyList<T> items) => items[Next(items.Count)];
 }
