@@ -1,0 +1,22 @@
+using System.Text.Json.Nodes;
+using Gatebreak.Game.Net;
+using MarrowindApi.Enumerations;
+
+namespace MarrowindApi.Packet;
+
+/// <summary>What every answer carries. Members that are missing or null read as empty text, 0 or nothing.</summary>
+public abstract class Response_Base
+{
+    protected Response_Base(JsonNode? json)
+    {
+        PacketType = (PacketType)Functions.GetValueToInt(json, "PacketType");
+        PacketGID = Functions.GetValueToString(json, "PacketGID");
+        errCode = (ErrCode)Functions.GetValueToInt(json, "errCode");
+        svrDate = Functions.GetValueToString(json, "svrDate");
+    }
+
+    public PacketType PacketType { get; }
+    public string PacketGID { get; }
+    public ErrCode errCode { get; }
+    public string svrDate { get; }
+}
