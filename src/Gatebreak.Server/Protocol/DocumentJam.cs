@@ -1,0 +1,25 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Gatebreak.Server.Protocol;
+
+/// <summary>
+/// Jam belongs to the server: the "_jam" member of the "userPlayer" document is always the wallet's balance,
+/// whatever the game sent, both in what is stored and in what is loaded.
+/// </summary>
+public static class DocumentJam
+{
+    public const string JamMember = "_jam";
+
+    /// <summary>Documents are written back with letters as they are, not as \u escapes.</summary>
+    private static readonly JsonSerializerOptions DocumentWriting = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    public static string WithWalletJam(JsonObject userPlayer, long jam)
+    {
+        userPlayer[JamMember] = jam;
+        return userPlayer.ToJsonString(DocumentWriting);
+    }
+
+    public static string WithWalletJam(string userPlayer, long jam) => WithWalletJam(BodyDecoder.ParseObject(userPlayer), jam);
+}
