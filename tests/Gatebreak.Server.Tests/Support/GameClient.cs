@@ -15,11 +15,16 @@ public sealed class GameClient : IDisposable
 {
     private readonly World _world = new(new HeadlessPlatform());
 
-    public GameClient(HttpClient http, string baseUrl)
+    /// <summary>With the request layer's own HTTP client (cookie handling included), for a real socket.</summary>
+    public GameClient(string baseUrl) : this(null, baseUrl)
+    {
+    }
+
+    public GameClient(HttpClient? http, string baseUrl)
     {
         HttpRequestToServer.Clear();
         Http = HttpRequestToServer.Instance;
-        Http.UseHttpClient(http);
+        if (http != null) Http.UseHttpClient(http);
         Http.systemErrorHandler = code => SystemErrors.Add(code);
         Constants.ServerURL = baseUrl;
     }
