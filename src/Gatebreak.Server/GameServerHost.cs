@@ -45,6 +45,13 @@ public sealed class GameServerHost : IDisposable
     {
         WebApplicationBuilder builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = args });
         if (string.IsNullOrEmpty(builder.Configuration["urls"])) builder.WebHost.UseUrls(DefaultUrl);
+        builder.Logging.ClearProviders();
+        builder.Logging.AddSimpleConsole(console =>
+        {
+            console.SingleLine = true;
+            console.UseUtcTimestamp = true;
+            console.TimestampFormat = "yyyy-MM-dd HH:mm:ss.fff ";
+        });
         builder.Logging.AddFilter("Microsoft", quiet ? LogLevel.Error : LogLevel.Warning);
         builder.Logging.AddFilter("Gatebreak", quiet ? LogLevel.Error : LogLevel.Information);
         AddGameServer(builder.Services);

@@ -46,13 +46,13 @@ public sealed class AccountStore
         });
 
     public Task<int> UpdateProfileAsync(long gid, string username, string email) =>
-        _db.WithConnectionAsync(c => c.ExecuteAsync(null,
+        _db.InTransactionAsync((c, tx) => c.ExecuteAsync(tx,
             "UPDATE accounts SET username = @username, email = @email WHERE gid = @gid",
             ("@username", username), ("@email", email), ("@gid", gid)));
 
     /// <summary>Sets the status; a block with no end time is a block without limit.</summary>
     public Task<int> SetStatusAsync(long gid, int status, long? blockUntil) =>
-        _db.WithConnectionAsync(c => c.ExecuteAsync(null,
+        _db.InTransactionAsync((c, tx) => c.ExecuteAsync(tx,
             "UPDATE accounts SET status = @status, block_until = @until WHERE gid = @gid",
             ("@status", (long)status), ("@until", blockUntil), ("@gid", gid)));
 

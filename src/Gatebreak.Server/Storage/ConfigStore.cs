@@ -26,7 +26,7 @@ public sealed class ConfigStore
             "SELECT value FROM server_config WHERE name = @name", ("@name", name)));
 
     private Task SetAsync(string name, string value) =>
-        _db.WithConnectionAsync(c => c.ExecuteAsync(null, """
+        _db.InTransactionAsync((c, tx) => c.ExecuteAsync(tx, """
             INSERT INTO server_config (name, value) VALUES (@name, @value)
             ON CONFLICT (name) DO UPDATE SET value = excluded.value
             """, ("@name", name), ("@value", value)));

@@ -6,9 +6,16 @@ namespace Gatebreak.Server.Storage;
 public sealed class Database
 {
     private readonly SemaphoreSlim _schemaGate = new(1, 1);
+
+    // SQLite lets one writer in at a time; writers of this process queue here instead of polling the file lock.
+    private readonly SemaphoreSlim? _writeGate;
     private volatile bool _schemaReady;
 
-    public Database(SqlDialect dialect) => Dialect = dialect;
+    public Database(SqlDialect dialect)
+    {
+        Dialect = dialect;
+        if (dialect.OneWriterAtATime) _writeGate = new SemaphoreSlim(1, 1);
+    }
 
     public SqlDialect Dialect { get; }
 
@@ -19,6 +26,7 @@ public sealed class Database
         try
         {
             await connection.OpenAsync();
+            await Dialect.OnOpenAsync(connection);
             return connection;
         }
         catch
@@ -28,16 +36,26 @@ public sealed class Database
         }
     }
 
-    /// <summary>Runs the work in one transaction and commits it; any exception rolls it back.</summary>
+    /// <summary>Runs the work in one transaction and commits it; any exception rolls it back. Every write goes
+    /// through here.</summary>
     public async Task<T> InTransactionAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work)
     {
-        await using DbConnection connection = await OpenAsync();
-        await using DbTransaction tx = await connection.BeginTransactionAsync();
-        T result = await work(connection, tx);
-        await tx.CommitAsync();
-        return result;
+        if (_writeGate != null) await _writeGate.WaitAsync();
+        try
+        {
+            await using DbConnection connection = await OpenAsync();
+            await using DbTransaction tx = await connection.BeginTransactionAsync();
+            T result = await work(connection, tx);
+            await tx.CommitAsync();
+            return result;
+        }
+        finally
+        {
+            _writeGate?.Release();
+        }
     }
 
+    /// <summary>Reads only; writes use <see cref="InTransactionAsync{T}"/>.</summary>
     public async Task<T> WithConnectionAsync<T>(Func<DbConnection, Task<T>> work)
     {
         await using DbConnection connection = await OpenAsync();

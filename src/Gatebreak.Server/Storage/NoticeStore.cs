@@ -12,7 +12,7 @@ public sealed class NoticeStore
     public NoticeStore(Database db) => _db = db;
 
     public Task<long> AddAsync(string title, string message, string urlLink, string eventDate, long startsAt, long? endsAt) =>
-        _db.WithConnectionAsync(async c => Convert.ToInt64(await c.ScalarAsync(null, """
+        _db.InTransactionAsync(async (c, tx) => Convert.ToInt64(await c.ScalarAsync(tx, """
             INSERT INTO notices (title, message, url_link, event_date, starts_at, ends_at)
             VALUES (@title, @message, @url, @event, @starts, @ends) RETURNING notice_no
             """,

@@ -15,12 +15,12 @@ public sealed class SessionStore
             ("@id", idHash)));
 
     public Task<int> CreateAsync(string idHash, long expiresAt) =>
-        _db.WithConnectionAsync(c => c.ExecuteAsync(null,
+        _db.InTransactionAsync((c, tx) => c.ExecuteAsync(tx,
             "INSERT INTO sessions (id_hash, gid, replaced, expires_at) VALUES (@id, NULL, 0, @expires)",
             ("@id", idHash), ("@expires", expiresAt)));
 
     public Task<int> ExtendAsync(string idHash, long expiresAt) =>
-        _db.WithConnectionAsync(c => c.ExecuteAsync(null,
+        _db.InTransactionAsync((c, tx) => c.ExecuteAsync(tx,
             "UPDATE sessions SET expires_at = @expires WHERE id_hash = @id", ("@expires", expiresAt), ("@id", idHash)));
 
     /// <summary>
@@ -41,5 +41,5 @@ public sealed class SessionStore
 
     /// <summary>Forgets sessions that ran out before the given time.</summary>
     public Task<int> PurgeAsync(long before) =>
-        _db.WithConnectionAsync(c => c.ExecuteAsync(null, "DELETE FROM sessions WHERE expires_at < @before", ("@before", before)));
+        _db.InTransactionAsync((c, tx) => c.ExecuteAsync(tx, "DELETE FROM sessions WHERE expires_at < @before", ("@before", before)));
 }

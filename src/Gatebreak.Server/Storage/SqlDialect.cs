@@ -14,8 +14,14 @@ public abstract class SqlDialect
 
     public abstract DbConnection CreateConnection();
 
+    /// <summary>True when the database admits one writing transaction at a time.</summary>
+    public virtual bool OneWriterAtATime => false;
+
     /// <summary>Once, before the schema is made.</summary>
     public virtual Task PrepareAsync(DbConnection connection) => Task.CompletedTask;
+
+    /// <summary>After every open, pooled connections included.</summary>
+    public virtual Task OnOpenAsync(DbConnection connection) => Task.CompletedTask;
 
     /// <summary>True for the errors that mean the database cannot be reached at all.</summary>
     public abstract bool IsConnectFailure(Exception e);
@@ -43,11 +49,22 @@ public sealed class SqliteDialect : SqlDialect
 
     public override DbConnection CreateConnection() => new SqliteConnection(_connectionString);
 
+    public override bool OneWriterAtATime => true;
+
     public override async Task PrepareAsync(DbConnection connection)
     {
         await using DbCommand wal = connection.CreateCommand();
         wal.CommandText = "PRAGMA journal_mode=WAL;";
         await wal.ExecuteNonQueryAsync();
+    }
+
+    /// <summary>Writers wait inside SQLite, which retries within milliseconds, rather than in the driver's
+    /// coarse retry loop, which makes a busy write wait far longer than the write itself takes.</summary>
+    public override async Task OnOpenAsync(DbConnection connection)
+    {
+        await using DbCommand busy = connection.CreateCommand();
+        busy.CommandText = "PRAGMA busy_timeout=10000;";
+        await busy.ExecuteNonQueryAsync();
     }
 
     public override bool IsConnectFailure(Exception e) => e is SqliteException { SqliteErrorCode: 14 }; // SQLITE_CANTOPEN

@@ -51,6 +51,7 @@ public sealed class HttpRequestToServerTests : IDisposable
         _http.Post("account/info", Body("a"), j => first = j, useEncrypt: false);
         _http.Post("account/version", Body("b"), j => second = j, useEncrypt: true);
         Assert.Single(_server.sent); // only the head is in flight
+        Assert.Null(first); // answered already, but handed over only in a later frame
 
         Frames();
         Assert.Equal(2, _server.sent.Count);
