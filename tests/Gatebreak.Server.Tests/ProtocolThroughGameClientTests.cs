@@ -92,4 +92,14 @@ public sealed class ProtocolThroughGameClientTests : IDisposable
         Assert.All(answers, a => Assert.Equal(1, Functions.GetValueToInt(a, "errCode")));
         Assert.Equal("{}", new Response_Load(answers[3]).barracksDic);
     }
+
+    [Fact]
+    public void EncipheredPageWithoutASessionIsAnsweredUnderTheSessionItStarts()
+    {
+        var version = new Response_Version(_game.Call(new Request_Version()));
+        Assert.Equal(ErrCode.OK, version.errCode); // sent as a form, answered enciphered with the new id
+        Assert.Equal(32, _game.Http.jsessionId.Length);
+        var login = new Response_Login(_game.Call(new Request_Login(1, "device-3", "", 1, "", "")));
+        Assert.Equal(ErrCode.OK, login.errCode);
+    }
 }

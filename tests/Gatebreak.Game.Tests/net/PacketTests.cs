@@ -61,6 +61,9 @@ public sealed class PacketTests
         Assert.Equal((12, "dev", PlatformType.Guest, AccountStatus.Normal), (login.data.GID, login.data.AccountID, login.data.PlatformType, login.data.Status));
         Assert.Equal(new DateTime(2024, 1, 2, 3, 4, 5, DateTimeKind.Utc), login.data.RegDate.ToUniversalTime());
 
+        foreach (string odd in new[] { "[1,2]", "7", "{\"data\":[1]}" })
+            Assert.Equal(0, new Response_Version(JsonNode.Parse(odd)).data.APKVersion); // not an object: read as absent
+
         var empty = new Response_Login(JsonNode.Parse("{\"errCode\":105}"));
         Assert.Equal((ErrCode.SESSIONKEY_EXPIRE, 0, ""), (empty.errCode, empty.data.GID, empty.data.AccountID));
     }

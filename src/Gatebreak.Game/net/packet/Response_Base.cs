@@ -15,6 +15,9 @@ public abstract class Response_Base
         svrDate = Functions.GetValueToString(json, "svrDate");
     }
 
+    /// <summary>A member of the answer object; nothing when the answer is not an object or lacks it.</summary>
+    protected static JsonNode? Member(JsonNode? json, string key) => Functions.HasKey(json, key) ? json![key] : null;
+
     public PacketType PacketType { get; }
     public string PacketGID { get; }
     public ErrCode errCode { get; }

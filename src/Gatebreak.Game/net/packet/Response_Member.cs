@@ -18,9 +18,9 @@ public sealed class Response_Member : Response_Base
         stone = Functions.GetValueToLong(json, "stone");
         medal = Functions.GetValueToLong(json, "medal");
 
-        bool firstForm = Functions.HasKey(json, "userPlayer") && json!["userPlayer"] is not null;
-        JsonNode? totals = firstForm ? json!["userPlayer"] : Functions.HasKey(json, "userData") ? json!["userData"] : null;
-        string prefix = firstForm ? "_" : "";
+        JsonNode? firstForm = Member(json, "userPlayer");
+        JsonNode? totals = firstForm ?? Member(json, "userData");
+        string prefix = firstForm != null ? "_" : "";
         userGold = Functions.GetValueToBigInteger(totals, prefix + "gold");
         userJam = Functions.GetValueToLong(totals, prefix + "jam");
         userStone = Functions.GetValueToLong(totals, prefix + "stone");

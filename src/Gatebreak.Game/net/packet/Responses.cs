@@ -14,7 +14,7 @@ public sealed class Response_Info : Response_Base
 
 public sealed class Response_Version : Response_Base
 {
-    public Response_Version(JsonNode? json) : base(json) => data = new UserConfigGame(json?["data"]);
+    public Response_Version(JsonNode? json) : base(json) => data = new UserConfigGame(Member(json, "data"));
 
     public UserConfigGame data { get; }
 }
@@ -23,7 +23,7 @@ public sealed class Response_Login : Response_Base
 {
     public Response_Login(JsonNode? json) : base(json)
     {
-        data = new UserAccount(Functions.HasKey(json, "data") ? json!["data"] : null);
+        data = new UserAccount(Member(json, "data"));
         sessionKey = Functions.GetValueToString(json, "sessionKey");
     }
 
