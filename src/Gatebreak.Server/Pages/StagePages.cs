@@ -31,10 +31,7 @@ public sealed class StagePages
         JsonObject userPlayer = Members.Document(call.Members, DocumentNames[0], _maxDocumentLength);
         string[] others = new string[4];
         for (int i = 1; i < DocumentNames.Length; i++)
-        {
-            Members.Document(call.Members, DocumentNames[i], _maxDocumentLength);
-            others[i - 1] = Members.String(call.Members, DocumentNames[i], _maxDocumentLength);
-        }
+            others[i - 1] = Members.DocumentText(call.Members, DocumentNames[i], _maxDocumentLength);
         long curStage = Functions.GetValueToLong(userPlayer, "curStage");
         string userPlayerText = DocumentJam.WithWalletJam(userPlayer, await _wallets.GetJamAsync(gid));
 

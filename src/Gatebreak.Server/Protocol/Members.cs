@@ -42,9 +42,19 @@ public static class Members
     }
 
     /// <summary>A member holding one JSON document as text; it must be a JSON object.</summary>
-    public static JsonObject Document(JsonObject members, string name, int maxLength)
+    public static JsonObject Document(JsonObject members, string name, int maxLength) =>
+        ParseDocument(String(members, name, maxLength, allowEmpty: false), name);
+
+    /// <summary>The text of a document member, checked to be a JSON object and kept exactly as sent.</summary>
+    public static string DocumentText(JsonObject members, string name, int maxLength)
     {
         string text = String(members, name, maxLength, allowEmpty: false);
+        ParseDocument(text, name);
+        return text;
+    }
+
+    private static JsonObject ParseDocument(string text, string name)
+    {
         try
         {
             return BodyDecoder.ParseObject(text);
