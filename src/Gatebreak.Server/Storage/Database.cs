@@ -26,7 +26,6 @@ public sealed class Database
         try
         {
             await connection.OpenAsync();
-            await Dialect.OnOpenAsync(connection);
             return connection;
         }
         catch
@@ -44,6 +43,7 @@ public sealed class Database
         try
         {
             await using DbConnection connection = await OpenAsync();
+            await Dialect.BeforeWriteAsync(connection);
             await using DbTransaction tx = await connection.BeginTransactionAsync();
             T result = await work(connection, tx);
             await tx.CommitAsync();

@@ -20,8 +20,8 @@ public abstract class SqlDialect
     /// <summary>Once, before the schema is made.</summary>
     public virtual Task PrepareAsync(DbConnection connection) => Task.CompletedTask;
 
-    /// <summary>After every open, pooled connections included.</summary>
-    public virtual Task OnOpenAsync(DbConnection connection) => Task.CompletedTask;
+    /// <summary>On the connection of every writing transaction, before it begins.</summary>
+    public virtual Task BeforeWriteAsync(DbConnection connection) => Task.CompletedTask;
 
     /// <summary>True for the errors that mean the database cannot be reached at all.</summary>
     public abstract bool IsConnectFailure(Exception e);
@@ -58,9 +58,9 @@ public sealed class SqliteDialect : SqlDialect
         await wal.ExecuteNonQueryAsync();
     }
 
-    /// <summary>Writers wait inside SQLite, which retries within milliseconds, rather than in the driver's
-    /// coarse retry loop, which makes a busy write wait far longer than the write itself takes.</summary>
-    public override async Task OnOpenAsync(DbConnection connection)
+    /// <summary>A writer that finds the file locked by another process (the admin command) waits inside
+    /// SQLite, which retries within milliseconds, rather than in the driver's coarse retry loop.</summary>
+    public override async Task BeforeWriteAsync(DbConnection connection)
     {
         await using DbCommand busy = connection.CreateCommand();
         busy.CommandText = "PRAGMA busy_timeout=10000;";
