@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Gatebreak.Engine.Logging;
@@ -9,6 +10,10 @@ namespace Gatebreak.Game.Net;
 /// <summary>One JSON object travelling to or from the server: the body of a request or an answer.</summary>
 public sealed class JsonContainer
 {
+    /// <summary>How both ends write JSON text: letters and quotes as short as JSON allows (no \u escapes);
+    /// nothing of the protocol is ever put into HTML.</summary>
+    public static readonly JsonSerializerOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     public JsonNode? data;
 
     public JsonContainer() => data = new JsonObject();
@@ -38,7 +43,7 @@ public sealed class JsonContainer
         return true;
     }
 
-    public string GetStringData() => data?.ToJsonString() ?? "{}";
+    public string GetStringData() => data?.ToJsonString(Compact) ?? "{}";
 
     /// <summary>The object as an application/x-www-form-urlencoded body: one field per top-level member, its
     /// value the member's text (strings as they are, numbers in decimal).</summary>

@@ -1,6 +1,5 @@
-using System.Text.Encodings.Web;
-using System.Text.Json;
 using System.Text.Json.Nodes;
+using Gatebreak.Game.Net;
 
 namespace Gatebreak.Server.Protocol;
 
@@ -12,13 +11,10 @@ public static class DocumentJam
 {
     public const string JamMember = "_jam";
 
-    /// <summary>Documents are written back with letters as they are, not as \u escapes.</summary>
-    private static readonly JsonSerializerOptions DocumentWriting = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-
     public static string WithWalletJam(JsonObject userPlayer, long jam)
     {
         userPlayer[JamMember] = jam;
-        return userPlayer.ToJsonString(DocumentWriting);
+        return userPlayer.ToJsonString(JsonContainer.Compact);
     }
 
     public static string WithWalletJam(string userPlayer, long jam) => WithWalletJam(BodyDecoder.ParseObject(userPlayer), jam);

@@ -133,7 +133,7 @@ public sealed class ProtocolEndpoint
             });
         }
         string? keyId = answer.SetSessionId ?? requestSessionId;
-        string json = answer.Body.ToJsonString();
+        string json = answer.Body.ToJsonString(JsonContainer.Compact);
         http.Response.StatusCode = StatusCodes.Status200OK;
         if (page.Encrypted && keyId != null)
         {

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.Json.Nodes;
+using Gatebreak.Engine.Logging;
 using Gatebreak.Engine.Platform;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Net;
@@ -27,7 +28,11 @@ public sealed class HttpRequestToServerTests : IDisposable
         Constants.ServerURL = "http://game.test/";
     }
 
-    public void Dispose() => HttpRequestToServer.Clear();
+    public void Dispose()
+    {
+        HttpRequestToServer.Clear();
+        Log.Sink = new ConsoleLogSink();
+    }
 
     private static JsonContainer Body(string gid) => new(new JsonObject { ["PacketGID"] = gid, ["n"] = 1 });
 
@@ -44,6 +49,8 @@ public sealed class HttpRequestToServerTests : IDisposable
     [Fact]
     public void SecondRequestWaitsAndIsEncipheredWithTheSessionTheFirstAnswerSet()
     {
+        var log = new MemoryLogSink();
+        Log.Sink = log;
         JsonNode? first = null, second = null;
         _server.Answer("{\"errCode\":1,\"sess\":\"new\"}", HttpStatusCode.OK, $"JSESSIONID={SessionId}; Path=/; HttpOnly");
         _server.Answer(Uri.EscapeDataString(Functions.AESEncrypt256("{\"errCode\":1,\"data\":{\"APKVersion\":3}}", SessionKey)));
@@ -66,6 +73,8 @@ public sealed class HttpRequestToServerTests : IDisposable
         Assert.Equal("new", first!["sess"]!.GetValue<string>());
         Assert.Equal(3, second!["data"]!["APKVersion"]!.GetValue<int>());
         Assert.Empty(_http.httpRequestQueue);
+        Assert.Contains("send account/version", log.Lines.Last(l => l.Contains("send")));
+        Assert.DoesNotContain(log.Lines, l => l.Contains(SessionKey, StringComparison.Ordinal));
     }
 
     [Fact]
