@@ -73,6 +73,17 @@ public sealed class ProtocolEndpoint
             ErrCode code = e.Status == StatusCodes.Status413PayloadTooLarge ? ErrCode.DEFAULT_ERROR : ErrCode.UNKNOW_PARAMETER;
             await WritePlainAsync(http, e.Status, code);
         }
+        catch (BadHttpRequestException e)
+        {
+            // The transport's own refusals: a broken chunked body, a body past the server's hard limit.
+            _log.LogWarning("{Page}: bad request: {Reason}", page.Path, e.Message);
+            ErrCode code = e.StatusCode == StatusCodes.Status413PayloadTooLarge ? ErrCode.DEFAULT_ERROR : ErrCode.UNKNOW_PARAMETER;
+            if (!http.Response.HasStarted) await WritePlainAsync(http, e.StatusCode, code);
+        }
+        catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)
+        {
+            _log.LogInformation("{Page}: the client went away", page.Path);
+        }
         catch (DbException e)
         {
             bool unreachable = _db.Dialect.IsConnectFailure(e);

@@ -23,7 +23,6 @@ public sealed class ProtocolClient
     public sealed record Answer(HttpStatusCode Status, JsonObject Json)
     {
         public ErrCode Code => (ErrCode)Functions.GetValueToInt(Json, "errCode");
-        public string Text(string member) => Functions.GetValueToString(Json, member);
     }
 
     public Task<Answer> SendAsync(Request_Base request, bool encrypt = true) =>
