@@ -36,14 +36,10 @@ public sealed class HttpRequestToServerTests : IDisposable
 
     private static JsonContainer Body(string gid) => new(new JsonObject { ["PacketGID"] = gid, ["n"] = 1 });
 
-    /// <summary>Runs frames until the posted completions are handled.</summary>
+    /// <summary>Runs frames; the fake server answers at once, so its completions are handled in the next one.</summary>
     private void Frames(int count = 3)
     {
-        for (int i = 0; i < count; i++)
-        {
-            Thread.Sleep(1);
-            _world.Step();
-        }
+        for (int i = 0; i < count; i++) _world.Step();
     }
 
     [Fact]
