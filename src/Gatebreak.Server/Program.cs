@@ -10,7 +10,10 @@ public sealed class Program
 {
     public static async Task<int> Main(string[] args)
     {
+        // The admin command answers the operator on the console.
+#pragma warning disable RS0030
         if (args.Length > 0 && args[0] == "admin") return await AdminCommand.RunAsync(args[1..], Console.Out);
+#pragma warning restore RS0030
         Microsoft.AspNetCore.Builder.WebApplication app = GameServerHost.Build(args);
         await app.RunAsync();
         return 0;
