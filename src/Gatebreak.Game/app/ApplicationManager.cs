@@ -96,6 +96,7 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
                 World.DestroyImmediate(Lobby);
                 Title = Lobby = null;
                 GameManager.Instance.ChangeState((int)GameManager.STATE.Stage);
+                GameManager.Instance.TooltipStart();
                 break;
         }
     }
