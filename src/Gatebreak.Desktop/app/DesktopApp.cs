@@ -38,6 +38,7 @@ public static class DesktopApp
         try
         {
             GameStart.Boot(world);
+            if (options.showStage is int stage) StageShowcase.Attach(world, stage);
             RunFrames(options, world, platform, renderer, player, stats);
             if (options.screenshotPath != null) renderer.PresentAndCapture(CurrentLetterbox(), options.screenshotPath);
         }

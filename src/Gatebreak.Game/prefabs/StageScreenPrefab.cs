@@ -123,7 +123,7 @@ public static class StageScreenPrefab
 
         // The stage number on its plate, with the pulse, and the next-unlock hint under it.
         GameObject plate = UiBuild.Child(hud, "StagePlate", new Vector2(0f, 452f));
-        UiBuild.Sprite(plate, UiAtlas.CostPanel, new Vector2(380f, 88f), 1, new Color(1f, 0.93f, 0.78f), sliced: true);
+        UiBuild.Sprite(plate, UiAtlas.ButtonFace, new Vector2(380f, 88f), 1, new Color(1f, 0.94f, 0.8f), sliced: true);
         UILabel stage = UiBuild.Label(plate, "labelStageNum", new Vector2(0f, 2f), 48f, 2, Color.Black);
         stage.outlineColor = Color.White;
         stage.outlineWidth = 4f;
@@ -137,6 +137,11 @@ public static class StageScreenPrefab
         screen.stageNumTS = pulse;
 
         UILabel hint = UiBuild.Label(hud, "labelStageBonus", new Vector2(0f, 380f), 28f, 2, UiPalette.Title);
+        // Narrow enough that the icon, 130 or 144 left of the middle, stands clear of the text.
+        hint.maxWidth = 220f;
+        hint.overflow = UILabel.Overflow.Shrink;
+        UiBuild.Sprite(UiBuild.Child(hint.gameObject, "Plate", new Vector2(-20f, 0f)), UiAtlas.Dim, new Vector2(300f, 40f), 1,
+            new Color(0f, 0f, 0f, 0.5f));
         GameObject hintIcon = UiBuild.Child(hint.gameObject, "Icon", new Vector2(-130f, 0f));
         UiBuild.Sprite(hintIcon, UiAtlas.RewardRelic, new Vector2(40f, 40f), 3);
         hint.gameObject.SetActive(false);
@@ -223,8 +228,8 @@ public static class StageScreenPrefab
         for (int i = 0; i < GameManager.CaptionCount; i++)
             Tab(hud, screen, i, new Vector2(FirstTabX + i * TabSpacing, TabBarY), TabSize, caption: true);
         // Training and settings have no caption of the bar: they sit in the status bar as smaller tabs.
-        Tab(hud, screen, (int)GameConf.WrapContent.Training, new Vector2(-392f, StatusBarY), new Vector2(190f, 76f), caption: false);
-        Tab(hud, screen, (int)GameConf.WrapContent.Setting, new Vector2(-226f, StatusBarY), new Vector2(110f, 76f), caption: false);
+        Tab(hud, screen, (int)GameConf.WrapContent.Training, new Vector2(-392f, StatusBarY), new Vector2(200f, 76f), caption: false);
+        Tab(hud, screen, (int)GameConf.WrapContent.Setting, new Vector2(-218f, StatusBarY), new Vector2(130f, 76f), caption: false);
     }
 
     private static void Tab(GameObject hud, StageScreen screen, int index, Vector2 at, Vector2 size, bool caption)
@@ -257,12 +262,14 @@ public static class StageScreenPrefab
         }
         else if (index == (int)GameConf.WrapContent.Training)
         {
-            UiBuild.Label(tab, "Caption", new Vector2(0f, 2f), 30f, 3, GameManager.CaptionUnselected).text =
-                UIUtility.Get_Table_UI_String(TrainingCaptionText);
+            UILabel training = UiBuild.Label(tab, "Caption", new Vector2(-12f, 2f), 28f, 3, GameManager.CaptionUnselected);
+            training.text = UIUtility.Get_Table_UI_String(TrainingCaptionText);
+            training.maxWidth = size.X - 70f;
+            training.overflow = UILabel.Overflow.Shrink;
         }
         else
         {
-            UiBuild.Child(tab, "Gear", Vector2.Zero).AddComponent<GearMark>().depth = 3;
+            UiBuild.Child(tab, "Gear", new Vector2(-14f, 0f)).AddComponent<GearMark>().depth = 3;
         }
 
         if (open) return;
@@ -272,7 +279,7 @@ public static class StageScreenPrefab
         lockArea.AddComponent<UIWidget>().SetSize(size.X, size.Y);
         UIButton button = lockArea.AddComponent<UIButton>();
         button.onClick.Add(ComingSoon);
-        UiBuild.Child(lockArea, "Padlock", new Vector2(size.X * 0.5f - 26f, size.Y * 0.5f - 22f)).AddComponent<LockMark>().depth = 5;
+        UiBuild.Child(lockArea, "Padlock", new Vector2(size.X * 0.5f - 24f, size.Y * 0.5f - 14f)).AddComponent<LockMark>().depth = 5;
         screen.tabLock[index] = lockArea;
     }
 

@@ -93,6 +93,8 @@ public sealed partial class StageManager
         Fill(game.goTap, screen.goTap);
         Fill(game.label_Text, screen.label_Text);
         Fill(game.goPoint, screen.goPoint);
+        game.goodsLabelsChanged -= UpdateGoods;
+        game.goodsLabelsChanged += UpdateGoods;
         game.goArtifactGuard = screen.goArtifactGuard;
         game.labelTooltip = screen.labelTooltip;
         foreach (UIToggle? toggle in screen.toggleMain) toggle?.onChange.Add(OnTabChanged);

@@ -9,7 +9,8 @@ namespace Gatebreak.Game.Screens.Stage;
 /// <summary>
 /// The stage screen's widgets, as the prefab built them: the field's camera and background, the HUD's
 /// labels, the ticket panel, the lobby tab bar with its panels, captions, dots and locks, the artifact
-/// notice and the tip line. When the screen first becomes active it hands them to the stage controller.
+/// notice and the tip line. The stage controller takes them (<see cref="StageManager.BindScreen"/>) when the
+/// screen is made, before the session flow wires the tab captions.
 /// </summary>
 public sealed class StageScreen : Component
 {
@@ -40,6 +41,4 @@ public sealed class StageScreen : Component
 
     public UILabel? goArtifactGuard;
     public UILabel? labelTooltip;
-
-    protected override void Awake() => StageManager.Instance.BindScreen(this);
 }
