@@ -140,10 +140,11 @@ public static class StageScreenPrefab
         // Narrow enough that the icon, 130 or 144 left of the middle, stands clear of the text.
         hint.maxWidth = 220f;
         hint.overflow = UILabel.Overflow.Shrink;
-        UiBuild.Sprite(UiBuild.Child(hint.gameObject, "Plate", new Vector2(-20f, 0f)), UiAtlas.Dim, new Vector2(300f, 40f), 1,
-            new Color(0f, 0f, 0f, 0.5f));
         GameObject hintIcon = UiBuild.Child(hint.gameObject, "Icon", new Vector2(-130f, 0f));
         UiBuild.Sprite(hintIcon, UiAtlas.RewardRelic, new Vector2(40f, 40f), 3);
+        // The icon is the hint's first picture: the hint moves it. The plate behind both comes after it.
+        UiBuild.Sprite(UiBuild.Child(hint.gameObject, "Plate", new Vector2(-20f, 0f)), UiAtlas.Dim, new Vector2(300f, 40f), 1,
+            new Color(0f, 0f, 0f, 0.5f));
         hint.gameObject.SetActive(false);
         screen.labelText[(int)Text.stageBonusNum] = hint;
 

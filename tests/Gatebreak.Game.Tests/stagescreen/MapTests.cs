@@ -87,3 +87,25 @@ public sealed class MapDrawingTests
         }
     }
 }
+
+public sealed class MapTileTests
+{
+    /// <summary>
+    /// The road and near tiles repeat along the field: whatever crosses a tile's right edge is drawn again one
+    /// tile to the left, so the next tile shows the rest of it and no seam shows.
+    /// </summary>
+    [Theory]
+    [InlineData(1, MapAtlas.Road)] [InlineData(1, MapAtlas.Near)]
+    [InlineData(4, MapAtlas.Near)] [InlineData(5, MapAtlas.Near)] [InlineData(6, MapAtlas.Near)]
+    public void WhatCrossesATilesEdgeShowsAtTheOtherEdge(int mapNum, string layer)
+    {
+        var art = MapAtlas.Load(mapNum).Get(layer)!;
+        var canvas = new Gatebreak.Engine.Rendering.RecordingCanvas();
+        art.Draw(canvas, art.nativeRect, Gatebreak.Engine.Color.White);
+        float w = art.size.X;
+        var shapes = canvas.calls.Where(c => c.screen.width < w * 0.5f).ToList();
+        foreach (var cut in shapes.Where(c => c.screen.xMin < w && c.screen.xMax > w + 0.5f))
+            Assert.Contains(shapes, c => c.kind == cut.kind && c.color == cut.color
+                && MathF.Abs(c.screen.x - (cut.screen.x - w)) < 0.01f && MathF.Abs(c.screen.y - cut.screen.y) < 0.01f);
+    }
+}

@@ -32,13 +32,15 @@ public sealed class MapNearArt : SpriteArt
         for (int i = 0; i < 16; i++)
         {
             float x = i * Width / 16f;
-            c.FillEllipse(new Vector2(x + 32f, 24f), new Vector2(44f, 10f + MapShapes.Noise(_seed, i) * 8f), ground);
+            float ry = 10f + MapShapes.Noise(_seed, i) * 8f;
+            MapShapes.Repeat(Width, x + 32f, 60f, dx => c.FillEllipse(new Vector2(dx, 24f), new Vector2(44f, ry), ground));
         }
         for (int i = 0; i < 9; i++)
         {
             float x = (i + 0.5f) * Width / 9f + (MapShapes.Noise(_seed, i + 20) - 0.5f) * 60f;
             float s = 0.8f + MapShapes.Noise(_seed, i + 30) * 0.7f;
-            Piece(c, x, s, i, ground, light, tint);
+            int k = i;
+            MapShapes.Repeat(Width, x, 90f, dx => Piece(c, dx, s, k, ground, light, tint));
         }
         MapShapes.EndClipped(c);
     }

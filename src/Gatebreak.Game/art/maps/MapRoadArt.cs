@@ -48,13 +48,13 @@ public sealed class MapRoadArt : SpriteArt
         {
             float x = i * Width / 6f + MapShapes.Noise(_seed, i) * 60f, len = 90f + MapShapes.Noise(_seed, i + 10) * 80f;
             float y = RoadMiddle + (i % 2 == 0 ? -14f : 12f);
-            Repeat(c, x, dx => c.FillRoundedRect(new RectF(dx, y, len, 5f), 2.5f, rut));
+            MapShapes.Repeat(Width, x, 200f, dx => c.FillRoundedRect(new RectF(dx, y, len, 5f), 2.5f, rut));
         }
         for (int i = 0; i < 22; i++)
         {
             float x = MapShapes.Noise(_seed, i + 30) * Width, y = RoadMiddle - 30f + MapShapes.Noise(_seed, i + 60) * 60f;
             float r = 3f + MapShapes.Noise(_seed, i + 90) * 5f;
-            Repeat(c, x, dx => c.FillEllipse(new Vector2(dx, y), new Vector2(r * 1.4f, r), MapShapes.Darker(_p.roadEdge, 0.9f) * tint));
+            MapShapes.Repeat(Width, x, 200f, dx => c.FillEllipse(new Vector2(dx, y), new Vector2(r * 1.4f, r), MapShapes.Darker(_p.roadEdge, 0.9f) * tint));
         }
         // Texture of the ground beside the road.
         Color blade = MapShapes.Darker(_p.field, 0.82f) * tint;
@@ -62,16 +62,8 @@ public sealed class MapRoadArt : SpriteArt
         {
             float x = MapShapes.Noise(_seed, i + 120) * Width;
             float y = i % 2 == 0 ? RoadMiddle + 52f + MapShapes.Noise(_seed, i + 150) * 50f : 2f + MapShapes.Noise(_seed, i + 150) * 10f;
-            Repeat(c, x, dx => MapShapes.Tuft(c, new Vector2(dx, y), 0.6f, blade));
+            MapShapes.Repeat(Width, x, 200f, dx => MapShapes.Tuft(c, new Vector2(dx, y), 0.6f, blade));
         }
         MapShapes.EndClipped(c);
-    }
-
-    /// <summary>Draws at x and, when it lies near an edge, again one tile to the side.</summary>
-    private static void Repeat(ICanvas c, float x, Action<float> draw)
-    {
-        draw(x);
-        if (x > Width - 200f) draw(x - Width);
-        if (x < 200f) draw(x + Width);
     }
 }

@@ -120,6 +120,17 @@ internal static class MapShapes
         c.FillEllipse(at + new Vector2(-size * 0.25f, size * 0.55f), new Vector2(size * 0.45f, size * 0.22f), light);
     }
 
+    /// <summary>
+    /// Draws a feature of a repeating tile at x and, when it lies within <paramref name="margin"/> of an
+    /// edge, again one tile width to the other side, so the part cut off at one edge shows at the other.
+    /// </summary>
+    public static void Repeat(float tileWidth, float x, float margin, Action<float> draw)
+    {
+        draw(x);
+        if (x > tileWidth - margin) draw(x - tileWidth);
+        if (x < margin) draw(x + tileWidth);
+    }
+
     public static Color Darker(Color c, float k) => new(c.r * k, c.g * k, c.b * k, c.a);
 
     public static Color Lighter(Color c, float k) => Color.Lerp(c, Color.White, k) with { a = c.a };
