@@ -1,3 +1,4 @@
+using Gatebreak.Engine.Tweens;
 using System.Numerics;
 using Gatebreak.Engine.Rendering;
 using Gatebreak.Engine.Scene;
@@ -8,7 +9,7 @@ namespace Gatebreak.Engine.UI;
 /// A group of widgets drawn together: its alpha multiplies into everything below it (nested panels too), its
 /// optional clip rectangle hides what lies outside it, and its depth orders it among all panels.
 /// </summary>
-public sealed class UIPanel : Component
+public sealed class UIPanel : Component, IAlphaTarget
 {
     private float _alpha = 1f;
 

@@ -1,3 +1,4 @@
+using Gatebreak.Engine.Tweens;
 using System.Numerics;
 using Gatebreak.Engine.Logging;
 using Gatebreak.Engine.Rendering;
@@ -10,7 +11,7 @@ namespace Gatebreak.Engine.UI;
 /// horizontally from the left, vertically from the bottom, or radially clockwise from twelve o'clock;
 /// <see cref="invert"/> fills from the other side or anticlockwise).
 /// </summary>
-public sealed class UISprite : UIWidget
+public sealed class UISprite : UIWidget, IFillTarget
 {
     public enum Type
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gatebreak.Engine.Rendering;
 using Gatebreak.Engine.Scene;
+using Gatebreak.Engine.Tweens;
 
 namespace Gatebreak.Engine.UI;
 
@@ -15,7 +16,7 @@ public readonly record struct UIDrawContext(Matrix3x2 toScreen, Color color, Rec
 /// alpha and a depth that orders it among the widgets of its panel. It shows while its object is active and
 /// it is enabled. The base widget draws nothing: it is a sized container and a tap area.
 /// </summary>
-public class UIWidget : Component
+public class UIWidget : Component, IAlphaTarget
 {
     private float _width = 100f;
     private float _height = 100f;

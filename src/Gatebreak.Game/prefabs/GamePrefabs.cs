@@ -1,0 +1,9 @@
+namespace Gatebreak.Game.Prefabs;
+
+/// <summary>Registers the factory of every resource path the game builds objects from.</summary>
+public static class GamePrefabs
+{
+    public static void RegisterAll()
+    {
+    }
+}
