@@ -72,6 +72,7 @@ public static class DesktopApp
             stats?.BeginFrame();
             if (!minimised || platform.Device.runInBackground) world.Step();
             platform.Audio.Update();
+            stats?.StepDone();
             renderer.Draw(world, box);
             stats?.EndFrame();
 

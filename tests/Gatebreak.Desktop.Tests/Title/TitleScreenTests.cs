@@ -36,7 +36,7 @@ public class TitleScreenTests
         (_, _, TitleScreen screen) = Open(language);
         Assert.Equal(loading, screen.labelLoadText.text);
         Assert.True(screen.labelLoadText.visible);
-        Assert.Equal("v." + TitleScreen.ApplicationVersionText, screen.labelVersionText.text);
+        Assert.Equal("v." + Gatebreak.Game.App.AppVersion.Text, screen.labelVersionText.text);
 
         // The version sits inside the bottom right corner of the screen.
         RectF corner = screen.labelVersionText.localRect.TransformBounds(Matrix3x2.CreateTranslation(

@@ -1,7 +1,7 @@
 using System.Numerics;
-using System.Reflection;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
+using Gatebreak.Game.App;
 
 namespace Gatebreak.Game.Screens.Title;
 
@@ -27,20 +27,10 @@ public sealed class TitleScreen : Component
 
     internal TextPlate loadPlate { get; set; } = null!;
 
-    /// <summary>The game's version text: the Game assembly's "major.minor".</summary>
-    public static string ApplicationVersionText
-    {
-        get
-        {
-            Version? v = typeof(TitleScreen).Assembly.GetName().Version;
-            return v == null ? "1.0" : $"{v.Major}.{v.Minor}";
-        }
-    }
-
     protected override void Awake()
     {
         labelLoadText.text = TitleTexts.Loading(World.Platform.Device.languageCode);
-        labelVersionText.text = TitleTexts.Version(ApplicationVersionText);
+        labelVersionText.text = TitleTexts.Version(AppVersion.Text);
     }
 
     protected override void LateUpdate()
