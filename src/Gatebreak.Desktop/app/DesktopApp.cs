@@ -18,7 +18,7 @@ public static class DesktopApp
     public static int Run(ProgramOptions options, IReadOnlyList<ScriptCommand>? script)
     {
         using var platform = new DesktopPlatform(options.language, UserDataFolder.FromEnvironment(),
-            options.width, options.height, openAudio: true, seed: Environment.TickCount);
+            options.width, options.height, openAudio: SoundDevices.PresentHere(), seed: Environment.TickCount);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);

@@ -20,6 +20,7 @@ public sealed class GameRenderer : IDisposable
     private readonly TextPainter _text;
     private readonly RaylibCanvas _canvas;
     private readonly SpriteCache _sprites;
+    private readonly RaylibFontMetrics _metrics;
     private RenderTexture2D _target;
     private int _targetScale = 1;
 
@@ -27,10 +28,10 @@ public sealed class GameRenderer : IDisposable
     {
         _fonts = fonts;
         _text = new TextPainter(_painter, fonts);
-        var metrics = new RaylibFontMetrics(_text, () => _targetScale);
-        Fonts.metrics = metrics;
-        _canvas = new RaylibCanvas(_painter, _text, metrics);
-        _sprites = new SpriteCache(fonts, metrics, SuspendTarget, ResumeTarget);
+        _metrics = new RaylibFontMetrics(_text, () => _targetScale);
+        Fonts.metrics = _metrics;
+        _canvas = new RaylibCanvas(_painter, _text, _metrics);
+        _sprites = new SpriteCache(fonts, _metrics, SuspendTarget, ResumeTarget);
         _canvas.sprites = _sprites;
     }
 
@@ -118,6 +119,8 @@ public sealed class GameRenderer : IDisposable
         _targetScale = scale;
         _target = Raylib.LoadRenderTexture((int)Letterbox.DesignWidth * scale, (int)Letterbox.DesignHeight * scale);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        // Text is now measured with glyphs baked for the new resolution: labels lay themselves out again.
+        Fonts.metrics = _metrics;
     }
 
     public void Dispose()
