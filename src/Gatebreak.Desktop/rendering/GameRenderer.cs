@@ -35,8 +35,6 @@ public sealed class GameRenderer : IDisposable
         _canvas.sprites = _sprites;
     }
 
-    public RaylibCanvas canvas => _canvas;
-    public int cachedSprites => _sprites.count;
 
     /// <summary>Draws the world's current state into the offscreen design screen.</summary>
     public void Draw(World world, Letterbox box)

@@ -48,8 +48,6 @@ public sealed class SpriteCache : IDisposable
         _resumeMain = resumeMain;
     }
 
-    public int count => _entries.Count;
-
     public bool TryDraw(ICanvas canvas, Painter main, SpriteArt art, RectF source, RectF dest, Color tint)
     {
         if (source.isEmpty || dest.isEmpty) return true;
