@@ -7,6 +7,7 @@ using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Res;
+using Gatebreak.Game.Screens.Title;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.App;
@@ -25,7 +26,7 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
     }
 
     /// <summary>Resource path of the title screen.</summary>
-    public const string TitlePath = "Prefab/UI/Prefab_Title";
+    public const string TitlePath = TitlePrefab.Path;
 
     /// <summary>The 16:9 aspect the screens are laid out for.</summary>
     private const float DesignAspect = 1.777f;
@@ -158,7 +159,12 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
     private void BuildScreenParts()
     {
         Title = Resources.Instantiate(World, TitlePath) ?? World.CreateObject("Title");
-        Lobby = LobbyManager.Instance.gameObject;
+        LobbyManager lobby = LobbyManager.Instance;
+        TitleScreen? screen = Title.GetComponent<TitleScreen>();
+        if (screen != null)
+            lobby.BindTitle(screen.networkProgress, screen.labelLoadText, screen.labelVersionText,
+                screen.guestLoginButton, screen.googleLoginButton, screen.startButton, screen.deleteButton);
+        Lobby = lobby.gameObject;
         StageManager = World.CreateObject("StageManager", active: false);
         Stage = World.CreateObject("Stage", active: false);
         resizeObject.Add(Stage);

@@ -1,3 +1,5 @@
+using Gatebreak.Game.Screens.Title;
+
 namespace Gatebreak.Game.Prefabs;
 
 /// <summary>Registers the factory of every resource path the game builds objects from.</summary>
@@ -5,5 +7,6 @@ public static class GamePrefabs
 {
     public static void RegisterAll()
     {
+        TitlePrefab.Register();
     }
 }
