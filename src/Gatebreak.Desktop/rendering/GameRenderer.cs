@@ -42,7 +42,7 @@ public sealed class GameRenderer : IDisposable
         EnsureTarget(box.supersample);
         Raylib.BeginTextureMode(_target);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        Blending.Straight();
+        Blending.Premultiplied();
         _painter.Begin(_target.Texture.Width, _target.Texture.Height, _targetScale);
         _canvas.Reset();
         world.Service<UIRoot>().Draw(_canvas);
@@ -63,7 +63,7 @@ public sealed class GameRenderer : IDisposable
     private void ResumeTarget()
     {
         Raylib.BeginTextureMode(_target);
-        Blending.Straight();
+        Blending.Premultiplied();
         _painter.Begin(_target.Texture.Width, _target.Texture.Height, _targetScale);
         _canvas.Resume();
     }

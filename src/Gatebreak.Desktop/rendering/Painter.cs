@@ -80,10 +80,11 @@ public sealed class Painter
         }
     }
 
+    /// <summary>The colour with the current alpha, premultiplied (see <see cref="Blending"/>).</summary>
     public Raylib_cs.Color ToRaylib(EngineColor c)
     {
-        float a = c.a * alpha;
-        return new Raylib_cs.Color(Byte(c.r), Byte(c.g), Byte(c.b), Byte(a));
+        float a = Math.Clamp(c.a * alpha, 0f, 1f);
+        return new Raylib_cs.Color(Byte(c.r * a), Byte(c.g * a), Byte(c.b * a), Byte(a));
     }
 
     private static byte Byte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);

@@ -10,7 +10,8 @@ namespace Gatebreak.Desktop.Rendering;
 /// Keeps sprite art drawn once into a texture, so a sprite costs one textured quad per frame instead of
 /// all its shapes. A picture is drawn again when the art's version changes or when it is shown larger
 /// than its picture's resolution; pictures unused for a while are let go. The picture is made with a
-/// white tint and the sprite's tint multiplies it.
+/// white tint and the sprite's tint multiplies it. Pictures hold premultiplied colour, like everything
+/// else drawn (<see cref="Blending"/>).
 /// </summary>
 public sealed class SpriteCache : IDisposable
 {
@@ -53,12 +54,10 @@ public sealed class SpriteCache : IDisposable
         if (source.isEmpty || dest.isEmpty) return true;
         Entry? e = Picture(art, main.PixelsPerUnit * MathF.Max(dest.width / source.width, dest.height / source.height));
         if (e == null) return false;
-        Blending.Premultiplied();
         float u = e.uMax / art.size.X, v = e.vMax / art.size.Y;
         main.TexturedQuad(e.target.Texture,
             new(dest.x, dest.yMax), new(dest.xMax, dest.yMax), new(dest.xMax, dest.y), new(dest.x, dest.y),
-            source.x * u, source.yMax * v, source.xMax * u, source.y * v, Premultiply(main, tint));
-        Blending.Straight();
+            source.x * u, source.yMax * v, source.xMax * u, source.y * v, main.ToRaylib(tint));
         return true;
     }
 
@@ -67,9 +66,7 @@ public sealed class SpriteCache : IDisposable
         if (dest.isEmpty || fan.Length < 3) return true;
         Entry? e = Picture(art, main.PixelsPerUnit * MathF.Max(dest.width / art.size.X, dest.height / art.size.Y));
         if (e == null) return false;
-        Blending.Premultiplied();
-        main.TexturedFan(e.target.Texture, fan, dest, e.uMax, e.vMax, Premultiply(main, tint));
-        Blending.Straight();
+        main.TexturedFan(e.target.Texture, fan, dest, e.uMax, e.vMax, main.ToRaylib(tint));
         return true;
     }
 
@@ -86,15 +83,6 @@ public sealed class SpriteCache : IDisposable
             _entries.Remove(art);
         }
     }
-
-    /// <summary>The tint as premultiplied colour, the canvas alpha included.</summary>
-    private static Raylib_cs.Color Premultiply(Painter main, Color tint)
-    {
-        float a = Math.Clamp(tint.a * main.alpha, 0f, 1f);
-        return new Raylib_cs.Color(Byte(tint.r * a), Byte(tint.g * a), Byte(tint.b * a), Byte(a));
-    }
-
-    private static byte Byte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
 
     private Entry? Picture(SpriteArt art, float pixelsPerUnit)
     {
@@ -122,6 +110,7 @@ public sealed class SpriteCache : IDisposable
         Raylib.SetTextureFilter(e.target.Texture, TextureFilter.Bilinear);
         Raylib.BeginTextureMode(e.target);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Blending.Premultiplied();
         // The picture's pixel size is a whole number; its design screen is centred, so offset the art's
         // native rectangle to sit on the picture's bottom left corner.
         _painter.Begin(w, h, pixelsPerUnit);
