@@ -35,7 +35,6 @@ public sealed class GameRenderer : IDisposable
         _canvas.sprites = _sprites;
     }
 
-
     /// <summary>Draws the world's current state into the offscreen design screen.</summary>
     public void Draw(World world, Letterbox box)
     {
@@ -81,8 +80,11 @@ public sealed class GameRenderer : IDisposable
         Raylib.EndBlendMode();
     }
 
-    /// <summary>Writes what the window shows now (call between <see cref="Present"/> and the frame's end) as a PNG.</summary>
-    public void Capture(string path)
+    /// <summary>
+    /// Writes what the window shows now (call between <see cref="Present"/> and the frame's end) as a PNG;
+    /// false, with an error line, when it could not be written.
+    /// </summary>
+    public bool Capture(string path)
     {
         Rlgl.DrawRenderBatchActive();
         Image image = Raylib.LoadImageFromScreen();
@@ -90,7 +92,8 @@ public sealed class GameRenderer : IDisposable
         {
             string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (folder != null) Directory.CreateDirectory(folder);
-            if (!Raylib.ExportImage(image, path)) Log.Error($"Screenshot not written to {path}");
+            if (Raylib.ExportImage(image, path)) return true;
+            Log.Error($"Screenshot not written to {path}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -100,14 +103,16 @@ public sealed class GameRenderer : IDisposable
         {
             Raylib.UnloadImage(image);
         }
+        return false;
     }
 
     /// <summary>Shows the last drawn frame once more and writes it as a PNG (the picture taken when the program ends).</summary>
-    public void PresentAndCapture(Letterbox box, string path)
+    public bool PresentAndCapture(Letterbox box, string path)
     {
         Present(box);
-        Capture(path);
+        bool written = Capture(path);
         Raylib.EndDrawing();
+        return written;
     }
 
     private void EnsureTarget(int scale)
