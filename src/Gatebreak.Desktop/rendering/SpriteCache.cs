@@ -15,7 +15,7 @@ namespace Gatebreak.Desktop.Rendering;
 /// </summary>
 public sealed class SpriteCache : IDisposable
 {
-    /// <summary>Largest side of a cached picture, in pixels; art needed sharper is drawn directly.</summary>
+    /// <summary>Largest side of a cached picture, in pixels.</summary>
     public const int MaxSide = 4096;
 
     /// <summary>Frames a picture may go unused before it is let go.</summary>
@@ -49,10 +49,12 @@ public sealed class SpriteCache : IDisposable
         _resumeMain = resumeMain;
     }
 
-    public bool TryDraw(ICanvas canvas, Painter main, SpriteArt art, RectF source, RectF dest, Color tint)
+    /// <summary>Draws the part <paramref name="source"/> of the art over <paramref name="dest"/> from its picture; false when it has none.</summary>
+    public bool TryDraw(Painter main, SpriteArt art, RectF source, RectF dest, Color tint)
     {
         if (source.isEmpty || dest.isEmpty) return true;
-        Entry? e = Picture(art, main.PixelsPerUnit * MathF.Max(dest.width / source.width, dest.height / source.height));
+        // A part stretched one way only (the middle of a sliced sprite) needs no more detail than the other way shows.
+        Entry? e = Picture(art, main.PixelsPerUnit * MathF.Min(dest.width / source.width, dest.height / source.height));
         if (e == null) return false;
         float u = e.uMax / art.size.X, v = e.vMax / art.size.Y;
         main.TexturedQuad(e.target.Texture,
@@ -61,10 +63,11 @@ public sealed class SpriteCache : IDisposable
         return true;
     }
 
-    public bool TryDrawFan(ICanvas canvas, Painter main, SpriteArt art, RectF dest, Color tint, ReadOnlySpan<Vector2> fan)
+    /// <summary>Draws the art over <paramref name="dest"/> inside a triangle fan from its picture; false when it has none.</summary>
+    public bool TryDrawFan(Painter main, SpriteArt art, RectF dest, Color tint, ReadOnlySpan<Vector2> fan)
     {
         if (dest.isEmpty || fan.Length < 3) return true;
-        Entry? e = Picture(art, main.PixelsPerUnit * MathF.Max(dest.width / art.size.X, dest.height / art.size.Y));
+        Entry? e = Picture(art, main.PixelsPerUnit * MathF.Min(dest.width / art.size.X, dest.height / art.size.Y));
         if (e == null) return false;
         main.TexturedFan(e.target.Texture, fan, dest, e.uMax, e.vMax, main.ToRaylib(tint));
         return true;
@@ -86,9 +89,11 @@ public sealed class SpriteCache : IDisposable
 
     private Entry? Picture(SpriteArt art, float pixelsPerUnit)
     {
-        // Resolution in steps of a quarter octave, so a sprite that grows a little is not drawn again each frame.
+        if (art.size.X <= 0 || art.size.Y <= 0) return null;
+        // Resolution in steps of a quarter octave, so a sprite that grows a little is not drawn again each
+        // frame, and never past the largest picture (a sprite blown up that far is shown a little soft).
         float wanted = MathF.Pow(2f, MathF.Ceiling(MathF.Log2(MathF.Max(pixelsPerUnit, 1f / 64f)) * 4f) / 4f);
-        if (art.size.X * wanted > MaxSide || art.size.Y * wanted > MaxSide || art.size.X <= 0 || art.size.Y <= 0) return null;
+        wanted = MathF.Min(wanted, MaxSide / MathF.Max(art.size.X, art.size.Y));
         if (_entries.TryGetValue(art, out Entry? e) && e.version == art.version && e.pixelsPerUnit >= wanted)
         {
             e.lastUsed = _frame;
