@@ -33,7 +33,9 @@ public class TitleScreenTests
     [InlineData("ko", "데이터를 불러오고 있습니다. 잠시만 기다려주세요")]
     public void TheGamesBootShowsTheLoadingLineInTheDeviceLanguageAndTheVersionInTheCorner(string language, string loading)
     {
+        using var folder = new Platform.TempFolder();
         var platform = new HeadlessPlatform(language);
+        platform.Device.persistentDataPath = folder.path;
         var world = new World(platform);
         GameBoot.Start(world);
         platform.Clock.Advance(1.0 / 30);
