@@ -5,11 +5,11 @@ namespace Gatebreak.Desktop.App;
 
 /// <summary>
 /// What a frame costs on the main thread: time spent stepping and drawing (the pacing wait excluded) and
-/// bytes allocated. The first frames are left out, so loading and first-time baking do not count.
+/// bytes allocated. The first three seconds are left out, so loading and first-time baking do not count.
 /// </summary>
 public sealed class FrameStats
 {
-    public const int WarmupFrames = 30;
+    public const int WarmupFrames = 90;
 
     private readonly Stopwatch _watch = new();
     private long _allocStart;
