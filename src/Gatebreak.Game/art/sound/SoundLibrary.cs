@@ -11,7 +11,8 @@ namespace Gatebreak.Game.Art.Sound;
 /// Hands our synthesised clips to the audio device by name. Effects are small and quick to make: they are
 /// registered together at start-up (and any name not yet seen when first played). A music loop takes far
 /// longer, so it is made only when first asked for, or beforehand on a worker thread with the result handed
-/// back to the main thread.
+/// back to the main thread. Without a sound device nothing is made: names are registered with no samples,
+/// so that every rule that asks whether a clip exists works the same, silently and at no cost.
 /// </summary>
 public sealed class SoundLibrary
 {
@@ -19,6 +20,8 @@ public sealed class SoundLibrary
 
     // Effects are the same for every device and every run, so one copy serves the whole process.
     private static readonly ConcurrentDictionary<string, Lazy<SynthClip>> _effects = new(StringComparer.Ordinal);
+
+    private static readonly SynthClip _silent = new(Array.Empty<float>(), EffectSynth.SampleRate);
 
     private readonly IAudio _audio;
     private readonly Dictionary<string, Task<SynthClip>> _musicInMaking = new(StringComparer.Ordinal);
@@ -61,7 +64,7 @@ public sealed class SoundLibrary
     public bool EnsureEffect(string name)
     {
         if (!IsEffectName(name) || MusicSynth.IsMusicName(name)) return false;
-        if (!_audio.HasClip(name)) Register(name, Synthesize(name));
+        if (!_audio.HasClip(name)) Register(name, _audio.available ? Synthesize(name) : _silent);
         return true;
     }
 
@@ -75,7 +78,7 @@ public sealed class SoundLibrary
         if (_audio.HasClip(name)) return true;
         SynthClip clip = _musicInMaking.Remove(name, out Task<SynthClip>? making)
             ? making.GetAwaiter().GetResult()
-            : MusicSynth.Create(name);
+            : _audio.available ? MusicSynth.Create(name) : _silent;
         Register(name, clip);
         return true;
     }
@@ -86,7 +89,8 @@ public sealed class SoundLibrary
     /// </summary>
     public void PrepareMusic(string name, World world)
     {
-        if (!MusicSynth.IsMusicName(name) || _audio.HasClip(name) || _musicInMaking.ContainsKey(name)) return;
+        if (!_audio.available || !MusicSynth.IsMusicName(name) || _audio.HasClip(name) || _musicInMaking.ContainsKey(name))
+            return;
         Task<SynthClip> making = Task.Run(() => MusicSynth.Create(name));
         _musicInMaking.Add(name, making);
         making.ContinueWith(done =>
