@@ -27,6 +27,9 @@ public readonly record struct Tone
     public float q { get; init; }
     /// <summary>Start phase in cycles, so that stacked tones do not all begin in step.</summary>
     public float phase { get; init; }
+    /// <summary>With a detune, two oscillators sound this fraction below and above the pitch (a chorus-like
+    /// width); they share one envelope and one filter, which is the same as filtering each and adding.</summary>
+    public float detune { get; init; }
 }
 
 /// <summary>Filtered noise with a loudness envelope; with <see cref="crackle"/> it is sparse pops instead.</summary>
@@ -89,6 +92,9 @@ public sealed class SoundCanvas
         float q = tone.q > 0f ? tone.q : 0.707f;
         bool modulated = tone.fmIndex > 0f && tone.wave == Waveform.Sine;
         var osc = new Oscillator(tone.phase);
+        var twin = new Oscillator(tone.phase + 0.37f);
+        bool doubled = tone.detune > 0f && !modulated;
+        float low = 1f - tone.detune, high = 1f + tone.detune;
         var mod = new Oscillator(0);
         var filter = new StateVariableFilter();
         float inv = 1f / sampleRate;
@@ -107,6 +113,7 @@ public sealed class SoundCanvas
                 value = MathF.Sin(MathF.Tau * osc.phase + tone.fmIndex * level * m);
                 osc.Advance(hz, sampleRate);
             }
+            else if (doubled) value = 0.5f * (osc.Next(tone.wave, hz * low, sampleRate) + twin.Next(tone.wave, hz * high, sampleRate));
             else value = osc.Next(tone.wave, hz, sampleRate);
             if (tone.filter != FilterMode.None)
             {
