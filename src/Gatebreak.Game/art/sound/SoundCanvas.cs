@@ -9,7 +9,7 @@ public readonly record struct Tone
     public float hz { get; init; }
     /// <summary>Pitch reached at the end of the glide; 0 keeps <see cref="hz"/>.</summary>
     public float hzTo { get; init; }
-    /// <summary>Seconds of the glide; 0 glides over the whole gate.</summary>
+    /// <summary>Seconds of the glide; 0 glides over the whole sound, release included.</summary>
     public float glide { get; init; }
     public Waveform wave { get; init; }
     public float gain { get; init; }
@@ -86,7 +86,7 @@ public sealed class SoundCanvas
         int first = (int)MathF.Round(tone.start * sampleRate);
         float hzTo = tone.hzTo > 0f ? tone.hzTo : tone.hz;
         bool glides = hzTo != tone.hz;
-        float glide = tone.glide > 0f ? tone.glide : MathF.Max(tone.gate, 0.001f);
+        float glide = tone.glide > 0f ? tone.glide : MathF.Max(count, 1) / (float)sampleRate;
         float ratio = hzTo / tone.hz;
         float cutoffTo = tone.cutoffTo > 0f ? tone.cutoffTo : tone.cutoff;
         float q = tone.q > 0f ? tone.q : 0.707f;
