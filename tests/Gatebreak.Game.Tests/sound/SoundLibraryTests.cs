@@ -1,4 +1,6 @@
 using Gatebreak.Game.Art.Sound;
+using Gatebreak.Game.Data;
+using Gatebreak.Game.Tests.Data;
 
 namespace Gatebreak.Game.Tests.Sound;
 
@@ -68,5 +70,32 @@ public sealed class SoundLibraryTests
         Assert.True(library.EnsureEffect("BT_Slash"));
         Assert.Equal(0, silent.sampleCounts["BGM_5"]);
         Assert.Equal(0, silent.sampleCounts["BT_Slash"]);
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 1, 2, 3, 1, 2, 3 }, 2)]
+    [InlineData(3, new[] { 1, 2, 3 }, 1)] // after the last map the first comes round again
+    [InlineData(2, new[] { 3, 1, 2, 5 }, 3)]
+    [InlineData(7, new[] { 1, 2, 3 }, 1)] // a number the table does not hold
+    [InlineData(2, new[] { 2, 2 }, null)]
+    public void TheNextMapsMusicIsTheNextHigherMapNumber(int map, int[] maps, int? next) =>
+        Assert.Equal(next, SoundLibrary.NextMapNumber(map, maps));
+
+    [Fact]
+    public void OnceAMapsMusicIsMadeTheNextMapsIsMadeInTheBackground()
+    {
+        using var tables = new TableFixture();
+        tables.Table<Table_STAGE_MAP>("""{ "500001": { "index": 500001, "map_Name": 4 }, "500002": { "index": 500002, "map_Name": 5 } }""");
+        tables.LoadAll();
+        var device = new RecordingAudio(available: true);
+
+        SoundLibrary.For(device).EnsureMusic("BGM_4");
+
+        bool registered = SpinWait.SpinUntil(() =>
+        {
+            tables.world.Step();
+            return device.HasClip("BGM_5");
+        }, TimeSpan.FromSeconds(60));
+        Assert.True(registered);
     }
 }

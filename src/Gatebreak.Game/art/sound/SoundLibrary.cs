@@ -80,7 +80,24 @@ public sealed class SoundLibrary
             ? making.GetAwaiter().GetResult()
             : _audio.available ? MusicSynth.Create(name) : _silent;
         Register(name, clip);
+        PrepareNextMapMusic(name);
         return true;
+    }
+
+    /// <summary>
+    /// The map whose music comes after a map's: the next higher map number of the map table, or the lowest
+    /// once the last is reached (the maps come round again); null when there is no other.
+    /// </summary>
+    public static int? NextMapNumber(int map, IEnumerable<int> mapNumbers)
+    {
+        int? higher = null, lowest = null;
+        foreach (int n in mapNumbers)
+        {
+            if (n == map) continue;
+            if (n > map && (higher == null || n < higher)) higher = n;
+            if (lowest == null || n < lowest) lowest = n;
+        }
+        return higher ?? lowest;
     }
 
     /// <summary>
@@ -110,6 +127,15 @@ public sealed class SoundLibrary
                 if (_musicInMaking.Remove(name) && !_audio.HasClip(name)) Register(name, done.Result);
             });
         }, TaskScheduler.Default);
+    }
+
+    // The next map's music is made while this one plays, so that reaching that map never waits for it.
+    private void PrepareNextMapMusic(string name)
+    {
+        if (!_audio.available || !TableManager.IsValid || !TableManager.Instance.loadComplete) return;
+        if (!int.TryParse(name.AsSpan(GameConf.sound_Bgm.Length), out int map)) return;
+        int? next = NextMapNumber(map, TableManager.Get<Table_STAGE_MAP>().Select(row => row.Value.map_Name));
+        if (next != null) PrepareMusic(GameConf.sound_Bgm + next, World.Current);
     }
 
     private static bool IsEffectName(string? name) => !string.IsNullOrWhiteSpace(name);
