@@ -44,10 +44,6 @@ public sealed class SoundLibrary
         return names;
     }
 
-    /// <summary>The samples of any name: a music loop for "BGM_" names, an effect otherwise.</summary>
-    public static SynthClip Synthesize(string name) =>
-        MusicSynth.IsMusicName(name) ? MusicSynth.Create(name) : _effects.GetOrAdd(name, Effect).Value;
-
     /// <summary>
     /// Registers the game's effects and, once the tables are loaded, every effect the data names. Call at
     /// start-up and again after the tables load; names already registered are skipped.
@@ -64,7 +60,7 @@ public sealed class SoundLibrary
     public bool EnsureEffect(string name)
     {
         if (!IsEffectName(name) || MusicSynth.IsMusicName(name)) return false;
-        if (!_audio.HasClip(name)) Register(name, _audio.available ? Synthesize(name) : _silent);
+        if (!_audio.HasClip(name)) Register(name, _audio.available ? _effects.GetOrAdd(name, Effect).Value : _silent);
         return true;
     }
 
