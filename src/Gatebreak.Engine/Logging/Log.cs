@@ -36,7 +36,9 @@ public interface ILogSink
 
 public sealed class ConsoleLogSink : ILogSink
 {
+#pragma warning disable RS0030 // the log's own sink is the one place that writes to the console
     public void Write(string line) => Console.Error.WriteLine(line);
+#pragma warning restore RS0030
 }
 
 /// <summary>Collects lines in memory, for tests and for a window that shows recent lines.</summary>
@@ -67,7 +69,9 @@ public static class Log
     public static ILogSink Sink { get; set; } = new ConsoleLogSink();
 
     /// <summary>Local time source of the line stamps; replaceable so tests read fixed lines.</summary>
+#pragma warning disable RS0030 // line stamps are local wall-clock time by design; tests replace the source
     public static Func<DateTime> LocalNow { get; set; } = () => DateTime.Now;
+#pragma warning restore RS0030
 
     public static ulong Flags
     {

@@ -42,6 +42,9 @@ public abstract class Collider2D : Component
 
     internal readonly List<TriggerContact> contacts = new();
 
+    /// <summary>The attached body as found at the start of the current trigger pass.</summary>
+    internal Rigidbody2D? passBody;
+
     /// <summary>The body that moves this collider: on its own object or the nearest ancestor.</summary>
     public Rigidbody2D? attachedRigidbody
     {
@@ -89,7 +92,12 @@ public abstract class Collider2D : Component
         return shape.Contains(worldPoint);
     }
 
-    protected override void OnEnable() => World.Service<TriggerSystem>().Register(this);
+    protected override void OnEnable()
+    {
+        World.Service<TriggerSystem>().Register(this);
+        // Set before the collider was attached, the flag could not make the tap layer yet.
+        if (_tappable) World.Service<TapLayer>();
+    }
 
     protected override void OnDisable() => World.Service<TriggerSystem>().Unregister(this);
 }

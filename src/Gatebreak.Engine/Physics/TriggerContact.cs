@@ -1,24 +1,34 @@
 namespace Gatebreak.Engine.Physics;
 
-/// <summary>One ongoing overlap of two colliders, from its enter event to its exit event.</summary>
+/// <summary>One ongoing overlap of two colliders, from its enter event to its exit event; recycled after it ends.</summary>
 internal sealed class TriggerContact
 {
-    public TriggerContact(Collider2D a, Collider2D b, long key)
+    public Collider2D a { get; private set; } = null!;
+    public Collider2D b { get; private set; } = null!;
+    public long key { get; private set; }
+
+    /// <summary>Readies a new or recycled contact for a pair.</summary>
+    public void Begin(Collider2D first, Collider2D second, long pairKey, int pass)
     {
-        this.a = a;
-        this.b = b;
-        this.key = key;
+        a = first;
+        b = second;
+        key = pairKey;
+        lastSeenPass = pass;
+        live = true;
+        announcedToA = announcedToB = false;
     }
 
-    public readonly Collider2D a;
-    public readonly Collider2D b;
-    public readonly long key;
+    /// <summary>Drops the references of an ended contact before it waits for reuse.</summary>
+    public void Clear()
+    {
+        a = b = null!;
+    }
 
     /// <summary>The trigger pass in which the pair was last seen overlapping.</summary>
     public int lastSeenPass;
 
     /// <summary>False once the contact has ended (its pair separated or one side left the field).</summary>
-    public bool live = true;
+    public bool live;
 
     /// <summary>Which sides heard the enter event; a side hears the exit only after its enter.</summary>
     public bool announcedToA;

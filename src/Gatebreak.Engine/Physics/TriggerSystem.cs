@@ -20,6 +20,9 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
     private readonly Dictionary<long, TriggerContact> _contacts = new();
     private readonly List<TriggerContact> _entered = new();
     private readonly List<TriggerContact> _ended = new();
+    // Ended contacts wait for the end of a pass before reuse: the pass's own lists may still hold them.
+    private readonly List<TriggerContact> _released = new();
+    private readonly Stack<TriggerContact> _spare = new();
     private readonly uint[] _layerMatrix = new uint[LayerCount];
     private Collider2D[] _sorted = new Collider2D[64];
     private int _sortedCount;
@@ -90,11 +93,27 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
     {
         _pass++;
         RefreshSweepOrder();
-        for (int i = 0; i < _sortedCount; i++) _sorted[i].UpdateWorldShape();
+        for (int i = 0; i < _sortedCount; i++)
+        {
+            Collider2D c = _sorted[i];
+            c.UpdateWorldShape();
+            c.passBody = c.attachedRigidbody;
+        }
         SortByMinX();
         Sweep();
         EndStaleContacts();
         AnnounceNewContacts();
+        Recycle();
+    }
+
+    private void Recycle()
+    {
+        foreach (TriggerContact contact in _released)
+        {
+            contact.Clear();
+            _spare.Push(contact);
+        }
+        _released.Clear();
     }
 
     /// <summary>Drops colliders that left and appends new ones, keeping the rest in last frame's order.</summary>
@@ -160,7 +179,7 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
         if (a.gameObject == b.gameObject) return false;
         if (!GetLayerCollision(a.gameObject.layer, b.gameObject.layer)) return false;
         if (a.shape.minY > b.shape.maxY || b.shape.minY > a.shape.maxY) return false;
-        Rigidbody2D? bodyA = a.attachedRigidbody, bodyB = b.attachedRigidbody;
+        Rigidbody2D? bodyA = a.passBody, bodyB = b.passBody;
         return (bodyA != null || bodyB != null) && bodyA != bodyB;
     }
 
@@ -172,7 +191,8 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
             known.lastSeenPass = _pass;
             return;
         }
-        var contact = new TriggerContact(a, b, key) { lastSeenPass = _pass };
+        TriggerContact contact = _spare.Count > 0 ? _spare.Pop() : new TriggerContact();
+        contact.Begin(a, b, key, _pass);
         _contacts.Add(key, contact);
         a.contacts.Add(contact);
         b.contacts.Add(contact);
@@ -217,6 +237,7 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
         _contacts.Remove(contact.key);
         contact.a.contacts.Remove(contact);
         contact.b.contacts.Remove(contact);
+        _released.Add(contact);
         if (contact.announcedToA) Notify(contact.a, contact.b, enter: false);
         if (contact.announcedToB) Notify(contact.b, contact.a, enter: false);
     }

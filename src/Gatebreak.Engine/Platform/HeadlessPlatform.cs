@@ -201,7 +201,9 @@ public sealed class SeededRandom : IRandom
 {
     private readonly Random _random;
 
+#pragma warning disable RS0030 // the one random source of the game wraps the one generator
     public SeededRandom(int seed) => _random = new Random(seed);
+#pragma warning restore RS0030
 
     public float value => (float)_random.NextDouble();
 

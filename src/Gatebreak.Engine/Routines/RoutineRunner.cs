@@ -157,11 +157,27 @@ public sealed class RoutineRunner
                 {
                     r.done = true;
                     _hasFinished = true;
+                    ResumeWaitersOf(r);
                     return;
                 }
                 continue;
             }
             if (SetWait(r, top.Current)) return;
+        }
+    }
+
+    /// <summary>
+    /// A routine that waits for another goes on in the same pass the other ends, whichever of the two was
+    /// started first (otherwise a waiter earlier in the list would lag a frame behind one later in it).
+    /// </summary>
+    private void ResumeWaitersOf(Routine finished)
+    {
+        long frame = _time.frameCount;
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Routine w = _running[i];
+            if (!w.done && w.waitKind == WaitKind.Routine && w.waitRoutine == finished && w.readyFrame <= frame) Advance(w);
         }
     }
 

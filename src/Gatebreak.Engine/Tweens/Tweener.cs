@@ -113,8 +113,8 @@ public abstract class Tweener : Component
                 }
                 break;
             case TweenStyle.Loop:
-                if (next > 1f) next -= MathF.Floor(next);
-                else if (next < 0f) next -= MathF.Floor(next);
+                // The end and the start are one point of a loop: forward it shows the start.
+                if (next >= 1f || next < 0f) next -= MathF.Floor(next);
                 break;
             case TweenStyle.PingPong:
                 if (next > 1f)

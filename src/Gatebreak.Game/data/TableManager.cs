@@ -151,7 +151,9 @@ public sealed class TableManager : MonoSingletonWithCreateDontDestory<TableManag
     {
         lock (this)
         {
+#pragma warning disable RS0030 // the one place that sleeps: the pause between background parses
             Thread.Sleep(ParsePauseMilliseconds);
+#pragma warning restore RS0030
             var rows = new OrderedDictionary<int, TableData>();
             try
             {

@@ -118,8 +118,9 @@ public class RoutineWaitTests
     }
 
     [Fact]
-    public void WaitingOnARoutineResumesOnlyAfterItEnds()
+    public void WaitingOnARoutineResumesInTheFrameItEnds()
     {
+        // The child is started after its parent, so it comes later in the pass.
         Host host = _engine.Add<Host>("host");
         long childEnded = -1, parentResumed = -1;
         IEnumerator Child()
@@ -139,8 +140,7 @@ public class RoutineWaitTests
 
         _engine.Steps(2);
         Assert.True(parent.done);
-        Assert.True(parentResumed >= childEnded && parentResumed <= childEnded + 1,
-            $"child ended in frame {childEnded}, parent resumed in {parentResumed}");
+        Assert.Equal(childEnded, parentResumed);
     }
 
     [Fact]

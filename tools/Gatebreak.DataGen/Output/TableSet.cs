@@ -9,12 +9,14 @@ namespace Gatebreak.DataGen;
 public sealed class TableSet
 {
     private readonly Dictionary<Type, List<TableData>> _rows = new();
+    private readonly HashSet<(Type, int)> _indices = new();
 
+    /// <summary>Appends a row; a second row with the same index in one table is a fault of the rules.</summary>
     public void Add<T>(T row) where T : TableData
     {
-        if (!_rows.TryGetValue(typeof(T), out List<TableData>? list)) _rows[typeof(T)] = list = new List<TableData>();
-        if (list.Any(r => r.index == row.index))
+        if (!_indices.Add((typeof(T), row.index)))
             throw new InvalidOperationException($"{typeof(T).Name} already has a row {row.index}");
+        if (!_rows.TryGetValue(typeof(T), out List<TableData>? list)) _rows[typeof(T)] = list = new List<TableData>();
         list.Add(row);
     }
 

@@ -4,7 +4,9 @@ namespace Gatebreak.DataGen.Strings;
 
 /// <summary>
 /// The tutorial lines, row 50000 + step: the game start (steps 1–17), the speed-up (18–22), revival
-/// (23–28), evolution (29–37) and artifacts (38–42). Each line talks about what the step highlights or does.
+/// (23–28), evolution (29–37) and artifacts (38–42). Each line talks about what the step highlights or does:
+/// step 7 points at the Barracks tab button and step 12 at the Artifacts tab button before the next step
+/// opens that tab.
 /// </summary>
 public static class TutorialStrings
 {
@@ -30,13 +32,13 @@ public static class TutorialStrings
         new("적의 관문을 부수면 다음 스테이지로 나아가고, 우리 관문이 부서지면 한 스테이지 물러납니다.", "Break the enemy gate to advance a stage; if our gate breaks, you fall back one."),
         new("쓰러진 적은 골드를 남깁니다. 골드로 퀘스트와 캐릭터를 키우세요.", "Fallen enemies leave gold. Spend it to grow your quests and characters."),
         new("이것이 퀘스트입니다. 퀘스트를 열면 정해진 시간마다 골드가 들어옵니다.", "This is a quest. Once opened, it pays gold at the end of every cycle."),
-        new("퀘스트 레벨을 올릴수록 한 번에 받는 골드가 늘어납니다.", "The higher a quest's level, the more gold each cycle pays."),
-        new("이 버튼으로 퀘스트를 열고 레벨을 올립니다. 골드가 모이면 눌러 보세요.", "This button opens the quest and raises its level. Tap it once you have the gold."),
-        new("병영 탭에서는 캐릭터를 관리합니다.", "The Barracks tab is where you manage your characters."),
+        new("퀘스트의 버튼으로 퀘스트를 열고 레벨을 올립니다. 레벨이 오를수록 한 번에 받는 골드가 늘어납니다.", "Its button opens the quest and raises its level; every level adds to the gold of each cycle."),
+        new("다음은 아래쪽의 병영 탭입니다. 이곳에서 캐릭터를 관리합니다.", "Next, the Barracks tab below: this is where your characters live."),
+        new("병영 목록에는 지금 싸우고 있는 캐릭터들이 있습니다.", "The Barracks list shows the characters fighting for you."),
         new("이 카드가 우리 캐릭터입니다. 골드로 레벨을 올리면 더 강해집니다.", "This card is one of your characters. Level it up with gold to make it stronger."),
         new("레벨업 버튼을 빠르게 세 번 누르면 +10과 MAX 버튼이 나타납니다.", "Tap the level-up button three times quickly to bring up the +10 and MAX buttons."),
         new("대기 탭에는 쉬고 있는 캐릭터가, 모집 탭에는 새 캐릭터가 있습니다.", "The Waiting tab holds resting characters; the Recruit tab offers new ones."),
-        new("부활석으로 새 캐릭터를 모집해 빈 슬롯을 채워 보세요.", "Recruit new characters with revival stones to fill the empty slots."),
+        new("옆에 있는 유물 탭도 살펴볼까요?", "Let's have a look at the Artifacts tab next to it."),
         new("유물 탭은 스테이지 250에서 열립니다. 유물은 여러 캐릭터를 한꺼번에 강하게 만듭니다.", "The Artifacts tab opens at stage 250. Artifacts strengthen many characters at once."),
         new("업적을 달성하면 젬을 받을 수 있습니다.", "Complete achievements to earn jam."),
         new("가끔 나타나는 고블린을 누르면 골드나 젬을 줍니다.", "Tap the goblin that sometimes shows up for gold or jam."),

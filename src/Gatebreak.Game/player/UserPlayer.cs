@@ -1,0 +1,152 @@
+using System.Globalization;
+using System.Numerics;
+using Gatebreak.Engine.Logging;
+using Gatebreak.Game.Net;
+
+namespace Gatebreak.Game.Player;
+
+/// <summary>
+/// The saved core of the player's progress. Every field is public and saved; big amounts are kept as
+/// decimal strings and read through the <see cref="BigInteger"/> properties, which parse on every access.
+/// The properties come first and the fields keep their order: the save document is written in that order.
+/// </summary>
+public sealed class UserPlayer
+{
+    public bool isPlayTutorial { get => tutorial; set => tutorial = value; }
+
+    public BigInteger gold { get => ParseAmount(_gold); set => _gold = AmountText(value); }
+
+    /// <summary>Jam is a 32-bit value; an amount outside that range is clamped (and logged) instead of thrown.</summary>
+    public BigInteger jam
+    {
+        get => _jam;
+        set
+        {
+            if (value > int.MaxValue || value < int.MinValue)
+            {
+                Log.Error("jam out of range : " + AmountText(value));
+                value = BigInteger.Clamp(value, int.MinValue, int.MaxValue);
+            }
+            _jam = int.Parse(AmountText(value), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+        }
+    }
+
+    public BigInteger stone { get => ParseAmount(_stone); set => _stone = AmountText(value); }
+    public BigInteger medal { get => ParseAmount(_medal); set => _medal = AmountText(value); }
+    public BigInteger totalRevivalStone { get => ParseAmount(_totalRevivalStone); set => _totalRevivalStone = AmountText(value); }
+
+    public DateTime speedUpComleteTime { get => AsLocal(ref _speedUpComleteTime); set => _speedUpComleteTime = value; }
+    public DateTime barracksFindListTime { get => AsLocal(ref _barracksFindListTime); set => _barracksFindListTime = value; }
+    public DateTime artifactFindListTime { get => AsLocal(ref _artifactFindListTime); set => _artifactFindListTime = value; }
+
+    public string _gold = "0";
+    public int _jam;
+    public string _stone = "0";
+    public string _medal = "0";
+    public string _totalRevivalStone = "0";
+    public int[] _achieve = new int[10];
+    public int _goblinClickCnt;
+    public int _instancebossCnt;
+    public int _vip;
+    public int _purchaseIndex;
+
+    /// <summary>Start of the advertisement-free period.</summary>
+    public DateTime _purchaseDate;
+
+    public int totalBuyBarracks;
+    public List<BarracksWaitData> _barracksWaitList = new();
+    public List<int> _barracksFindList = new();
+    public DateTime _barracksFindListTime;
+    public int totalBuyArtifact;
+    public List<UserArtifact> _artifactList = new();
+    public List<UserArtifact> _artifactWaitList = new();
+    public List<int> _artifactFindList = new();
+    public DateTime _artifactFindListTime;
+    public int[] _instanceBoss = new int[10];
+    public int barracksSlot = 5;
+    public int artifactSlot = 5;
+
+    /// <summary>The tribe favoured by the revival bonus (<c>GameConf.Tribe</c>).</summary>
+    public int tribe = 1;
+
+    public int totalRevivalCnt;
+
+    /// <summary>Player level.</summary>
+    public int level = 1;
+
+    public int finalStage;
+    public DateTime _speedUpComleteTime;
+
+    /// <summary>The character offered as the upgrade pick of the character find (its last entry).</summary>
+    public int upgradeCharacterIndex;
+
+    public int curStage;
+
+    /// <summary>First tutorial done; the older form of <see cref="tutorialList"/>.</summary>
+    public bool tutorial;
+
+    /// <summary>Quest levels of the oldest save form, carried along unread.</summary>
+    public int[] questLv = new int[30];
+
+    public float timeScle = 1.0f;
+
+    /// <summary>Quest levels as decimal strings: the saved form of <see cref="questLvB"/>.</summary>
+    public List<string> questLvS = new();
+
+    /// <summary>Quest level per quest slot; 0 = not opened.</summary>
+    public BigInteger[] questLvB = new BigInteger[30];
+
+    public List<UserTraining> userTraining = new();
+    public List<bool> tutorialList = new();
+
+    /// <summary>Stored purchase flags by <c>GameConf.BuyCashData</c>.</summary>
+    public List<bool> buyCashData = new();
+
+    /// <summary>Character and artifact indices ever owned.</summary>
+    public List<int> galleryViewList = new();
+
+    public List<int> battleFieldList = new();
+    public int battleFieldTicket = 10;
+    public DateTime battleFieldChargeTime;
+
+    /// <summary>Tutorial indices that have a stored flag, and the entry of <see cref="tutorialList"/> each uses.</summary>
+    private static int TutorialEntry(int tutorialIndex) => tutorialIndex switch
+    {
+        1 => 0,   // GameStart
+        18 => 1,  // SpeedUp
+        23 => 2,  // Revival
+        29 => 3,  // Evolution
+        38 => 4,  // Artifact
+        _ => -1,
+    };
+
+    /// <summary>Marks a tutorial done; indices without a stored flag are ignored. A short list is extended.</summary>
+    public void SetTutorial(int tutorialIndex)
+    {
+        int entry = TutorialEntry(tutorialIndex);
+        if (entry < 0) return;
+        tutorialList ??= new List<bool>();
+        while (tutorialList.Count <= entry) tutorialList.Add(false);
+        tutorialList[entry] = true;
+    }
+
+    /// <summary>Whether a tutorial is done; true for indices without a stored flag, false for a missing entry.</summary>
+    public bool GetTutorial(int tutorialIndex)
+    {
+        int entry = TutorialEntry(tutorialIndex);
+        if (entry < 0) return true;
+        return tutorialList != null && entry < tutorialList.Count && tutorialList[entry];
+    }
+
+    private static BigInteger ParseAmount(string text) =>
+        string.IsNullOrEmpty(text) ? BigInteger.Zero : BigInteger.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+
+    private static string AmountText(BigInteger value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A date stored as UTC is converted to the local time once, and kept converted.</summary>
+    private static DateTime AsLocal(ref DateTime field)
+    {
+        if (field.Kind == DateTimeKind.Utc) field = Constants.ToLocalTime(field);
+        return field;
+    }
+}
