@@ -10,6 +10,7 @@ namespace Gatebreak.Engine.UI;
 public class UIToggle : UICollider
 {
     private bool _value;
+    private GameObject? _checkmark;
 
     public List<Action> onChange { get; } = new();
 
@@ -17,7 +18,15 @@ public class UIToggle : UICollider
     public int group { get; set; }
 
     /// <summary>Shown while the toggle is on (a check mark or a selected tab picture).</summary>
-    public GameObject? checkmark { get; set; }
+    public GameObject? checkmark
+    {
+        get => _checkmark;
+        set
+        {
+            _checkmark = value;
+            _checkmark?.SetActive(_value);
+        }
+    }
 
     /// <summary>The toggle whose handlers are running.</summary>
     public static UIToggle? current { get; private set; }
@@ -32,7 +41,7 @@ public class UIToggle : UICollider
     {
         if (_value == on) return;
         _value = on;
-        checkmark?.SetActive(on);
+        _checkmark?.SetActive(on);
         if (on && group != 0) TurnOffOthers(notify);
         if (!notify) return;
         UIToggle? outer = current;
@@ -45,12 +54,6 @@ public class UIToggle : UICollider
         {
             current = outer;
         }
-    }
-
-    protected override void Awake()
-    {
-        base.Awake();
-        checkmark?.SetActive(_value);
     }
 
     protected internal override void OnTap()

@@ -12,8 +12,10 @@ public struct UIEntry
     public UICollider? collider;
     /// <summary>Index into <see cref="UITree.panels"/>.</summary>
     public int panel;
-    /// <summary>Local units to screen design units.</summary>
+    /// <summary>Local units to screen design units, as drawn (with a pressed button's shrink).</summary>
     public Matrix3x2 toScreen;
+    /// <summary>Local units to screen design units without any pressed look: what taps are tested against.</summary>
+    public Matrix3x2 hitToScreen;
     /// <summary>Pressed or disabled tints of the buttons above, multiplied.</summary>
     public Color tint;
     public int depth;
@@ -62,7 +64,7 @@ public sealed class UITree : IWorldService
         _panels.Clear();
         _walk = 0;
         IReadOnlyList<GameObject> roots = _world.Roots;
-        for (int i = 0; i < roots.Count; i++) Visit(roots[i], Matrix3x2.Identity, -1, Color.White);
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i], Matrix3x2.Identity, Matrix3x2.Identity, -1, Color.White);
         RankPanels();
         for (int i = 0; i < _entries.Count; i++)
         {
@@ -70,7 +72,7 @@ public sealed class UITree : IWorldService
             e.panelRank = _panels[e.panel].rank;
             _entries[i] = e;
         }
-        _entries.Sort(EntryOrder.Instance);
+        _entries.Sort(EntryOrder);
     }
 
     /// <summary>The topmost tap area under a screen point that takes taps, respecting panel clips.</summary>
@@ -82,7 +84,7 @@ public sealed class UITree : IWorldService
             if (e.collider == null || !e.collider.takesTaps) continue;
             UIPanelEntry p = _panels[e.panel];
             if (p.hasClip && !p.clip.Contains(screenPoint)) continue;
-            if (!Matrix3x2.Invert(e.toScreen, out Matrix3x2 toLocal)) continue;
+            if (!Matrix3x2.Invert(e.hitToScreen, out Matrix3x2 toLocal)) continue;
             if (e.collider.hitRect.Contains(Vector2.Transform(screenPoint, toLocal))) return e.collider;
         }
         return null;
@@ -98,7 +100,9 @@ public sealed class UITree : IWorldService
         return m * Matrix3x2.CreateTranslation(p.X, p.Y);
     }
 
-    private void Visit(GameObject go, Matrix3x2 parentMatrix, int panelIndex, Color tint)
+    /// <param name="parentMatrix">The parent's transform as drawn.</param>
+    /// <param name="parentHitMatrix">The parent's transform without pressed looks.</param>
+    private void Visit(GameObject go, Matrix3x2 parentMatrix, Matrix3x2 parentHitMatrix, int panelIndex, Color tint)
     {
         if (!go.activeSelf || go.destroyed) return;
         int walk = _walk++;
@@ -109,7 +113,9 @@ public sealed class UITree : IWorldService
             pressScale = collider.lookScale;
             tint *= collider.lookTint;
         }
-        Matrix3x2 m = LocalMatrix(go, pressScale) * parentMatrix;
+        Matrix3x2 local = LocalMatrix(go);
+        Matrix3x2 hit = local * parentHitMatrix;
+        Matrix3x2 m = (pressScale == 1f ? local : LocalMatrix(go, pressScale)) * parentMatrix;
 
         UIPanel? panel = go.GetComponent<UIPanel>();
         if ((panel != null && panel.enabled) || panelIndex < 0)
@@ -121,12 +127,12 @@ public sealed class UITree : IWorldService
             _entries.Add(new UIEntry
             {
                 gameObject = go, widget = widget, collider = collider, panel = panelIndex, toScreen = m,
-                tint = tint, depth = widget?.depth ?? 0, walk = walk,
+                hitToScreen = hit, tint = tint, depth = widget?.depth ?? 0, walk = walk,
             });
         }
 
         IReadOnlyList<GameObject> children = go.children;
-        for (int i = 0; i < children.Count; i++) Visit(children[i], m, panelIndex, tint);
+        for (int i = 0; i < children.Count; i++) Visit(children[i], m, hit, panelIndex, tint);
     }
 
     private int AddPanel(UIPanel? panel, Matrix3x2 m, int parentIndex, int walk)
@@ -167,15 +173,11 @@ public sealed class UITree : IWorldService
         }
     }
 
-    private sealed class EntryOrder : IComparer<UIEntry>
+    // A cached delegate: sorting through an IComparer makes a new delegate on every call.
+    private static readonly Comparison<UIEntry> EntryOrder = static (a, b) =>
     {
-        public static readonly EntryOrder Instance = new();
-
-        public int Compare(UIEntry a, UIEntry b)
-        {
-            if (a.panelRank != b.panelRank) return a.panelRank.CompareTo(b.panelRank);
-            if (a.depth != b.depth) return a.depth.CompareTo(b.depth);
-            return a.walk.CompareTo(b.walk);
-        }
-    }
+        if (a.panelRank != b.panelRank) return a.panelRank.CompareTo(b.panelRank);
+        if (a.depth != b.depth) return a.depth.CompareTo(b.depth);
+        return a.walk.CompareTo(b.walk);
+    };
 }

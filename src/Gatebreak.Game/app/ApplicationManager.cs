@@ -7,6 +7,7 @@ using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Res;
+using Gatebreak.Game.Screens.Title;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.App;
@@ -25,7 +26,7 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
     }
 
     /// <summary>Resource path of the title screen.</summary>
-    public const string TitlePath = "Prefab/UI/Prefab_Title";
+    public const string TitlePath = TitlePrefab.Path;
 
     /// <summary>The 16:9 aspect the screens are laid out for.</summary>
     private const float DesignAspect = 1.777f;
@@ -95,6 +96,7 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
                 World.DestroyImmediate(Lobby);
                 Title = Lobby = null;
                 GameManager.Instance.ChangeState((int)GameManager.STATE.Stage);
+                GameManager.Instance.TooltipStart();
                 break;
         }
     }
@@ -147,6 +149,12 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
         }
     }
 
+    /// <summary>Page that ends the session on the game server.</summary>
+    public const string LogoutPage = "account/logout";
+
+    /// <summary>Ends the session on the server: the logout page, enciphered, no answer awaited (a control's handler).</summary>
+    public void Quit() => HttpRequestToServer.Instance.Post(LogoutPage, new JsonContainer(), null, true);
+
     protected override void OnApplicationPause(bool paused) => World.Platform.Device.ReclaimMemory();
 
     protected override void OnApplicationFocus(bool focused) => World.Platform.Device.ReclaimMemory();
@@ -158,7 +166,12 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
     private void BuildScreenParts()
     {
         Title = Resources.Instantiate(World, TitlePath) ?? World.CreateObject("Title");
-        Lobby = LobbyManager.Instance.gameObject;
+        LobbyManager lobby = LobbyManager.Instance;
+        TitleScreen? screen = Title.GetComponent<TitleScreen>();
+        if (screen != null)
+            lobby.BindTitle(screen.networkProgress, screen.labelLoadText, screen.labelVersionText,
+                screen.guestLoginButton, screen.googleLoginButton, screen.startButton, screen.deleteButton);
+        Lobby = lobby.gameObject;
         StageManager = World.CreateObject("StageManager", active: false);
         Stage = World.CreateObject("Stage", active: false);
         resizeObject.Add(Stage);

@@ -1,4 +1,5 @@
 using Gatebreak.Engine.Scene;
+using Gatebreak.Engine.UI;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Prefabs;
 
@@ -10,6 +11,7 @@ public static class GameBoot
     public static ApplicationManager Start(World world)
     {
         GameConf.Initialize(world.Platform.Device.languageCode);
+        world.Service<UIInput>();
         GamePrefabs.RegisterAll();
         _ = GameLogFilter.Instance;
         return ApplicationManager.Instance;

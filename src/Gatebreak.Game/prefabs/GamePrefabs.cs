@@ -1,3 +1,5 @@
+using Gatebreak.Game.Screens.Title;
+
 namespace Gatebreak.Game.Prefabs;
 
 /// <summary>Registers the factory of every resource path the game builds objects from.</summary>
@@ -5,6 +7,7 @@ public static partial class GamePrefabs
 {
     public static void RegisterAll()
     {
+        TitlePrefab.Register();
         RegisterServices();
     }
 }

@@ -187,7 +187,7 @@ public class UIScrollListTests
         f.t.Tap(0, -View / 2 + 20);
         f.t.Tap(0, -View / 2 - 20);
         Assert.Equal(new[] { 6 }, clicks);
-        List<Rendering.DrawCall> drawn = f.t.Draw().calls;
+        List<Gatebreak.Engine.Rendering.DrawCall> drawn = f.t.Draw().calls;
         Assert.Equal(7, drawn.Count);
         Assert.All(drawn, c => Assert.Equal(new Vector2(400, View), c.clip.size));
     }

@@ -1,0 +1,89 @@
+using Gatebreak.Desktop.Platform;
+using Gatebreak.Desktop.Rendering;
+using Gatebreak.Desktop.Script;
+using Gatebreak.Engine.Logging;
+using Gatebreak.Engine.Scene;
+using Raylib_cs;
+
+namespace Gatebreak.Desktop.App;
+
+/// <summary>
+/// The window and its frame loop: input, one world step, drawing into the offscreen design screen, and
+/// showing it letterboxed in the window, paced at the device's frame rate (30 by default).
+/// </summary>
+public static class DesktopApp
+{
+    public const string Title = "Gatebreak";
+
+    public static int Run(ProgramOptions options, IReadOnlyList<ScriptCommand>? script)
+    {
+        using var platform = new DesktopPlatform(options.language, UserDataFolder.FromEnvironment(),
+            options.width, options.height, openAudio: true, seed: Environment.TickCount);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.width, options.height, Title);
+        // Escape is the game's back key, not a way to close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        platform.Device.windowOpen = true;
+        platform.Device.targetFrameRate = DesktopDevice.DefaultFrameRate;
+
+        var world = new World(platform);
+        var renderer = new GameRenderer(new FontBook(options.language, options.fontPath));
+        var player = script == null
+            ? null
+            : new ScriptPlayer(script, platform.Clock, speed => platform.Clock.Speed = speed, platform.Input,
+                Directory.GetCurrentDirectory());
+        var stats = options.stats ? new FrameStats() : null;
+        try
+        {
+            GameStart.Boot(world);
+            RunFrames(options, world, platform, renderer, player, stats);
+            if (options.screenshotPath != null) renderer.PresentAndCapture(CurrentLetterbox(), options.screenshotPath);
+        }
+        finally
+        {
+            renderer.Dispose();
+            platform.Dispose();
+            Raylib.CloseWindow();
+        }
+        if (stats != null) Log.Info(stats.Summary());
+        return 0;
+    }
+
+    private static void RunFrames(ProgramOptions options, World world, DesktopPlatform platform,
+        GameRenderer renderer, ScriptPlayer? player, FrameStats? stats)
+    {
+        bool minimised = false, focused = true;
+        for (long frame = 1; ; frame++)
+        {
+            if (Raylib.WindowShouldClose()) world.Quit();
+            if (platform.Device.quitRequested) return;
+
+            bool nowMinimised = Raylib.IsWindowMinimized();
+            if (nowMinimised != minimised) world.NotifyPause(minimised = nowMinimised);
+            bool nowFocused = Raylib.IsWindowFocused();
+            if (nowFocused != focused) world.NotifyFocus(focused = nowFocused);
+
+            Letterbox box = CurrentLetterbox();
+            platform.Input.letterbox = box;
+            player?.BeforeFrame();
+
+            stats?.BeginFrame();
+            if (!minimised || platform.Device.runInBackground) world.Step();
+            platform.Audio.Update();
+            renderer.Draw(world, box);
+            stats?.EndFrame();
+
+            renderer.Present(box);
+            if (player != null)
+                foreach (string shot in player.shotsDue) renderer.Capture(shot);
+            Raylib.EndDrawing();
+
+            if (options.frames > 0 && frame >= options.frames) return;
+            if (player != null && player.finished && options.frames == 0) return;
+        }
+    }
+
+    private static Letterbox CurrentLetterbox() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+}

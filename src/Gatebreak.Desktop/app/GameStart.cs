@@ -1,0 +1,10 @@
+using Gatebreak.Engine.Scene;
+using Gatebreak.Game.App;
+
+namespace Gatebreak.Desktop.App;
+
+/// <summary>What the program starts in a fresh world: the game's boot, which opens the title screen.</summary>
+public static class GameStart
+{
+    public static void Boot(World world) => GameBoot.Start(world);
+}

@@ -1,0 +1,91 @@
+using System.Globalization;
+
+namespace Gatebreak.Desktop.App;
+
+/// <summary>What the command line asked for. <see cref="Parse"/> refuses unknown or malformed options.</summary>
+public sealed record ProgramOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    /// <summary>Two-letter device language ("ko", "en"); from LANG when not given.</summary>
+    public string language { get; init; } = "en";
+
+    /// <summary>Frames to run before quitting; 0 runs until the window is closed.</summary>
+    public long frames { get; init; }
+
+    public string? screenshotPath { get; init; }
+    public string? scriptPath { get; init; }
+    public string? fontPath { get; init; }
+    public int width { get; init; } = DefaultWidth;
+    public int height { get; init; } = DefaultHeight;
+
+    /// <summary>Prints frame time and bytes allocated per frame when the program ends.</summary>
+    public bool stats { get; init; }
+
+    public const string Usage =
+        "usage: Gatebreak [--lang ko|en] [--frames N] [--screenshot PATH] [--script FILE] [--font PATH] " +
+        "[--width W] [--height H] [--stats]";
+
+    /// <summary>Parses the arguments; on failure <paramref name="error"/> says what is wrong and null is returned.</summary>
+    public static ProgramOptions? Parse(IReadOnlyList<string> args, string? langEnvironment, out string? error)
+    {
+        var o = new ProgramOptions { language = LanguageFromEnvironment(langEnvironment) };
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string name = args[i];
+            if (name == "--stats")
+            {
+                o = o with { stats = true };
+                continue;
+            }
+            if (i + 1 >= args.Count)
+            {
+                error = name.StartsWith("--", StringComparison.Ordinal) && IsValueOption(name)
+                    ? $"{name} needs a value"
+                    : $"unknown option '{name}'";
+                return null;
+            }
+            string value = args[++i];
+            switch (name)
+            {
+                case "--lang":
+                    if (value != "ko" && value != "en") { error = $"--lang takes ko or en, not '{value}'"; return null; }
+                    o = o with { language = value };
+                    break;
+                case "--frames":
+                    if (!long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out long n) || n <= 0)
+                    { error = $"--frames takes a positive whole number, not '{value}'"; return null; }
+                    o = o with { frames = n };
+                    break;
+                case "--width":
+                case "--height":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int px) || px < 64 || px > 16384)
+                    { error = $"{name} takes a size in pixels from 64 to 16384, not '{value}'"; return null; }
+                    o = name == "--width" ? o with { width = px } : o with { height = px };
+                    break;
+                case "--screenshot": o = o with { screenshotPath = value }; break;
+                case "--script": o = o with { scriptPath = value }; break;
+                case "--font": o = o with { fontPath = value }; break;
+                default:
+                    error = $"unknown option '{name}'";
+                    return null;
+            }
+        }
+        return o;
+    }
+
+    private static bool IsValueOption(string name) => name is "--lang" or "--frames" or "--width" or "--height"
+        or "--screenshot" or "--script" or "--font";
+
+    /// <summary>"ko_KR.UTF-8" gives "ko"; anything without a language (C, POSIX, empty) gives "en".</summary>
+    public static string LanguageFromEnvironment(string? lang)
+    {
+        if (string.IsNullOrEmpty(lang)) return "en";
+        int end = 0;
+        while (end < lang.Length && char.IsAsciiLetterLower(lang[end])) end++;
+        string code = lang[..end];
+        return code.Length == 2 ? code : "en";
+    }
+}

@@ -1,0 +1,79 @@
+using Gatebreak.Engine.Platform;
+using Raylib_cs;
+
+namespace Gatebreak.Desktop.Platform;
+
+/// <summary>The computer as the game's device: the window is the screen, the user data folder its storage.</summary>
+public sealed class DesktopDevice : IDevice
+{
+    /// <summary>Label of this installation's identity in the key store; it is a guest account's credential.</summary>
+    public const string IdentityLabel = "device.uniqueIdentifier";
+
+    /// <summary>Frame rate the program steps at unless the game asks for another.</summary>
+    public const int DefaultFrameRate = 30;
+
+    private readonly ISecureKeyStore _keys;
+    private int _targetFrameRate = DefaultFrameRate;
+
+    public DesktopDevice(string languageCode, string dataFolder, ISecureKeyStore keys, int width, int height)
+    {
+        this.languageCode = languageCode;
+        persistentDataPath = dataFolder;
+        _keys = keys;
+        _fallbackWidth = width;
+        _fallbackHeight = height;
+    }
+
+    public string languageCode { get; }
+    public string persistentDataPath { get; }
+
+    /// <summary>Made once per installation (a random id) and kept in the key store from then on.</summary>
+    public string uniqueIdentifier
+    {
+        get
+        {
+            string? id = _keys.Get(IdentityLabel);
+            if (string.IsNullOrEmpty(id))
+            {
+                id = Guid.NewGuid().ToString("N");
+                _keys.Set(IdentityLabel, id);
+            }
+            return id;
+        }
+    }
+
+    /// <summary>True once the window exists; before that the sizes asked for on the command line are reported.</summary>
+    public bool windowOpen { get; set; }
+    private readonly int _fallbackWidth;
+    private readonly int _fallbackHeight;
+
+    public int screenWidth => windowOpen ? Raylib.GetScreenWidth() : _fallbackWidth;
+    public int screenHeight => windowOpen ? Raylib.GetScreenHeight() : _fallbackHeight;
+
+    /// <summary>The frame rate the window paces itself to; 0 or less means the default of 30.</summary>
+    public int targetFrameRate
+    {
+        get => _targetFrameRate;
+        set
+        {
+            _targetFrameRate = value > 0 ? value : DefaultFrameRate;
+            if (windowOpen) Raylib.SetTargetFPS(_targetFrameRate);
+        }
+    }
+
+    /// <summary>False pauses the game while the window is minimised.</summary>
+    public bool runInBackground { get; set; }
+
+    /// <summary>Kept for the game's settings; a desktop leaves screen blanking to the desktop's own settings.</summary>
+    public bool neverSleep { get; set; }
+
+    public long cacheLimitBytes { get; set; }
+
+    public bool quitRequested { get; private set; }
+
+    public void OpenUrl(string url) => UrlOpener.Open(url);
+
+    public void Quit() => quitRequested = true;
+
+    public void ReclaimMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+}

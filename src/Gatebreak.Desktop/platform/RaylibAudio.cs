@@ -1,0 +1,163 @@
+using Gatebreak.Engine.Logging;
+using Gatebreak.Engine.Platform;
+using Raylib_cs;
+
+namespace Gatebreak.Desktop.Platform;
+
+/// <summary>
+/// Sound through Raylib's audio device. Our clips are synthesised samples, turned into Raylib sounds once
+/// when registered. Music is a sound restarted when it ends (for looping music). Without a sound device
+/// every call still works and keeps the same state, only nothing is heard.
+/// </summary>
+public sealed class RaylibAudio : IAudio, IDisposable
+{
+    private readonly Dictionary<string, Sound> _sounds = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _names = new(StringComparer.Ordinal);
+    private bool _loop;
+    private float _musicVolume = 1f;
+    private bool _musicPlaying;
+
+    /// <summary>Opens the sound device; <see cref="available"/> says whether it answered.</summary>
+    public RaylibAudio(bool openDevice)
+    {
+        if (!openDevice) return;
+        Raylib.InitAudioDevice();
+        available = Raylib.IsAudioDeviceReady();
+        if (!available) Log.Warning("No sound device is ready; the game plays silently");
+    }
+
+    public bool available { get; }
+
+    public bool musicPlaying => _musicPlaying;
+
+    public string? musicName { get; private set; }
+
+    public unsafe void RegisterClip(string name, float[] samples, int sampleRate)
+    {
+        _names.Add(name);
+        if (!available || samples.Length == 0 || sampleRate <= 0) return;
+        if (_sounds.Remove(name, out Sound old))
+        {
+            Raylib.StopSound(old);
+            Raylib.UnloadSound(old);
+        }
+        fixed (float* data = samples)
+        {
+            // Raylib converts the wave into the device's format and keeps its own copy.
+            var wave = new Wave
+            {
+                SampleCount = (uint)samples.Length,
+                SampleRate = (uint)sampleRate,
+                SampleSize = 32,
+                Channels = 1,
+                Data = data,
+            };
+            _sounds[name] = Raylib.LoadSoundFromWave(wave);
+        }
+    }
+
+    public bool HasClip(string name) => _names.Contains(name);
+
+    public void PlayEffect(string name, float volume)
+    {
+        if (!_sounds.TryGetValue(name, out Sound s)) return;
+        Raylib.SetSoundVolume(s, Math.Clamp(volume, 0f, 1f));
+        Raylib.PlaySound(s);
+    }
+
+    /// <summary>
+    /// A voice of its own for an effect clip: a Raylib alias shares the clip's samples and plays beside the
+    /// other voices. Without a sound device (or clip samples) the voice is silent and never playing.
+    /// </summary>
+    public IAudioSource? CreateSource(string name)
+    {
+        if (!_names.Contains(name)) return null;
+        return _sounds.TryGetValue(name, out Sound clip) ? new Voice(name, Raylib.LoadSoundAlias(clip), true) : new Voice(name, default, false);
+    }
+
+    public void ReleaseSource(IAudioSource source)
+    {
+        if (source is Voice voice) voice.Release();
+    }
+
+    public void PlayMusic(string name, float volume, bool loop)
+    {
+        StopMusic();
+        musicName = name;
+        _loop = loop;
+        _musicVolume = Math.Clamp(volume, 0f, 1f);
+        _musicPlaying = true;
+        if (_sounds.TryGetValue(name, out Sound s))
+        {
+            Raylib.SetSoundVolume(s, _musicVolume);
+            Raylib.PlaySound(s);
+        }
+    }
+
+    public void StopMusic()
+    {
+        if (musicName != null && _sounds.TryGetValue(musicName, out Sound s)) Raylib.StopSound(s);
+        _musicPlaying = false;
+    }
+
+    public void SetMusicVolume(float volume)
+    {
+        _musicVolume = Math.Clamp(volume, 0f, 1f);
+        if (musicName != null && _sounds.TryGetValue(musicName, out Sound s)) Raylib.SetSoundVolume(s, _musicVolume);
+    }
+
+    /// <summary>Once per frame: restarts looping music that reached its end and notices music that finished.</summary>
+    public void Update()
+    {
+        if (!_musicPlaying || musicName == null || !_sounds.TryGetValue(musicName, out Sound s)) return;
+        if (Raylib.IsSoundPlaying(s)) return;
+        if (_loop) Raylib.PlaySound(s);
+        else _musicPlaying = false;
+    }
+
+    public void Dispose()
+    {
+        if (!available) return;
+        foreach (Sound s in _sounds.Values) Raylib.UnloadSound(s);
+        _sounds.Clear();
+        Raylib.CloseAudioDevice();
+    }
+
+    private sealed class Voice : IAudioSource
+    {
+        private readonly bool _audible;
+        private Sound _sound;
+        private bool _released;
+
+        public Voice(string clipName, Sound sound, bool audible)
+        {
+            this.clipName = clipName;
+            _sound = sound;
+            _audible = audible;
+        }
+
+        public string clipName { get; }
+
+        public bool playing => _audible && !_released && Raylib.IsSoundPlaying(_sound);
+
+        public void Play(float volume)
+        {
+            if (!_audible || _released) return;
+            Raylib.SetSoundVolume(_sound, Math.Clamp(volume, 0f, 1f));
+            Raylib.PlaySound(_sound);
+        }
+
+        public void Stop()
+        {
+            if (_audible && !_released) Raylib.StopSound(_sound);
+        }
+
+        public void Release()
+        {
+            if (_released) return;
+            Stop();
+            if (_audible) Raylib.UnloadSoundAlias(_sound);
+            _released = true;
+        }
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Gatebreak.Engine.Logging;
+using Gatebreak.Engine.Rendering;
+using Gatebreak.Engine.Scene;
+using Gatebreak.Engine.UI;
+using Raylib_cs;
+
+namespace Gatebreak.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world into an offscreen image of the design screen (twice its size once the window is as
+/// large as the design screen, so edges come out smooth) and shows that image letterboxed in the window
+/// with bilinear filtering. The world's widgets are drawn by the engine's <see cref="UIRoot"/> through a
+/// <see cref="RaylibCanvas"/>; label sizes come from the same fonts (<see cref="Fonts.metrics"/>).
+/// </summary>
+public sealed class GameRenderer : IDisposable
+{
+    private readonly FontBook _fonts;
+    private readonly Painter _painter = new();
+    private readonly TextPainter _text;
+    private readonly RaylibCanvas _canvas;
+    private readonly SpriteCache _sprites;
+    private RenderTexture2D _target;
+    private int _targetScale = 1;
+
+    public GameRenderer(FontBook fonts)
+    {
+        _fonts = fonts;
+        _text = new TextPainter(_painter, fonts);
+        var metrics = new RaylibFontMetrics(_text, () => _targetScale);
+        Fonts.metrics = metrics;
+        _canvas = new RaylibCanvas(_painter, _text, metrics);
+        _sprites = new SpriteCache(fonts, metrics, SuspendTarget, ResumeTarget);
+        _canvas.sprites = _sprites;
+    }
+
+    public RaylibCanvas canvas => _canvas;
+    public int cachedSprites => _sprites.count;
+
+    /// <summary>Draws the world's current state into the offscreen design screen.</summary>
+    public void Draw(World world, Letterbox box)
+    {
+        EnsureTarget(box.supersample);
+        Raylib.BeginTextureMode(_target);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Blending.Straight();
+        _painter.Begin(_target.Texture.Width, _target.Texture.Height, _targetScale);
+        _canvas.Reset();
+        world.Service<UIRoot>().Draw(_canvas);
+        _painter.End();
+        Raylib.EndTextureMode();
+        _sprites.EndFrame();
+    }
+
+    // A sprite picture is drawn into its own texture in the middle of the frame: the design screen's
+    // drawing is set aside and taken up again with its clip.
+    private void SuspendTarget()
+    {
+        Rlgl.DrawRenderBatchActive();
+        _painter.SetClip(0, 0, 0, 0, whole: true);
+        Raylib.EndTextureMode();
+    }
+
+    private void ResumeTarget()
+    {
+        Raylib.BeginTextureMode(_target);
+        Blending.Straight();
+        _painter.Begin(_target.Texture.Width, _target.Texture.Height, _targetScale);
+        _canvas.Resume();
+    }
+
+    /// <summary>Begins the window's frame and shows the design screen in it; the caller ends the frame.</summary>
+    public void Present(Letterbox box)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (_target.Id == 0) return;
+        (float x, float y, float w, float h) = box.viewport;
+        var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
+        Blending.Replace();
+        Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(x, y, w, h), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Raylib.EndBlendMode();
+    }
+
+    /// <summary>Writes what the window shows now (call between <see cref="Present"/> and the frame's end) as a PNG.</summary>
+    public void Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Image image = Raylib.LoadImageFromScreen();
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder != null) Directory.CreateDirectory(folder);
+            if (!Raylib.ExportImage(image, path)) Log.Error($"Screenshot not written to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Screenshot not written to {path}: {e.Message}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Shows the last drawn frame once more and writes it as a PNG (the picture taken when the program ends).</summary>
+    public void PresentAndCapture(Letterbox box, string path)
+    {
+        Present(box);
+        Capture(path);
+        Raylib.EndDrawing();
+    }
+
+    private void EnsureTarget(int scale)
+    {
+        if (_target.Id != 0 && _targetScale == scale) return;
+        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+        _targetScale = scale;
+        _target = Raylib.LoadRenderTexture((int)Letterbox.DesignWidth * scale, (int)Letterbox.DesignHeight * scale);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+    }
+
+    public void Dispose()
+    {
+        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+        _target = default;
+        _sprites.Dispose();
+        _fonts.Dispose();
+    }
+}

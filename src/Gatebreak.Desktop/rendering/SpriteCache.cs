@@ -1,0 +1,149 @@
+using System.Numerics;
+using Gatebreak.Engine;
+using Gatebreak.Engine.Rendering;
+using Raylib_cs;
+using Color = Gatebreak.Engine.Color;
+
+namespace Gatebreak.Desktop.Rendering;
+
+/// <summary>
+/// Keeps sprite art drawn once into a texture, so a sprite costs one textured quad per frame instead of
+/// all its shapes. A picture is drawn again when the art's version changes or when it is shown larger
+/// than its picture's resolution; pictures unused for a while are let go. The picture is made with a
+/// white tint and the sprite's tint multiplies it.
+/// </summary>
+public sealed class SpriteCache : IDisposable
+{
+    /// <summary>Largest side of a cached picture, in pixels; art needed sharper is drawn directly.</summary>
+    public const int MaxSide = 4096;
+
+    /// <summary>Frames a picture may go unused before it is let go.</summary>
+    public const int KeepFrames = 300;
+
+    private readonly Dictionary<SpriteArt, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<SpriteArt> _stale = new();
+    private readonly Painter _painter = new();
+    private readonly RaylibCanvas _canvas;
+    private readonly Action _suspendMain;
+    private readonly Action _resumeMain;
+    private long _frame;
+
+    private sealed class Entry
+    {
+        public RenderTexture2D target;
+        public int version;
+        public float pixelsPerUnit;
+        public long lastUsed;
+
+        /// <summary>Texture coordinates of the art's top right corner (the picture is rounded up to whole pixels).</summary>
+        public float uMax, vMax;
+    }
+
+    /// <param name="suspendMain">Ends drawing into the design screen (so the picture can be drawn).</param>
+    /// <param name="resumeMain">Takes drawing into the design screen up again, clip included.</param>
+    public SpriteCache(FontBook fonts, IFontMetrics metrics, Action suspendMain, Action resumeMain)
+    {
+        _canvas = new RaylibCanvas(_painter, new TextPainter(_painter, fonts), metrics);
+        _suspendMain = suspendMain;
+        _resumeMain = resumeMain;
+    }
+
+    public int count => _entries.Count;
+
+    public bool TryDraw(ICanvas canvas, Painter main, SpriteArt art, RectF source, RectF dest, Color tint)
+    {
+        if (source.isEmpty || dest.isEmpty) return true;
+        Entry? e = Picture(art, main.PixelsPerUnit * MathF.Max(dest.width / source.width, dest.height / source.height));
+        if (e == null) return false;
+        Blending.Premultiplied();
+        float u = e.uMax / art.size.X, v = e.vMax / art.size.Y;
+        main.TexturedQuad(e.target.Texture,
+            new(dest.x, dest.yMax), new(dest.xMax, dest.yMax), new(dest.xMax, dest.y), new(dest.x, dest.y),
+            source.x * u, source.yMax * v, source.xMax * u, source.y * v, Premultiply(main, tint));
+        Blending.Straight();
+        return true;
+    }
+
+    public bool TryDrawFan(ICanvas canvas, Painter main, SpriteArt art, RectF dest, Color tint, ReadOnlySpan<Vector2> fan)
+    {
+        if (dest.isEmpty || fan.Length < 3) return true;
+        Entry? e = Picture(art, main.PixelsPerUnit * MathF.Max(dest.width / art.size.X, dest.height / art.size.Y));
+        if (e == null) return false;
+        Blending.Premultiplied();
+        main.TexturedFan(e.target.Texture, fan, dest, e.uMax, e.vMax, Premultiply(main, tint));
+        Blending.Straight();
+        return true;
+    }
+
+    /// <summary>Lets go of pictures not used for <see cref="KeepFrames"/> frames; call once per frame.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        _stale.Clear();
+        foreach (KeyValuePair<SpriteArt, Entry> kv in _entries)
+            if (_frame - kv.Value.lastUsed > KeepFrames) _stale.Add(kv.Key);
+        foreach (SpriteArt art in _stale)
+        {
+            Raylib.UnloadRenderTexture(_entries[art].target);
+            _entries.Remove(art);
+        }
+    }
+
+    /// <summary>The tint as premultiplied colour, the canvas alpha included.</summary>
+    private static Raylib_cs.Color Premultiply(Painter main, Color tint)
+    {
+        float a = Math.Clamp(tint.a * main.alpha, 0f, 1f);
+        return new Raylib_cs.Color(Byte(tint.r * a), Byte(tint.g * a), Byte(tint.b * a), Byte(a));
+    }
+
+    private static byte Byte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
+
+    private Entry? Picture(SpriteArt art, float pixelsPerUnit)
+    {
+        // Resolution in steps of a quarter octave, so a sprite that grows a little is not drawn again each frame.
+        float wanted = MathF.Pow(2f, MathF.Ceiling(MathF.Log2(MathF.Max(pixelsPerUnit, 1f / 64f)) * 4f) / 4f);
+        if (art.size.X * wanted > MaxSide || art.size.Y * wanted > MaxSide || art.size.X <= 0 || art.size.Y <= 0) return null;
+        if (_entries.TryGetValue(art, out Entry? e) && e.version == art.version && e.pixelsPerUnit >= wanted)
+        {
+            e.lastUsed = _frame;
+            return e;
+        }
+        if (e != null) Raylib.UnloadRenderTexture(e.target);
+        e ??= new Entry();
+        Render(art, e, wanted);
+        _entries[art] = e;
+        return e;
+    }
+
+    private void Render(SpriteArt art, Entry e, float pixelsPerUnit)
+    {
+        int w = Math.Max(1, (int)MathF.Ceiling(art.size.X * pixelsPerUnit));
+        int h = Math.Max(1, (int)MathF.Ceiling(art.size.Y * pixelsPerUnit));
+        _suspendMain();
+        e.target = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(e.target.Texture, TextureFilter.Bilinear);
+        Raylib.BeginTextureMode(e.target);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        // The picture's pixel size is a whole number; its design screen is centred, so offset the art's
+        // native rectangle to sit on the picture's bottom left corner.
+        _painter.Begin(w, h, pixelsPerUnit);
+        _canvas.Reset();
+        _canvas.PushTransform(Matrix3x2.CreateTranslation(-w / pixelsPerUnit * 0.5f, -h / pixelsPerUnit * 0.5f));
+        art.Draw(_canvas, art.nativeRect, Color.White);
+        _canvas.PopTransform();
+        _painter.End();
+        Raylib.EndTextureMode();
+        _resumeMain();
+        e.version = art.version;
+        e.pixelsPerUnit = pixelsPerUnit;
+        e.uMax = art.size.X * pixelsPerUnit / w;
+        e.vMax = art.size.Y * pixelsPerUnit / h;
+        e.lastUsed = _frame;
+    }
+
+    public void Dispose()
+    {
+        foreach (Entry e in _entries.Values) Raylib.UnloadRenderTexture(e.target);
+        _entries.Clear();
+    }
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Gatebreak.Desktop.Script;
+
+/// <summary>A script line that is not a command; the message names the line.</summary>
+public sealed class ScriptException(string message) : Exception(message);
+
+/// <summary>
+/// Reads play scripts: one command per line, words separated by spaces, blank lines and lines starting
+/// with '#' ignored. Anything else is refused with the line number, so a typo never plays silently.
+/// </summary>
+public static class ScriptParser
+{
+    /// <summary>Keys a script may press.</summary>
+    public static readonly IReadOnlySet<string> Keys = new HashSet<string>(StringComparer.Ordinal) { "Escape" };
+
+    public static List<ScriptCommand> Parse(string text)
+    {
+        var commands = new List<ScriptCommand>();
+        string[] lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            int number = i + 1;
+            string line = lines[i].Trim();
+            if (line.Length == 0 || line[0] == '#') continue;
+            string[] w = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            commands.Add(w[0] switch
+            {
+                "wait" => new WaitCommand(number, Single(w, number, "wait S", min: 0)),
+                "tap" => Tap(w, number),
+                "key" => Key(w, number),
+                "speed" => new SpeedCommand(number, Single(w, number, "speed N", min: double.Epsilon)),
+                "shot" => Shot(w, number),
+                _ => throw new ScriptException($"script line {number}: unknown command '{w[0]}' " +
+                                               "(use wait, tap, key, speed or shot)"),
+            });
+        }
+        return commands;
+    }
+
+    private static TapCommand Tap(string[] w, int line)
+    {
+        Expect(w, 3, line, "tap X Y");
+        return new TapCommand(line, new Vector2((float)Number(w, 1, line), (float)Number(w, 2, line)));
+    }
+
+    private static KeyCommand Key(string[] w, int line)
+    {
+        Expect(w, 2, line, "key Escape");
+        if (!Keys.Contains(w[1])) throw new ScriptException($"script line {line}: unknown key '{w[1]}' (known: Escape)");
+        return new KeyCommand(line, w[1]);
+    }
+
+    private static ShotCommand Shot(string[] w, int line)
+    {
+        Expect(w, 2, line, "shot NAME.png");
+        string name = w[1];
+        // A plain file name: the picture goes into the script's shot folder and nowhere else.
+        if (name != Path.GetFileName(name) || name is "." or ".." || !name.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new ScriptException($"script line {line}: shot takes a plain file name ending in .png, not '{name}'");
+        return new ShotCommand(line, name);
+    }
+
+    private static double Single(string[] w, int line, string form, double min)
+    {
+        Expect(w, 2, line, form);
+        return Number(w, 1, line, min);
+    }
+
+    private static double Number(string[] w, int index, int line, double min = double.NegativeInfinity)
+    {
+        if (!double.TryParse(w[index], NumberStyles.Float, CultureInfo.InvariantCulture, out double v) ||
+            !double.IsFinite(v) || v < min)
+            throw new ScriptException($"script line {line}: '{w[index]}' is not a valid number for '{w[0]}'");
+        return v;
+    }
+
+    private static void Expect(string[] w, int count, int line, string form)
+    {
+        if (w.Length != count) throw new ScriptException($"script line {line}: expected '{form}'");
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Gatebreak.Desktop.Script;
+
+namespace Gatebreak.Desktop.Tests.Script;
+
+public class ScriptParserTests
+{
+    [Fact]
+    public void ReadsEveryCommandWithItsLineAndSkipsBlanksAndComments()
+    {
+        List<ScriptCommand> c = ScriptParser.Parse(
+            "# title, then the start button\n\nwait 2.5\r\ntap -120 -380.5\n  key Escape  \nspeed 8\nshot title.png\n");
+
+        Assert.Equal(new ScriptCommand[]
+        {
+            new WaitCommand(3, 2.5),
+            new TapCommand(4, new Vector2(-120, -380.5f)),
+            new KeyCommand(5, "Escape"),
+            new SpeedCommand(6, 8),
+            new ShotCommand(7, "title.png"),
+        }, c);
+    }
+
+    [Theory]
+    [InlineData("jump 3", 1, "unknown command 'jump'")]
+    [InlineData("wait", 1, "expected 'wait S'")]
+    [InlineData("wait 1 2", 1, "expected 'wait S'")]
+    [InlineData("wait -1", 1, "not a valid number")]
+    [InlineData("wait NaN", 1, "not a valid number")]
+    [InlineData("wait 1,5", 1, "not a valid number")]
+    [InlineData("wait 1\ntap 10", 2, "expected 'tap X Y'")]
+    [InlineData("tap ten 20", 1, "not a valid number")]
+    [InlineData("key Enter", 1, "unknown key 'Enter'")]
+    [InlineData("speed 0", 1, "not a valid number")]
+    [InlineData("shot title.jpg", 1, "plain file name ending in .png")]
+    [InlineData("shot ../outside.png", 1, "plain file name ending in .png")]
+    [InlineData("shot /tmp/abs.png", 1, "plain file name ending in .png")]
+    public void RefusesBadLinesNamingTheLine(string script, int line, string message)
+    {
+        var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse(script));
+        Assert.StartsWith($"script line {line}:", e.Message);
+        Assert.Contains(message, e.Message);
+    }
+}

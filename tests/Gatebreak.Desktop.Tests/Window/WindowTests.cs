@@ -1,0 +1,53 @@
+using Gatebreak.Desktop.Tests.Platform;
+
+namespace Gatebreak.Desktop.Tests.Window;
+
+/// <summary>The real program in a real window (Xvfb when no desktop is there), for a few seconds.</summary>
+[Collection(WindowCollection.Name)]
+public class WindowTests : IDisposable
+{
+    private readonly DisplayServer _server;
+    private readonly TempFolder _folder = new();
+
+    public WindowTests(DisplayServer server) => _server = server;
+
+    public void Dispose() => _folder.Dispose();
+
+    private ProgramRun Run(params string[] args)
+    {
+        Assert.True(_server.display != null, "Xvfb is installed but did not start");
+        return ProgramRun.Start(args, new Dictionary<string, string?> { ["DISPLAY"] = _server.display, ["WAYLAND_DISPLAY"] = null },
+            _folder.path);
+    }
+
+    private static void AssertNotBlank(string path, int width, int height)
+    {
+        Assert.True(File.Exists(path), $"no screenshot at {path}");
+        PngPixels png = PngPixels.Read(path);
+        Assert.Equal((width, height), (png.width, png.height));
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (int y = 0; y < png.height; y += 4)
+            for (int x = 0; x < png.width; x += 4)
+                colours.Add(png[x, y]);
+        Assert.True(colours.Count > 200, $"the screenshot is nearly blank: {colours.Count} colours");
+    }
+
+    [WindowFact]
+    public void TheTitleScreenRunsAndDrawsSomething()
+    {
+        string shot = _folder.File("title.png");
+        ProgramRun run = Run("--frames", "60", "--screenshot", shot, "--lang", "en");
+        Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.error}");
+        AssertNotBlank(shot, 1280, 720);
+    }
+
+    [WindowFact]
+    public void AScriptPlaysTapsAndKeysAndTakesItsShotsInAResizedKoreanWindow()
+    {
+        string script = _folder.File("play.txt");
+        File.WriteAllText(script, "wait 0.5\ntap 0 -300\nkey Escape\nspeed 4\nwait 1\nshot scripted.png\n");
+        ProgramRun run = Run("--script", script, "--lang", "ko", "--width", "960", "--height", "640");
+        Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.error}");
+        AssertNotBlank(_folder.File("scripted.png"), 960, 640);
+    }
+}
