@@ -68,6 +68,7 @@ public sealed class GachaTests : IDisposable
         UserArtifact artifact = Assert.Single(player.artifactList);
         Assert.Equal((2000013, 1), (artifact.index, artifact.lv));
         Assert.NotNull(_w.Game.gachaEffectScript);
+        Assert.Contains(GameConf.sound_EvolutionComplete, _w.Platform.Audio.playedEffects);
     }
 
     public static TheoryData<int, float[], float[], bool, float> Layouts() => new()

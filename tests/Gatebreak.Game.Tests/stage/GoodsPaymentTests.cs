@@ -26,6 +26,7 @@ public sealed class GoodsPaymentTests : IDisposable
         _w.Game.UIEffectView(new Goods(Goods.GoodsType.Gold, 500), new Vector3(300f, 120f, 0f));
         EffectScript effect = OnlyEffect();
         Assert.True(effect.gameObject.activeSelf);
+        Assert.Equal(new[] { GameConf.sound_CoinDrop }, _w.Platform.Audio.playedEffects);
         Assert.Equal(Gatebreak.Game.Art.Ui.UiAtlas.GoldEffect, effect.sprBody.spriteName);
 
         _w.StepFor(before);
