@@ -21,17 +21,17 @@ public static class QuestItemPrefab
 {
     public const string Path = "Prefab/UI/Prefab_QuestItem";
 
-    public static readonly Vector2 CardSize = new(372f, 336f);
+    public static readonly Vector2 CardSize = new(372f, 290f);
 
     /// <summary>Cell length of the quest list: the card and the gap to the next.</summary>
     public const float CellWidth = 384f;
 
-    public static readonly Vector2 SingleAt = new(0f, -106f);
-    public static readonly Vector2 SingleSize = new(340f, 104f);
-    public static readonly Vector2 ExpandedSize = new(108f, 104f);
-    public const float ExpandedSpacing = 116f;
-    public static readonly Vector2 BarAt = new(0f, -22f);
-    public static readonly Vector2 BarSize = new(340f, 38f);
+    public static readonly Vector2 SingleAt = new(0f, -93f);
+    public static readonly Vector2 SingleSize = new(344f, 90f);
+    public static readonly Vector2 ExpandedSize = new(110f, 90f);
+    public const float ExpandedSpacing = 117f;
+    public static readonly Vector2 BarAt = new(0f, -24f);
+    public static readonly Vector2 BarSize = new(344f, 36f);
 
     public static void Register()
     {
@@ -43,29 +43,29 @@ public static class QuestItemPrefab
     {
         var item = root.AddComponent<QuestItemScript>();
         UiBuild.Sprite(root, QuestAtlas.Card, CardSize, 0, sliced: true);
-        item.sprBackground = UiBuild.Sprite(UiBuild.Child(root, "sprBackground", new Vector2(0f, 52f)), QuestAtlas.Face,
-            new Vector2(350f, 216f), 1, QuestItemScript.NotOpenBackground, sliced: true);
+        item.sprBackground = UiBuild.Sprite(UiBuild.Child(root, "sprBackground", new Vector2(0f, 44f)), QuestAtlas.Face,
+            new Vector2(352f, 180f), 1, QuestItemScript.NotOpenBackground, sliced: true);
 
-        UILabel title = UiBuild.Label(root, "labelTitle", new Vector2(0f, 136f), 30f, 6, UiPalette.Title);
-        title.maxWidth = 336f;
+        UILabel title = UiBuild.Label(root, "labelTitle", new Vector2(0f, 114f), 28f, 6, UiPalette.Title);
+        title.maxWidth = 332f;
         title.overflow = UILabel.Overflow.Shrink;
         item.labelText[(int)QuestItemScript.Text.Title] = title;
 
-        GameObject icon = UiBuild.Child(root, "icon", new Vector2(-112f, 46f));
-        UiBuild.Sprite(icon, QuestAtlas.IconFrame, new Vector2(120f, 120f), 2);
-        item.sprIcon = UiBuild.Sprite(UiBuild.Child(icon, "sprIcon", Vector2.Zero), QuestAtlas.IconPrefix + "1", new Vector2(104f, 104f), 3);
+        GameObject icon = UiBuild.Child(root, "icon", new Vector2(-116f, 40f));
+        UiBuild.Sprite(icon, QuestAtlas.IconFrame, new Vector2(100f, 100f), 2);
+        item.sprIcon = UiBuild.Sprite(UiBuild.Child(icon, "sprIcon", Vector2.Zero), QuestAtlas.IconPrefix + "1", new Vector2(88f, 88f), 3);
 
-        item.sprLock = UiBuild.Sprite(UiBuild.Child(root, "sprLock", new Vector2(66f, 50f)), QuestAtlas.Lock, new Vector2(88f, 88f), 4);
+        item.sprLock = UiBuild.Sprite(UiBuild.Child(root, "sprLock", new Vector2(60f, 40f)), QuestAtlas.Lock, new Vector2(76f, 76f), 4);
         BuildActiveGroup(root, item);
 
         item.goSingle = UiBuild.Child(root, "goSingle", SingleAt);
         item.singleHome = item.goSingle.localPosition;
-        item.buttons[0] = BuildButton(item.goSingle, "button0", Vector2.Zero, SingleSize, 28f, 32f, 40f, item.ButtonClick);
+        item.buttons[0] = BuildButton(item.goSingle, "button0", Vector2.Zero, SingleSize, 26f, 30f, 36f, item.ButtonClick);
 
         item.goExpanded = UiBuild.Child(root, "goExpanded", SingleAt);
-        item.buttons[1] = BuildButton(item.goExpanded, "button1", new Vector2(-ExpandedSpacing, 0f), ExpandedSize, 22f, 24f, 28f, item.ButtonClick);
-        item.buttons[2] = BuildButton(item.goExpanded, "button10", Vector2.Zero, ExpandedSize, 22f, 24f, 28f, item.Button10Click);
-        item.buttons[3] = BuildButton(item.goExpanded, "buttonMax", new Vector2(ExpandedSpacing, 0f), ExpandedSize, 22f, 24f, 28f, item.ButtonMaxClick);
+        item.buttons[1] = BuildButton(item.goExpanded, "button1", new Vector2(-ExpandedSpacing, 0f), ExpandedSize, 20f, 22f, 26f, item.ButtonClick);
+        item.buttons[2] = BuildButton(item.goExpanded, "button10", Vector2.Zero, ExpandedSize, 20f, 22f, 26f, item.Button10Click);
+        item.buttons[3] = BuildButton(item.goExpanded, "buttonMax", new Vector2(ExpandedSpacing, 0f), ExpandedSize, 20f, 22f, 26f, item.ButtonMaxClick);
         item.goExpanded.SetActive(false);
     }
 
@@ -74,11 +74,11 @@ public static class QuestItemPrefab
     {
         GameObject active = UiBuild.Child(root, "goActive", Vector2.Zero);
         item.goActive = active;
-        item.labelText[(int)QuestItemScript.Text.Level] = UiBuild.Label(active, "labelLevel", new Vector2(66f, 80f), 32f, 6, UiPalette.Title);
+        item.labelText[(int)QuestItemScript.Text.Level] = UiBuild.Label(active, "labelLevel", new Vector2(60f, 66f), 30f, 6, UiPalette.Title);
 
-        GameObject gain = UiBuild.Child(active, "gain", new Vector2(-2f, 30f));
-        UiBuild.Sprite(UiBuild.Child(gain, "sprCoin", new Vector2(18f, 0f)), GameConf.goldIconName, new Vector2(40f, 40f), 5);
-        UILabel gainLabel = UiBuild.Label(gain, "labelGain", new Vector2(44f, 0f), 30f, 6);
+        GameObject gain = UiBuild.Child(active, "gain", new Vector2(-6f, 22f));
+        UiBuild.Sprite(UiBuild.Child(gain, "sprCoin", new Vector2(18f, 0f)), GameConf.goldIconName, new Vector2(36f, 36f), 5);
+        UILabel gainLabel = UiBuild.Label(gain, "labelGain", new Vector2(42f, 0f), 28f, 6);
         gainLabel.pivot = new Vector2(0f, 0.5f);
         gainLabel.alignment = UILabel.Alignment.Left;
         item.labelText[(int)QuestItemScript.Text.Gain] = gainLabel;
@@ -96,7 +96,7 @@ public static class QuestItemPrefab
         item.tweenFill.ignoreTimeScale = false;
         item.tweenFill.onFinished.Add(item.ComplateTweenFill);
         item.tweenFill.enabled = false;
-        item.labelText[(int)QuestItemScript.Text.Time] = UiBuild.Label(bar, "labelTime", Vector2.Zero, 24f, 6);
+        item.labelText[(int)QuestItemScript.Text.Time] = UiBuild.Label(bar, "labelTime", Vector2.Zero, 22f, 6);
     }
 
     private static QuestButtonScript BuildButton(GameObject parent, string name, Vector2 at, Vector2 size,

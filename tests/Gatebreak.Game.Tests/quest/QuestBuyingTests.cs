@@ -2,6 +2,7 @@ using System.Numerics;
 using Gatebreak.Engine;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Modes.Quest;
+using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Tests.Quest;
 
@@ -13,7 +14,7 @@ public sealed class QuestBuyingTests
         using var w = new QuestTestWorld();
         w.Player.gold = 25;
         int hudRefreshes = 0;
-        QuestGoods.updateGoods = () => hudRefreshes++;
+        w.Game.goodsLabelsChanged += () => hudRefreshes++;
         w.Open();
         QuestItemScript quest = w.Item(0);
         Assert.Equal(QuestItemScript.State.NotOpen, quest.state);
@@ -96,7 +97,7 @@ public sealed class QuestBuyingTests
         Assert.Equal(QuestItemScript.State.Lock, quest.state);
 
         w.Player.gold = 10;
-        w.Game.UpdateQuestButtons();
+        StageManager.RefreshQuestRows(w.Game.questItemList, i => w.Player.GetQuestLv(i) > 0);
 
         Assert.Equal(QuestItemScript.State.NotOpen, quest.state);
         Assert.Equal(QuestItemScript.LockOpenSprite, quest.sprLock.spriteName);

@@ -60,11 +60,11 @@ internal sealed class QuestTestWorld : IDisposable
         for (int i = 0; i < buffs.Length; i++) Player.userPlayer._artifactList.Add(new UserArtifact(600 + i));
         Player.RefreshArtifactBuffList();
 
-        GameObject listObject = World.CreateObject("QuestList");
-        listObject.AddComponent<UIPanel>().clipSize = new Vector2(1920f, 400f);
-        List = listObject.AddComponent<UIScrollList>();
-        Game.wrapContent.Add(List);
+        _tab = World.CreateObject("goTap0");
+        _tab.AddComponent<UIPanel>().depth = 35;
     }
+
+    private readonly GameObject _tab;
 
     public HeadlessPlatform Platform { get; } = new();
     public World World { get; }
@@ -77,7 +77,7 @@ internal sealed class QuestTestWorld : IDisposable
     /// <summary>Fills the list (the quest tab opening), after the test has set up the player.</summary>
     public QuestTestWorld Open()
     {
-        QuestList.Fill(List);
+        List = QuestList.Build(_tab, new Vector2(1920f, 304f));
         Step();
         return this;
     }
@@ -108,7 +108,6 @@ internal sealed class QuestTestWorld : IDisposable
     {
         Resources.Text = _previousText;
         Log.Sink = _previousSink;
-        QuestGoods.updateGoods = null;
     }
 
     private static string Text(BigInteger value) => value.ToString(CultureInfo.InvariantCulture);

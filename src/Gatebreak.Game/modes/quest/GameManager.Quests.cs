@@ -40,16 +40,6 @@ public sealed partial class GameManager
             if (item._idx == slot && item.isInit) item.NoTFStateMode();
     }
 
-    /// <summary>
-    /// The periodic refresh of the quest buttons: the first quest always, every other whose quest before is
-    /// open (the rest cannot be bought anyway).
-    /// </summary>
-    public void UpdateQuestButtons()
-    {
-        foreach (QuestItemScript item in QuestItems())
-            if (item.previousQuestOpen) item.UpdateButtonState();
-    }
-
     /// <summary>The rows of the quest list, in quest order.</summary>
     public IEnumerable<QuestItemScript> QuestItems()
     {

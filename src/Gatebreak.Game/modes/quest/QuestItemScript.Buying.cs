@@ -60,7 +60,7 @@ public sealed partial class QuestItemScript
         data.questLv[_idx] = lv;
         if (lv == BigInteger.One) GameManager.Instance.QuestNoTfModeCheck(_idx);
         data.Calculation(Goods.GoodsType.Gold, -cost);
-        QuestGoods.Changed();
+        GameManager.Instance.RefreshGoodsLabels();
         UpdateLabels();
         UpdateButtonState();
         RestartPurchaseWindow();

@@ -1,6 +1,7 @@
 using System.Collections;
 using Gatebreak.Engine.Routines;
 using Gatebreak.Game.Player;
+using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Modes.Quest;
 
@@ -77,7 +78,7 @@ public sealed partial class QuestItemScript
     private void Pay()
     {
         player.Calculation(Goods.GoodsType.Gold, curRewardGold);
-        QuestGoods.Changed();
+        GameManager.Instance.RefreshGoodsLabels();
     }
 
     private void RestartFill()

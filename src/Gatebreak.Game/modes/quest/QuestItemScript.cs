@@ -16,7 +16,7 @@ namespace Gatebreak.Game.Modes.Quest;
 /// further levels multiply the reward. This part holds the row's data, its values and how it shows itself;
 /// buying and paying are the other parts.
 /// </summary>
-public sealed partial class QuestItemScript : Component
+public sealed partial class QuestItemScript : Component, IListButtonItem
 {
     public enum State
     {
@@ -95,6 +95,11 @@ public sealed partial class QuestItemScript : Component
     internal PlayerData player => GameManager.Instance.playerData;
 
     public State state => _state;
+
+    public int itemIndex => _idx;
+
+    /// <summary>Quest rows are never in use elsewhere.</summary>
+    public int useState => 0;
 
     public bool isOpen => lv > 0;
 
