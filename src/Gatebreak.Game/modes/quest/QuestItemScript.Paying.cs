@@ -18,7 +18,8 @@ public sealed partial class QuestItemScript
     /// <summary>Seconds between two steps of the coarse countdown.</summary>
     public const float CoarseStep = 1f;
 
-    protected override void Update()
+    /// <summary>After the frame's tweens moved, so the bar and the time show this frame's progress.</summary>
+    protected override void LateUpdate()
     {
         if (NotfMode || progressTimeSec == 0f) return;
         float v = tweenFill.value;
