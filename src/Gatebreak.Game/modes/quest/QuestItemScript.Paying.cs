@@ -18,13 +18,18 @@ public sealed partial class QuestItemScript
     /// <summary>Seconds between two steps of the coarse countdown.</summary>
     public const float CoarseStep = 1f;
 
+    private static readonly WaitForSeconds CoarseWait = new(CoarseStep);
+
+    /// <summary>The whole seconds the time label shows, so it is written only when they change.</summary>
+    private int _shownSeconds = int.MinValue;
+
     /// <summary>After the frame's tweens moved, so the bar and the time show this frame's progress.</summary>
     protected override void LateUpdate()
     {
         if (NotfMode || progressTimeSec == 0f) return;
         float v = tweenFill.value;
         sprFill.fillAmount = v;
-        labelText[(int)Text.Time].text = QuestRules.TimeText((int)(progressTimeSec * (1f - v)));
+        ShowTime((int)(progressTimeSec * (1f - v)));
     }
 
     /// <summary>The fill animation reached its end: the cycle pays and the next one starts.</summary>
@@ -71,9 +76,16 @@ public sealed partial class QuestItemScript
                 progressTimeSec = questTime;
             }
             progressTimeSec -= CoarseStep;
-            labelText[(int)Text.Time].text = QuestRules.TimeText((int)MathF.Round(progressTimeSec));
-            yield return new WaitForSeconds(CoarseStep);
+            ShowTime((int)MathF.Round(progressTimeSec));
+            yield return CoarseWait;
         }
+    }
+
+    private void ShowTime(int seconds)
+    {
+        if (seconds == _shownSeconds) return;
+        _shownSeconds = seconds;
+        labelText[(int)Text.Time].text = QuestRules.TimeText(seconds);
     }
 
     private void Pay()
