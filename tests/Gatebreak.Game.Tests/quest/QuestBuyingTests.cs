@@ -18,6 +18,8 @@ public sealed class QuestBuyingTests
         w.Open();
         QuestItemScript quest = w.Item(0);
         Assert.Equal(QuestItemScript.State.NotOpen, quest.state);
+        Assert.Equal("Quest 0", quest.labelText[(int)QuestItemScript.Text.Title].text);
+        Assert.Equal(QuestItemScript.IconPrefix + "1", quest.sprIcon.spriteName);
         Assert.False(quest.buttons[0].labelIncrement.gameObject.activeSelf); // nothing to gain before it opens
         Assert.Equal("10", quest.buttons[0].labelCost.text);
 
@@ -88,8 +90,10 @@ public sealed class QuestBuyingTests
         Assert.Equal(open ? 1f : QuestButtonScript.LockedCostAlpha, button.sprCurrency.alpha);
     }
 
-    [Fact]
-    public void APadlockOpensAsGoldComesInAtTheNextButtonRefresh()
+    [Theory]
+    [InlineData(false)] // the lists' periodic refresh
+    [InlineData(true)]  // selecting the quest tab
+    public void APadlockOpensAsGoldComesInAtTheNextButtonRefresh(bool bySelectingTheTab)
     {
         using var w = new QuestTestWorld();
         w.Open();
@@ -97,11 +101,28 @@ public sealed class QuestBuyingTests
         Assert.Equal(QuestItemScript.State.Lock, quest.state);
 
         w.Player.gold = 10;
-        StageManager.RefreshQuestRows(w.Game.questItemList, i => w.Player.GetQuestLv(i) > 0);
+        if (bySelectingTheTab) w.Game.tabContent[(int)GameConf.WrapContent.Quest]!.OnTabSelected();
+        else StageManager.RefreshQuestRows(w.Game.questItemList, i => w.Player.GetQuestLv(i) > 0);
 
         Assert.Equal(QuestItemScript.State.NotOpen, quest.state);
         Assert.Equal(QuestItemScript.LockOpenSprite, quest.sprLock.spriteName);
         Assert.Equal(QuestButtonScript.OpenBackground, quest.buttons[0].sprBackground.color);
+    }
+
+    [Fact]
+    public void EachCardJoinsTheQuestListOnceInQuestOrderAndKeepsItsQuestWhenFilledAgain()
+    {
+        using var w = new QuestTestWorld();
+        w.Player.questLv[0] = 1;
+        w.Open();
+        w.Run(1);
+        float fill = w.Item(0).sprFill.fillAmount;
+
+        w.List.Refresh();
+
+        Assert.Equal(Enumerable.Range(0, GameConf.QuestItemMax), w.Game.QuestItems().Select(i => i._idx));
+        Assert.Equal(GameConf.QuestItemMax, w.Game.questItemList.Count);
+        Assert.Equal(fill, w.Item(0).sprFill.fillAmount); // the cycle runs on
     }
 
     [Fact]
