@@ -20,8 +20,6 @@ public static class QuestAtlas
     public const string BarFill = "quest_bar_fill";
     public const string IconFrame = "quest_icon_frame";
 
-    public static int IconCount => QuestIconArt.Count;
-
     /// <summary>Adds the pictures once; later calls find them there. A padlock another screen added first is kept.</summary>
     public static void Register()
     {

@@ -92,7 +92,7 @@ public sealed class QuestButtonScript : Component
     }
 
     private string IncrementText() => order == Order.first
-        ? "+" + parentQuest.rewardPerLevel.ToDisplayString(CostDigits)
+        ? "+" + parentQuest.rewardGold.ToDisplayString(CostDigits)
         : "+" + word.ToDisplayString(WordDigits) + " " + UIUtility.Get_Table_UI_String(LevelWordText);
 
     private void Paint(bool open)

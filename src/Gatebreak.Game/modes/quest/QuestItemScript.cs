@@ -4,6 +4,7 @@ using Gatebreak.Engine.Logging;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.Tweens;
 using Gatebreak.Engine.UI;
+using Gatebreak.Game.Art.Quest;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens;
@@ -37,9 +38,9 @@ public sealed partial class QuestItemScript : Component, IListButtonItem
     }
 
     public const int ButtonCount = 4;
-    public const string IconPrefix = "icon_quest_";
-    public const string LockOpenSprite = "icon_lock_open";
-    public const string LockSprite = "icon_lock_2";
+    public const string IconPrefix = QuestAtlas.IconPrefix;
+    public const string LockOpenSprite = QuestAtlas.LockOpen;
+    public const string LockSprite = QuestAtlas.Lock;
     public const int LevelDigits = 6;
     public const int GainDigits = 3;
 
@@ -129,9 +130,6 @@ public sealed partial class QuestItemScript : Component, IListButtonItem
 
     /// <summary>The price of one level now: the level times the upgrade gold once open, else the opening price.</summary>
     public BigInteger levelPrice => lv > 0 ? upgradeGold * lv : startGold;
-
-    /// <summary>The gain of one more level, as the single button shows it.</summary>
-    public BigInteger rewardPerLevel => rewardGold;
 
     /// <summary>Shows the row for quest <paramref name="index"/>; runs once until <see cref="Reset"/>.</summary>
     public void Init(int index)
