@@ -37,7 +37,7 @@ public static class DesktopApp
         var stats = options.stats ? new FrameStats() : null;
         try
         {
-            GameStart.Boot(world);
+            GameStart.Boot(world, options);
             RunFrames(options, world, platform, renderer, player, stats);
             if (options.screenshotPath != null) renderer.PresentAndCapture(CurrentLetterbox(), options.screenshotPath);
         }

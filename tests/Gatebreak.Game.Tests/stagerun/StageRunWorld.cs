@@ -29,6 +29,7 @@ internal sealed class StageRunWorld : IDisposable
         Character(Boss, hpInc: 40);
         Character(Ally, hpInc: 5);
         Character(StageManager.FillerCharacter, hpInc: 1);
+        foreach (int index in GameManager.NewPlayerCharacters) Character(index, hpInc: 5);
         Map(StageManager.FirstMapIndex, mapName: 1, width: 2000, firstWave: Map1Wave, boss: Boss);
         Map(StageManager.FirstMapIndex + 1, mapName: 2, width: 2500, firstWave: Map2Wave, boss: 0);
         Map(LastMap, mapName: 3, width: 2000, firstWave: LastMapWave, boss: 0);
@@ -86,7 +87,7 @@ internal sealed class StageRunWorld : IDisposable
     /// </summary>
     private static void RegisterPlainPrefabs()
     {
-        foreach (int index in new[] { Enemy, Boss, Ally, StageManager.FillerCharacter })
+        foreach (int index in new[] { Enemy, Boss, Ally, StageManager.FillerCharacter }.Concat(GameManager.NewPlayerCharacters))
             RegisterIfMissing(GameConf.Path_Character + index, go => go.AddComponent<CharacterBase>());
         RegisterIfMissing(GameConf.Path_Character + GameConf.GateTableNum, go => go.AddComponent<CharacterGate>());
         RegisterIfMissing(CharacterBox.PrefabPath, go =>

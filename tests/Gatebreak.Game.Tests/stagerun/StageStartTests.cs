@@ -148,4 +148,16 @@ public sealed class StageStartTests : IDisposable
         Assert.Same(stage.GatePlayer1, stage.player1[0]);
         Assert.Same(stage.GatePlayer2, stage.player2[0]);
     }
+
+    [Fact]
+    public void A_new_player_starts_at_the_first_stage_with_10000_stones_and_three_characters_marching_in_order()
+    {
+        GameManager.GiveNewPlayerStart(_w.Game.playerData);
+        _w.Start(0);
+        _w.StepFor(1.0);
+
+        Assert.Equal(new BigInteger(GameManager.NewPlayerStones), _w.Game.playerData.stone);
+        Assert.Equal(new[] { 1000021, 1000001, 1000052 }, _w.Stage.player1.Skip(1).Select(u => u.characterIndex));
+        Assert.Equal(0, _w.Game.playerData.curStage);
+    }
 }
