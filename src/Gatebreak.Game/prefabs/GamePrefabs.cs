@@ -8,5 +8,15 @@ public static class GamePrefabs
     public static void RegisterAll()
     {
         TitlePrefab.Register();
+        RegisterBattle();
+    }
+
+    /// <summary>The battle's gates, box, effect marks, unit marks and heal effect; units and projectiles follow on demand.</summary>
+    public static void RegisterBattle()
+    {
+        CharacterPrefabs.Register();
+        BulletPrefabs.Register();
+        EffectPrefabs.Register();
+        CharacterMarkPrefabs.Register();
     }
 }
