@@ -38,7 +38,8 @@ internal sealed class BattleTestWorld : IDisposable
         Resources.Text = _text;
         Log.Sink = LogLines;
         GameConf.Initialize("");
-        Platform = new HeadlessPlatform(seed: seed);
+        Headless = new HeadlessPlatform(seed: seed);
+        Platform = new TestPlatform(Headless);
         World = new World(Platform);
         Host = new StandaloneBattleHost();
         Feedback = new RecordingBattleFeedback(World);
@@ -56,7 +57,8 @@ internal sealed class BattleTestWorld : IDisposable
         Active(ArcherSkill, "Prefab_bullet_arrow", targets: 3, loop: true, speed: 10, damage: 150);
     }
 
-    public HeadlessPlatform Platform { get; }
+    public HeadlessPlatform Headless { get; }
+    public TestPlatform Platform { get; }
     public World World { get; }
     public StandaloneBattleHost Host { get; }
     public RecordingBattleFeedback Feedback { get; }
@@ -121,7 +123,7 @@ internal sealed class BattleTestWorld : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
-            Platform.Clock.Advance(Frame);
+            Headless.Clock.Advance(Frame);
             World.Step();
         }
     }
@@ -147,5 +149,45 @@ internal sealed class BattleTestWorld : IDisposable
         Resources.Text = _previousText;
         Log.Sink = _previousSink;
         GameConf.Initialize("");
+    }
+}
+
+/// <summary>The headless platform with a random source the test may replace (scripted draws).</summary>
+internal sealed class TestPlatform : IPlatform
+{
+    private readonly HeadlessPlatform _inner;
+
+    public TestPlatform(HeadlessPlatform inner)
+    {
+        _inner = inner;
+        Random = inner.Random;
+    }
+
+    public IRandom Random { get; set; }
+    public IDevice Device => _inner.Device;
+    public ISettingsStore Settings => _inner.Settings;
+    public ISecureKeyStore KeyStore => _inner.KeyStore;
+    public IAudio Audio => _inner.Audio;
+    public Gatebreak.Engine.Input.IInputSource Input => _inner.Input;
+    public Gatebreak.Engine.Timing.IRealClock Clock => _inner.Clock;
+}
+
+/// <summary>Draws given in advance: integer draws from the queue, float draws from their own queue (default: the lowest value).</summary>
+internal sealed class ScriptedDraws : IRandom
+{
+    private readonly Queue<int> _ints;
+    public readonly Queue<float> floats = new();
+
+    public ScriptedDraws(params int[] draws) => _ints = new Queue<int>(draws);
+
+    public float value => floats.Count > 0 ? floats.Dequeue() : 0f;
+    public float Range(float min, float max) => floats.Count > 0 ? floats.Dequeue() : min;
+
+    public int Range(int minInclusive, int maxExclusive)
+    {
+        if (_ints.Count == 0) return minInclusive;
+        int draw = _ints.Dequeue();
+        Assert.InRange(draw, minInclusive, maxExclusive - 1);
+        return draw;
     }
 }
