@@ -60,7 +60,10 @@ public partial class CharacterBase
 
     public IReadOnlyList<GameObject?> goDebuff => _goDebuff;
 
-    private static string MarkPath(int mark) => GameConf.Path_Effect + "Prefab_effect" + (162 + mark);
+    /// <summary>The resource number of each mark: freeze 162, stun 164, poison 163, slow 165.</summary>
+    private static readonly int[] MarkNumbers = { 162, 164, 163, 165 };
+
+    public static string MarkPath(int mark) => GameConf.Path_Effect + "Prefab_effect" + MarkNumbers[mark];
 
     /// <summary>Applies the effect of an attack row; values other than 1–7 and ResetPosition do nothing.</summary>
     public void StartDebuffCor(int attribute)

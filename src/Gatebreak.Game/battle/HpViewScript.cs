@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gatebreak.Engine.Scene;
+using Gatebreak.Engine.Skeleton;
 
 namespace Gatebreak.Game.Battle;
 
@@ -54,7 +55,22 @@ public sealed class HpViewScript : Component
             return;
         }
         Follow();
+        ShowFill();
     }
+
+    /// <summary>The bar's look scales its "fill" bone by the share left, after the skeleton posed this frame.</summary>
+    private void ShowFill()
+    {
+        SkeletonPose? pose = (_look ??= GetComponent<SkeletonAnimation>())?.skeleton;
+        if (pose == null) return;
+        _fillBone ??= pose.FindBone("fill");
+        if (_fillBone == null) return;
+        _fillBone.scaleX = sprHp;
+        pose.UpdateWorldTransform();
+    }
+
+    private SkeletonAnimation? _look;
+    private Bone? _fillBone;
 
     private void Follow()
     {

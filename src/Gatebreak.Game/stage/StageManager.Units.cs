@@ -5,6 +5,7 @@ using Gatebreak.Engine.Scene;
 using Gatebreak.Game.App;
 using Gatebreak.Game.Battle;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Prefabs;
 
 namespace Gatebreak.Game.Stage;
 
@@ -37,6 +38,7 @@ public sealed partial class StageManager : MonoSingletonWithCreateDontDestory<St
     public CharacterBase? CreateCharacter(int characterIndex, string tag, int lv, Vector3 pos, int id)
     {
         BattleContext context = BattleContext.Of(World);
+        CharacterPrefabs.EnsureCharacter(characterIndex);
         GameObject? go = context.feedback.CreateObject(GameConf.Path_Character + characterIndex.ToString(CultureInfo.InvariantCulture));
         if (go == null) return null;
         go.SetParent(context.characterContainer);
