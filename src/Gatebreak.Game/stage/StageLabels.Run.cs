@@ -10,8 +10,9 @@ namespace Gatebreak.Game.Stage;
 
 /// <summary>
 /// The stage screen's status labels as the stage run drives them: goods, stage number and its pulse, player
-/// level, revival button and the next-unlock hint. Every change of the player's goods ends in
-/// <see cref="UpdateGoods"/>, the one place the four goods labels are written.
+/// level, revival button and the next-unlock hint. Every change of the player's goods ends in the game
+/// manager's goods refresh (<see cref="UpdateGoods"/> asks for it too), which writes the four goods labels in
+/// one place, <see cref="WriteGoodsLabels"/>.
 /// </summary>
 public sealed partial class StageManager
 {
@@ -54,11 +55,8 @@ public sealed partial class StageManager
     /// <summary>The stage screen the labels belong to, once bound.</summary>
     public StageScreen? stageScreen { get; private set; }
 
-    /// <summary>The stage the stage label shows, counted from 0: what the hint and the revival button judge by.</summary>
-    private int _labelStage;
-
     /// <summary>A revival is allowed from the stage shown as 50.</summary>
-    public bool isAbleRevival => _labelStage + 1 >= GameConf.revivalMinStage;
+    public bool isAbleRevival => stageNum + 1 >= GameConf.revivalMinStage;
 
     private PlayerData Player => GameManager.Instance.playerData;
 
@@ -77,6 +75,7 @@ public sealed partial class StageManager
         go.AddRange(screen.go);
         stageNumTS = screen.stageNumTS;
         stageCamera = screen.stageCamera;
+        goCamera = stageCamera?.gameObject;
         mapManager = screen.mapManager;
 
         GameManager game = GameManager.Instance;
@@ -93,8 +92,8 @@ public sealed partial class StageManager
         Fill(game.goTap, screen.goTap);
         Fill(game.label_Text, screen.label_Text);
         Fill(game.goPoint, screen.goPoint);
-        game.goodsLabelsChanged -= UpdateGoods;
-        game.goodsLabelsChanged += UpdateGoods;
+        game.goodsLabelsChanged -= WriteGoodsLabels;
+        game.goodsLabelsChanged += WriteGoodsLabels;
         game.goArtifactGuard = screen.goArtifactGuard;
         game.labelTooltip = screen.labelTooltip;
         foreach (UIToggle? toggle in screen.toggleMain) toggle?.onChange.Add(OnTabChanged);
@@ -121,7 +120,7 @@ public sealed partial class StageManager
     }
 
     /// <summary>Jam and revival stones to six digits, gold and medals to three, in the display form.</summary>
-    public void UpdateGoods()
+    private void WriteGoodsLabels()
     {
         PlayerData p = Player;
         SetGoods(Text.Jam, Goods.GoodsType.Jam, p.jam);
@@ -138,7 +137,6 @@ public sealed partial class StageManager
     /// <summary>Writes a stage number (already counted from 1): red on black in a battle field fight, else black on white.</summary>
     public void SetStageNumText(int shownStage)
     {
-        _labelStage = shownStage - 1;
         if (Label(Text.StageNum) is not UILabel label) return;
         (label.color, label.outlineColor) = StageLabels.StageNumColors(InBattleField);
         label.text = StageLabels.StageNumText(shownStage);
@@ -168,7 +166,7 @@ public sealed partial class StageManager
     {
         if (Label(Text.stageBonusNum) is not UILabel label) return;
         label.gameObject.SetActive(false);
-        if (StageLabels.NextUnlockHint(_labelStage, Player.userPlayer, InBattleField) is not StageLabels.NextUnlock hint) return;
+        if (StageLabels.NextUnlockHint(stageNum, Player.userPlayer, InBattleField) is not StageLabels.NextUnlock hint) return;
         label.text = StageLabels.NextUnlockLabel(hint);
         label.gameObject.SetActive(true);
         foreach (GameObject child in label.gameObject.children)
