@@ -39,7 +39,7 @@ public sealed partial class StageManager
         var player = game.playerData;
         (int next, bool restart) = ApplyStep(stageStep, stageNum, player.curStage, player.revivalAddStage);
         stageNum = next;
-        if (stageStep == STAGESTEP.NextTwo) EffectSound.Play(GameConf.sound_StageSkip, 1f);
+        if (stageStep == STAGESTEP.NextTwo) SoundManager.Instance.PlaySFX(GameConf.sound_StageSkip, 1f);
         if (restart) yield return ChangeStateNextStep();
 
         player.curStage = stageNum;

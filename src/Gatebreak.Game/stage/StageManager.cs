@@ -73,20 +73,15 @@ public sealed partial class StageManager
     /// <summary>The last stage of each block of 25 brings the map's boss.</summary>
     public static bool IsBossStage(int stageNum) => (stageNum + 1) % GameConf.stageWaveLength == 0;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        if (Instance != this) return;
-        // The units of the run ask the stage run for the player, the stage and the stage change, and
-        // stand in the game manager's characters' container.
-        BattleContext context = BattleContext.Of(World);
-        context.host = new StageBattleHost(this);
-        context.characterContainer = GameManager.Instance.goCharacterManager;
-    }
-
     /// <summary>Starts the run at a stage (called once, when the stage screen opens).</summary>
     public void Init(int stageNum)
     {
+        // From here the units ask the run for the player, the stage and the stage change, and stand in the
+        // game manager's characters' container.
+        BattleContext context = BattleContext.Of(World);
+        context.host = new StageBattleHost(this);
+        context.characterContainer = GameManager.Instance.goCharacterManager;
+
         this.stageNum = Math.Clamp(stageNum, 0, StageNumMax);
         _boxAdvertiseAble = true;
         _boxJamAble = true;
