@@ -46,9 +46,6 @@ public sealed partial class StageManager
     /// <summary>The goblin box; made once per run, in neither side's list.</summary>
     public CharacterBox? boxCharacter;
 
-    /// <summary>The camera object of the stage screen; the field clearing sends it back to the origin.</summary>
-    public GameObject? goCamera;
-
     /// <summary>Time since the run started or since the last save made at a stage change.</summary>
     public readonly RealStopwatch sw = new();
 
