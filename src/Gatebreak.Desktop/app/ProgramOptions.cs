@@ -31,7 +31,7 @@ public sealed record ProgramOptions
 
     public const string Usage =
         "usage: Gatebreak [--lang ko|en] [--frames N] [--screenshot PATH] [--script FILE] [--font PATH] " +
-        "[--width W] [--height H] [--stats] [--offline-start] [--show-stage STAGE]";
+        "[--width W] [--height H] [--stats] [--show-stage STAGE] [--offline-start]";
 
     /// <summary>Parses the arguments; on failure <paramref name="error"/> says what is wrong and null is returned.</summary>
     public static ProgramOptions? Parse(IReadOnlyList<string> args, string? langEnvironment, out string? error)

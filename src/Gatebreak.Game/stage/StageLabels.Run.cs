@@ -10,9 +10,9 @@ namespace Gatebreak.Game.Stage;
 
 /// <summary>
 /// The stage screen's status labels as the stage run drives them: goods, stage number and its pulse, player
-/// level, revival button and the next-unlock hint. Every change of the player's goods ends in the game
-/// manager's goods refresh (<see cref="UpdateGoods"/> asks for it too), which writes the four goods labels in
-/// one place, <see cref="WriteGoodsLabels"/>.
+/// level, revival button and the next-unlock hint. Every change of the player's goods ends in
+/// <see cref="UpdateGoods"/> (directly, or through the game manager's goods refresh), the one place the four
+/// goods labels are written.
 /// </summary>
 public sealed partial class StageManager
 {
@@ -75,7 +75,6 @@ public sealed partial class StageManager
         go.AddRange(screen.go);
         stageNumTS = screen.stageNumTS;
         stageCamera = screen.stageCamera;
-        goCamera = stageCamera?.gameObject;
         mapManager = screen.mapManager;
 
         GameManager game = GameManager.Instance;
@@ -92,8 +91,8 @@ public sealed partial class StageManager
         Fill(game.goTap, screen.goTap);
         Fill(game.label_Text, screen.label_Text);
         Fill(game.goPoint, screen.goPoint);
-        game.goodsLabelsChanged -= WriteGoodsLabels;
-        game.goodsLabelsChanged += WriteGoodsLabels;
+        game.goodsLabelsChanged -= UpdateGoods;
+        game.goodsLabelsChanged += UpdateGoods;
         game.goArtifactGuard = screen.goArtifactGuard;
         game.labelTooltip = screen.labelTooltip;
         foreach (UIToggle? toggle in screen.toggleMain) toggle?.onChange.Add(OnTabChanged);
@@ -120,7 +119,7 @@ public sealed partial class StageManager
     }
 
     /// <summary>Jam and revival stones to six digits, gold and medals to three, in the display form.</summary>
-    private void WriteGoodsLabels()
+    public void UpdateGoods()
     {
         PlayerData p = Player;
         SetGoods(Text.Jam, Goods.GoodsType.Jam, p.jam);

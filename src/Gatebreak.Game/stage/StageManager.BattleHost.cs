@@ -26,7 +26,7 @@ public sealed partial class StageManager
 
         public int stageNum => _stage.stageNum;
 
-        public Vector3 cameraLocalPosition => _stage.goCamera?.localPosition ?? Vector3.Zero;
+        public Vector3 cameraLocalPosition => _stage.stageCamera?.gameObject.localPosition ?? Vector3.Zero;
 
         public void ChangeStage(STAGESTEP step) => _stage.ChangeStage((int)step);
 

@@ -58,7 +58,7 @@ public sealed partial class StageManager
         SwitchOffColliders(player1);
         SwitchOffColliders(player2);
         yield return GameManager.Instance.ScreenGuardStart(true);
-        if (goCamera != null) goCamera.localPosition = Vector3.Zero;
+        stageCamera?.ResetToOrigin();
         ClearSide(player1);
         ClearSide(player2);
     }

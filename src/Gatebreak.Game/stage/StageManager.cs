@@ -46,9 +46,6 @@ public sealed partial class StageManager
     /// <summary>The goblin box; made once per run, in neither side's list.</summary>
     public CharacterBox? boxCharacter;
 
-    /// <summary>The camera object of the stage screen; the field clearing sends it back to the origin.</summary>
-    public GameObject? goCamera;
-
     /// <summary>Time since the run started or since the last save made at a stage change.</summary>
     public readonly RealStopwatch sw = new();
 
@@ -73,20 +70,15 @@ public sealed partial class StageManager
     /// <summary>The last stage of each block of 25 brings the map's boss.</summary>
     public static bool IsBossStage(int stageNum) => (stageNum + 1) % GameConf.stageWaveLength == 0;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        if (Instance != this) return;
-        // The units of the run ask the stage run for the player, the stage and the stage change, and
-        // stand in the game manager's characters' container.
-        BattleContext context = BattleContext.Of(World);
-        context.host = new StageBattleHost(this);
-        context.characterContainer = GameManager.Instance.goCharacterManager;
-    }
-
     /// <summary>Starts the run at a stage (called once, when the stage screen opens).</summary>
     public void Init(int stageNum)
     {
+        // From here the units ask the run for the player, the stage and the stage change, and stand in the
+        // game manager's characters' container.
+        BattleContext context = BattleContext.Of(World);
+        context.host = new StageBattleHost(this);
+        context.characterContainer = GameManager.Instance.goCharacterManager;
+
         this.stageNum = Math.Clamp(stageNum, 0, StageNumMax);
         _boxAdvertiseAble = true;
         _boxJamAble = true;

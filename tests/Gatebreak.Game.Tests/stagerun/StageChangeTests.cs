@@ -69,9 +69,9 @@ public sealed class StageChangeTests : IDisposable
     {
         StageManager stage = _w.Start(3);
         _w.StepFor(1.0);
-        Engine.Scene.GameObject camera = _w.Test.World.CreateObject("Camera");
-        camera.localPosition = new Vector3(400, 0, 0);
-        stage.goCamera = camera;
+        StageCamera camera = _w.Test.World.CreateObject("Camera").AddComponent<StageCamera>();
+        camera.MoveTo(400f);
+        stage.stageCamera = camera;
         List<CharacterBase> oldEnemies = _w.Enemies();
         CharacterGate enemyGate = stage.GatePlayer2!;
 
@@ -85,7 +85,7 @@ public sealed class StageChangeTests : IDisposable
         // the guard fades for 0.5 s, then the old units are gone and the new wave is on its way
         _w.StepFor(0.55);
         Assert.All(oldEnemies, u => Assert.True(u.destroyed));
-        Assert.Equal(Vector3.Zero, camera.localPosition);
+        Assert.Equal(0f, camera.gameObject.localPosition.X);
         Assert.Equal(4, stage.stageNum);
         Assert.Same(enemyGate, stage.player2[0]);
         Assert.DoesNotContain(stage.player2, oldEnemies.Contains);
