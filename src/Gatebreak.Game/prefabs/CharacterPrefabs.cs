@@ -30,10 +30,11 @@ public static class CharacterPrefabs
 
     public static string PathOf(int characterIndex) => GameConf.Path_Character + characterIndex.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Registers the unit of the row unless its path is known already.</summary>
+    /// <summary>Registers the unit of the row unless its path is known already; an index without a row gets none.</summary>
     public static void EnsureCharacter(int characterIndex)
     {
-        if (!EngineResources.HasPrefab(PathOf(characterIndex))) RegisterCharacter(characterIndex);
+        if (EngineResources.HasPrefab(PathOf(characterIndex))) return;
+        if (TableManager.Get<Table_BARRACKS>(characterIndex) != null) RegisterCharacter(characterIndex);
     }
 
     public static void RegisterCharacter(int characterIndex) =>
