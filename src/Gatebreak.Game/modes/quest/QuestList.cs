@@ -16,7 +16,8 @@ public static class QuestList
 {
     /// <summary>
     /// Makes the list in the quest tab's panel, a view of the given size around the panel's centre, and fills
-    /// it; it becomes the game manager's list of the quest tab.
+    /// it; it becomes the game manager's list of the quest tab. Call it once the player's data is in place (at
+    /// the start of the run): each card reads its quest's level when it is filled.
     /// </summary>
     public static UIScrollList Build(GameObject tabPanel, Vector2 viewSize)
     {
