@@ -1,12 +1,8 @@
 using System.Collections;
-using Gatebreak.Engine.Resources;
 using Gatebreak.Engine.Routines;
-using Gatebreak.Engine.Scene;
 using Gatebreak.Game.App;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
-using Gatebreak.Game.Prefabs;
-using Gatebreak.Game.Screens.Stage;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Desktop.App;
@@ -34,21 +30,11 @@ public static class OfflineStart
         var poll = new WaitForSecondsRealtime(TablePollSeconds);
         while (!TableManager.Instance.loadComplete) yield return poll;
 
-        OpenStageScreen(app);
         GameManager game = GameManager.Instance;
         game.DefaultSetting();
         var player = new PlayerData();
         GameManager.GiveNewPlayerStart(player);
         game.playerData = player;
         app.ChangeStatus((int)ApplicationManager.eSCROEEN_STATUS.STAGE);
-        game.TooltipStart();
-    }
-
-    /// <summary>The stage screen in the application frame's stage part, bound to the stage run.</summary>
-    private static void OpenStageScreen(ApplicationManager app)
-    {
-        StageScreenPrefab.Register();
-        GameObject? screen = Resources.Instantiate(app.World, StageScreenPrefab.Path, app.Stage);
-        if (screen?.GetComponent<StageScreen>() is StageScreen stage) StageManager.Instance.BindScreen(stage);
     }
 }

@@ -1,10 +1,7 @@
-using Gatebreak.Engine.Resources;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.App;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
-using Gatebreak.Game.Prefabs;
-using Gatebreak.Game.Screens.Stage;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Desktop.App;
@@ -25,15 +22,10 @@ public sealed class StageShowcase : Component
         if (!TableManager.Instance.loadComplete) return;
         enabled = false;
         ApplicationManager app = ApplicationManager.Instance;
-        StageScreenPrefab.Register();
-        GameObject? screen = Resources.Instantiate(World, StageScreenPrefab.Path, app.Stage);
-        StageScreen? stage = screen?.GetComponent<StageScreen>();
-        if (stage != null) StageManager.Instance.BindScreen(stage);
         GameManager game = GameManager.Instance;
         game.playerData = new PlayerData { curStage = _stage };
         game.DefaultSetting();
         app.ChangeStatus((int)ApplicationManager.eSCROEEN_STATUS.STAGE);
-        game.TooltipStart();
 
         StageManager run = StageManager.Instance;
         Table_STAGE_MAP? map = TableManager.Get<Table_STAGE_MAP>(500001 + _stage / GameConf.stageWaveLength);

@@ -7,6 +7,9 @@ using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Res;
+using Gatebreak.Game.Modes.Quest;
+using Gatebreak.Game.Prefabs;
+using Gatebreak.Game.Screens.Stage;
 using Gatebreak.Game.Screens.Title;
 using Gatebreak.Game.Stage;
 
@@ -41,6 +44,9 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
 
     /// <summary>Screen parts whose horizontal scale follows the screen's aspect ratio.</summary>
     public readonly List<GameObject?> resizeObject = new();
+
+    /// <summary>The stage screen inside <see cref="Stage"/>: field, HUD and the lobby tabs.</summary>
+    public StageScreen? stageScreen { get; private set; }
 
     public LocalAppInfo? LocalInfo { get; set; }
 
@@ -91,6 +97,7 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
                 StageManager?.SetActive(true);
                 Stage?.SetActive(true);
                 SetGameOption();
+                FillStageScreen();
                 StageInit();
                 World.DestroyImmediate(Title);
                 World.DestroyImmediate(Lobby);
@@ -174,6 +181,16 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
         Lobby = lobby.gameObject;
         StageManager = World.CreateObject("StageManager", active: false);
         Stage = World.CreateObject("Stage", active: false);
+        stageScreen = Resources.Instantiate(World, StageScreenPrefab.Path, Stage)?.GetComponent<StageScreen>();
+        if (stageScreen != null) global::Gatebreak.Game.Stage.StageManager.Instance.BindScreen(stageScreen);
         resizeObject.Add(Stage);
+    }
+
+    /// <summary>The parts of the stage screen that show the player's progress, filled once it is loaded.</summary>
+    private void FillStageScreen()
+    {
+        GameObject? questTab = stageScreen?.goTap[(int)GameConf.WrapContent.Quest];
+        if (questTab != null && questTab.Find(QuestList.ObjectName) == null)
+            QuestList.Build(questTab, new Vector2(GameConf.ScreenWidth, StageScreenPrefab.ContentHeight));
     }
 }

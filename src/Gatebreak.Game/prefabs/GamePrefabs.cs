@@ -8,6 +8,7 @@ public static partial class GamePrefabs
     public static void RegisterAll()
     {
         TitlePrefab.Register();
+        StageScreenPrefab.Register();
         RegisterServices();
         RegisterBattle();
         BossIconPrefab.Register();

@@ -14,6 +14,9 @@ namespace Gatebreak.Game.Modes.Quest;
 /// </summary>
 public static class QuestList
 {
+    /// <summary>Name of the list's object in the quest tab's panel.</summary>
+    public const string ObjectName = "QuestList";
+
     /// <summary>
     /// Makes the list in the quest tab's panel, a view of the given size around the panel's centre, and fills
     /// it; it becomes the game manager's list of the quest tab. Call it once the player's data is in place (at
@@ -21,7 +24,7 @@ public static class QuestList
     /// </summary>
     public static UIScrollList Build(GameObject tabPanel, Vector2 viewSize)
     {
-        GameObject go = tabPanel.World.CreateObject("QuestList", tabPanel);
+        GameObject go = tabPanel.World.CreateObject(ObjectName, tabPanel);
         UIPanel panel = go.AddComponent<UIPanel>();
         panel.clipSize = viewSize;
         panel.depth = EnclosingDepth(tabPanel) + 1;
