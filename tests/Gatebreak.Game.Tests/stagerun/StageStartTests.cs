@@ -160,4 +160,24 @@ public sealed class StageStartTests : IDisposable
         Assert.Equal(new[] { 1000021, 1000001, 1000052 }, _w.Stage.player1.Skip(1).Select(u => u.characterIndex));
         Assert.Equal(0, _w.Game.playerData.curStage);
     }
+
+    [Fact]
+    public void The_barracks_finds_a_characters_unit_and_a_recall_carries_the_standing_allies_home()
+    {
+        var player = _w.Game.playerData;
+        player.AddCharacter(StageRunWorld.Ally);
+        StageManager stage = _w.Start(0);
+        _w.StepFor(1.0);
+        CharacterBase ally = stage.player1[1];
+        ally.gameObject.localPosition = new Vector3(300, 0, 0);
+
+        Assert.Same(ally, stage.GetCharacter(player.barracksList[0].ID));
+        Assert.Null(stage.GetCharacter(-2));
+
+        stage.ReturnPlayer1Characters();
+        _w.StepFor(1.0);
+
+        Assert.True(ally.gameObject.localPosition.X < -600f);
+        Assert.Equal(GameConf.allyStartPos, stage.GatePlayer1!.gameObject.localPosition);
+    }
 }
