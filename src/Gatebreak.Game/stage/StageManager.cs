@@ -51,6 +51,9 @@ public sealed partial class StageManager
 
     private IRandom? _random;
 
+    /// <summary>The stage change under way, if any.</summary>
+    private Engine.Routines.Routine? _stageChange;
+
     public CharacterBox? goblinCharacter => boxCharacter;
 
     /// <summary>The source of the wave's and the box's draws: the platform's unless one is set.</summary>
@@ -127,11 +130,19 @@ public sealed partial class StageManager
         boxCharacter = box.GetComponent<CharacterBox>();
     }
 
-    /// <summary>Stores the step and starts the stage change.</summary>
+    /// <summary>
+    /// Stores the step and starts the stage change. A change asked for while one is under way (both gates
+    /// falling in the same frame) is ignored: the field is cleared and the stage moved once.
+    /// </summary>
     public void ChangeStage(int stageStep)
     {
+        if (_stageChange is { done: false })
+        {
+            Log.Warning($"Stage change {(STAGESTEP)stageStep} ignored: the change to {this.stageStep} is under way.");
+            return;
+        }
         this.stageStep = (STAGESTEP)stageStep;
-        StartRoutine(nameof(CorChangeStage), CorChangeStage());
+        _stageChange = StartRoutine(nameof(CorChangeStage), CorChangeStage());
     }
 
     /// <summary>Only stores the step (the revival restarts the stage itself).</summary>
@@ -140,7 +151,7 @@ public sealed partial class StageManager
     /// <summary>The offline result replaces a running stage change with one that moves to its stage.</summary>
     public void CorOfflineChangeStage()
     {
-        StopRoutine(nameof(CorChangeStage));
+        StopRoutine(_stageChange);
         ChangeStage((int)STAGESTEP.OfflineMode);
     }
 

@@ -113,6 +113,42 @@ public sealed class StageChangeTests : IDisposable
     }
 
     [Fact]
+    public void Both_gates_falling_in_one_frame_change_the_stage_once()
+    {
+        StageManager stage = _w.Start(5);
+        _w.StepFor(0.5);
+
+        stage.GatePlayer2!.Dead();
+        stage.GatePlayer1!.Dead();
+        _w.StepFor(1.5);
+
+        Assert.Equal(6, stage.stageNum);
+        Assert.Single(stage.player1);
+        Assert.Equal(CharacterBase.ACTIONSTATE.Idle, stage.GatePlayer1.state);
+
+        // once it is over, the next fall changes the stage again
+        stage.GatePlayer1.Dead();
+        _w.StepFor(1.5);
+        Assert.Equal(5, stage.stageNum);
+    }
+
+    [Fact]
+    public void The_offline_result_replaces_a_change_under_way()
+    {
+        StageManager stage = _w.Start(5);
+        stage.ChangeStage((int)STAGESTEP.Next);
+        _w.Test.Step();
+        _w.Game.playerData.curStage = 40;
+
+        stage.CorOfflineChangeStage();
+        _w.StepFor(1.5);
+
+        Assert.Equal(40, stage.stageNum);
+        Assert.Equal(40, _w.Game.playerData.curStage);
+        Assert.Equal(600026 + 15, stage.tsw.index);
+    }
+
+    [Fact]
     public void The_stopwatch_restarts_only_at_a_change_more_than_10_s_after_the_last_save()
     {
         StageManager stage = _w.Start(0);
