@@ -4,6 +4,7 @@ using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
 using Gatebreak.Game.App;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Screens;
 
 namespace Gatebreak.Game.Net;
 
@@ -104,7 +105,7 @@ public sealed class LobbyManager : MonoSingletonWithCreateDontDestory<LobbyManag
     private static void SetText(UILabel? label, int uiText)
     {
         if (label == null) return;
-        string? text = TableManager.Get<Table_UI_STRING>(uiText)?.Localized();
+        string text = UIUtility.Get_Table_UI_String(uiText);
         if (!string.IsNullOrEmpty(text)) label.text = text;
     }
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Gatebreak.Engine;
 using Gatebreak.Game.Data;
 
+using Gatebreak.Game.Screens;
+
 namespace Gatebreak.Game.Player;
 
 /// <summary>An amount of one currency. Prices are written as negative amounts, rewards as positive ones.</summary>
@@ -48,7 +50,7 @@ public sealed class Goods
             GoodsType.BossPoint => 10308,
             _ => 0,
         };
-        return text == 0 ? "" : TableManager.Get<Table_UI_STRING>(text)?.Localized() ?? "";
+        return text == 0 ? "" : UIUtility.Get_Table_UI_String(text);
     }
 
     public string GetIconName() => goodsType switch

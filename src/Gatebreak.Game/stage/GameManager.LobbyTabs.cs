@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
-using Gatebreak.Game.Data;
+using Gatebreak.Game.Screens;
 
 namespace Gatebreak.Game.Stage;
 
@@ -30,8 +30,8 @@ public sealed partial class GameManager
         {
             UILabel? caption = label_Text[i];
             if (caption == null) continue;
-            string? text = TableManager.Get<Table_UI_STRING>(FirstCaptionText + i)?.Localized();
-            if (text != null) caption.text = text;
+            string text = UIUtility.Get_Table_UI_String(FirstCaptionText + i);
+            if (text.Length > 0) caption.text = text;
             if (i >= PointCount || i >= goPoint.Count || goPoint[i] == null) continue;
             GameObject dot = goPoint[i]!;
             Vector3 at = dot.localPosition;

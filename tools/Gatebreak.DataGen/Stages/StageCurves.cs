@@ -1,0 +1,36 @@
+namespace Gatebreak.DataGen.Stages;
+
+/// <summary>
+/// The difficulty of stage s (counted from 0). Enemy strength is growth × level³ × grade scale, so the curve
+/// is written as a target power P(s) = (1 + 2.2 × ((s + 1) / 25)^0.8)³ that the wave level and the enemies'
+/// grade share: as waves move to grade-2 and grade-3 enemies (stages 1000 and 4000) the level drops back so
+/// that P stays smooth. P is 1 at stage 1, 64 near stage 50, 343 near stage 100 and about 1.9 × 10⁷ at stage
+/// 10000; docs/balance.md sets it against the player's growth.
+/// </summary>
+public static class StageCurves
+{
+    public const int LastStage = 10000;
+    public const int WaveIndexBase = 600000;
+    public const int MapIndexBase = 500001;
+    public const int FieldWidth = 2500;
+
+    public static double TargetPower(int s) => Math.Pow(1 + 2.2 * Math.Pow((s + 1) / 25.0, 0.8), 3);
+
+    /// <summary>Grade step of the wave enemies above their lines' first grade: 0, then 1 from stage 1000, 2 from 4000.</summary>
+    public static int GradeStep(int s) => s < 1000 ? 0 : s < 4000 ? 1 : 2;
+
+    public static int WaveLevel(int s)
+    {
+        double scale = Characters.CharacterStats.Scale(1 + GradeStep(s));
+        return Math.Max(1, (int)Math.Floor(Math.Cbrt(TargetPower(s) / scale) + 1e-9));
+    }
+
+    /// <summary>3 enemies at the start of a block, 9 at its end, plus one more every 400 stages (at most 6 more).</summary>
+    public static int EnemyCount(int s) => 3 + s % 25 * 6 / 24 + Math.Min(6, s / 400);
+
+    /// <summary>Revival stones the stage is worth: 50 × (s + 1)^1.25 (about 6600 at stage 50, 280000 at 1000).</summary>
+    public static int RevivalStones(int s) => (int)Math.Round(50 * Math.Pow(s + 1, 1.25), MidpointRounding.AwayFromZero);
+
+    /// <summary>Boss levels above the wave: a fifth of the wave level of the block's last stage.</summary>
+    public static int BossLevel(int mapRow) => WaveLevel(mapRow * 25 + 24) / 5;
+}
