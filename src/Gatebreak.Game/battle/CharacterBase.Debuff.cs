@@ -5,6 +5,7 @@ using Gatebreak.Engine.Routines;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.Skeleton;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Battle;
 
@@ -279,7 +280,7 @@ public partial class CharacterBase
         GameObject? go = _goDebuff[mark];
         if (go == null || go.destroyed)
         {
-            go = Feedback.CreateObject(MarkPath(mark));
+            go = GameManager.Instance.CreateObject(MarkPath(mark));
             _goDebuff[mark] = go;
             if (go == null) return;
             go.SetParent(gameObject);
