@@ -13,15 +13,20 @@ namespace Gatebreak.Bench;
 
 /// <summary>
 /// One battle frame at 30 frames per second with 12 allies and 60 enemies locked in a fight: decisions,
-/// walking, attacks and skills, projectiles in flight, hits, status effects and HP bars. Units are too
-/// hardy to fall, so after the warm-up the pools have grown to the fight's peak and the frame is steady.
+/// walking, attacks and skills, projectiles in flight, hits, status effects and HP bars. Units are hardy
+/// (only poison fells some, and allies return), so after the warm-up the pools have grown to the fight's
+/// peak and the frame is steady. <see cref="GameFeedback"/> shows markers, hit effects, flying goods and
+/// sounds through the game manager's pools instead of recording them.
 /// </summary>
 [MemoryDiagnoser]
 public class BattleFrameBench
 {
     private HeadlessPlatform _platform = null!;
     private World _world = null!;
-    private RecordingBattleFeedback _feedback = null!;
+    private RecordingBattleFeedback? _feedback;
+
+    [Params(false, true)]
+    public bool GameFeedback { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -48,8 +53,13 @@ public class BattleFrameBench
         GameConf.Initialize("");
         _platform = new HeadlessPlatform(seed: 11);
         _world = new World(_platform);
-        _feedback = new RecordingBattleFeedback(_world);
-        BattleContext.Of(_world).feedback = _feedback;
+        if (!GameFeedback)
+        {
+            _feedback = new RecordingBattleFeedback(_world);
+            BattleContext.Of(_world).feedback = _feedback;
+        }
+        BattleContext.Of(_world).host = new StandaloneBattleHost();
+        GamePrefabs.RegisterServices();
         GamePrefabs.RegisterBattle();
 
         StageManager stage = StageManager.Instance;
@@ -68,7 +78,7 @@ public class BattleFrameBench
     {
         _platform.Clock.Advance(1.0 / 30.0);
         _world.Step();
-        _feedback.Clear();
+        _feedback?.Clear();
     }
 
     private static Table_BARRACKS Unit(int index, int attack, int skill, int range, int rangeType = 1) => new()
