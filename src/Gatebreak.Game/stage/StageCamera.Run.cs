@@ -16,8 +16,10 @@ public sealed partial class StageManager
     /// <summary>The battle field's background (bound with the stage screen).</summary>
     public MapManager? mapManager;
 
+    /// <summary>The frame's steps run once the stage screen is bound: before it there is nothing to show or follow.</summary>
     protected override void Update()
     {
+        if (stageScreen == null) return;
         CameraMove();
         SpeedUpCheck();
         BattleFieldCheck();

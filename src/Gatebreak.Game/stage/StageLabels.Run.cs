@@ -11,7 +11,8 @@ namespace Gatebreak.Game.Stage;
 /// <summary>
 /// The stage screen's status labels as the stage run drives them: goods, stage number and its pulse, player
 /// level, revival button and the next-unlock hint. Every change of the player's goods ends in
-/// <see cref="UpdateGoods"/>, the one place the four goods labels are written.
+/// <see cref="UpdateGoods"/> (directly, or through the game manager's goods refresh), the one place the four
+/// goods labels are written.
 /// </summary>
 public sealed partial class StageManager
 {
@@ -54,11 +55,8 @@ public sealed partial class StageManager
     /// <summary>The stage screen the labels belong to, once bound.</summary>
     public StageScreen? stageScreen { get; private set; }
 
-    /// <summary>The stage the stage label shows, counted from 0: what the hint and the revival button judge by.</summary>
-    private int _labelStage;
-
     /// <summary>A revival is allowed from the stage shown as 50.</summary>
-    public bool isAbleRevival => _labelStage + 1 >= GameConf.revivalMinStage;
+    public bool isAbleRevival => stageNum + 1 >= GameConf.revivalMinStage;
 
     private PlayerData Player => GameManager.Instance.playerData;
 
@@ -138,7 +136,6 @@ public sealed partial class StageManager
     /// <summary>Writes a stage number (already counted from 1): red on black in a battle field fight, else black on white.</summary>
     public void SetStageNumText(int shownStage)
     {
-        _labelStage = shownStage - 1;
         if (Label(Text.StageNum) is not UILabel label) return;
         (label.color, label.outlineColor) = StageLabels.StageNumColors(InBattleField);
         label.text = StageLabels.StageNumText(shownStage);
@@ -168,7 +165,7 @@ public sealed partial class StageManager
     {
         if (Label(Text.stageBonusNum) is not UILabel label) return;
         label.gameObject.SetActive(false);
-        if (StageLabels.NextUnlockHint(_labelStage, Player.userPlayer, InBattleField) is not StageLabels.NextUnlock hint) return;
+        if (StageLabels.NextUnlockHint(stageNum, Player.userPlayer, InBattleField) is not StageLabels.NextUnlock hint) return;
         label.text = StageLabels.NextUnlockLabel(hint);
         label.gameObject.SetActive(true);
         foreach (GameObject child in label.gameObject.children)

@@ -32,7 +32,7 @@ public sealed class StageLabelTests : IDisposable
         Player.stone = 1234567;
         Player.gold = 12345;
         Player.medal = 7;
-        _s.W.Game.RefreshGoodsLabels();
+        _s.Run.UpdateGoods();
         Assert.Equal("150", _s.Label(StageManager.Text.Jam).text);
         Assert.Equal("1.2b", _s.Label(StageManager.Text.Stone).text);
         Assert.Equal("12.3a", _s.Label(StageManager.Text.Gold).text);
@@ -66,7 +66,7 @@ public sealed class StageLabelTests : IDisposable
     public void TheRevivalCaptionLightsUpFromTheStageShownAs50(int shownStage, bool able)
     {
         _s.Run.SetRevivalCaption();
-        _s.Run.SetStageNumText(shownStage);
+        _s.Run.stageNum = shownStage - 1;
         _s.Run.UpdateRevivalButton();
         UILabel caption = _s.Label(StageManager.Text.RevivalText);
         Assert.Equal("Revival", caption.text);
@@ -84,7 +84,7 @@ public sealed class StageLabelTests : IDisposable
     public void TheHintNamesTheNextUnlockStillAhead(int stageNum, int[] done, int expectedStage, float iconOffset)
     {
         foreach (int tutorial in done) Player.userPlayer.SetTutorial(tutorial);
-        _s.Run.SetStageNumText(stageNum + 1);
+        _s.Run.stageNum = stageNum;
         _s.Run.UpdateTutorialBonus();
         UILabel hint = _s.Label(StageManager.Text.stageBonusNum);
         Assert.Equal(expectedStage > 0, hint.gameObject.activeSelf);
@@ -96,7 +96,6 @@ public sealed class StageLabelTests : IDisposable
     [Fact]
     public void TheHintStaysHiddenInABattleFieldFight()
     {
-        _s.Run.SetStageNumText(1);
         _s.W.Game.ChangeState((int)GameManager.STATE.BattleField);
         _s.Run.UpdateTutorialBonus();
         Assert.False(_s.Label(StageManager.Text.stageBonusNum).gameObject.activeSelf);
