@@ -2,6 +2,7 @@ using Gatebreak.Engine.Resources;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.App;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Prefabs;
 using Gatebreak.Game.Screens.Stage;
@@ -10,8 +11,9 @@ using Gatebreak.Game.Stage;
 namespace Gatebreak.Desktop.App;
 
 /// <summary>
-/// A look at the stage screen without a server (the --show-stage option): once the tables are loaded, a
-/// fresh player's stage screen opens at the stage given, with its labels and map filled in.
+/// A look at the stage screen at any stage without a server (the --show-stage option): once the tables are
+/// loaded, a fresh player's run starts at the stage given, with a speed-up of 25 minutes running so every
+/// HUD element shows.
 /// </summary>
 public sealed class StageShowcase : Component
 {
@@ -27,23 +29,10 @@ public sealed class StageShowcase : Component
         ApplicationManager app = ApplicationManager.Instance;
         StageScreenPrefab.Register();
         GameObject? screen = Resources.Instantiate(World, StageScreenPrefab.Path, app.Stage);
-        StageScreen? stage = screen?.GetComponent<StageScreen>();
-        if (stage != null) StageManager.Instance.BindScreen(stage);
+        if (screen?.GetComponent<StageScreen>() is StageScreen stage) StageManager.Instance.BindScreen(stage);
         GameManager game = GameManager.Instance;
-        game.playerData = new PlayerData { curStage = _stage };
         game.DefaultSetting();
+        game.playerData = new PlayerData { curStage = _stage, speedUpComleteTime = Constants.ServerDateNow.AddMinutes(25) };
         app.ChangeStatus((int)ApplicationManager.eSCROEEN_STATUS.STAGE);
-        game.TooltipStart();
-
-        StageManager run = StageManager.Instance;
-        Table_STAGE_MAP? map = TableManager.Get<Table_STAGE_MAP>(500001 + _stage / GameConf.stageWaveLength);
-        run.SetRevivalCaption();
-        run.UpdatePlayerLevel();
-        run.SetStageNumText(_stage + 1);
-        run.UpdateRevivalButton();
-        run.UpdateGoods();
-        run.UpdateTutorialBonus();
-        run.ChangeMapImage(map?.map_Name ?? 1);
-        run.StageNumEffect();
     }
 }
