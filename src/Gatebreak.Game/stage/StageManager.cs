@@ -25,9 +25,6 @@ public sealed partial class StageManager
     /// <summary>Map row of the first 25 stages; each further block of 25 uses the next row.</summary>
     public const int FirstMapIndex = 500001;
 
-    /// <summary>Caption of the revival button.</summary>
-    public const int RevivalCaptionText = 10001;
-
     /// <summary>Current stage, counted from 0 (shown to the player counted from 1).</summary>
     public int stageNum;
 
