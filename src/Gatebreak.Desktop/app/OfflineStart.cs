@@ -41,7 +41,6 @@ public static class OfflineStart
         GameManager.GiveNewPlayerStart(player);
         game.playerData = player;
         app.ChangeStatus((int)ApplicationManager.eSCROEEN_STATUS.STAGE);
-        game.TooltipStart();
     }
 
     /// <summary>The stage screen in the application frame's stage part, bound to the stage run.</summary>
