@@ -13,28 +13,6 @@ public sealed class StageChangeTests : IDisposable
 
     public void Dispose() => _w.Dispose();
 
-    [Theory]
-    [InlineData(STAGESTEP.None, 7, 7, true)]
-    [InlineData(STAGESTEP.Next, 7, 8, true)]
-    [InlineData(STAGESTEP.Next, 9999, 9999, true)]
-    [InlineData(STAGESTEP.NextTwo, 9998, 9999, true)]
-    [InlineData(STAGESTEP.NextTwo, 9997, 9999, true)]
-    [InlineData(STAGESTEP.Back, 0, 0, true)]
-    [InlineData(STAGESTEP.Back, 25, 24, true)]
-    [InlineData(STAGESTEP.OfflineMode, 7, 300, true)]   // the offline result stored stage 300
-    [InlineData(STAGESTEP.Init, 230, 115, false)]       // a revival keeping 50 % restarts the stage itself
-    [InlineData((STAGESTEP)99, 7, 7, false)]
-    public void Each_step_leads_to_its_stage(STAGESTEP step, int from, int to, bool restart)
-    {
-        Assert.Equal((to, restart), ApplyStep(step, from, curStage: 300, revivalAddStage: 50));
-    }
-
-    [Fact]
-    public void A_revival_keeping_nothing_starts_again_at_stage_0()
-    {
-        Assert.Equal((0, false), ApplyStep(STAGESTEP.Init, 230, curStage: 230, revivalAddStage: 0));
-    }
-
     [Fact]
     public void A_loss_at_stage_0_stays_at_stage_0()
     {

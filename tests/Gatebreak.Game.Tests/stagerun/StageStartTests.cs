@@ -58,6 +58,16 @@ public sealed class StageStartTests : IDisposable
     }
 
     [Fact]
+    public void A_map_without_a_boss_has_none_on_its_last_stage()
+    {
+        _w.Start(49);
+        _w.StepFor(0.5);
+
+        Assert.Equal(3, _w.Enemies().Count);
+        Assert.All(_w.Enemies(), u => Assert.Equal(CharacterBase.CHARACTERTYPE.Character, u.characterType));
+    }
+
+    [Fact]
     public void Reaching_the_boss_stage_starts_the_map_music_again()
     {
         _w.Audio.RegisterClip("BGM_1", Array.Empty<float>(), 44100);
