@@ -16,10 +16,13 @@ public sealed partial class StageManager
     /// <summary>The battle field's background (bound with the stage screen).</summary>
     public MapManager? mapManager;
 
-    /// <summary>The frame's steps run once the stage screen is bound: before it there is nothing to show or follow.</summary>
+    /// <summary>
+    /// The frame's steps run while the stage screen is on: the screen may be made and bound while the lobby
+    /// still shows, and then there is nothing to follow and no speed to set yet.
+    /// </summary>
     protected override void Update()
     {
-        if (stageScreen == null) return;
+        if (stageScreen == null || !stageScreen.gameObject.activeInHierarchy) return;
         CameraMove();
         SpeedUpCheck();
         BattleFieldCheck();

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Battle;
 using Gatebreak.Game.Data;
@@ -25,7 +24,7 @@ public sealed partial class StageManager
             STAGESTEP.NextTwo => (Math.Min(stageNum + 2, StageNumReachMax), true),
             STAGESTEP.Back => (Math.Max(0, stageNum - 1), true),
             STAGESTEP.OfflineMode => (curStage, true),
-            STAGESTEP.Init => ((int)Math.Floor(stageNum * (double)revivalAddStage / 100.0), false),
+            STAGESTEP.Init => (stageNum * revivalAddStage / 100, false),
             _ => (stageNum, false),
         };
 

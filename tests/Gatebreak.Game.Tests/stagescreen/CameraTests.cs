@@ -55,3 +55,48 @@ public sealed class CameraTests
         Assert.Equal(Vector3.Zero with { Y = 12f }, units.localPosition);
     }
 }
+
+public sealed class CameraFollowTests : IDisposable
+{
+    private readonly StageScreenWorld _s = new();
+
+    /// <summary>A stage of the shipped maps, 2500 wide: the camera may go as far as 580.</summary>
+    public CameraFollowTests() => Gatebreak.Game.Data.GameConf.enemyStartPos = new Vector3(1510f, 0f, 0f);
+
+    public void Dispose()
+    {
+        Gatebreak.Game.Data.GameConf.Initialize("");
+        _s.Dispose();
+    }
+
+    private Gatebreak.Game.Battle.CharacterBase Ally(float x, Gatebreak.Game.Battle.CharacterBase.ACTIONSTATE state)
+    {
+        GameObject go = _s.W.World.CreateObject("ally", _s.W.Game.goCharacterManager);
+        go.localPosition = new Vector3(x, 0f, 0f);
+        var unit = go.AddComponent<Gatebreak.Game.Battle.CharacterBase>();
+        unit.state = state;
+        _s.Run.player1.Add(unit);
+        return unit;
+    }
+
+    [Fact]
+    public void TheCameraFollowsTheFrontAllyAndTheFieldMovesTheOtherWay()
+    {
+        Ally(-910f, Gatebreak.Game.Battle.CharacterBase.ACTIONSTATE.Run);
+        var front = Ally(200f, Gatebreak.Game.Battle.CharacterBase.ACTIONSTATE.Attack);
+        Ally(600f, Gatebreak.Game.Battle.CharacterBase.ACTIONSTATE.Dead);
+        StageCamera camera = _s.Screen.stageCamera!;
+        var xs = new List<float>();
+        for (int i = 0; i < 5; i++) { _s.W.Step(); xs.Add(camera.x); }
+        Assert.Equal(new[] { 10f, 20f, 30f, 40f, 50f }, xs);
+        Assert.Equal(-50f, _s.W.Game.goCharacterManager.localPosition.X);
+        Assert.Equal(-50f, _s.W.Game.goBulletManager.localPosition.X);
+
+        front.state = Gatebreak.Game.Battle.CharacterBase.ACTIONSTATE.Dead;
+        _s.W.Step();
+        _s.W.Step();
+        Assert.Equal(20f, camera.x);
+        for (int i = 0; i < 5; i++) _s.W.Step();
+        Assert.Equal(0f, camera.x);
+    }
+}

@@ -87,3 +87,22 @@ public sealed class SpeedUpTests : IDisposable
         Assert.Equal(1f, _s.W.Game.playerData.timeScle);
     }
 }
+
+public sealed class StageFrameTests : IDisposable
+{
+    private readonly StageScreenWorld _s = new();
+
+    public void Dispose() => _s.Dispose();
+
+    [Fact]
+    public void NothingRunsWhileTheStageScreenIsOff()
+    {
+        _s.W.Game.playerData.speedUpComleteTime = Tests.Stage.StageTestWorld.UtcNow.AddMinutes(5);
+        _s.Root.SetActive(false);
+        _s.W.Step();
+        Assert.Equal(1f, _s.W.World.Time.timeScale);
+        _s.Root.SetActive(true);
+        _s.W.Step();
+        Assert.Equal(2f, _s.W.World.Time.timeScale);
+    }
+}

@@ -62,4 +62,12 @@ public sealed class TabBarTests : IDisposable
             Assert.Equal(i == 0 ? GameManager.TabShownY : GameManager.TabHiddenY, _s.Screen.goTap[i]!.localPosition.Y);
         }
     }
+
+    [Fact]
+    public void TheHelpButtonExplainsTheAttributesInANotice()
+    {
+        Assert.Null(_s.W.Game.noticePopup);
+        _s.W.TapOn(_s.Screen.attributeButton!);
+        Assert.NotNull(_s.W.Game.noticePopup);
+    }
 }
