@@ -29,4 +29,7 @@ public sealed partial class GameManager
     /// the game manager's save (which the save documents' part provides).
     /// </summary>
     public void SaveProgress() => SaveData();
+
+    /// <summary>Refreshes the achievements' attention dot (the achievements' part provides it).</summary>
+    public void RefreshAchieveTap() => UpdateAchieveTap();
 }

@@ -73,12 +73,11 @@ public sealed partial class StageManager
     /// <summary>Starts the run at a stage (called once, when the stage screen opens).</summary>
     public void Init(int stageNum)
     {
-        // From here the units read the run's stage and the camera of the stage screen.
-        if (BattleContext.Of(World).host is GameBattleHost host)
-        {
-            host.stageNumSource = () => this.stageNum;
-            host.cameraSource = () => stageCamera?.gameObject.localPosition ?? Vector3.Zero;
-        }
+        // From here the units ask the run for the player, the stage and the stage change, and stand in the
+        // game manager's characters' container.
+        BattleContext context = BattleContext.Of(World);
+        context.host = new StageBattleHost(this);
+        context.characterContainer = GameManager.Instance.goCharacterManager;
 
         this.stageNum = Math.Clamp(stageNum, 0, StageNumMax);
         _boxAdvertiseAble = true;
@@ -142,9 +141,6 @@ public sealed partial class StageManager
         this.stageStep = (STAGESTEP)stageStep;
         _stageChange = StartRoutine(nameof(CorChangeStage), CorChangeStage());
     }
-
-    /// <summary>A fallen gate's stage change.</summary>
-    partial void ChangeStageByGate(STAGESTEP step) => ChangeStage((int)step);
 
     /// <summary>Only stores the step (the revival restarts the stage itself).</summary>
     public void ChangeStageStep(int stageStep) => this.stageStep = (STAGESTEP)stageStep;
