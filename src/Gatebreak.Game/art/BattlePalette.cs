@@ -52,7 +52,7 @@ public static class BattlePalette
     public static readonly Color EnemyTeam = Hex("d8383a");
     public static readonly Color EnemyTeamLight = Hex("f6716a");
     public static readonly Color EnemyEye = Hex("ff2a2a");
-    public static readonly Color EnemyEyeGlow = new(1f, 0.25f, 0.15f, 0.45f);
+    public static readonly Color EnemyEyeGlow = new(1f, 0.2f, 0.1f, 0.55f);
 
     /// <summary>The attribute's accent: water, fire, nature, dark; a soft silver for none.</summary>
     public static Color Accent(int attribute) => attribute switch

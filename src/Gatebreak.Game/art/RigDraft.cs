@@ -15,6 +15,12 @@ public sealed class RigDraft
     /// <summary>Outline width in skeleton units: 3.6 field units at the field's scale of 60.</summary>
     public const float Line = 0.06f;
 
+    /// <summary>
+    /// White at no alpha: what hidden slots are keyed from and to, so a fade changes only the alpha and never
+    /// darkens the shape on its way (a fade from clear black would pass through grey).
+    /// </summary>
+    public static readonly Color Hidden = new(1f, 1f, 1f, 0f);
+
     private readonly SkeletonBuilder _builder;
     private readonly List<(string name, Color color)> _slots = new();
 

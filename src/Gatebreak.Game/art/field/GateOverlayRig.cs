@@ -57,19 +57,19 @@ public static class GateOverlayRig
 
         rig.Animation("idle", 1.2f, a =>
         {
-            a.Scale("flag", EaseInOut, (0f, 1f, 1f), (0.3f, 0.86f, 1.06f), (0.6f, 1f, 1f), (0.9f, 0.9f, 0.96f), (1.2f, 1f, 1f));;
-            a.Rotate("flag", EaseInOut, (0f, 0f), (0.3f, -4f), (0.6f, 0f), (0.9f, 3f), (1.2f, 0f));;
-            a.Rotate("banner", EaseInOut, (0f, -1.5f), (0.6f, 1.5f), (1.2f, -1.5f));;
-            a.Scale("torchL", (0f, 1f, 1f), (0.2f, 1.1f, 0.9f), (0.4f, 0.95f, 1.12f), (0.6f, 1.05f, 0.95f), (0.8f, 0.92f, 1.08f), (1.2f, 1f, 1f));;
-            a.Scale("torchR", (0f, 1f, 1.05f), (0.3f, 0.94f, 0.92f), (0.5f, 1.08f, 1.1f), (0.9f, 0.96f, 0.94f), (1.2f, 1f, 1.05f));;
+            a.Scale("flag", EaseInOut, (0f, 1f, 1f), (0.3f, 0.86f, 1.06f), (0.6f, 1f, 1f), (0.9f, 0.9f, 0.96f), (1.2f, 1f, 1f));
+            a.Rotate("flag", EaseInOut, (0f, 0f), (0.3f, -4f), (0.6f, 0f), (0.9f, 3f), (1.2f, 0f));
+            a.Rotate("banner", EaseInOut, (0f, -1.5f), (0.6f, 1.5f), (1.2f, -1.5f));
+            a.Scale("torchL", (0f, 1f, 1f), (0.2f, 1.1f, 0.9f), (0.4f, 0.95f, 1.12f), (0.6f, 1.05f, 0.95f), (0.8f, 0.92f, 1.08f), (1.2f, 1f, 1f));
+            a.Scale("torchR", (0f, 1f, 1.05f), (0.3f, 0.94f, 0.92f), (0.5f, 1.08f, 1.1f), (0.9f, 0.96f, 0.94f), (1.2f, 1f, 1.05f));
         });
         rig.Animation("dead", 0.8f, a =>
         {
             a.Rotate("pole", (0f, 0f, Linear), (0.5f, 70f, EaseIn));
             a.Translate("banner", (0f, 0f, 0f, Linear), (0.6f, 0f, -1.6f, EaseIn));
-            a.Rotate("banner", (0f, 0f), (0.6f, -25f));;
-            a.Scale("torchL", (0f, 1f, 1f), (0.3f, 0f, 0f));;
-            a.Scale("torchR", (0f, 1f, 1f), (0.3f, 0f, 0f));;
+            a.Rotate("banner", (0f, 0f), (0.6f, -25f));
+            a.Scale("torchL", (0f, 1f, 1f), (0.3f, 0f, 0f));
+            a.Scale("torchR", (0f, 1f, 1f), (0.3f, 0f, 0f));
             rig.FadeAll(a, 0.3f, 0.8f);
         });
         return rig.Build();

@@ -64,29 +64,29 @@ public static class GateRig
             rig.Part("merlon" + i, "top", Box("merlon" + i, x, -0.05f, (w - 0.1f) / 4f - 0.14f, 0.5f, 0.05f, i % 2 == 0 ? stone : shade));
         }
         rig.Part("ledge", "top", Box("ledge", -half - 0.12f, -0.18f, w + 0.24f, 0.22f, 0.05f, shade));
-        rig.Part("rubble", "root", Poly("rubble", shade, true, -half * 1.25f, 0f, -half * 0.7f, 0.45f, -0.1f, 0.62f, half * 0.6f, 0.5f, half * 1.3f, 0f), Color.Clear);
-        rig.Part("rubbleStone", "root", Box("rubbleStone", half * 0.4f, 0f, 0.5f, 0.34f, 0.08f, stone), Color.Clear);
+        rig.Part("rubble", "root", Poly("rubble", shade, true, -half * 1.25f, 0f, -half * 0.7f, 0.45f, -0.1f, 0.62f, half * 0.6f, 0.5f, half * 1.3f, 0f), RigDraft.Hidden);
+        rig.Part("rubbleStone", "root", Box("rubbleStone", half * 0.4f, 0f, 0.5f, 0.34f, 0.08f, stone), RigDraft.Hidden);
 
         AddCracks(rig, w, h);
 
-        rig.Animation(GameConf.idleAnimation, 1f, a => a.Translate("base", (0f, 0f, 0f), (1f, 0f, 0f)));;
-        rig.Animation(GameConf.runAnimation, 1f, a => a.Translate("base", (0f, 0f, 0f), (1f, 0f, 0f)));;
-        rig.Animation(GameConf.attackAnimation, 0.5f, a => a.Translate("base", (0f, 0f, 0f), (0.5f, 0f, 0f)));;
-        rig.Animation(GameConf.skillAttackAnimation, 0.5f, a => a.Translate("base", (0f, 0f, 0f), (0.5f, 0f, 0f)));;
+        rig.Animation(GameConf.idleAnimation, 1f, a => a.Translate("base", (0f, 0f, 0f), (1f, 0f, 0f)));
+        rig.Animation(GameConf.runAnimation, 1f, a => a.Translate("base", (0f, 0f, 0f), (1f, 0f, 0f)));
+        rig.Animation(GameConf.attackAnimation, 0.5f, a => a.Translate("base", (0f, 0f, 0f), (0.5f, 0f, 0f)));
+        rig.Animation(GameConf.skillAttackAnimation, 0.5f, a => a.Translate("base", (0f, 0f, 0f), (0.5f, 0f, 0f)));
         rig.Animation(GameConf.beShotAnimation, 0.25f, a =>
         {
-            a.Translate("base", (0f, 0f, 0f), (0.04f, 0.05f, 0f), (0.08f, -0.04f, 0f), (0.13f, 0.03f, 0f), (0.25f, 0f, 0f));;
-            a.Rotate("top", (0f, 0f), (0.06f, -1.5f), (0.25f, 0f));;
+            a.Translate("base", (0f, 0f, 0f), (0.04f, 0.05f, 0f), (0.08f, -0.04f, 0f), (0.13f, 0.03f, 0f), (0.25f, 0f, 0f));
+            a.Rotate("top", (0f, 0f), (0.06f, -1.5f), (0.25f, 0f));
         });
         rig.Animation(GameConf.deadAnimation, 1.2f, a =>
         {
             a.Translate("base", (0f, 0f, 0f, Linear), (0.05f, 0.06f, 0f, Linear), (0.1f, -0.06f, 0f, Linear), (0.15f, 0.05f, 0f, Linear), (0.25f, 0f, 0f, Linear), (0.7f, 0f, -h * 0.45f, EaseIn), (1.2f, 0f, -h * 0.45f, Linear));
             a.Translate("top", (0f, 0f, 0f, Linear), (0.2f, 0f, 0.1f, EaseOut), (0.8f, -0.6f, -h * 0.6f, EaseIn), (1.2f, -0.6f, -h * 0.6f, Linear));
-            a.Rotate("top", (0f, 0f), (0.8f, 28f));;
-            a.Color("rubble", (0f, Color.Clear), (0.35f, Color.Clear), (0.55f, Color.White));;
-            a.Color("rubbleStone", (0f, Color.Clear), (0.45f, Color.Clear), (0.6f, Color.White));;
+            a.Rotate("top", (0f, 0f), (0.8f, 28f));
+            a.Color("rubble", (0f, RigDraft.Hidden), (0.35f, RigDraft.Hidden), (0.55f, Color.White));
+            a.Color("rubbleStone", (0f, RigDraft.Hidden), (0.45f, RigDraft.Hidden), (0.6f, Color.White));
             foreach (string slot in new[] { "merlon0", "merlon1", "merlon2", "merlon3", "ledge" })
-                a.Color(slot, (0f, Color.White), (0.7f, Color.White), (1.1f, Color.Clear));;
+                a.Color(slot, (0f, Color.White), (0.7f, Color.White), (1.1f, RigDraft.Hidden));
         });
         return rig.Build();
     }

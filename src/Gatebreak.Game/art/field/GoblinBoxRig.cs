@@ -40,24 +40,24 @@ public static class GoblinBoxRig
         rig.Part("pupilL", "head", Circle("pupilL", 0.05f, 0.29f, 0.04f, BattlePalette.Ink, outline: false));
         rig.Part("pupilR", "head", Circle("pupilR", 0.24f, 0.29f, 0.035f, BattlePalette.Ink, outline: false));
         rig.Part("hat", "head", Poly("hat", BattlePalette.Hex("c2433f"), true, -0.32f, 0.42f, 0f, 0.95f, 0.32f, 0.42f));
-        rig.Part("coin0Part", "coin0", Circle("coin0Part", 0f, 0f, 0.12f, gold), Color.Clear);
-        rig.Part("coin1Part", "coin1", Circle("coin1Part", 0f, 0f, 0.12f, gold), Color.Clear);
-        rig.Part("coin2Part", "coin2", Circle("coin2Part", 0f, 0f, 0.1f, BattlePalette.Accent(1)), Color.Clear);
+        rig.Part("coin0Part", "coin0", Circle("coin0Part", 0f, 0f, 0.12f, gold), RigDraft.Hidden);
+        rig.Part("coin1Part", "coin1", Circle("coin1Part", 0f, 0f, 0.12f, gold), RigDraft.Hidden);
+        rig.Part("coin2Part", "coin2", Circle("coin2Part", 0f, 0f, 0.1f, BattlePalette.Accent(1)), RigDraft.Hidden);
         rig.Part("box", "chest", Box("box", -0.5f, 0f, 1.0f, 0.62f, 0.08f, wood));
         rig.Part("boxBand", "chest", Box("boxBand", -0.5f, 0.28f, 1.0f, 0.1f, 0.02f, gold, outline: false));
         rig.Part("lock", "chest", Box("lock", -0.08f, 0.22f, 0.16f, 0.2f, 0.04f, gold));
         rig.Part("arm", "goblin", Stick("arm", 0.15f, 0.6f, 0.45f, 0.35f, 0.14f, skin));
         rig.Part("lidPart", "lid", Box("lidPart", 0f, 0f, 1.0f, 0.3f, 0.12f, BattlePalette.Dark(wood, 0.1f)));
         rig.Part("lidBand", "lid", Box("lidBand", 0.42f, 0f, 0.16f, 0.3f, 0.03f, gold, outline: false));
-        rig.Part("sparkPart", "spark", Star("sparkPart", 0f, 0f, 0.4f, 0.1f, 4, BattlePalette.GoldLight), Color.Clear);
+        rig.Part("sparkPart", "spark", Star("sparkPart", 0f, 0f, 0.4f, 0.1f, 4, BattlePalette.GoldLight), RigDraft.Hidden);
 
         rig.Animation("idle", 1.0f, a =>
         {
-            a.Translate("goblin", EaseInOut, (0f, 0f, 0f), (0.25f, 0f, 0.12f), (0.5f, 0f, 0f), (1.0f, 0f, 0f));;
-            a.Scale("goblin", (0f, 1.05f, 0.95f), (0.12f, 0.96f, 1.05f), (0.5f, 1.06f, 0.94f), (0.6f, 1f, 1f), (1.0f, 1.05f, 0.95f));;
-            a.Rotate("head", EaseInOut, (0f, 0f), (0.5f, 8f), (0.75f, -6f), (1.0f, 0f));;
-            a.Rotate("lid", (0f, 0f), (0.55f, 0f), (0.65f, -12f), (0.8f, 0f));;
-            a.Translate("chest", (0f, 0f, 0f), (0.55f, 0f, 0f), (0.62f, 0f, 0.05f), (0.72f, 0f, 0f));;
+            a.Translate("goblin", EaseInOut, (0f, 0f, 0f), (0.25f, 0f, 0.12f), (0.5f, 0f, 0f), (1.0f, 0f, 0f));
+            a.Scale("goblin", (0f, 1.05f, 0.95f), (0.12f, 0.96f, 1.05f), (0.5f, 1.06f, 0.94f), (0.6f, 1f, 1f), (1.0f, 1.05f, 0.95f));
+            a.Rotate("head", EaseInOut, (0f, 0f), (0.5f, 8f), (0.75f, -6f), (1.0f, 0f));
+            a.Rotate("lid", (0f, 0f), (0.55f, 0f), (0.65f, -12f), (0.8f, 0f));
+            a.Translate("chest", (0f, 0f, 0f), (0.55f, 0f, 0f), (0.62f, 0f, 0.05f), (0.72f, 0f, 0f));
         });
         rig.Animation("dead", 1.0f, a =>
         {
@@ -66,13 +66,13 @@ public static class GoblinBoxRig
             a.Translate("coin1", (0f, 0f, 0f, Linear), (0.45f, 0.2f, 1.1f, EaseOut), (0.8f, 0.3f, 0.8f, Linear));
             a.Translate("coin2", (0f, 0f, 0f, Linear), (0.45f, 0.7f, 0.8f, EaseOut), (0.8f, 0.9f, 0.5f, Linear));
             foreach (string coin in new[] { "coin0Part", "coin1Part", "coin2Part" })
-                a.Color(coin, (0f, Color.Clear), (0.08f, Color.White), (0.7f, Color.White), (0.9f, Color.Clear));;
-            a.Color("sparkPart", (0f, Color.Clear), (0.1f, Color.White), (0.5f, Color.Clear));;
-            a.Scale("spark", (0f, 0.3f, 0.3f), (0.3f, 1.6f, 1.6f), (0.5f, 2f, 2f));;
-            a.Rotate("spark", (0f, 0f), (0.5f, 45f));;
+                a.Color(coin, (0f, RigDraft.Hidden), (0.08f, Color.White), (0.7f, Color.White), (0.9f, RigDraft.Hidden));
+            a.Color("sparkPart", (0f, RigDraft.Hidden), (0.1f, Color.White), (0.5f, RigDraft.Hidden));
+            a.Scale("spark", (0f, 0.3f, 0.3f), (0.3f, 1.6f, 1.6f), (0.5f, 2f, 2f));
+            a.Rotate("spark", (0f, 0f), (0.5f, 45f));
             a.Translate("goblin", (0f, 0f, 0f, Linear), (0.15f, 0f, 0.35f, EaseOut), (0.6f, -1.6f, 0f, EaseIn));
             foreach (string slot in new[] { "legs", "body", "ear", "ear2", "face", "nose", "eyeL", "eyeR", "pupilL", "pupilR", "hat", "arm" })
-                a.Color(slot, (0f, Color.White), (0.4f, Color.White), (0.6f, Color.Clear));;
+                a.Color(slot, (0f, Color.White), (0.4f, Color.White), (0.6f, RigDraft.Hidden));
         });
         return rig.Build();
     }

@@ -146,20 +146,20 @@ public static class BeastRig
         float swing = spider ? 14f : s.brute ? 18f : 26f;
         rig.Animation(GameConf.idleAnimation, UnitTiming.Idle, a =>
         {
-            a.Translate("body", EaseInOut, (0f, 0f, 0f), (0.6f, 0f, -0.025f), (1.2f, 0f, 0f));;
-            a.Rotate("head", EaseInOut, (0f, 0f), (0.6f, 4f), (1.2f, 0f));;
-            a.Rotate("tail", EaseInOut, (0f, -8f), (0.6f, 10f), (1.2f, -8f));;
+            a.Translate("body", EaseInOut, (0f, 0f, 0f), (0.6f, 0f, -0.025f), (1.2f, 0f, 0f));
+            a.Rotate("head", EaseInOut, (0f, 0f), (0.6f, 4f), (1.2f, 0f));
+            a.Rotate("tail", EaseInOut, (0f, -8f), (0.6f, 10f), (1.2f, -8f));
         });
         rig.Animation(GameConf.runAnimation, UnitTiming.Walk, a =>
         {
             for (int i = 0; i < legs.Length; i++)
             {
                 float sign = ((i + i / 2) % 2 == 0) ? 1f : -1f;
-                a.Rotate(legs[i], EaseInOut, (0f, swing * sign), (0.3f, -swing * sign), (0.6f, swing * sign));;
+                a.Rotate(legs[i], EaseInOut, (0f, swing * sign), (0.3f, -swing * sign), (0.6f, swing * sign));
             }
-            a.Translate("body", EaseInOut, (0f, 0f, 0f), (0.15f, 0f, 0.05f), (0.3f, 0f, 0f), (0.45f, 0f, 0.05f), (0.6f, 0f, 0f));;
-            a.Rotate("head", (0f, -3f), (0.3f, 3f), (0.6f, -3f));;
-            a.Rotate("tail", (0f, 12f), (0.3f, -6f), (0.6f, 12f));;
+            a.Translate("body", EaseInOut, (0f, 0f, 0f), (0.15f, 0f, 0.05f), (0.3f, 0f, 0f), (0.45f, 0f, 0.05f), (0.6f, 0f, 0f));
+            a.Rotate("head", (0f, -3f), (0.3f, 3f), (0.6f, -3f));
+            a.Rotate("tail", (0f, 12f), (0.3f, -6f), (0.6f, 12f));
         });
         rig.Animation(GameConf.attackAnimation, UnitTiming.Attack, a =>
         {
@@ -172,23 +172,23 @@ public static class BeastRig
             float hit = UnitTiming.SkillHit;
             a.Rotate("body", (0f, 0f, Linear), (0.3f, 22f, EaseOut), (hit, -10f, EaseIn), (0.9f, 0f, Linear));
             a.Translate("body", (0f, 0f, 0f, Linear), (0.3f, -0.1f, 0.25f, EaseOut), (hit, 0.5f, 0f, EaseIn), (0.9f, 0f, 0f, Linear));
-            a.Rotate("head", (0f, 0f), (0.3f, 15f), (hit, -20f), (0.9f, 0f));;
-            a.Color("aura", (0f, Color.Clear), (0.3f, Color.White.WithAlpha(0.2f)), (hit, Color.White), (0.9f, Color.Clear));;
-            a.Color("swoosh", (0f, Color.Clear), (hit - 0.05f, Color.Clear), (hit, Color.White), (hit + 0.15f, Color.Clear));;
+            a.Rotate("head", (0f, 0f), (0.3f, 15f), (hit, -20f), (0.9f, 0f));
+            a.Color("aura", (0f, RigDraft.Hidden), (0.3f, Color.White.WithAlpha(0.2f)), (hit, Color.White), (0.9f, RigDraft.Hidden));
+            a.Color("swoosh", (0f, RigDraft.Hidden), (hit - 0.05f, RigDraft.Hidden), (hit, Color.White), (hit + 0.15f, RigDraft.Hidden));
             a.Event(hit, GameConf.skillAttackEvent);
         });
         rig.Animation(GameConf.beShotAnimation, UnitTiming.Damage, a =>
         {
-            a.Translate("body", (0f, 0f, 0f), (0.07f, -0.08f, 0.02f), (0.3f, 0f, 0f));;
-            a.Rotate("body", (0f, 0f), (0.07f, 6f), (0.3f, 0f));;
-            a.Rotate("head", (0f, 0f), (0.07f, 12f), (0.3f, 0f));;
+            a.Translate("body", (0f, 0f, 0f), (0.07f, -0.08f, 0.02f), (0.3f, 0f, 0f));
+            a.Rotate("body", (0f, 0f), (0.07f, 6f), (0.3f, 0f));
+            a.Rotate("head", (0f, 0f), (0.07f, 12f), (0.3f, 0f));
         });
         rig.Animation(GameConf.deadAnimation, UnitTiming.Dead, a =>
         {
             a.Rotate("body", (0f, 0f, Linear), (0.4f, 14f, EaseIn), (0.6f, 10f, Linear));
             a.Translate("body", (0f, 0f, 0f, Linear), (0.15f, 0f, 0.1f, EaseOut), (0.45f, 0f, -0.32f, EaseIn), (0.6f, 0f, -0.3f, Linear));
-            foreach (string leg in legs) a.Rotate(leg, (0f, 0f), (0.45f, 55f));;
-            a.Rotate("head", (0f, 0f), (0.45f, -18f));;
+            foreach (string leg in legs) a.Rotate(leg, (0f, 0f), (0.45f, 55f));
+            a.Rotate("head", (0f, 0f), (0.45f, -18f));
             rig.FadeAll(a, UnitTiming.DeadFadeStart, UnitTiming.Dead);
         });
     }
@@ -196,9 +196,9 @@ public static class BeastRig
     private static void Lunge(AnimationBuilder a, float hit, float end, float reach, bool spit)
     {
         float pre = hit * 0.55f;
-        a.Translate("body", (0f, 0f, 0f), (pre, -0.12f, 0.02f), (hit, reach, 0f), (hit + 0.1f, reach * 0.9f, 0f), (end, 0f, 0f));;
-        a.Rotate("head", (0f, 0f), (pre, 14f), (hit, spit ? -6f : -20f), (end, 0f));;
-        a.Rotate("body", (0f, 0f), (pre, 5f), (hit, -4f), (end, 0f));;
-        a.Color("swoosh", (0f, Color.Clear), (hit - 0.04f, Color.Clear), (hit, Color.White), (hit + 0.12f, Color.Clear));;
+        a.Translate("body", (0f, 0f, 0f), (pre, -0.12f, 0.02f), (hit, reach, 0f), (hit + 0.1f, reach * 0.9f, 0f), (end, 0f, 0f));
+        a.Rotate("head", (0f, 0f), (pre, 14f), (hit, spit ? -6f : -20f), (end, 0f));
+        a.Rotate("body", (0f, 0f), (pre, 5f), (hit, -4f), (end, 0f));
+        a.Color("swoosh", (0f, RigDraft.Hidden), (hit - 0.04f, RigDraft.Hidden), (hit, Color.White), (hit + 0.12f, RigDraft.Hidden));
     }
 }

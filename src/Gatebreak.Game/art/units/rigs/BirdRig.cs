@@ -79,17 +79,17 @@ public static class BirdRig
     {
         rig.Animation(GameConf.idleAnimation, UnitTiming.Idle, a =>
         {
-            a.Rotate("wingF", EaseInOut, (0f, 12f), (0.3f, -30f), (0.6f, 12f), (0.9f, -30f), (1.2f, 12f));;
-            a.Rotate("wingB", EaseInOut, (0f, 16f), (0.3f, -24f), (0.6f, 16f), (0.9f, -24f), (1.2f, 16f));;
-            a.Translate("body", EaseInOut, (0f, 0f, 0f), (0.3f, 0f, 0.07f), (0.6f, 0f, 0f), (0.9f, 0f, 0.07f), (1.2f, 0f, 0f));;
-            a.Rotate("head", EaseInOut, (0f, 0f), (0.6f, -5f), (1.2f, 0f));;
+            a.Rotate("wingF", EaseInOut, (0f, 12f), (0.3f, -30f), (0.6f, 12f), (0.9f, -30f), (1.2f, 12f));
+            a.Rotate("wingB", EaseInOut, (0f, 16f), (0.3f, -24f), (0.6f, 16f), (0.9f, -24f), (1.2f, 16f));
+            a.Translate("body", EaseInOut, (0f, 0f, 0f), (0.3f, 0f, 0.07f), (0.6f, 0f, 0f), (0.9f, 0f, 0.07f), (1.2f, 0f, 0f));
+            a.Rotate("head", EaseInOut, (0f, 0f), (0.6f, -5f), (1.2f, 0f));
         });
         rig.Animation(GameConf.runAnimation, UnitTiming.Walk, a =>
         {
-            a.Rotate("wingF", EaseInOut, (0f, 18f), (0.15f, -36f), (0.3f, 18f), (0.45f, -36f), (0.6f, 18f));;
-            a.Rotate("wingB", EaseInOut, (0f, 22f), (0.15f, -30f), (0.3f, 22f), (0.45f, -30f), (0.6f, 22f));;
-            a.Rotate("body", (0f, -8f), (0.6f, -8f));;
-            a.Translate("body", EaseInOut, (0f, 0f, 0f), (0.15f, 0f, 0.06f), (0.3f, 0f, 0f), (0.45f, 0f, 0.06f), (0.6f, 0f, 0f));;
+            a.Rotate("wingF", EaseInOut, (0f, 18f), (0.15f, -36f), (0.3f, 18f), (0.45f, -36f), (0.6f, 18f));
+            a.Rotate("wingB", EaseInOut, (0f, 22f), (0.15f, -30f), (0.3f, 22f), (0.45f, -30f), (0.6f, 22f));
+            a.Rotate("body", (0f, -8f), (0.6f, -8f));
+            a.Translate("body", EaseInOut, (0f, 0f, 0f), (0.15f, 0f, 0.06f), (0.3f, 0f, 0f), (0.45f, 0f, 0.06f), (0.6f, 0f, 0f));
         });
         rig.Animation(GameConf.attackAnimation, UnitTiming.Attack, a =>
         {
@@ -97,34 +97,34 @@ public static class BirdRig
             a.Rotate("wingF", (0f, 0f, Linear), (pre, 45f, EaseOut), (hit, -45f, EaseIn), (0.6f, 0f, Linear));
             a.Rotate("wingB", (0f, 0f, Linear), (pre, 40f, EaseOut), (hit, -35f, EaseIn), (0.6f, 0f, Linear));
             float reach = s.ranged ? 0.1f : 0.4f;
-            a.Translate("body", (0f, 0f, 0f), (pre, -0.1f, 0.12f), (hit, reach, -0.15f), (0.6f, 0f, 0f));;
-            a.Rotate("body", (0f, 0f), (pre, 10f), (hit, -18f), (0.6f, 0f));;
-            a.Color("swoosh", (0f, Color.Clear), (hit - 0.04f, Color.Clear), (hit, Color.White), (hit + 0.12f, Color.Clear));;
+            a.Translate("body", (0f, 0f, 0f), (pre, -0.1f, 0.12f), (hit, reach, -0.15f), (0.6f, 0f, 0f));
+            a.Rotate("body", (0f, 0f), (pre, 10f), (hit, -18f), (0.6f, 0f));
+            a.Color("swoosh", (0f, RigDraft.Hidden), (hit - 0.04f, RigDraft.Hidden), (hit, Color.White), (hit + 0.12f, RigDraft.Hidden));
             a.Event(hit, GameConf.attackEvent);
         });
         rig.Animation(GameConf.skillAttackAnimation, UnitTiming.Skill, a =>
         {
             float hit = UnitTiming.SkillHit;
             a.Translate("body", (0f, 0f, 0f, Linear), (0.3f, -0.15f, 0.45f, EaseOut), (hit, 0.45f, -0.2f, EaseIn), (0.9f, 0f, 0f, Linear));
-            a.Rotate("body", (0f, 0f), (0.3f, 15f), (hit, -25f), (0.9f, 0f));;
-            a.Rotate("wingF", (0f, 0f), (0.3f, 55f), (hit, -50f), (0.9f, 0f));;
-            a.Rotate("wingB", (0f, 0f), (0.3f, 50f), (hit, -40f), (0.9f, 0f));;
-            a.Color("aura", (0f, Color.Clear), (0.3f, Color.White.WithAlpha(0.2f)), (hit, Color.White), (0.9f, Color.Clear));;
-            a.Color("swoosh", (0f, Color.Clear), (hit - 0.05f, Color.Clear), (hit, Color.White), (hit + 0.15f, Color.Clear));;
+            a.Rotate("body", (0f, 0f), (0.3f, 15f), (hit, -25f), (0.9f, 0f));
+            a.Rotate("wingF", (0f, 0f), (0.3f, 55f), (hit, -50f), (0.9f, 0f));
+            a.Rotate("wingB", (0f, 0f), (0.3f, 50f), (hit, -40f), (0.9f, 0f));
+            a.Color("aura", (0f, RigDraft.Hidden), (0.3f, Color.White.WithAlpha(0.2f)), (hit, Color.White), (0.9f, RigDraft.Hidden));
+            a.Color("swoosh", (0f, RigDraft.Hidden), (hit - 0.05f, RigDraft.Hidden), (hit, Color.White), (hit + 0.15f, RigDraft.Hidden));
             a.Event(hit, GameConf.skillAttackEvent);
         });
         rig.Animation(GameConf.beShotAnimation, UnitTiming.Damage, a =>
         {
-            a.Translate("body", (0f, 0f, 0f), (0.07f, -0.1f, 0.05f), (0.3f, 0f, 0f));;
-            a.Rotate("body", (0f, 0f), (0.07f, 12f), (0.3f, 0f));;
-            a.Rotate("wingF", (0f, 0f), (0.07f, 30f), (0.3f, 0f));;
+            a.Translate("body", (0f, 0f, 0f), (0.07f, -0.1f, 0.05f), (0.3f, 0f, 0f));
+            a.Rotate("body", (0f, 0f), (0.07f, 12f), (0.3f, 0f));
+            a.Rotate("wingF", (0f, 0f), (0.07f, 30f), (0.3f, 0f));
         });
         rig.Animation(GameConf.deadAnimation, UnitTiming.Dead, a =>
         {
             a.Translate("body", (0f, 0f, 0f, Linear), (0.12f, 0f, 0.12f, EaseOut), (0.5f, -0.1f, -Hover + 0.35f, EaseIn), (0.6f, -0.1f, -Hover + 0.38f, Linear));
-            a.Rotate("body", (0f, 0f), (0.5f, 70f));;
-            a.Rotate("wingF", (0f, 0f), (0.5f, -60f));;
-            a.Rotate("wingB", (0f, 0f), (0.5f, -50f));;
+            a.Rotate("body", (0f, 0f), (0.5f, 70f));
+            a.Rotate("wingF", (0f, 0f), (0.5f, -60f));
+            a.Rotate("wingB", (0f, 0f), (0.5f, -50f));
             rig.FadeAll(a, UnitTiming.DeadFadeStart, UnitTiming.Dead);
         });
     }

@@ -33,8 +33,8 @@ public static class BossSkins
         for (int attribute = 1; attribute <= 4; attribute++)
         {
             Color accent = BattlePalette.Accent(attribute);
-            var glow = Circle("glow", 0f, 1.1f, 1.3f, accent.WithAlpha(0.22f), outline: false);
-            var aura = Circle("aura", 0f, 1.1f, 1.4f, accent.WithAlpha(0.55f), outline: false);
+            var glow = UnitOrnaments.GroundGlow("glow", accent, 1.25f);
+            var aura = UnitOrnaments.Aura("aura", 0f, 1.15f, 1.3f, accent);
             var emblem = UnitOrnaments.Emblem("emblem", tw, torsoHeight, accent, s.metal);
             var gem = Circle("crownGem", 0f, top + headRadius * 0.05f, headRadius * 0.14f, accent);
             for (int level = 0; level <= MaxLevel; level++)

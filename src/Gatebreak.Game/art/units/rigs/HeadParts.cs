@@ -112,7 +112,7 @@ public static class HeadParts
         rig.Skin(EyeSkin, Ellipse("eyeBase", ex, ey - er * 0.1f, er * 1.1f, er * 0.9f, skull ? BattlePalette.Ink : BattlePalette.Hex("ffd6d0"), outline: !skull), "eyeBase");
         rig.Skin(EyeSkin, Ellipse("eye", ex + er * 0.2f, ey - er * 0.1f, er * 0.75f, er * 0.7f, red, outline: false), "eye");
         rig.Skin(EyeSkin, Ellipse("eye2", ex + r * 0.42f + er * 0.12f, ey + r * 0.02f - er * 0.1f, er * 0.55f, er * 0.6f, red, outline: false), "eye2");
-        rig.Skin(EyeSkin, Ellipse("eyeGlow", ex + r * 0.2f, ey, r * 0.62f, er * 1.7f, BattlePalette.EnemyEyeGlow, outline: false), "eyeGlow");
+        rig.Skin(EyeSkin, Ellipse("eyeGlow", ex + r * 0.22f, ey, r * 0.72f, er * 2.1f, BattlePalette.EnemyEyeGlow, outline: false), "eyeGlow");
     }
 
     public static void AddGear(RigDraft rig, RigStyle s)

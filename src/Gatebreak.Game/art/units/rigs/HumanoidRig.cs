@@ -71,7 +71,7 @@ public static class HumanoidRig
 
         rig.Part("armF", "armF", Stick("armF", 0f, 0f, 0f, -armLen, limb, limbColor));
         if (s.grade >= 3 && s.kind != BodyKind.Spirit)
-            rig.Part("pad", "armF", Ellipse("pad", 0f, -0.02f, limb * 1.2f, limb * 0.85f, s.metal));
+            rig.Part("pad", "armF", Ellipse("pad", 0f, 0.01f, limb * 0.95f, limb * 0.62f, BattlePalette.Dark(s.metal, 0.12f)));
         rig.Part("handF", "handF", Circle("handF", 0f, 0f, limb * 0.62f, Hand(s)));
         WeaponParts.Add(rig, "weapon", s);
         UnitOrnaments.AddSwoosh(rig, s, "torso", tw, th);

@@ -12,11 +12,23 @@ public static class UnitOrnaments
     /// <summary>The skill's flash behind the body (clear until keyed), and the top grade's constant glow.</summary>
     public static void AddAura(RigDraft rig, RigStyle s, string bone, float x, float y, float r)
     {
-        rig.Part("glow", bone, s.grade >= 6 && !s.levelSkins
-            ? Circle("glow", x, y, r, s.accent.WithAlpha(0.2f), outline: false)
-            : Nothing("glow"));
-        rig.Part("aura", bone, Circle("aura", x, y, r * 1.1f, s.accent.WithAlpha(0.55f), outline: false), Color.Clear);
+        rig.Part("glow", "root", s.grade >= 6 && !s.levelSkins ? GroundGlow("glow", s.accent, r) : Nothing("glow"));
+        rig.Part("aura", bone, Aura("aura", x, y, r, s.accent), RigDraft.Hidden);
     }
+
+    /// <summary>The top grade's mark: a glowing ring on the ground under the unit.</summary>
+    public static Gatebreak.Engine.Skeleton.EllipseAttachment GroundGlow(string name, Color accent, float r) =>
+        new(name, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(r * 0.62f, r * 0.16f))
+        {
+            fill = accent.WithAlpha(0.28f), outline = BattlePalette.Light(accent, 0.4f).WithAlpha(0.85f), outlineWidth = 0.05f,
+        };
+
+    /// <summary>The skill's burst of power: a bright ring around a soft disc.</summary>
+    public static Gatebreak.Engine.Skeleton.CircleAttachment Aura(string name, float x, float y, float r, Color accent) =>
+        new(name, new System.Numerics.Vector2(x, y), r)
+        {
+            fill = accent.WithAlpha(0.22f), outline = BattlePalette.Light(accent, 0.45f).WithAlpha(0.9f), outlineWidth = 0.09f,
+        };
 
     public static void AddTrims(RigDraft rig, RigStyle s, float tw, float th, float legLen)
     {
@@ -48,14 +60,14 @@ public static class UnitOrnaments
         {
             case Stance.Swing:
                 rig.Part("swoosh", torsoBone, Poly("swoosh", c, false, tw * 0.3f, th + 0.9f, tw * 0.9f, th + 0.55f, tw * 1.35f, th - 0.1f,
-                    tw * 1.2f, -0.35f, tw * 0.95f, th * 0.1f, tw * 0.9f, th + 0.25f), Color.Clear);
+                    tw * 1.2f, -0.35f, tw * 0.95f, th * 0.1f, tw * 0.9f, th + 0.25f), RigDraft.Hidden);
                 break;
             case Stance.Thrust:
                 rig.Part("swoosh", torsoBone, Poly("swoosh", c, false, tw * 0.4f, th * 0.5f, tw * 2.6f, th * 0.42f, tw * 2.9f, th * 0.35f,
-                    tw * 2.6f, th * 0.28f, tw * 0.4f, th * 0.3f), Color.Clear);
+                    tw * 2.6f, th * 0.28f, tw * 0.4f, th * 0.3f), RigDraft.Hidden);
                 break;
             default:
-                rig.Part("swoosh", "effect", Circle("swoosh", 0f, 0f, 0.24f, c, outline: false), Color.Clear);
+                rig.Part("swoosh", "effect", Circle("swoosh", 0f, 0f, 0.24f, c, outline: false), RigDraft.Hidden);
                 break;
         }
     }

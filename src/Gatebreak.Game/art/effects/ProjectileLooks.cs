@@ -1,0 +1,60 @@
+using Gatebreak.Engine.Logging;
+
+namespace Gatebreak.Game.Art.Effects;
+
+/// <summary>
+/// The look of every projectile and effect by its resource name under "Prefab/Bullet/" (an attack row's
+/// <c>prefab_Name</c>). Looks are built once and shared. A name without a look is logged and drawn as a
+/// neutral orb, so a data slip shows on screen instead of failing the attack.
+/// </summary>
+public static class ProjectileLooks
+{
+    public const string HealEffect = "Prefab_effect79";
+
+    private static readonly Dictionary<string, Func<string, ProjectileLook>> Makers = new(StringComparer.Ordinal)
+    {
+        ["Prefab_bullet_arrow"] = TravellingShots.Arrow,
+        ["Prefab_bullet_orb_water"] = n => TravellingShots.Orb(n, 1),
+        ["Prefab_bullet_orb_fire"] = n => TravellingShots.Orb(n, 2),
+        ["Prefab_bullet_orb_nature"] = n => TravellingShots.Orb(n, 3),
+        ["Prefab_bullet_orb_dark"] = n => TravellingShots.Orb(n, 4),
+        ["Prefab_bullet_pierce"] = TravellingShots.Pierce,
+        ["Prefab_bullet_slash"] = StandingEffects.Slash,
+        ["Prefab_bullet_smash"] = StandingEffects.Smash,
+        ["Prefab_bullet_stab"] = StandingEffects.Stab,
+        ["Prefab_bullet_whirl"] = StandingEffects.Whirl,
+        ["Prefab_bullet_quake"] = StandingEffects.Quake,
+        ["Prefab_bullet_flame"] = StandingEffects.Flame,
+        ["Prefab_bullet_frost"] = StandingEffects.Frost,
+        ["Prefab_bullet_heal"] = StandingEffects.Heal,
+        ["Prefab_bullet_cleanse"] = StandingEffects.Cleanse,
+        ["Prefab_bullet_curse"] = StandingEffects.Curse,
+        ["Prefab_bullet_venom"] = StandingEffects.Venom,
+        ["Prefab_bullet_shadow"] = StandingEffects.Shadow,
+        ["Prefab_bullet_shockwave"] = StandingEffects.Shockwave,
+        [HealEffect] = n => new ProjectileLook(FeedbackRigs.HealGlow(), false, default),
+    };
+
+    private static readonly Dictionary<string, ProjectileLook> Built = new(StringComparer.Ordinal);
+
+    /// <summary>Every name that has a look of its own.</summary>
+    public static IEnumerable<string> names => Makers.Keys;
+
+    public static bool Has(string prefabName) => Makers.ContainsKey(prefabName);
+
+    public static ProjectileLook For(string prefabName)
+    {
+        lock (Built)
+        {
+            if (Built.TryGetValue(prefabName, out ProjectileLook? look)) return look;
+            if (!Makers.TryGetValue(prefabName, out Func<string, ProjectileLook>? make))
+            {
+                Log.Warning($"No projectile look '{prefabName}'; drawn as a plain orb.");
+                make = n => TravellingShots.Orb(n, 0);
+            }
+            look = make(prefabName);
+            Built.Add(prefabName, look);
+            return look;
+        }
+    }
+}
