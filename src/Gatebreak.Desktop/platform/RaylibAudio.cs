@@ -65,6 +65,21 @@ public sealed class RaylibAudio : IAudio, IDisposable
         Raylib.PlaySound(s);
     }
 
+    /// <summary>
+    /// A voice of its own for an effect clip: a Raylib alias shares the clip's samples and plays beside the
+    /// other voices. Without a sound device (or clip samples) the voice is silent and never playing.
+    /// </summary>
+    public IAudioSource? CreateSource(string name)
+    {
+        if (!_names.Contains(name)) return null;
+        return _sounds.TryGetValue(name, out Sound clip) ? new Voice(name, Raylib.LoadSoundAlias(clip), true) : new Voice(name, default, false);
+    }
+
+    public void ReleaseSource(IAudioSource source)
+    {
+        if (source is Voice voice) voice.Release();
+    }
+
     public void PlayMusic(string name, float volume, bool loop)
     {
         StopMusic();
@@ -106,5 +121,43 @@ public sealed class RaylibAudio : IAudio, IDisposable
         foreach (Sound s in _sounds.Values) Raylib.UnloadSound(s);
         _sounds.Clear();
         Raylib.CloseAudioDevice();
+    }
+
+    private sealed class Voice : IAudioSource
+    {
+        private readonly bool _audible;
+        private Sound _sound;
+        private bool _released;
+
+        public Voice(string clipName, Sound sound, bool audible)
+        {
+            this.clipName = clipName;
+            _sound = sound;
+            _audible = audible;
+        }
+
+        public string clipName { get; }
+
+        public bool playing => _audible && !_released && Raylib.IsSoundPlaying(_sound);
+
+        public void Play(float volume)
+        {
+            if (!_audible || _released) return;
+            Raylib.SetSoundVolume(_sound, Math.Clamp(volume, 0f, 1f));
+            Raylib.PlaySound(_sound);
+        }
+
+        public void Stop()
+        {
+            if (_audible && !_released) Raylib.StopSound(_sound);
+        }
+
+        public void Release()
+        {
+            if (_released) return;
+            Stop();
+            if (_audible) Raylib.UnloadSoundAlias(_sound);
+            _released = true;
+        }
     }
 }

@@ -101,6 +101,29 @@ public sealed class SilentAudio : IAudio
     public bool HasClip(string name) => _clips.Contains(name);
     public void PlayEffect(string name, float volume) => playedEffects.Add(name);
 
+    /// <summary>Voices made and not yet released.</summary>
+    public List<SilentSource> liveSources { get; } = new();
+
+    public IAudioSource? CreateSource(string name)
+    {
+        if (!_clips.Contains(name)) return null;
+        var source = new SilentSource(this, name);
+        liveSources.Add(source);
+        return source;
+    }
+
+    public void ReleaseSource(IAudioSource source)
+    {
+        source.Stop();
+        if (source is SilentSource silent) liveSources.Remove(silent);
+    }
+
+    /// <summary>Lets every voice reach the end of its clip, as if the sounds had played out.</summary>
+    public void FinishEffects()
+    {
+        foreach (SilentSource source in liveSources) source.Stop();
+    }
+
     public bool musicLoops { get; private set; }
 
     public void PlayMusic(string name, float volume, bool loop)
@@ -113,6 +136,35 @@ public sealed class SilentAudio : IAudio
 
     public void StopMusic() => musicPlaying = false;
     public void SetMusicVolume(float volume) => musicVolume = volume;
+}
+
+/// <summary>A voice that never sounds: it plays until stopped or until <see cref="SilentAudio.FinishEffects"/>.</summary>
+public sealed class SilentSource : IAudioSource
+{
+    private readonly SilentAudio _owner;
+
+    internal SilentSource(SilentAudio owner, string clipName)
+    {
+        _owner = owner;
+        this.clipName = clipName;
+    }
+
+    public string clipName { get; }
+    public bool playing { get; private set; }
+    public float volume { get; private set; }
+
+    /// <summary>How many times the voice was started.</summary>
+    public int plays { get; private set; }
+
+    public void Play(float volume)
+    {
+        this.volume = volume;
+        playing = true;
+        plays++;
+        _owner.playedEffects.Add(clipName);
+    }
+
+    public void Stop() => playing = false;
 }
 
 /// <summary>Input fed by the test: queued taps and keys are delivered at the next frame.</summary>

@@ -84,6 +84,12 @@ public interface IAudio
 
     void PlayEffect(string name, float volume);
 
+    /// <summary>A new voice of the named clip, silent until played; null when no clip has that name.</summary>
+    IAudioSource? CreateSource(string name);
+
+    /// <summary>Stops the voice and frees it; it is not used again afterwards.</summary>
+    void ReleaseSource(IAudioSource source);
+
     /// <summary>Starts the named clip as music, replacing any music playing.</summary>
     void PlayMusic(string name, float volume, bool loop);
 
@@ -95,6 +101,21 @@ public interface IAudio
 
     /// <summary>Name of the current music clip, or null.</summary>
     string? musicName { get; }
+}
+
+/// <summary>One voice of an effect clip: it can be played again from the start, stopped, and asked whether it
+/// still sounds. Several voices of one clip sound at the same time.</summary>
+public interface IAudioSource
+{
+    string clipName { get; }
+
+    /// <summary>True from <see cref="Play"/> until the clip ends or <see cref="Stop"/> is called.</summary>
+    bool playing { get; }
+
+    /// <summary>Plays the clip from its start at the volume (0…1), cutting off what this voice was playing.</summary>
+    void Play(float volume);
+
+    void Stop();
 }
 
 /// <summary>Uniform random numbers. Seeded in tests; one shared source in the game.</summary>

@@ -1,7 +1,7 @@
-using Gatebreak.Engine.Tweens;
 using System.Numerics;
 using Gatebreak.Engine.Rendering;
 using Gatebreak.Engine.Scene;
+using Gatebreak.Engine.Tweens;
 
 namespace Gatebreak.Engine.UI;
 

@@ -96,6 +96,7 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
                 World.DestroyImmediate(Lobby);
                 Title = Lobby = null;
                 GameManager.Instance.ChangeState((int)GameManager.STATE.Stage);
+                GameManager.Instance.TooltipStart();
                 break;
         }
     }
@@ -147,6 +148,12 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
             sound.IsPlayBGM = false;
         }
     }
+
+    /// <summary>Page that ends the session on the game server.</summary>
+    public const string LogoutPage = "account/logout";
+
+    /// <summary>Ends the session on the server: the logout page, enciphered, no answer awaited (a control's handler).</summary>
+    public void Quit() => HttpRequestToServer.Instance.Post(LogoutPage, new JsonContainer(), null, true);
 
     protected override void OnApplicationPause(bool paused) => World.Platform.Device.ReclaimMemory();
 

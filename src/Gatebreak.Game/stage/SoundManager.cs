@@ -30,6 +30,7 @@ public sealed partial class SoundManager : MonoSingletonWithCreate<SoundManager>
         ISettingsStore settings = World.Platform.Settings;
         IsPlayBGM = settings.GetInt(SettingBGM, 1) == 1;
         IsPlaySFX = settings.GetInt(SettingSFX, 1) == 1;
+        RegisterEffects();
     }
 
     /// <summary>
@@ -41,6 +42,7 @@ public sealed partial class SoundManager : MonoSingletonWithCreate<SoundManager>
         if (BGM != null) Audio.StopMusic();
         BGM = null;
         if (!IsPlayBGM) return;
+        PrepareMusic(soundName);
         if (!Audio.HasClip(soundName))
         {
             Log.Error("<<Error Log>> PathError OR not exist sound  : " + soundName);

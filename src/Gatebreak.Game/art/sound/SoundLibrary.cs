@@ -1,0 +1,116 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using Gatebreak.Engine.Logging;
+using Gatebreak.Engine.Platform;
+using Gatebreak.Engine.Scene;
+using Gatebreak.Game.Data;
+
+namespace Gatebreak.Game.Art.Sound;
+
+/// <summary>
+/// Hands our synthesised clips to the audio device by name. Effects are small and quick to make: they are
+/// registered together at start-up (and any name not yet seen when first played). A music loop takes far
+/// longer, so it is made only when first asked for, or beforehand on a worker thread with the result handed
+/// back to the main thread.
+/// </summary>
+public sealed class SoundLibrary
+{
+    private static readonly ConditionalWeakTable<IAudio, SoundLibrary> _libraries = new();
+
+    // Effects are the same for every device and every run, so one copy serves the whole process.
+    private static readonly ConcurrentDictionary<string, Lazy<SynthClip>> _effects = new(StringComparer.Ordinal);
+
+    private readonly IAudio _audio;
+    private readonly Dictionary<string, Task<SynthClip>> _musicInMaking = new(StringComparer.Ordinal);
+
+    private SoundLibrary(IAudio audio) => _audio = audio;
+
+    /// <summary>The library that serves one audio device.</summary>
+    public static SoundLibrary For(IAudio audio) => _libraries.GetValue(audio, static a => new SoundLibrary(a));
+
+    /// <summary>The interface and event effect names of the game.</summary>
+    public static IEnumerable<string> GameEffectNames => EventSoundDesigns.Names;
+
+    /// <summary>Every sound name the attack and skill rows use, once each, in row order.</summary>
+    public static List<string> EffectNamesOf(IEnumerable<Table_BARRACKS_ACTIVE> rows)
+    {
+        var names = new List<string>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (Table_BARRACKS_ACTIVE row in rows)
+            if (IsEffectName(row.sound_Name) && seen.Add(row.sound_Name)) names.Add(row.sound_Name);
+        return names;
+    }
+
+    /// <summary>The samples of any name: a music loop for "BGM_" names, an effect otherwise.</summary>
+    public static SynthClip Synthesize(string name) =>
+        MusicSynth.IsMusicName(name) ? MusicSynth.Create(name) : _effects.GetOrAdd(name, Effect).Value;
+
+    /// <summary>
+    /// Registers the game's effects and, once the tables are loaded, every effect the data names. Call at
+    /// start-up and again after the tables load; names already registered are skipped.
+    /// </summary>
+    public void RegisterStartupEffects()
+    {
+        foreach (string name in GameEffectNames) EnsureEffect(name);
+        if (!TableManager.IsValid || !TableManager.Instance.loadComplete) return;
+        foreach (string name in EffectNamesOf(TableManager.Get<Table_BARRACKS_ACTIVE>().Select(row => row.Value)))
+            EnsureEffect(name);
+    }
+
+    /// <summary>Registers the effect clip of a name unless the device has it; false for a blank name.</summary>
+    public bool EnsureEffect(string name)
+    {
+        if (!IsEffectName(name) || MusicSynth.IsMusicName(name)) return false;
+        if (!_audio.HasClip(name)) Register(name, Synthesize(name));
+        return true;
+    }
+
+    /// <summary>
+    /// Registers the music loop of a "BGM_" name unless the device has it, making it now (or finishing the
+    /// making started by <see cref="PrepareMusic"/>); false for a name that is not music.
+    /// </summary>
+    public bool EnsureMusic(string name)
+    {
+        if (!MusicSynth.IsMusicName(name)) return false;
+        if (_audio.HasClip(name)) return true;
+        SynthClip clip = _musicInMaking.Remove(name, out Task<SynthClip>? making)
+            ? making.GetAwaiter().GetResult()
+            : MusicSynth.Create(name);
+        Register(name, clip);
+        return true;
+    }
+
+    /// <summary>
+    /// Starts making a music loop on a worker thread, so that <see cref="EnsureMusic"/> finds it ready. The
+    /// clip is registered on the world's main thread at the start of a later frame.
+    /// </summary>
+    public void PrepareMusic(string name, World world)
+    {
+        if (!MusicSynth.IsMusicName(name) || _audio.HasClip(name) || _musicInMaking.ContainsKey(name)) return;
+        Task<SynthClip> making = Task.Run(() => MusicSynth.Create(name));
+        _musicInMaking.Add(name, making);
+        making.ContinueWith(done =>
+        {
+            if (done.IsFaulted)
+            {
+                string reason = done.Exception?.GetBaseException().Message ?? "";
+                world.Post(() =>
+                {
+                    _musicInMaking.Remove(name);
+                    Log.Error("Music could not be made: " + name + ": " + reason);
+                });
+                return;
+            }
+            world.Post(() =>
+            {
+                if (_musicInMaking.Remove(name) && !_audio.HasClip(name)) Register(name, done.Result);
+            });
+        }, TaskScheduler.Default);
+    }
+
+    private static bool IsEffectName(string? name) => !string.IsNullOrWhiteSpace(name);
+
+    private static Lazy<SynthClip> Effect(string name) => new(() => EffectSynth.Create(name));
+
+    private void Register(string name, SynthClip clip) => _audio.RegisterClip(name, clip.samples, clip.sampleRate);
+}

@@ -1,0 +1,97 @@
+using System.Collections;
+using System.Numerics;
+using Gatebreak.Engine.Routines;
+using Gatebreak.Engine.Scene;
+using Gatebreak.Engine.Tweens;
+using Gatebreak.Engine.UI;
+using Gatebreak.Game.Art.Ui;
+using Gatebreak.Game.Data;
+using Gatebreak.Game.Player;
+
+namespace Gatebreak.Game.Stage;
+
+/// <summary>The battle's feedback (markers, hit effects, flying goods) and the screen guard that fades between stages.</summary>
+public sealed partial class GameManager
+{
+    public const string DamageUIPath = GameConf.Path_UI + GameConf.damageUI;
+    public const string AttackedEffectPath = GameConf.Path_Effect + GameConf.attackedEffect;
+    public const string GoodsEffectPath = GameConf.Path_Effect + GameConf.effectGoods;
+
+    /// <summary>How long a status marker shows before it goes back to its pool, in game seconds.</summary>
+    public const float MarkerSeconds = 1f;
+
+    public const float ScreenGuardSeconds = 0.5f;
+
+    private DamageUIPoolManager? _damageUIPoolManager;
+    private AttackedEffectPoolManager? _attackedEffectPoolManager;
+    private EffectManagerScript? _effectUIPoolManager;
+    private TweenAlpha? _taScreenGuard;
+
+    public DamageUIPoolManager damageUIPoolManager => _damageUIPoolManager ??= new DamageUIPoolManager(goDamageUI, DamageUIPath);
+
+    public AttackedEffectPoolManager attackedEffectPoolManager =>
+        _attackedEffectPoolManager ??= new AttackedEffectPoolManager(goAttackedEffect, AttackedEffectPath);
+
+    public EffectManagerScript effectUIPoolManager => _effectUIPoolManager ??= new EffectManagerScript(goEffectManager, GoodsEffectPath);
+
+    /// <summary>The full-screen guard's fade; the guard starts clear.</summary>
+    public TweenAlpha taScreenGuard => _taScreenGuard != null && !_taScreenGuard.destroyed ? _taScreenGuard : _taScreenGuard = BuildScreenGuard();
+
+    /// <summary>One status marker at a position of the field (never a number); back to its pool a second later.</summary>
+    public void UIDamageView(Vector3 pos, int status, int attribute)
+    {
+        DamageUIScript? marker = damageUIPoolManager.GetDamageUIPool();
+        if (marker == null) return;
+        marker.StartAnim(pos, status, attribute, damageUIPoolManager, MarkerSeconds);
+    }
+
+    public void UIDamageView(float x, float y, float z, int status, int attribute) => UIDamageView(new Vector3(x, y, z), status, attribute);
+
+    public void ShowAttackedEffect(Vector3 pos) => attackedEffectPoolManager.Show(pos);
+
+    public void ShowAttackedEffect(float x, float y, float z) => ShowAttackedEffect(new Vector3(x, y, z));
+
+    /// <summary>A flying goods effect from a position relative to the camera; the goods are paid when it lands.</summary>
+    public void UIEffectView(Goods goods, Vector3 worldPos) => effectUIPoolManager.Show(goods, worldPos);
+
+    public void UIEffectView(Goods goods, float x, float y, float z) => UIEffectView(goods, new Vector3(x, y, z));
+
+    /// <summary>Fades the screen guard in (<paramref name="toHide"/>: the screen goes dark) or out over half a second.</summary>
+    public Routine ScreenGuardStart(bool toHide) => StartRoutine(ScreenGuard(toHide));
+
+    private IEnumerator ScreenGuard(bool toHide)
+    {
+        TweenAlpha tween = taScreenGuard;
+        tween.from = toHide ? 0f : 1f;
+        tween.to = toHide ? 1f : 0f;
+        tween.duration = ScreenGuardSeconds;
+        tween.tweenFactor = 0f;
+        tween.ResetToBeginning();
+        tween.PlayForward();
+        yield return new WaitForSeconds(ScreenGuardSeconds);
+        // The tween starts counting a frame after it is played: end it on its last value before switching it off.
+        tween.Sample(1f);
+        tween.enabled = false;
+    }
+
+    /// <summary>
+    /// A black sprite over the whole screen, above the field and the windows but under popups and messages. Its
+    /// fade runs on game time, like the wait that ends it, so a speed-up cannot cut it short.
+    /// </summary>
+    private TweenAlpha BuildScreenGuard()
+    {
+        UiAtlas.Register();
+        GameObject guard = World.CreateObject("ScreenGuard", goUIAnchor[(int)UIAnchor.Center]);
+        guard.AddComponent<UIPanel>().depth = ScreenDepth.ScreenGuard;
+        UISprite sprite = guard.AddComponent<UISprite>();
+        sprite.atlas = UiAtlas.Name;
+        sprite.spriteName = UiAtlas.Dim;
+        sprite.color = Engine.Color.Black.WithAlpha(0f);
+        sprite.SetSize(GameConf.ScreenWidth, GameConf.ScreenHeight);
+        TweenAlpha tween = guard.AddComponent<TweenAlpha>();
+        tween.target = sprite;
+        tween.ignoreTimeScale = false;
+        tween.enabled = false;
+        return tween;
+    }
+}

@@ -1,0 +1,96 @@
+using Gatebreak.Server.Pages;
+using Gatebreak.Server.Protocol;
+using Gatebreak.Server.Sessions;
+using Gatebreak.Server.Storage;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace Gatebreak.Server;
+
+/// <summary>
+/// Builds and runs the game server. It keeps no state of its own between requests: everything is in the
+/// database, so several servers can share one PostgreSQL database behind a load balancer.
+/// </summary>
+public sealed class GameServerHost : IDisposable
+{
+    public const string DefaultUrl = "http://127.0.0.1:5080";
+
+    private readonly WebApplication _app;
+
+    private GameServerHost(WebApplication app, string baseUrl)
+    {
+        _app = app;
+        BaseUrl = baseUrl;
+    }
+
+    /// <summary>The server's address, ending in "/", as the game's request layer expects it.</summary>
+    public string BaseUrl { get; }
+
+    /// <summary>The server inside the game's own process: SQLite in <paramref name="dataFolder"/>, on
+    /// 127.0.0.1 at a free port.</summary>
+    public static GameServerHost StartEmbedded(string dataFolder)
+    {
+        WebApplication app = Build(["--data", dataFolder, "--urls", "http://127.0.0.1:0"], quiet: true);
+        app.StartAsync().GetAwaiter().GetResult();
+        string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!
+            .Addresses.First();
+        return new GameServerHost(app, address.TrimEnd('/') + "/");
+    }
+
+    public static WebApplication Build(string[] args, bool quiet = false)
+    {
+        WebApplicationBuilder builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = args });
+        if (string.IsNullOrEmpty(builder.Configuration["urls"])) builder.WebHost.UseUrls(DefaultUrl);
+        builder.Logging.ClearProviders();
+        builder.Logging.AddSimpleConsole(console =>
+        {
+            console.SingleLine = true;
+            console.UseUtcTimestamp = true;
+            console.TimestampFormat = "yyyy-MM-dd HH:mm:ss.fff ";
+        });
+        builder.Logging.AddFilter("Microsoft", quiet ? LogLevel.Error : LogLevel.Warning);
+        builder.Logging.AddFilter("Gatebreak", quiet ? LogLevel.Error : LogLevel.Information);
+        AddGameServer(builder.Services);
+
+        WebApplication app = builder.Build();
+        ProtocolEndpoint endpoint = app.Services.GetRequiredService<ProtocolEndpoint>();
+        app.Run(endpoint.HandleAsync);
+        return app;
+    }
+
+    /// <summary>Every service of the server; options and clock are read when first needed, so tests can
+    /// replace them.</summary>
+    public static void AddGameServer(IServiceCollection services)
+    {
+        services.AddSingleton(sp => ServerOptions.From(sp.GetRequiredService<Microsoft.Extensions.Configuration.IConfiguration>()));
+        services.AddSingleton(TimeProvider.System);
+        services.AddSingleton(sp => new Database(sp.GetRequiredService<ServerOptions>().CreateDialect()));
+        services.AddSingleton<AccountStore>();
+        services.AddSingleton<SessionStore>();
+        services.AddSingleton<SaveStore>();
+        services.AddSingleton<WalletStore>();
+        services.AddSingleton<NoticeStore>();
+        services.AddSingleton<ConfigStore>();
+        services.AddSingleton<SessionService>();
+        services.AddSingleton<AccountGate>();
+        services.AddSingleton<AccountPages>();
+        services.AddSingleton<StagePages>();
+        services.AddSingleton<OfflinePage>();
+        services.AddSingleton<NoticePages>();
+        services.AddSingleton<MemberPage>();
+        services.AddSingleton<PageTable>();
+        services.AddSingleton<ProtocolEndpoint>();
+    }
+
+    public void Stop() => _app.StopAsync().GetAwaiter().GetResult();
+
+    public void Dispose()
+    {
+        Stop();
+        _app.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+}

@@ -1,0 +1,141 @@
+using System.Text.Json.Nodes;
+using Gatebreak.Server.Accounts;
+using Gatebreak.Server.Protocol;
+using Gatebreak.Server.Sessions;
+using Gatebreak.Server.Storage;
+using MarrowindApi.Enumerations;
+
+namespace Gatebreak.Server.Pages;
+
+/// <summary>The session check, the version gate and the login.</summary>
+public sealed class AccountPages
+{
+    private const int MaxIdLength = 128;
+
+    private readonly SessionService _sessions;
+    private readonly AccountStore _accounts;
+    private readonly ConfigStore _config;
+
+    public AccountPages(SessionService sessions, AccountStore accounts, ConfigStore config)
+    {
+        _sessions = sessions;
+        _accounts = accounts;
+        _config = config;
+    }
+
+    /// <summary>"account/info": makes a session when the request has none the server knows, keeps a live one
+    /// alive and sets its cookie again; an expired or replaced session is reported, not renewed.</summary>
+    public async Task<PageAnswer> InfoAsync(PageCall call)
+    {
+        SessionLookup session = call.Session;
+        switch (session.State)
+        {
+            case SessionState.None or SessionState.Unknown:
+                return Sess(PageAnswer.Ok(await _sessions.CreateAnonymousAsync()), "new");
+            case SessionState.Expired:
+                return Sess(PageAnswer.Code(ErrCode.SESSIONKEY_EXPIRE), "expired");
+            case SessionState.Replaced:
+                return Sess(PageAnswer.Code(ErrCode.DUPLICATION_LOGIN), "replaced");
+            default:
+                await _sessions.TouchAsync(session);
+                return Sess(PageAnswer.Ok(session.Id), "live");
+        }
+    }
+
+    /// <summary>"account/version": the lowest version allowed and the maintenance switch. A request without a
+    /// session gets one, so that the answer can be enciphered as the game expects.</summary>
+    public async Task<PageAnswer> VersionAsync(PageCall call)
+    {
+        string? newSession = call.Session.State is SessionState.None or SessionState.Unknown
+            ? await _sessions.CreateAnonymousAsync() : null;
+        PageAnswer answer = PageAnswer.Ok(newSession);
+        answer.Body["data"] = new JsonObject
+        {
+            ["ID"] = 1,
+            ["APKVersion"] = await _config.GetMinApkVersionAsync(),
+            ["InspectStatus"] = await _config.GetMaintenanceAsync() ? MarrowindApi.Data.UserConfigGame.InspectMaintenance : 0,
+        };
+        return answer;
+    }
+
+    /// <summary>
+    /// "account/login". A guest account is the device identity plus a password the server makes at the first
+    /// login and hands back; later logins must bring it. A game-services account carries no password (the game
+    /// sends none, and no token travels in this packet). A successful login always starts a new session id.
+    /// </summary>
+    public async Task<PageAnswer> LoginAsync(PageCall call)
+    {
+        if (await _config.GetMaintenanceAsync()) return PageAnswer.Code(ErrCode.INSPECT_STATUS);
+        JsonObject m = call.Members;
+        int platform = Members.Int(m, "platformType");
+        string accountId = Members.String(m, "accountID", MaxIdLength, allowEmpty: false);
+        string password = Members.OptionalString(m, "password", MaxIdLength);
+        int apkVersion = Members.Int(m, "APKVersion");
+        string username = Members.OptionalString(m, "username", 256);
+        string email = Members.OptionalString(m, "email", 256);
+
+        if (apkVersion < await _config.GetMinApkVersionAsync()) return PageAnswer.Code(ErrCode.APK_VERSION_UPDATE);
+
+        if (platform is not ((int)PlatformType.Guest or (int)PlatformType.Google)) return PageAnswer.Code(ErrCode.NOT_PLATFORM_MATCH);
+        (AccountRow? account, string returnedPassword) = platform == (int)PlatformType.Guest
+            ? await GuestAsync(accountId, password, call.Now)
+            : (await GameServicesAsync(accountId, username, email, call.Now), "");
+        if (account == null) return PageAnswer.Code(ErrCode.UNKNOW_ACCOUNTID);
+
+        ErrCode block = AccountGate.BlockCode(account, call.Now);
+        if (block != ErrCode.OK)
+        {
+            PageAnswer refused = PageAnswer.Code(block);
+            refused.Body["data"] = AccountData(account, "");
+            return refused;
+        }
+
+        string sessionId = await _sessions.StartAccountSessionAsync(account.Gid, call.Session);
+        PageAnswer answer = PageAnswer.Ok(sessionId);
+        answer.Body["data"] = AccountData(account, returnedPassword);
+        answer.Body["sessionKey"] = SessionIds.Key(sessionId);
+        return answer;
+    }
+
+    private async Task<(AccountRow?, string)> GuestAsync(string accountId, string password, long now)
+    {
+        AccountRow? found = await _accounts.FindAsync((int)PlatformType.Guest, accountId);
+        if (found == null)
+        {
+            string made = PasswordHasher.NewPassword();
+            AccountRow? created = await _accounts.CreateAsync((int)PlatformType.Guest, accountId,
+                PasswordHasher.Hash(made), "", "", (int)AccountStatus.Normal, now);
+            if (created != null) return (created, made);
+            found = await _accounts.FindAsync((int)PlatformType.Guest, accountId);
+        }
+        // Unknown account and wrong password answer alike, so the answer does not tell which it was.
+        bool ok = found?.PasswordHash != null && PasswordHasher.Verify(password, found.PasswordHash);
+        return ok ? (found, password) : (null, "");
+    }
+
+    private async Task<AccountRow?> GameServicesAsync(string accountId, string username, string email, long now)
+    {
+        AccountRow? found = await _accounts.FindAsync((int)PlatformType.Google, accountId)
+            ?? await _accounts.CreateAsync((int)PlatformType.Google, accountId, null, username, email, (int)AccountStatus.Normal, now)
+            ?? await _accounts.FindAsync((int)PlatformType.Google, accountId);
+        if (found != null && (found.Username != username || found.Email != email))
+            await _accounts.UpdateProfileAsync(found.Gid, username, email);
+        return found;
+    }
+
+    private static JsonObject AccountData(AccountRow account, string password) => new()
+    {
+        ["GID"] = account.Gid,
+        ["AccountID"] = account.AccountId,
+        ["Password"] = password,
+        ["PlatformType"] = account.Platform,
+        ["Status"] = account.Status,
+        ["RegDate"] = ServerDates.Format(account.RegDate),
+    };
+
+    private static PageAnswer Sess(PageAnswer answer, string state)
+    {
+        answer.Body["sess"] = state;
+        return answer;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Net;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Gatebreak.Game.Net;
+using Gatebreak.Server.Sessions;
+
+namespace Gatebreak.Server.Protocol;
+
+/// <summary>
+/// Turns a request body into its JSON object. A body holding "=" is a form (fields name=value joined with "&amp;",
+/// URL-encoded), which the game sends while it has no session key; any other body of an enciphered page is a
+/// URL-escaped Base64 AES cipher text under the key of the session the request names.
+/// </summary>
+public static class BodyDecoder
+{
+    public static JsonObject Decode(string body, bool encryptedPage, string? sessionId)
+    {
+        if (body.Length == 0) return new JsonObject();
+        if (body.Contains('=')) return ParseForm(body);
+        if (!encryptedPage) throw new BadRequestException(400, "body is not a form");
+        if (sessionId == null) throw new BadRequestException(400, "cipher text without a session");
+        if (!Functions.TryAESDecrypt256(Uri.UnescapeDataString(body), SessionIds.Key(sessionId), out string json))
+            throw new BadRequestException(400, "body does not decipher under the session key");
+        return ParseObject(json);
+    }
+
+    public static JsonObject ParseForm(string body)
+    {
+        var fields = new JsonObject();
+        foreach (string field in body.Split('&'))
+        {
+            if (field.Length == 0) continue;
+            int eq = field.IndexOf('=');
+            if (eq <= 0) throw new BadRequestException(400, "form field without a name or a value");
+            string name = WebUtility.UrlDecode(field[..eq]);
+            if (fields.ContainsKey(name)) throw new BadRequestException(400, "form field given twice");
+            fields[name] = WebUtility.UrlDecode(field[(eq + 1)..]);
+        }
+        return fields;
+    }
+
+    public static JsonObject ParseObject(string json)
+    {
+        try
+        {
+            return JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { MaxDepth = 64 }) as JsonObject
+                ?? throw new BadRequestException(400, "body is not a JSON object");
+        }
+        catch (JsonException)
+        {
+            throw new BadRequestException(400, "body is not valid JSON");
+        }
+    }
+
+    /// <summary>Reads at most <paramref name="limit"/> bytes of UTF-8; more is refused without reading on.</summary>
+    public static async Task<string> ReadAsync(Stream body, long? declaredLength, int limit, CancellationToken cancel)
+    {
+        if (declaredLength > limit) throw new BadRequestException(413, "body too large");
+        using var buffer = new MemoryStream();
+        byte[] chunk = new byte[16 * 1024];
+        while (true)
+        {
+            int read = await body.ReadAsync(chunk, cancel);
+            if (read == 0) break;
+            if (buffer.Length + read > limit) throw new BadRequestException(413, "body too large");
+            buffer.Write(chunk, 0, read);
+        }
+        try
+        {
+            return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new BadRequestException(400, "body is not UTF-8");
+        }
+    }
+}

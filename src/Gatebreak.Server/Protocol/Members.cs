@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json.Nodes;
+using Gatebreak.Game.Net;
+
+namespace Gatebreak.Server.Protocol;
+
+/// <summary>Reads request members strictly: a form sends every value as text, a cipher body as JSON numbers or
+/// strings, and both must give the same result; anything missing or out of range is refused.</summary>
+public static class Members
+{
+    public static string String(JsonObject members, string name, int maxLength, bool allowEmpty = true)
+    {
+        if (!Functions.FindValue(members, name, out string text)) throw new InvalidMemberException(name, "is missing");
+        if (!allowEmpty && text.Length == 0) throw new InvalidMemberException(name, "is empty");
+        if (text.Length > maxLength) throw new InvalidMemberException(name, "is too long");
+        return text;
+    }
+
+    /// <summary>An optional text member: empty when it is absent.</summary>
+    public static string OptionalString(JsonObject members, string name, int maxLength) =>
+        Functions.HasKey(members, name) && members[name] is not null ? String(members, name, maxLength) : "";
+
+    public static long Long(JsonObject members, string name, long min, long max)
+    {
+        string text = String(members, name, 24, allowEmpty: false);
+        if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value))
+            throw new InvalidMemberException(name, "is not a whole number");
+        if (value < min || value > max) throw new InvalidMemberException(name, "is out of range");
+        return value;
+    }
+
+    public static int Int(JsonObject members, string name, int min = int.MinValue, int max = int.MaxValue) =>
+        (int)Long(members, name, min, max);
+
+    public static BigInteger BigInteger(JsonObject members, string name)
+    {
+        string text = String(members, name, 4096, allowEmpty: false);
+        if (!System.Numerics.BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out BigInteger value))
+            throw new InvalidMemberException(name, "is not a whole number");
+        return value;
+    }
+
+    /// <summary>A member holding one JSON document as text; it must be a JSON object.</summary>
+    public static JsonObject Document(JsonObject members, string name, int maxLength) =>
+        ParseDocument(String(members, name, maxLength, allowEmpty: false), name);
+
+    /// <summary>The text of a document member, checked to be a JSON object and kept exactly as sent.</summary>
+    public static string DocumentText(JsonObject members, string name, int maxLength)
+    {
+        string text = String(members, name, maxLength, allowEmpty: false);
+        ParseDocument(text, name);
+        return text;
+    }
+
+    private static JsonObject ParseDocument(string text, string name)
+    {
+        try
+        {
+            return BodyDecoder.ParseObject(text);
+        }
+        catch (BadRequestException)
+        {
+            throw new InvalidMemberException(name, "is not a JSON object");
+        }
+    }
+}

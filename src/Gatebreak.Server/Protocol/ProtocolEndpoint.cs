@@ -1,0 +1,167 @@
+using System.Data.Common;
+using System.Text;
+using System.Text.Json.Nodes;
+using Gatebreak.Game.Net;
+using Gatebreak.Server.Pages;
+using Gatebreak.Server.Sessions;
+using Gatebreak.Server.Storage;
+using MarrowindApi.Enumerations;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+
+namespace Gatebreak.Server.Protocol;
+
+/// <summary>
+/// The one endpoint behind every page: reads and deciphers the body, finds the session, runs the page and writes
+/// its answer, enciphered for the enciphered pages under the key of the session the exchange ends with. Every
+/// failure becomes a result code and one log line; nothing of a request's content, no session id and no password
+/// is ever logged.
+/// </summary>
+public sealed class ProtocolEndpoint
+{
+    public const string SessionCookie = "JSESSIONID";
+
+    private readonly PageTable _pages;
+    private readonly SessionService _sessions;
+    private readonly AccountGate _gate;
+    private readonly Database _db;
+    private readonly ServerOptions _options;
+    private readonly TimeProvider _clock;
+    private readonly ILogger<ProtocolEndpoint> _log;
+
+    public ProtocolEndpoint(PageTable pages, SessionService sessions, AccountGate gate, Database db, ServerOptions options,
+        TimeProvider clock, ILogger<ProtocolEndpoint> log)
+    {
+        _pages = pages;
+        _sessions = sessions;
+        _gate = gate;
+        _db = db;
+        _options = options;
+        _clock = clock;
+        _log = log;
+    }
+
+    public async Task HandleAsync(HttpContext http)
+    {
+        string path = http.Request.Path.Value ?? "";
+        if (!_pages.TryFind(path, out Page page, out string pathId))
+        {
+            _log.LogWarning("Unknown page requested");
+            await WritePlainAsync(http, StatusCodes.Status404NotFound, ErrCode.DEFAULT_ERROR);
+            return;
+        }
+        if (!HttpMethods.IsPost(http.Request.Method))
+        {
+            _log.LogWarning("{Page}: method {Method} refused", page.Path, http.Request.Method);
+            await WritePlainAsync(http, StatusCodes.Status405MethodNotAllowed, ErrCode.DEFAULT_ERROR);
+            return;
+        }
+
+        string? sessionId = RequestSessionId(http.Request);
+        long now = _clock.GetUtcNow().ToUnixTimeMilliseconds();
+        try
+        {
+            string body = await BodyDecoder.ReadAsync(http.Request.Body, http.Request.ContentLength, _options.MaxBodyBytes,
+                http.RequestAborted);
+            JsonObject members = BodyDecoder.Decode(body, page.Encrypted, sessionId);
+            PageAnswer answer = await RunAsync(page, members, sessionId, pathId, now);
+            await WriteAnswerAsync(http, page, answer, sessionId, now);
+        }
+        catch (BadRequestException e)
+        {
+            _log.LogWarning("{Page}: bad request: {Reason}", page.Path, e.Message);
+            ErrCode code = e.Status == StatusCodes.Status413PayloadTooLarge ? ErrCode.DEFAULT_ERROR : ErrCode.UNKNOW_PARAMETER;
+            await WritePlainAsync(http, e.Status, code);
+        }
+        catch (BadHttpRequestException e)
+        {
+            // The transport's own refusals: a broken chunked body, a body past the server's hard limit.
+            _log.LogWarning("{Page}: bad request: {Reason}", page.Path, e.Message);
+            ErrCode code = e.StatusCode == StatusCodes.Status413PayloadTooLarge ? ErrCode.DEFAULT_ERROR : ErrCode.UNKNOW_PARAMETER;
+            if (!http.Response.HasStarted) await WritePlainAsync(http, e.StatusCode, code);
+        }
+        catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)
+        {
+            _log.LogInformation("{Page}: the client went away", page.Path);
+        }
+        catch (DbException e)
+        {
+            bool unreachable = _db.Dialect.IsConnectFailure(e);
+            _log.LogError("{Page}: storage failed: {Kind} {Message}", page.Path, e.GetType().Name, e.Message);
+            ErrCode code = unreachable ? ErrCode.SQL_CONNECT_ERROR : ErrCode.SQL_ERROR;
+            await WriteAnswerAsync(http, page, PageAnswer.Code(code), sessionId, now);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            _log.LogError("{Page}: failed: {Kind} {Message}", page.Path, e.GetType().Name, e.Message);
+            if (!http.Response.HasStarted) await WritePlainAsync(http, StatusCodes.Status500InternalServerError, ErrCode.DEFAULT_ERROR);
+        }
+    }
+
+    private async Task<PageAnswer> RunAsync(Page page, JsonObject members, string? sessionId, string pathId, long now)
+    {
+        SessionLookup session = await _sessions.LookupAsync(sessionId);
+        try
+        {
+            string packetId = Members.String(members, "PacketGID", 64, allowEmpty: false);
+            AccountRow? account = null;
+            if (page.NeedsAccount)
+            {
+                (ErrCode code, account) = await _gate.CheckAsync(session, now);
+                if (code != ErrCode.OK) return PageAnswer.Code(code);
+                await _sessions.TouchAsync(session);
+            }
+            PageAnswer answer = await page.Handle(new PageCall(members, session, account, pathId, now));
+            answer.Body["PacketGID"] ??= packetId;
+            return answer;
+        }
+        catch (InvalidMemberException e)
+        {
+            _log.LogWarning("{Page}: {Problem}", page.Path, e.Message);
+            return PageAnswer.Code(ErrCode.UNKNOW_PARAMETER);
+        }
+    }
+
+    /// <summary>The session the request names: the echoed "JSESSIONID" header, else the cookie.</summary>
+    private static string? RequestSessionId(HttpRequest request)
+    {
+        string? id = request.Headers[SessionCookie].FirstOrDefault();
+        if (string.IsNullOrEmpty(id)) id = request.Cookies[SessionCookie];
+        return SessionIds.LooksValid(id) ? id : null;
+    }
+
+    private static async Task WriteAnswerAsync(HttpContext http, Page page, PageAnswer answer, string? requestSessionId, long now)
+    {
+        answer.Body["svrDate"] ??= ServerDates.Format(now);
+        if (answer.SetSessionId != null)
+        {
+            http.Response.Cookies.Append(SessionCookie, answer.SetSessionId, new CookieOptions
+            {
+                Path = "/",
+                HttpOnly = true,
+                SameSite = SameSiteMode.Strict,
+                Secure = http.Request.IsHttps,
+            });
+        }
+        string? keyId = answer.SetSessionId ?? requestSessionId;
+        string json = answer.Body.ToJsonString(JsonContainer.Compact);
+        http.Response.StatusCode = StatusCodes.Status200OK;
+        if (page.Encrypted && keyId != null)
+        {
+            http.Response.ContentType = "text/plain; charset=utf-8";
+            await http.Response.WriteAsync(Uri.EscapeDataString(Functions.AESEncrypt256(json, SessionIds.Key(keyId))), Encoding.UTF8);
+        }
+        else
+        {
+            http.Response.ContentType = "application/json; charset=utf-8";
+            await http.Response.WriteAsync(json, Encoding.UTF8);
+        }
+    }
+
+    private static Task WritePlainAsync(HttpContext http, int status, ErrCode code)
+    {
+        http.Response.StatusCode = status;
+        http.Response.ContentType = "application/json; charset=utf-8";
+        return http.Response.WriteAsync(new JsonObject { ["errCode"] = (int)code }.ToJsonString(), Encoding.UTF8);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Gatebreak.Server.Storage;
+
+/// <summary>The five documents of one save, as the game sent them (with the wallet's jam put in).</summary>
+public sealed record SaveSet(string UserPlayer, string BarracksDic, string BuyData, string AdvertiseTime, string SpecialAbility);
+
+public sealed record SaveRow(long Revision, long SavedAt, long CurStage, SaveSet Documents);
+
+/// <summary>The last committed save set of each account, one row written whole, with a rising revision.</summary>
+public sealed class SaveStore
+{
+    private readonly Database _db;
+
+    public SaveStore(Database db) => _db = db;
+
+    public Task<SaveRow?> LoadAsync(long gid) =>
+        _db.WithConnectionAsync(c => c.QueryFirstAsync(null, """
+            SELECT revision, saved_at, cur_stage, user_player, barracks_dic, buy_data, advertise_time, special_ability
+            FROM save_sets WHERE gid = @gid
+            """,
+            r => new SaveRow(r.GetLong(0), r.GetLong(1), r.GetLong(2),
+                new SaveSet(r.GetString(3), r.GetString(4), r.GetString(5), r.GetString(6), r.GetString(7))),
+            ("@gid", gid)));
+
+    /// <summary>Writes all five documents in one transaction and returns the new revision.</summary>
+    public Task<long> SaveAsync(long gid, SaveSet set, long curStage, long now) =>
+        _db.InTransactionAsync(async (c, tx) => Convert.ToInt64(await c.ScalarAsync(tx, """
+            INSERT INTO save_sets (gid, revision, saved_at, cur_stage, user_player, barracks_dic, buy_data, advertise_time, special_ability)
+            VALUES (@gid, 1, @now, @stage, @up, @bd, @buy, @ad, @sa)
+            ON CONFLICT (gid) DO UPDATE SET
+                revision = save_sets.revision + 1, saved_at = excluded.saved_at, cur_stage = excluded.cur_stage,
+                user_player = excluded.user_player, barracks_dic = excluded.barracks_dic, buy_data = excluded.buy_data,
+                advertise_time = excluded.advertise_time, special_ability = excluded.special_ability
+            RETURNING revision
+            """,
+            ("@gid", gid), ("@now", now), ("@stage", curStage), ("@up", set.UserPlayer), ("@bd", set.BarracksDic),
+            ("@buy", set.BuyData), ("@ad", set.AdvertiseTime), ("@sa", set.SpecialAbility))));
+}

@@ -1,0 +1,45 @@
+namespace Gatebreak.Server.Storage;
+
+public sealed record SessionRow(string IdHash, long? Gid, bool Replaced, long ExpiresAt);
+
+public sealed class SessionStore
+{
+    private readonly Database _db;
+
+    public SessionStore(Database db) => _db = db;
+
+    public Task<SessionRow?> FindAsync(string idHash) =>
+        _db.WithConnectionAsync(c => c.QueryFirstAsync(null,
+            "SELECT id_hash, gid, replaced, expires_at FROM sessions WHERE id_hash = @id",
+            r => new SessionRow(r.GetString(0), r.GetNullableInt64(1), r.GetLong(2) != 0, r.GetLong(3)),
+            ("@id", idHash)));
+
+    public Task<int> CreateAsync(string idHash, long expiresAt) =>
+        _db.InTransactionAsync((c, tx) => c.ExecuteAsync(tx,
+            "INSERT INTO sessions (id_hash, gid, replaced, expires_at) VALUES (@id, NULL, 0, @expires)",
+            ("@id", idHash), ("@expires", expiresAt)));
+
+    public Task<int> ExtendAsync(string idHash, long expiresAt) =>
+        _db.InTransactionAsync((c, tx) => c.ExecuteAsync(tx,
+            "UPDATE sessions SET expires_at = @expires WHERE id_hash = @id", ("@expires", expiresAt), ("@id", idHash)));
+
+    /// <summary>
+    /// Binds a new session to the account in one transaction: the account's live sessions are marked replaced
+    /// (their next request is told so) and the anonymous session the login came through is dropped.
+    /// </summary>
+    public Task<bool> StartAccountSessionAsync(long gid, string newIdHash, string? previousIdHash, long expiresAt) =>
+        _db.InTransactionAsync(async (c, tx) =>
+        {
+            if (previousIdHash != null)
+                await c.ExecuteAsync(tx, "DELETE FROM sessions WHERE id_hash = @id AND gid IS NULL", ("@id", previousIdHash));
+            await c.ExecuteAsync(tx, "UPDATE sessions SET replaced = 1 WHERE gid = @gid AND replaced = 0", ("@gid", gid));
+            await c.ExecuteAsync(tx,
+                "INSERT INTO sessions (id_hash, gid, replaced, expires_at) VALUES (@id, @gid, 0, @expires)",
+                ("@id", newIdHash), ("@gid", gid), ("@expires", expiresAt));
+            return true;
+        });
+
+    /// <summary>Forgets sessions that ran out before the given time.</summary>
+    public Task<int> PurgeAsync(long before) =>
+        _db.InTransactionAsync((c, tx) => c.ExecuteAsync(tx, "DELETE FROM sessions WHERE expires_at < @before", ("@before", before)));
+}
