@@ -19,7 +19,6 @@ List<Table_BARRACKS> rows = JsonSerializer.Deserialize<Dictionary<string, Table_
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.InitWindow(1920, 1080, "Gatebreak art sheet");
 var renderer = new GameRenderer(new FontBook("en", null));
-Gatebreak.Game.Art.BattleArt.RegisterSprites();
 var box = new Letterbox(1920, 1080);
 for (int page = 0; page < ArtSheetPages.count; page++)
 {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gatebreak.Engine;
+using Gatebreak.Engine.Rendering;
 using Gatebreak.Engine.Skeleton;
 using static Gatebreak.Engine.Skeleton.KeyCurve;
 using static Gatebreak.Game.Art.RigDraft;
@@ -7,42 +8,15 @@ using static Gatebreak.Game.Art.RigDraft;
 namespace Gatebreak.Game.Art.Effects;
 
 /// <summary>
-/// The short-lived looks of the battle's feedback: the hit spark ("Prefab_effectAttacked", animation
-/// "animation", shown at scale 60 and turned at random), the heal glow on a unit ("Prefab_effect79") and the
-/// transcendence mark behind a unit (animations "transcendence_1" to "transcendence_3").
+/// The looks that belong to a unit for a while: the heal glow ("Prefab_effect79", animation "animation"),
+/// the transcendence mark behind it (animations "transcendence_1" to "transcendence_3") and its HP bar.
 /// </summary>
 public static class FeedbackRigs
 {
-    public const string HitAnimation = "animation";
+    /// <summary>The heal glow plays this once.</summary>
+    public const string HealAnimation = "animation";
     public const string TranscendencePrefix = "transcendence_";
     public const int TranscendenceMax = 3;
-
-    /// <summary>A white starburst with four sparks flying out; gone in 0.4 s, before the pool takes it back.</summary>
-    public static SkeletonData HitSpark()
-    {
-        var rig = new RigDraft("Prefab_effectAttacked");
-        rig.Bone("root").Bone("burst", "root");
-        rig.Part("flash", "burst", Circle("flash", 0f, 0f, 0.42f, BattlePalette.GoldLight.WithAlpha(0.5f), outline: false), RigDraft.Hidden);
-        rig.Part("star", "burst", Star("star", 0f, 0f, 0.5f, 0.16f, 5, Color.White), RigDraft.Hidden);
-        for (int i = 0; i < 4; i++)
-        {
-            string s = "spark" + i;
-            rig.Bone(s, "root", rotation: 20f + 90f * i);
-            rig.Part(s + "Part", s, Poly(s + "Part", BattlePalette.GoldLight, false, 0.2f, 0.04f, 0.5f, 0f, 0.2f, -0.04f), RigDraft.Hidden);
-        }
-        rig.Animation(HitAnimation, 0.4f, a =>
-        {
-            a.Scale("burst", EaseOut, (0f, 0.3f, 0.3f), (0.08f, 1.1f, 1.1f), (0.4f, 1.3f, 1.3f));
-            StandingEffects.Flash(a, "flash", 0f, 0.04f, 0.22f);
-            StandingEffects.Flash(a, "star", 0f, 0.03f, 0.2f);
-            for (int i = 0; i < 4; i++)
-            {
-                a.Scale("spark" + i, EaseOut, (0f, 0.5f, 1f), (0.3f, 1.8f, 0.6f));
-                StandingEffects.Flash(a, "spark" + i + "Part", 0f, 0.04f, 0.3f);
-            }
-        });
-        return rig.Build();
-    }
 
     /// <summary>Green light and plus signs rising around a healed unit for one second.</summary>
     public static SkeletonData HealGlow()
@@ -60,7 +34,7 @@ public static class FeedbackRigs
             rig.Part(p + "V", p, Box(p + "V", -0.05f, -0.16f, 0.1f, 0.32f, 0.03f, green, outline: false), RigDraft.Hidden);
             rig.Part(p + "H", p, Box(p + "H", -0.16f, -0.05f, 0.32f, 0.1f, 0.03f, green, outline: false), RigDraft.Hidden);
         }
-        rig.Animation(ProjectileLook.Animation, 1.0f, a =>
+        rig.Animation(HealAnimation, 1.0f, a =>
         {
             StandingEffects.Flash(a, "ring", 0f, 0.15f, 1.0f);
             StandingEffects.Flash(a, "column", 0f, 0.2f, 0.9f);
@@ -107,6 +81,23 @@ public static class FeedbackRigs
                 a.Scale("root", EaseInOut, (0f, 1f, 1f), (1f, 1.04f, 1.04f), (2f, 1f, 1f));
             });
         }
+        return rig.Build();
+    }
+
+    /// <summary>
+    /// The HP bar, one unit wide and centred under the unit's feet: a dark plate and a green fill on the
+    /// bone "fill" (its origin at the bar's left end), which the bar scales along x by the share left.
+    /// </summary>
+    public static SkeletonData HpBar()
+    {
+        var rig = new RigDraft("Prefab_HpView");
+        rig.Bone("root").Bone("fill", "root", x: -0.46f, y: -0.16f);
+        rig.Part("plate", "root", new RoundedRectAttachment("plate", new RectF(-0.52f, -0.23f, 1.04f, 0.14f), 0.07f)
+            { fill = BattlePalette.Hex("2a2438").WithAlpha(0.9f), outline = BattlePalette.Ink, outlineWidth = 0.025f });
+        rig.Part("fillPart", "fill", new RoundedRectAttachment("fillPart", new RectF(0f, -0.045f, 0.92f, 0.09f), 0.045f)
+            { fill = BattlePalette.Hex("4fc23f") });
+        rig.Part("fillShine", "fill", new RoundedRectAttachment("fillShine", new RectF(0.03f, 0.0f, 0.86f, 0.03f), 0.015f)
+            { fill = BattlePalette.Hex("b6f59a") });
         return rig.Build();
     }
 }

@@ -1,17 +1,21 @@
 using Gatebreak.Engine.Logging;
+using Gatebreak.Engine.Skeleton;
 
 namespace Gatebreak.Game.Art.Effects;
 
 /// <summary>
 /// The look of every projectile and effect by its resource name under "Prefab/Bullet/" (an attack row's
-/// <c>prefab_Name</c>). Looks are built once and shared. A name without a look is logged and drawn as a
+/// <c>prefab_Name</c>): animation "effect", bone "hit" for the hit area. Looks are built once and shared. A name without a look is logged and drawn as a
 /// neutral orb, so a data slip shows on screen instead of failing the attack.
 /// </summary>
 public static class ProjectileLooks
 {
-    public const string HealEffect = "Prefab_effect79";
+    public const string Animation = "effect";
 
-    private static readonly Dictionary<string, Func<string, ProjectileLook>> Makers = new(StringComparer.Ordinal)
+    /// <summary>The bone the hit area follows.</summary>
+    public const string HitBone = "hit";
+
+    private static readonly Dictionary<string, Func<string, SkeletonData>> Makers = new(StringComparer.Ordinal)
     {
         ["Prefab_bullet_arrow"] = TravellingShots.Arrow,
         ["Prefab_bullet_orb_water"] = n => TravellingShots.Orb(n, 1),
@@ -32,22 +36,21 @@ public static class ProjectileLooks
         ["Prefab_bullet_venom"] = StandingEffects.Venom,
         ["Prefab_bullet_shadow"] = StandingEffects.Shadow,
         ["Prefab_bullet_shockwave"] = StandingEffects.Shockwave,
-        [HealEffect] = n => new ProjectileLook(FeedbackRigs.HealGlow(), false, default),
     };
 
-    private static readonly Dictionary<string, ProjectileLook> Built = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, SkeletonData> Built = new(StringComparer.Ordinal);
 
     /// <summary>Every name that has a look of its own.</summary>
     public static IEnumerable<string> names => Makers.Keys;
 
     public static bool Has(string prefabName) => Makers.ContainsKey(prefabName);
 
-    public static ProjectileLook For(string prefabName)
+    public static SkeletonData For(string prefabName)
     {
         lock (Built)
         {
-            if (Built.TryGetValue(prefabName, out ProjectileLook? look)) return look;
-            if (!Makers.TryGetValue(prefabName, out Func<string, ProjectileLook>? make))
+            if (Built.TryGetValue(prefabName, out SkeletonData? look)) return look;
+            if (!Makers.TryGetValue(prefabName, out Func<string, SkeletonData>? make))
             {
                 Log.Warning($"No projectile look '{prefabName}'; drawn as a plain orb.");
                 make = n => TravellingShots.Orb(n, 0);

@@ -8,24 +8,22 @@ namespace Gatebreak.Game.Art.Effects;
 
 /// <summary>
 /// Effects that play once where they were released — mostly on the target, its feet at the origin — and
-/// are gone by their end: blade strikes, impacts, spells, heals. The hit box covers the target's body.
+/// are gone by their end: blade strikes, impacts, spells, heals.
 /// </summary>
 public static class StandingEffects
 {
-    private static readonly Vector2 BodyBox = new(1.1f, 1.7f);
     private const float BodyY = 1.0f;
 
-    private static RigDraft Start(string name, float hitY = BodyY)
+    /// <summary>The hit bone stands at the target's feet: the hit area rises from it over the body.</summary>
+    private static RigDraft Start(string name)
     {
         var rig = new RigDraft(name);
-        rig.Bone("root").Bone("hitbox", "root", y: hitY).Bone("fx", "root", y: BodyY);
+        rig.Bone("root").Bone(ProjectileLooks.HitBone, "root").Bone("fx", "root", y: BodyY);
         return rig;
     }
 
-    private static ProjectileLook Done(RigDraft rig, Vector2? box = null) => new(rig.Build(), false, box ?? BodyBox);
-
     /// <summary>Two crossing crescents of a blade, white edged with steel blue.</summary>
-    public static ProjectileLook Slash(string name)
+    public static SkeletonData Slash(string name)
     {
         RigDraft rig = Start(name);
         rig.Bone("cut1", "fx", rotation: 35f).Bone("cut2", "fx", rotation: -40f);
@@ -35,7 +33,7 @@ public static class StandingEffects
             rig.Part(cut + "Glow", cut, Poly(cut + "Glow", blue.WithAlpha(0.6f), false, -0.85f, 0f, -0.4f, 0.2f, 0.4f, 0.2f, 0.85f, 0f, 0f, 0.06f), RigDraft.Hidden);
             rig.Part(cut + "Edge", cut, Poly(cut + "Edge", edge, false, -0.8f, 0.02f, -0.3f, 0.12f, 0.3f, 0.12f, 0.8f, 0.02f, 0f, 0.05f), RigDraft.Hidden);
         }
-        rig.Animation(ProjectileLook.Animation, 0.4f, a =>
+        rig.Animation(ProjectileLooks.Animation, 0.4f, a =>
         {
             a.Scale("cut1", EaseOut, (0f, 0.2f, 1f), (0.1f, 1.1f, 1f), (0.4f, 1.2f, 0.6f));
             a.Scale("cut2", EaseOut, (0f, 0.2f, 1f), (0.08f, 0.2f, 1f), (0.18f, 1.1f, 1f), (0.4f, 1.2f, 0.6f));
@@ -44,11 +42,11 @@ public static class StandingEffects
             Flash(a, "cut2Glow", 0.08f, 0.16f, 0.38f);
             Flash(a, "cut2Edge", 0.08f, 0.14f, 0.34f);
         });
-        return Done(rig);
+        return rig.Build();
     }
 
     /// <summary>A heavy blow: a starburst on the body and a ring of dust at the feet.</summary>
-    public static ProjectileLook Smash(string name)
+    public static SkeletonData Smash(string name)
     {
         RigDraft rig = Start(name);
         rig.Bone("dust", "root", y: 0.05f);
@@ -56,7 +54,7 @@ public static class StandingEffects
         rig.Part("burstCore", "fx", Star("burstCore", 0f, 0f, 0.42f, 0.2f, 7, Color.White, turn: 12f), RigDraft.Hidden);
         rig.Part("dustRing", "dust", new EllipseAttachment("dustRing", Vector2.Zero, new Vector2(0.7f, 0.16f))
             { fill = BattlePalette.Hex("d9c9a8").WithAlpha(0.6f), outline = BattlePalette.Hex("b8a57e"), outlineWidth = 0.05f }, RigDraft.Hidden);
-        rig.Animation(ProjectileLook.Animation, 0.45f, a =>
+        rig.Animation(ProjectileLooks.Animation, 0.45f, a =>
         {
             a.Scale("fx", EaseOut, (0f, 0.3f, 0.3f), (0.1f, 1.15f, 1.15f), (0.45f, 1.3f, 1.3f));
             a.Rotate("fx", (0f, 0f), (0.45f, 20f));
@@ -65,28 +63,28 @@ public static class StandingEffects
             Flash(a, "burstCore", 0f, 0.04f, 0.22f);
             Flash(a, "dustRing", 0.02f, 0.1f, 0.45f);
         });
-        return Done(rig);
+        return rig.Build();
     }
 
     /// <summary>A thrust: a narrow streak driven through the body with a spark at its point.</summary>
-    public static ProjectileLook Stab(string name)
+    public static SkeletonData Stab(string name)
     {
         RigDraft rig = Start(name);
         rig.Bone("streak", "fx", x: -0.6f).Bone("spark", "fx", x: 0.15f);
         rig.Part("streakPart", "streak", Poly("streakPart", BattlePalette.Hex("e8f4ff"), false, 0f, 0.05f, 1.1f, 0.02f, 1.3f, 0f, 1.1f, -0.02f, 0f, -0.05f), RigDraft.Hidden);
         rig.Part("sparkPart", "spark", Star("sparkPart", 0f, 0f, 0.38f, 0.1f, 4, Color.White), RigDraft.Hidden);
-        rig.Animation(ProjectileLook.Animation, 0.35f, a =>
+        rig.Animation(ProjectileLooks.Animation, 0.35f, a =>
         {
             a.Translate("streak", EaseOut, (0f, -0.3f, 0f), (0.1f, 0.2f, 0f), (0.35f, 0.3f, 0f));
             a.Scale("spark", EaseOut, (0f, 0.2f, 0.2f), (0.12f, 1.2f, 1.2f), (0.35f, 0.6f, 0.6f));
             Flash(a, "streakPart", 0f, 0.05f, 0.25f);
             Flash(a, "sparkPart", 0.06f, 0.12f, 0.32f);
         });
-        return Done(rig);
+        return rig.Build();
     }
 
     /// <summary>A whirlwind that lifts its target: three spinning bands rising over the body.</summary>
-    public static ProjectileLook Whirl(string name)
+    public static SkeletonData Whirl(string name)
     {
         RigDraft rig = Start(name);
         Color wind = BattlePalette.Hex("d8f3ff");
@@ -97,7 +95,7 @@ public static class StandingEffects
             rig.Part(band + "Part", band, new EllipseAttachment(band + "Part", Vector2.Zero, new Vector2(0.35f + 0.15f * i, 0.12f))
                 { fill = wind.WithAlpha(0.25f), outline = wind, outlineWidth = 0.06f }, RigDraft.Hidden);
         }
-        rig.Animation(ProjectileLook.Animation, 0.6f, a =>
+        rig.Animation(ProjectileLooks.Animation, 0.6f, a =>
         {
             for (int i = 0; i < 3; i++)
             {
@@ -107,13 +105,13 @@ public static class StandingEffects
                 Flash(a, band + "Part", 0.03f * i, 0.1f + 0.03f * i, 0.6f);
             }
         });
-        return Done(rig);
+        return rig.Build();
     }
 
     /// <summary>The ground breaks under the target: a jagged crack and rocks thrown up.</summary>
-    public static ProjectileLook Quake(string name)
+    public static SkeletonData Quake(string name)
     {
-        RigDraft rig = Start(name, hitY: 0.7f);
+        RigDraft rig = Start(name);
         Color rock = BattlePalette.Hex("9d8a6e");
         rig.Bone("crack", "root", y: 0.02f);
         rig.Part("crackPart", "crack", Poly("crackPart", BattlePalette.Hex("4a3a2a"), true, -0.9f, 0f, -0.3f, 0.1f, 0f, 0.02f, 0.35f, 0.12f, 0.95f, 0f, 0.3f, -0.08f, -0.25f, -0.06f), RigDraft.Hidden);
@@ -124,7 +122,7 @@ public static class StandingEffects
             rig.Part(r + "Part", r, Poly(r + "Part", rock, true, -0.12f, -0.08f, 0.1f, -0.1f, 0.16f, 0.06f, 0f, 0.15f, -0.15f, 0.05f), RigDraft.Hidden);
         }
         rig.Part("dustRing", "crack", Ellipse("dustRing", 0f, 0.05f, 1.0f, 0.2f, BattlePalette.Hex("d9c9a8").WithAlpha(0.5f), outline: false), RigDraft.Hidden);
-        rig.Animation(ProjectileLook.Animation, 0.6f, a =>
+        rig.Animation(ProjectileLooks.Animation, 0.6f, a =>
         {
             a.Scale("crack", EaseOut, (0f, 0.2f, 1f), (0.12f, 1f, 1f), (0.6f, 1.1f, 1f));
             Flash(a, "crackPart", 0f, 0.05f, 0.6f);
@@ -137,17 +135,17 @@ public static class StandingEffects
                 Flash(a, "rock" + i + "Part", 0.02f, 0.06f, 0.58f);
             }
         });
-        return Done(rig);
+        return rig.Build();
     }
 
     /// <summary>A burst of flame licking up the target.</summary>
-    public static ProjectileLook Flame(string name) =>
+    public static SkeletonData Flame(string name) =>
         Rising(name, BattlePalette.Hex("ff9a2b"), BattlePalette.Hex("ffe066"), flames: true);
 
     /// <summary>Ice spikes that burst out around the target.</summary>
-    public static ProjectileLook Frost(string name)
+    public static SkeletonData Frost(string name)
     {
-        RigDraft rig = Start(name, hitY: 0.8f);
+        RigDraft rig = Start(name);
         Color ice = BattlePalette.Hex("bfe9ff"), deep = BattlePalette.Hex("5cb6f2");
         float[] xs = { -0.45f, 0f, 0.42f }, hs = { 0.9f, 1.5f, 1.1f };
         for (int i = 0; i < 3; i++)
@@ -158,7 +156,7 @@ public static class StandingEffects
             rig.Part(s + "Shine", s, Poly(s + "Shine", deep.WithAlpha(0.7f), false, 0.02f, 0.05f, 0.02f, hs[i] * 0.8f, 0.12f, 0.05f), RigDraft.Hidden);
         }
         rig.Part("mist", "fx", Circle("mist", 0f, -0.2f, 0.9f, ice.WithAlpha(0.3f), outline: false), RigDraft.Hidden);
-        rig.Animation(ProjectileLook.Animation, 0.6f, a =>
+        rig.Animation(ProjectileLooks.Animation, 0.6f, a =>
         {
             for (int i = 0; i < 3; i++)
             {
@@ -168,13 +166,13 @@ public static class StandingEffects
             }
             Flash(a, "mist", 0f, 0.1f, 0.6f);
         });
-        return Done(rig);
+        return rig.Build();
     }
 
-    public static ProjectileLook Heal(string name) => Rising(name, BattlePalette.Hex("7ff07a"), BattlePalette.Hex("fff3a0"), flames: false, plus: true);
+    public static SkeletonData Heal(string name) => Rising(name, BattlePalette.Hex("7ff07a"), BattlePalette.Hex("fff3a0"), flames: false, plus: true);
 
     /// <summary>The cleansing light: a bright column with sparkles drifting up.</summary>
-    public static ProjectileLook Cleanse(string name)
+    public static SkeletonData Cleanse(string name)
     {
         RigDraft rig = Start(name);
         Color light = BattlePalette.Hex("e8fbff");
@@ -185,7 +183,7 @@ public static class StandingEffects
             rig.Bone(s, "root", x: -0.3f + 0.3f * i, y: 0.3f);
             rig.Part(s + "Part", s, Star(s + "Part", 0f, 0f, 0.2f, 0.05f, 4, BattlePalette.Hex("9ef6ff")), RigDraft.Hidden);
         }
-        rig.Animation(ProjectileLook.Animation, 0.7f, a =>
+        rig.Animation(ProjectileLooks.Animation, 0.7f, a =>
         {
             a.Scale("root", EaseOut, (0f, 0.3f, 1f), (0.15f, 1f, 1f), (0.7f, 0.8f, 1f));
             Flash(a, "column", 0f, 0.12f, 0.7f);
@@ -195,11 +193,11 @@ public static class StandingEffects
                 Flash(a, "spark" + i + "Part", 0.05f * i, 0.12f + 0.05f * i, 0.7f);
             }
         });
-        return Done(rig);
+        return rig.Build();
     }
 
     /// <summary>A dark sigil of slowness falling on the target.</summary>
-    public static ProjectileLook Curse(string name)
+    public static SkeletonData Curse(string name)
     {
         RigDraft rig = Start(name);
         Color dark = BattlePalette.Hex("7d3fd6"), light = BattlePalette.Hex("d3a8ff");
@@ -207,7 +205,7 @@ public static class StandingEffects
         rig.Part("ring", "sigil", new CircleAttachment("ring", Vector2.Zero, 0.42f) { fill = dark.WithAlpha(0.35f), outline = light, outlineWidth = 0.06f }, RigDraft.Hidden);
         rig.Part("rune", "sigil", Star("rune", 0f, 0f, 0.36f, 0.14f, 5, light), RigDraft.Hidden);
         rig.Part("smoke", "fx", Ellipse("smoke", 0f, -0.3f, 0.7f, 0.9f, dark.WithAlpha(0.3f), outline: false), RigDraft.Hidden);
-        rig.Animation(ProjectileLook.Animation, 0.6f, a =>
+        rig.Animation(ProjectileLooks.Animation, 0.6f, a =>
         {
             a.Translate("sigil", EaseIn, (0f, 0f, 0f), (0.3f, 0f, -1.4f), (0.6f, 0f, -1.6f));
             a.Rotate("sigil", (0f, 0f), (0.6f, -120f));
@@ -216,11 +214,11 @@ public static class StandingEffects
             Flash(a, "rune", 0f, 0.08f, 0.5f);
             Flash(a, "smoke", 0.25f, 0.35f, 0.6f);
         });
-        return Done(rig);
+        return rig.Build();
     }
 
     /// <summary>A splash of venom with bubbles.</summary>
-    public static ProjectileLook Venom(string name)
+    public static SkeletonData Venom(string name)
     {
         RigDraft rig = Start(name);
         Color venom = BattlePalette.Hex("8be04a"), deep = BattlePalette.Hex("4f9a2a");
@@ -231,7 +229,7 @@ public static class StandingEffects
             rig.Bone(b, "fx", x: -0.35f + 0.24f * i, y: -0.1f * (i % 2));
             rig.Part(b + "Part", b, new CircleAttachment(b + "Part", Vector2.Zero, 0.1f + 0.03f * (i % 2)) { fill = venom.WithAlpha(0.6f), outline = deep, outlineWidth = 0.04f }, RigDraft.Hidden);
         }
-        rig.Animation(ProjectileLook.Animation, 0.55f, a =>
+        rig.Animation(ProjectileLooks.Animation, 0.55f, a =>
         {
             a.Scale("fx", EaseOut, (0f, 0.3f, 0.3f), (0.12f, 1.1f, 1.1f), (0.55f, 1.2f, 1.2f));
             Flash(a, "splash", 0f, 0.05f, 0.35f);
@@ -241,11 +239,11 @@ public static class StandingEffects
                 Flash(a, "bubble" + i + "Part", 0.05f, 0.12f, 0.55f);
             }
         });
-        return Done(rig);
+        return rig.Build();
     }
 
     /// <summary>Shadow claws rake the target out of a dark pool.</summary>
-    public static ProjectileLook Shadow(string name)
+    public static SkeletonData Shadow(string name)
     {
         RigDraft rig = Start(name);
         Color dark = BattlePalette.Hex("3a2456"), edge = BattlePalette.Hex("b98cff");
@@ -256,7 +254,7 @@ public static class StandingEffects
             rig.Bone(c, "fx", x: -0.25f + 0.25f * i, rotation: -60f);
             rig.Part(c + "Part", c, Poly(c + "Part", edge, false, -0.7f, 0f, 0f, 0.07f, 0.7f, 0f, 0f, 0.02f), RigDraft.Hidden);
         }
-        rig.Animation(ProjectileLook.Animation, 0.5f, a =>
+        rig.Animation(ProjectileLooks.Animation, 0.5f, a =>
         {
             Flash(a, "pool", 0f, 0.08f, 0.5f);
             for (int i = 0; i < 3; i++)
@@ -265,19 +263,19 @@ public static class StandingEffects
                 Flash(a, "claw" + i + "Part", 0.04f * i, 0.08f + 0.04f * i, 0.4f);
             }
         });
-        return Done(rig);
+        return rig.Build();
     }
 
     /// <summary>A wave along the ground, rolling away from the attacker; its hit box rolls with it.</summary>
-    public static ProjectileLook Shockwave(string name)
+    public static SkeletonData Shockwave(string name)
     {
         var rig = new RigDraft(name);
-        rig.Bone("root").Bone("wave", "root").Bone("hitbox", "wave", y: 0.5f);
+        rig.Bone("root").Bone("wave", "root").Bone(ProjectileLooks.HitBone, "wave");
         Color dust = BattlePalette.Hex("e6d3a8"), ring = BattlePalette.Hex("fff1c4");
         rig.Part("dustTrail", "wave", Ellipse("dustTrail", -0.5f, 0.12f, 0.8f, 0.16f, dust.WithAlpha(0.5f), outline: false), RigDraft.Hidden);
         rig.Part("wavePart", "wave", Poly("wavePart", dust.WithAlpha(0.8f), true, -0.55f, 0f, -0.1f, 1.2f, 0.25f, 1.45f, 0.45f, 0.9f, 0.5f, 0f), RigDraft.Hidden);
         rig.Part("crest", "wave", new EllipseAttachment("crest", new Vector2(0.2f, 0.7f), new Vector2(0.2f, 0.75f)) { fill = RigDraft.Hidden, outline = ring, outlineWidth = 0.07f }, RigDraft.Hidden);
-        rig.Animation(ProjectileLook.Animation, 0.6f, a =>
+        rig.Animation(ProjectileLooks.Animation, 0.6f, a =>
         {
             a.Translate("wave", EaseOut, (0f, 0.2f, 0f), (0.6f, 4.2f, 0f));
             a.Scale("wave", (0f, 0.6f, 0.5f), (0.15f, 1f, 1f), (0.6f, 1.1f, 0.7f));
@@ -285,11 +283,11 @@ public static class StandingEffects
             Flash(a, "dustTrail", 0f, 0.1f, 0.55f);
             Flash(a, "crest", 0f, 0.06f, 0.5f);
         });
-        return new ProjectileLook(rig.Build(), false, new Vector2(0.6f, 1.0f));
+        return rig.Build();
     }
 
     /// <summary>Tongues of flame (or plus signs of a heal) rising from the target's feet.</summary>
-    private static ProjectileLook Rising(string name, Color main, Color core, bool flames, bool plus = false)
+    private static SkeletonData Rising(string name, Color main, Color core, bool flames, bool plus = false)
     {
         RigDraft rig = Start(name);
         rig.Part("base", "root", Ellipse("base", 0f, 0.05f, 0.75f, 0.18f, main.WithAlpha(0.5f), outline: false), RigDraft.Hidden);
@@ -311,7 +309,7 @@ public static class StandingEffects
             }
         }
         if (plus) rig.Part("ring", "fx", new CircleAttachment("ring", Vector2.Zero, 0.8f) { fill = core.WithAlpha(0.2f), outline = main, outlineWidth = 0.05f }, RigDraft.Hidden);
-        rig.Animation(ProjectileLook.Animation, 0.6f, a =>
+        rig.Animation(ProjectileLooks.Animation, 0.6f, a =>
         {
             Flash(a, "base", 0f, 0.08f, 0.6f);
             if (plus)
@@ -328,7 +326,7 @@ public static class StandingEffects
                 Flash(a, t + "Core", 0.03f * i, 0.1f + 0.03f * i, 0.55f);
             }
         });
-        return Done(rig);
+        return rig.Build();
     }
 
     /// <summary>Keys a slot clear → shown → clear: appearing at <paramref name="start"/>, full at <paramref name="full"/>, gone at <paramref name="end"/>.</summary>

@@ -11,19 +11,15 @@ public sealed record SheetItem(SkeletonData rig, string? animation, float time, 
     string? skin = null, bool flip = false, string? caption = null);
 
 /// <summary>
-/// A contact sheet of the battle's art over a field backdrop: rigs frozen in poses, sprites at their natural
-/// size, each with a small caption. The art tool lays out pages of it and saves them as pictures.
+/// A contact sheet of the battle's art over a field backdrop: rigs frozen in poses, each with a small caption. The art tool lays out pages of it and saves them as pictures.
 /// </summary>
 public sealed class ArtSheet : UIWidget
 {
     private readonly List<(SheetItem item, RigPoser poser)> _rigs = new();
-    private readonly List<(SpriteArt art, Vector2 at, float scale, string caption)> _sprites = new();
 
     public string title { get; set; } = "";
 
     public void Add(SheetItem item) => _rigs.Add((item, new RigPoser(item.rig)));
-
-    public void AddSprite(SpriteArt art, Vector2 at, float scale, string caption) => _sprites.Add((art, at, scale, caption));
 
     public override void Draw(ICanvas canvas, in UIDrawContext context)
     {
@@ -35,12 +31,6 @@ public sealed class ArtSheet : UIWidget
             canvas.FillEllipse(item.at, new Vector2(40f * item.scale / 60f, 7f), new Color(0, 0, 0, 0.08f));
             poser.At(item.animation, item.time, item.skin, item.flip).Draw(canvas, item.at, item.scale);
             if (item.caption != null) Caption(canvas, item.caption, item.at + new Vector2(0, -10));
-        }
-        foreach ((SpriteArt art, Vector2 at, float scale, string caption) in _sprites)
-        {
-            Vector2 size = art.size * scale;
-            canvas.DrawSprite(art, art.nativeRect, new RectF(at.X - size.X * 0.5f, at.Y - size.Y * 0.5f, size.X, size.Y), Color.White);
-            Caption(canvas, caption, at + new Vector2(0, -size.Y * 0.5f - 6));
         }
         if (title.Length > 0) canvas.DrawText(title, new Vector2(-940, 530), 26f, Color.White, BattlePalette.Ink, 3f);
     }

@@ -17,8 +17,7 @@ public static class ArtSheetPages
     private static readonly List<(string title, Action<ArtSheet, IReadOnlyList<Table_BARRACKS>> fill)> ExtraPages = new()
     {
         ("Field: gates, dress, goblin box, instance boss skins", Field),
-        ("Projectiles and effects through their animation; hit spark; status marks; transcendence", Effects),
-        ("Sprites: currency icons, flying goods, hit markers, HP bars", Sprites),
+        ("Projectiles and effects through their animation; status marks; transcendence; heal; HP bar", Effects),
     };
 
     /// <summary>Fills the sheet with page <paramref name="page"/>: 0 every line's top grade, 1 the grades of a few lines, 2 poses.</summary>
@@ -114,20 +113,20 @@ public static class ArtSheetPages
         var names = ProjectileLooks.names.ToList();
         for (int i = 0; i < names.Count; i++)
         {
-            ProjectileLook look = ProjectileLooks.For(names[i]);
-            AnimationData effect = look.rig.FindAnimation(ProjectileLook.Animation)!;
+            SkeletonData look = ProjectileLooks.For(names[i]);
+            AnimationData effect = look.FindAnimation(ProjectileLooks.Animation)!;
             float y = 400 - (i / 5) * 150;
             for (int k = 0; k < 3; k++)
             {
                 float t = effect.duration * (0.15f + 0.3f * k);
                 var at = new Vector2(-900 + (i % 5) * 370 + k * 110, y - 90);
-                sheet.Add(new SheetItem(look.rig, ProjectileLook.Animation, t, at, 40f,
+                sheet.Add(new SheetItem(look, ProjectileLooks.Animation, t, at, 40f,
                     caption: k == 1 ? names[i].Replace("Prefab_bullet_", "", StringComparison.Ordinal) : null));
             }
         }
         var byIndex = rows.ToDictionary(r => r.index);
         if (!byIndex.TryGetValue(1000013, out Table_BARRACKS? unit)) return;
-        SkeletonData body = UnitRigs.For(unit), mark = FeedbackRigs.TranscendenceMark(), spark = FeedbackRigs.HitSpark();
+        SkeletonData body = UnitRigs.For(unit), mark = FeedbackRigs.TranscendenceMark();
         float x = 300;
         foreach (string m in StatusMarkRigs.names)
         {
@@ -142,26 +141,10 @@ public static class ArtSheetPages
             sheet.Add(new SheetItem(mark, FeedbackRigs.TranscendencePrefix + t, 0.4f, at + new Vector2(0, 1.8f * 45f), 45f * 2.5f));
             sheet.Add(new SheetItem(body, GameConf.idleAnimation, 0.2f, at, 45f, caption: "transcendence " + t));
         }
-        sheet.Add(new SheetItem(spark, FeedbackRigs.HitAnimation, 0.06f, new Vector2(-380, -380), 60f, caption: "hit"));
-        sheet.Add(new SheetItem(spark, FeedbackRigs.HitAnimation, 0.16f, new Vector2(-280, -380), 60f));
+        sheet.Add(new SheetItem(body, GameConf.idleAnimation, 0.2f, new Vector2(-330, -440), 45f));
+        sheet.Add(new SheetItem(FeedbackRigs.HpBar(), null, 0f, new Vector2(-330, -440), 45f, caption: "HP bar"));
         sheet.Add(new SheetItem(body, GameConf.idleAnimation, 0.2f, new Vector2(-150, -440), 45f));
-        sheet.Add(new SheetItem(FeedbackRigs.HealGlow(), ProjectileLook.Animation, 0.4f, new Vector2(-150, -440), 45f, caption: "heal glow"));
-    }
-
-    private static void Sprites(ArtSheet sheet, IReadOnlyList<Table_BARRACKS> rows)
-    {
-        int i = 0;
-        foreach (string atlasName in new[] { BattleArt.IconAtlas, BattleArt.BattleAtlas })
-        {
-            Gatebreak.Engine.Rendering.SpriteAtlas atlas = Gatebreak.Engine.Rendering.Atlases.Get(atlasName);
-            foreach (string name in atlas.spriteNames.OrderBy(n => n, StringComparer.Ordinal))
-            {
-                Gatebreak.Engine.Rendering.SpriteArt art = atlas.Get(name)!;
-                float scale = art.size.Y < 40 ? 2.5f : 1.2f;
-                sheet.AddSprite(art, new Vector2(-820 + (i % 6) * 320, 380 - (i / 6) * 200), scale, name);
-                i++;
-            }
-        }
+        sheet.Add(new SheetItem(FeedbackRigs.HealGlow(), FeedbackRigs.HealAnimation, 0.4f, new Vector2(-150, -440), 45f, caption: "heal glow"));
     }
 
     private static void Grid(ArtSheet sheet, IReadOnlyList<Table_BARRACKS> rows, int perRow, float spacing,
