@@ -15,10 +15,13 @@ public static class DesktopApp
 {
     public const string Title = "Gatebreak";
 
+    /// <summary>Exit code when a screenshot that was asked for could not be written.</summary>
+    public const int ExitScreenshotFailed = 3;
+
     public static int Run(ProgramOptions options, IReadOnlyList<ScriptCommand>? script)
     {
         using var platform = new DesktopPlatform(options.language, UserDataFolder.FromEnvironment(),
-            options.width, options.height, openAudio: true, seed: Environment.TickCount);
+            options.width, options.height, openAudio: SoundDevices.PresentHere(), seed: Environment.TickCount);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -35,11 +38,13 @@ public static class DesktopApp
             : new ScriptPlayer(script, platform.Clock, speed => platform.Clock.Speed = speed, platform.Input,
                 Directory.GetCurrentDirectory());
         var stats = options.stats ? new FrameStats() : null;
+        bool picturesWritten;
         try
         {
             GameStart.Boot(world);
-            RunFrames(options, world, platform, renderer, player, stats);
-            if (options.screenshotPath != null) renderer.PresentAndCapture(CurrentLetterbox(), options.screenshotPath);
+            picturesWritten = RunFrames(options, world, platform, renderer, player, stats);
+            if (options.screenshotPath != null)
+                picturesWritten &= renderer.PresentAndCapture(CurrentLetterbox(), options.screenshotPath);
         }
         finally
         {
@@ -48,17 +53,18 @@ public static class DesktopApp
             Raylib.CloseWindow();
         }
         if (stats != null) Log.Info(stats.Summary());
-        return 0;
+        return picturesWritten ? 0 : ExitScreenshotFailed;
     }
 
-    private static void RunFrames(ProgramOptions options, World world, DesktopPlatform platform,
+    /// <summary>Runs frames until the program should end; false when a scripted shot could not be written.</summary>
+    private static bool RunFrames(ProgramOptions options, World world, DesktopPlatform platform,
         GameRenderer renderer, ScriptPlayer? player, FrameStats? stats)
     {
-        bool minimised = false, focused = true;
+        bool minimised = false, focused = true, shotsWritten = true;
         for (long frame = 1; ; frame++)
         {
             if (Raylib.WindowShouldClose()) world.Quit();
-            if (platform.Device.quitRequested) return;
+            if (platform.Device.quitRequested) return shotsWritten;
 
             bool nowMinimised = Raylib.IsWindowMinimized();
             if (nowMinimised != minimised) world.NotifyPause(minimised = nowMinimised);
@@ -72,16 +78,17 @@ public static class DesktopApp
             stats?.BeginFrame();
             if (!minimised || platform.Device.runInBackground) world.Step();
             platform.Audio.Update();
+            stats?.StepDone();
             renderer.Draw(world, box);
             stats?.EndFrame();
 
             renderer.Present(box);
             if (player != null)
-                foreach (string shot in player.shotsDue) renderer.Capture(shot);
+                foreach (string shot in player.shotsDue) shotsWritten &= renderer.Capture(shot);
             Raylib.EndDrawing();
 
-            if (options.frames > 0 && frame >= options.frames) return;
-            if (player != null && player.finished && options.frames == 0) return;
+            if (options.frames > 0 && frame >= options.frames) return shotsWritten;
+            if (player != null && player.finished && options.frames == 0) return shotsWritten;
         }
     }
 

@@ -5,16 +5,18 @@ namespace Gatebreak.Desktop.App;
 
 /// <summary>
 /// What a frame costs on the main thread: time spent stepping and drawing (the pacing wait excluded) and
-/// bytes allocated. The first frames are left out, so loading and first-time baking do not count.
+/// bytes allocated. The first three seconds are left out, so loading and first-time baking do not count.
 /// </summary>
 public sealed class FrameStats
 {
-    public const int WarmupFrames = 30;
+    public const int WarmupFrames = 90;
 
     private readonly Stopwatch _watch = new();
     private long _allocStart;
     private long _frames;
     private double _totalMs;
+    private double _stepMs;
+    private double _stepMark;
     private double _worstMs;
     private long _totalBytes;
     private long _seen;
@@ -25,6 +27,9 @@ public sealed class FrameStats
         _watch.Restart();
     }
 
+    /// <summary>Marks the end of the world's step; what follows is drawing.</summary>
+    public void StepDone() => _stepMark = _watch.Elapsed.TotalMilliseconds;
+
     public void EndFrame()
     {
         _watch.Stop();
@@ -33,6 +38,7 @@ public sealed class FrameStats
         double ms = _watch.Elapsed.TotalMilliseconds;
         _frames++;
         _totalMs += ms;
+        _stepMs += _stepMark;
         _totalBytes += bytes;
         if (ms > _worstMs) _worstMs = ms;
     }
@@ -40,6 +46,7 @@ public sealed class FrameStats
     public string Summary() => _frames == 0
         ? $"frame stats: fewer than {WarmupFrames + 1} frames ran"
         : string.Format(CultureInfo.InvariantCulture,
-            "frame stats over {0} frames: {1:0.000} ms mean, {2:0.000} ms worst (step and draw, pacing excluded), {3:0} bytes allocated per frame",
-            _frames, _totalMs / _frames, _worstMs, (double)_totalBytes / _frames);
+            "frame stats over {0} frames: {1:0.000} ms mean ({2:0.000} ms step, the rest drawing), {3:0.000} ms worst, " +
+            "{4:0} bytes allocated per frame (pacing and the window's buffer swap excluded)",
+            _frames, _totalMs / _frames, _stepMs / _frames, _worstMs, (double)_totalBytes / _frames);
 }

@@ -20,7 +20,11 @@ public sealed class RaylibAudio : IAudio, IDisposable
     /// <summary>Opens the sound device; <see cref="available"/> says whether it answered.</summary>
     public RaylibAudio(bool openDevice)
     {
-        if (!openDevice) return;
+        if (!openDevice)
+        {
+            Log.Info("No sound device found; the game plays silently");
+            return;
+        }
         Raylib.InitAudioDevice();
         available = Raylib.IsAudioDeviceReady();
         if (!available) Log.Warning("No sound device is ready; the game plays silently");

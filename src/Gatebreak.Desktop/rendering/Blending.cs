@@ -3,20 +3,14 @@ using Raylib_cs;
 namespace Gatebreak.Desktop.Rendering;
 
 /// <summary>
-/// The two ways colour is laid down. Normal drawing blends colour by the source's alpha but adds alpha up
-/// properly (one plus, rather than alpha times alpha), so an offscreen image keeps the coverage it was
-/// drawn with: the design screen stays opaque and cached sprite pictures come out premultiplied, which is
-/// how they are then drawn.
+/// How colour is laid down. Everything is drawn premultiplied (colour already multiplied by its alpha,
+/// glyph textures included), so shapes, text and cached sprite pictures share one blend mode and the
+/// batch never has to be flushed to switch between them. The design screen stays opaque, and a picture
+/// drawn into a clear texture comes out premultiplied, ready to be drawn the same way.
 /// </summary>
 public static class Blending
 {
-    private const int GlZero = 0, GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
-
-    public static void Straight()
-    {
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-    }
+    private const int GlZero = 0, GlOne = 1, GlFuncAdd = 0x8006;
 
     public static void Premultiplied() => Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
 

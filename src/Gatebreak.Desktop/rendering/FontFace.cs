@@ -64,6 +64,7 @@ public sealed class FontFace : IDisposable
             }
             else
             {
+                Premultiply(font.Texture);
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
                 owned = true;
             }
@@ -72,6 +73,15 @@ public sealed class FontFace : IDisposable
         _fonts[bucket] = baked;
         _bakedVersion[bucket] = _codepoints.version;
         return baked;
+    }
+
+    /// <summary>Glyph textures are white with coverage in alpha; drawn premultiplied, their colour must follow the coverage.</summary>
+    private static unsafe void Premultiply(Texture2D texture)
+    {
+        Image image = Raylib.LoadImageFromTexture(texture);
+        Raylib.ImageAlphaPremultiply(&image);
+        Raylib.UpdateTexture(texture, image.Data);
+        Raylib.UnloadImage(image);
     }
 
     public void Dispose()

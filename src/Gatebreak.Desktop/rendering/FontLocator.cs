@@ -10,19 +10,17 @@ namespace Gatebreak.Desktop.Rendering;
 /// </summary>
 public static class FontLocator
 {
-    public static string Pattern(string languageCode, bool bold) => languageCode == "ko"
-        ? (bold ? "NanumGothic:bold:lang=ko" : "NanumGothic:lang=ko")
-        : (bold ? "DejaVu Sans:bold" : "DejaVu Sans");
+    public static string Pattern(string languageCode) => languageCode == "ko" ? "NanumGothic:lang=ko" : "DejaVu Sans";
 
     /// <summary>The file for the language, or null when neither the override nor fontconfig gives a readable one.</summary>
-    public static string? Find(string languageCode, bool bold, string? overridePath)
+    public static string? Find(string languageCode, string? overridePath)
     {
         if (!string.IsNullOrEmpty(overridePath))
         {
             if (File.Exists(overridePath)) return overridePath;
             Log.Warning($"Font file '{overridePath}' not found; looking for a system font");
         }
-        string? file = Match(Pattern(languageCode, bold));
+        string? file = Match(Pattern(languageCode));
         return file != null && File.Exists(file) ? file : null;
     }
 

@@ -20,6 +20,7 @@ public sealed class GameRenderer : IDisposable
     private readonly TextPainter _text;
     private readonly RaylibCanvas _canvas;
     private readonly SpriteCache _sprites;
+    private readonly RaylibFontMetrics _metrics;
     private RenderTexture2D _target;
     private int _targetScale = 1;
 
@@ -27,15 +28,12 @@ public sealed class GameRenderer : IDisposable
     {
         _fonts = fonts;
         _text = new TextPainter(_painter, fonts);
-        var metrics = new RaylibFontMetrics(_text, () => _targetScale);
-        Fonts.metrics = metrics;
-        _canvas = new RaylibCanvas(_painter, _text, metrics);
-        _sprites = new SpriteCache(fonts, metrics, SuspendTarget, ResumeTarget);
+        _metrics = new RaylibFontMetrics(_text, () => _targetScale);
+        Fonts.metrics = _metrics;
+        _canvas = new RaylibCanvas(_painter, _text, _metrics);
+        _sprites = new SpriteCache(fonts, _metrics, SuspendTarget, ResumeTarget);
         _canvas.sprites = _sprites;
     }
-
-    public RaylibCanvas canvas => _canvas;
-    public int cachedSprites => _sprites.count;
 
     /// <summary>Draws the world's current state into the offscreen design screen.</summary>
     public void Draw(World world, Letterbox box)
@@ -43,7 +41,7 @@ public sealed class GameRenderer : IDisposable
         EnsureTarget(box.supersample);
         Raylib.BeginTextureMode(_target);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        Blending.Straight();
+        Blending.Premultiplied();
         _painter.Begin(_target.Texture.Width, _target.Texture.Height, _targetScale);
         _canvas.Reset();
         world.Service<UIRoot>().Draw(_canvas);
@@ -64,7 +62,7 @@ public sealed class GameRenderer : IDisposable
     private void ResumeTarget()
     {
         Raylib.BeginTextureMode(_target);
-        Blending.Straight();
+        Blending.Premultiplied();
         _painter.Begin(_target.Texture.Width, _target.Texture.Height, _targetScale);
         _canvas.Resume();
     }
@@ -82,8 +80,11 @@ public sealed class GameRenderer : IDisposable
         Raylib.EndBlendMode();
     }
 
-    /// <summary>Writes what the window shows now (call between <see cref="Present"/> and the frame's end) as a PNG.</summary>
-    public void Capture(string path)
+    /// <summary>
+    /// Writes what the window shows now (call between <see cref="Present"/> and the frame's end) as a PNG;
+    /// false, with an error line, when it could not be written.
+    /// </summary>
+    public bool Capture(string path)
     {
         Rlgl.DrawRenderBatchActive();
         Image image = Raylib.LoadImageFromScreen();
@@ -91,7 +92,8 @@ public sealed class GameRenderer : IDisposable
         {
             string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (folder != null) Directory.CreateDirectory(folder);
-            if (!Raylib.ExportImage(image, path)) Log.Error($"Screenshot not written to {path}");
+            if (Raylib.ExportImage(image, path)) return true;
+            Log.Error($"Screenshot not written to {path}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -101,14 +103,16 @@ public sealed class GameRenderer : IDisposable
         {
             Raylib.UnloadImage(image);
         }
+        return false;
     }
 
     /// <summary>Shows the last drawn frame once more and writes it as a PNG (the picture taken when the program ends).</summary>
-    public void PresentAndCapture(Letterbox box, string path)
+    public bool PresentAndCapture(Letterbox box, string path)
     {
         Present(box);
-        Capture(path);
+        bool written = Capture(path);
         Raylib.EndDrawing();
+        return written;
     }
 
     private void EnsureTarget(int scale)
@@ -118,6 +122,8 @@ public sealed class GameRenderer : IDisposable
         _targetScale = scale;
         _target = Raylib.LoadRenderTexture((int)Letterbox.DesignWidth * scale, (int)Letterbox.DesignHeight * scale);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        // Text is now measured with glyphs baked for the new resolution: labels lay themselves out again.
+        Fonts.metrics = _metrics;
     }
 
     public void Dispose()

@@ -18,9 +18,6 @@ public sealed class Painter
     private int _pixelW, _pixelH;
     private bool _clipped;
 
-    /// <summary>Pixels per design unit of the image being drawn.</summary>
-    public float supersample => _ss;
-
     public Matrix3x2 transform { get; set; } = Matrix3x2.Identity;
 
     public float alpha { get; set; } = 1f;
@@ -83,22 +80,14 @@ public sealed class Painter
         }
     }
 
+    /// <summary>The colour with the current alpha, premultiplied (see <see cref="Blending"/>).</summary>
     public Raylib_cs.Color ToRaylib(EngineColor c)
     {
-        float a = c.a * alpha;
-        return new Raylib_cs.Color(Byte(c.r), Byte(c.g), Byte(c.b), Byte(a));
+        float a = Math.Clamp(c.a * alpha, 0f, 1f);
+        return new Raylib_cs.Color(Byte(c.r * a), Byte(c.g * a), Byte(c.b * a), Byte(a));
     }
 
     private static byte Byte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
-
-    public void Triangle(Vector2 a, Vector2 b, Vector2 c, EngineColor ca, EngineColor cb, EngineColor cc)
-    {
-        Rlgl.Begin(DrawMode.Triangles);
-        Vertex(a, ToRaylib(ca));
-        Vertex(b, ToRaylib(cb));
-        Vertex(c, ToRaylib(cc));
-        Rlgl.End();
-    }
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, EngineColor color)
     {
@@ -122,21 +111,7 @@ public sealed class Painter
         Rlgl.End();
     }
 
-    /// <summary>A convex polygon filled from its first point, with one colour per point.</summary>
-    public void Fan(ReadOnlySpan<Vector2> points, ReadOnlySpan<EngineColor> colors)
-    {
-        if (points.Length < 3) return;
-        Raylib_cs.Color k0 = ToRaylib(colors[0]);
-        Rlgl.Begin(DrawMode.Triangles);
-        for (int i = 1; i + 1 < points.Length; i++)
-        {
-            Vertex(points[0], k0);
-            Vertex(points[i], ToRaylib(colors[i]));
-            Vertex(points[i + 1], ToRaylib(colors[i + 1]));
-        }
-        Rlgl.End();
-    }
-
+    /// <summary>A convex polygon filled from its first point.</summary>
     public void Fan(ReadOnlySpan<Vector2> points, EngineColor color)
     {
         if (points.Length < 3) return;

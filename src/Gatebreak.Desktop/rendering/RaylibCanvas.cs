@@ -124,13 +124,13 @@ public sealed class RaylibCanvas : ICanvas
 
     public void DrawSprite(SpriteArt art, RectF source, RectF dest, Color tint)
     {
-        if (sprites == null || !sprites.TryDraw(this, _painter, art, source, dest, tint))
+        if (sprites == null || !sprites.TryDraw(_painter, art, source, dest, tint))
             SpriteDrawing.DrawRegionDirect(this, art, source, dest, tint);
     }
 
     public void DrawSpriteFan(SpriteArt art, RectF dest, Color tint, ReadOnlySpan<Vector2> fan)
     {
-        if (sprites != null && sprites.TryDrawFan(this, _painter, art, dest, tint, fan)) return;
+        if (sprites != null && sprites.TryDrawFan(_painter, art, dest, tint, fan)) return;
         // Without a cached picture: the art clipped to the fan's bounds (radial fills lose their wedge).
         if (fan.Length < 3) return;
         Vector2 min = fan[0], max = fan[0];

@@ -10,11 +10,12 @@ namespace Gatebreak.Desktop.Rendering;
 /// Keeps sprite art drawn once into a texture, so a sprite costs one textured quad per frame instead of
 /// all its shapes. A picture is drawn again when the art's version changes or when it is shown larger
 /// than its picture's resolution; pictures unused for a while are let go. The picture is made with a
-/// white tint and the sprite's tint multiplies it.
+/// white tint and the sprite's tint multiplies it. Pictures hold premultiplied colour, like everything
+/// else drawn (<see cref="Blending"/>).
 /// </summary>
 public sealed class SpriteCache : IDisposable
 {
-    /// <summary>Largest side of a cached picture, in pixels; art needed sharper is drawn directly.</summary>
+    /// <summary>Largest side of a cached picture, in pixels.</summary>
     public const int MaxSide = 4096;
 
     /// <summary>Frames a picture may go unused before it is let go.</summary>
@@ -48,30 +49,27 @@ public sealed class SpriteCache : IDisposable
         _resumeMain = resumeMain;
     }
 
-    public int count => _entries.Count;
-
-    public bool TryDraw(ICanvas canvas, Painter main, SpriteArt art, RectF source, RectF dest, Color tint)
+    /// <summary>Draws the part <paramref name="source"/> of the art over <paramref name="dest"/> from its picture; false when it has none.</summary>
+    public bool TryDraw(Painter main, SpriteArt art, RectF source, RectF dest, Color tint)
     {
         if (source.isEmpty || dest.isEmpty) return true;
-        Entry? e = Picture(art, main.PixelsPerUnit * MathF.Max(dest.width / source.width, dest.height / source.height));
+        // A part stretched one way only (the middle of a sliced sprite) needs no more detail than the other way shows.
+        Entry? e = Picture(art, main.PixelsPerUnit * MathF.Min(dest.width / source.width, dest.height / source.height));
         if (e == null) return false;
-        Blending.Premultiplied();
         float u = e.uMax / art.size.X, v = e.vMax / art.size.Y;
         main.TexturedQuad(e.target.Texture,
             new(dest.x, dest.yMax), new(dest.xMax, dest.yMax), new(dest.xMax, dest.y), new(dest.x, dest.y),
-            source.x * u, source.yMax * v, source.xMax * u, source.y * v, Premultiply(main, tint));
-        Blending.Straight();
+            source.x * u, source.yMax * v, source.xMax * u, source.y * v, main.ToRaylib(tint));
         return true;
     }
 
-    public bool TryDrawFan(ICanvas canvas, Painter main, SpriteArt art, RectF dest, Color tint, ReadOnlySpan<Vector2> fan)
+    /// <summary>Draws the art over <paramref name="dest"/> inside a triangle fan from its picture; false when it has none.</summary>
+    public bool TryDrawFan(Painter main, SpriteArt art, RectF dest, Color tint, ReadOnlySpan<Vector2> fan)
     {
         if (dest.isEmpty || fan.Length < 3) return true;
-        Entry? e = Picture(art, main.PixelsPerUnit * MathF.Max(dest.width / art.size.X, dest.height / art.size.Y));
+        Entry? e = Picture(art, main.PixelsPerUnit * MathF.Min(dest.width / art.size.X, dest.height / art.size.Y));
         if (e == null) return false;
-        Blending.Premultiplied();
-        main.TexturedFan(e.target.Texture, fan, dest, e.uMax, e.vMax, Premultiply(main, tint));
-        Blending.Straight();
+        main.TexturedFan(e.target.Texture, fan, dest, e.uMax, e.vMax, main.ToRaylib(tint));
         return true;
     }
 
@@ -89,20 +87,13 @@ public sealed class SpriteCache : IDisposable
         }
     }
 
-    /// <summary>The tint as premultiplied colour, the canvas alpha included.</summary>
-    private static Raylib_cs.Color Premultiply(Painter main, Color tint)
-    {
-        float a = Math.Clamp(tint.a * main.alpha, 0f, 1f);
-        return new Raylib_cs.Color(Byte(tint.r * a), Byte(tint.g * a), Byte(tint.b * a), Byte(a));
-    }
-
-    private static byte Byte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
-
     private Entry? Picture(SpriteArt art, float pixelsPerUnit)
     {
-        // Resolution in steps of a quarter octave, so a sprite that grows a little is not drawn again each frame.
+        if (art.size.X <= 0 || art.size.Y <= 0) return null;
+        // Resolution in steps of a quarter octave, so a sprite that grows a little is not drawn again each
+        // frame, and never past the largest picture (a sprite blown up that far is shown a little soft).
         float wanted = MathF.Pow(2f, MathF.Ceiling(MathF.Log2(MathF.Max(pixelsPerUnit, 1f / 64f)) * 4f) / 4f);
-        if (art.size.X * wanted > MaxSide || art.size.Y * wanted > MaxSide || art.size.X <= 0 || art.size.Y <= 0) return null;
+        wanted = MathF.Min(wanted, MaxSide / MathF.Max(art.size.X, art.size.Y));
         if (_entries.TryGetValue(art, out Entry? e) && e.version == art.version && e.pixelsPerUnit >= wanted)
         {
             e.lastUsed = _frame;
@@ -124,6 +115,7 @@ public sealed class SpriteCache : IDisposable
         Raylib.SetTextureFilter(e.target.Texture, TextureFilter.Bilinear);
         Raylib.BeginTextureMode(e.target);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Blending.Premultiplied();
         // The picture's pixel size is a whole number; its design screen is centred, so offset the art's
         // native rectangle to sit on the picture's bottom left corner.
         _painter.Begin(w, h, pixelsPerUnit);

@@ -21,15 +21,14 @@ public sealed unsafe class TextPainter
         _fonts = fonts;
     }
 
-    public BakedFont FontFor(ReadOnlySpan<char> text, float pixelSize, bool bold = false) =>
-        _fonts.FaceFor(text, bold).For(text, pixelSize);
+    public BakedFont FontFor(ReadOnlySpan<char> text, float pixelSize) => _fonts.FaceFor(text).For(text, pixelSize);
 
     /// <summary>Draws a line of text with its printed box's top left corner at <paramref name="topLeft"/> (design units, y up).</summary>
     public void Draw(ReadOnlySpan<char> text, Vector2 topLeft, float size, EngineColor color,
-        EngineColor outline = default, float outlineWidth = 0f, bool bold = false)
+        EngineColor outline = default, float outlineWidth = 0f)
     {
         if (text.IsEmpty || size <= 0) return;
-        BakedFont font = FontFor(text, size * _painter.PixelsPerUnit, bold);
+        BakedFont font = FontFor(text, size * _painter.PixelsPerUnit);
         if (outlineWidth > 0f && outline.a > 0f)
         {
             float px = outlineWidth * _painter.PixelsPerUnit;

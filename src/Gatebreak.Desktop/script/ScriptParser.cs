@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using Gatebreak.Desktop.Platform;
+using Gatebreak.Engine.Timing;
 
 namespace Gatebreak.Desktop.Script;
 
@@ -12,6 +14,12 @@ public sealed class ScriptException(string message) : Exception(message);
 /// </summary>
 public static class ScriptParser
 {
+    /// <summary>
+    /// Fastest clock a script may ask for: a frame steps the game by at most
+    /// <see cref="GameTime.MaximumDeltaTime"/>, so at 30 frames a second a faster clock would lose game time.
+    /// </summary>
+    public const double MaxSpeed = GameTime.MaximumDeltaTime * DesktopDevice.DefaultFrameRate;
+
     /// <summary>Keys a script may press.</summary>
     public static readonly IReadOnlySet<string> Keys = new HashSet<string>(StringComparer.Ordinal) { "Escape" };
 
@@ -30,13 +38,22 @@ public static class ScriptParser
                 "wait" => new WaitCommand(number, Single(w, number, "wait S", min: 0)),
                 "tap" => Tap(w, number),
                 "key" => Key(w, number),
-                "speed" => new SpeedCommand(number, Single(w, number, "speed N", min: double.Epsilon)),
+                "speed" => Speed(w, number),
                 "shot" => Shot(w, number),
                 _ => throw new ScriptException($"script line {number}: unknown command '{w[0]}' " +
                                                "(use wait, tap, key, speed or shot)"),
             });
         }
         return commands;
+    }
+
+    private static SpeedCommand Speed(string[] w, int line)
+    {
+        double factor = Single(w, line, "speed N", min: double.Epsilon);
+        if (factor > MaxSpeed + 1e-9)
+            throw new ScriptException(string.Create(CultureInfo.InvariantCulture,
+                $"script line {line}: speed {w[1]} is faster than the game can follow (at most {MaxSpeed:0.##})"));
+        return new SpeedCommand(line, factor);
     }
 
     private static TapCommand Tap(string[] w, int line)

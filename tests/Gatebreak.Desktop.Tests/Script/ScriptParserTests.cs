@@ -32,6 +32,7 @@ public class ScriptParserTests
     [InlineData("tap ten 20", 1, "not a valid number")]
     [InlineData("key Enter", 1, "unknown key 'Enter'")]
     [InlineData("speed 0", 1, "not a valid number")]
+    [InlineData("speed 12", 1, "faster than the game can follow (at most 10)")]
     [InlineData("shot title.jpg", 1, "plain file name ending in .png")]
     [InlineData("shot ../outside.png", 1, "plain file name ending in .png")]
     [InlineData("shot /tmp/abs.png", 1, "plain file name ending in .png")]

@@ -11,7 +11,9 @@ public sealed record ProgramRun(int exitCode, string output, string error)
     public static ProgramRun Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment, string workingFolder)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "Gatebreak.Desktop.dll");
-        var info = new ProcessStartInfo("dotnet")
+        // The dotnet that runs the tests (the CLI tells its children where it is), else the one on the PATH.
+        string host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } h && File.Exists(h) ? h : "dotnet";
+        var info = new ProcessStartInfo(host)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,

@@ -50,4 +50,14 @@ public class WindowTests : IDisposable
         Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.error}");
         AssertNotBlank(_folder.File("scripted.png"), 960, 640);
     }
+
+    [WindowFact]
+    public void AScreenshotThatCannotBeWrittenFailsTheRun()
+    {
+        string blocker = _folder.File("not-a-folder");
+        File.WriteAllText(blocker, "");
+        ProgramRun run = Run("--frames", "3", "--screenshot", Path.Combine(blocker, "title.png"));
+        Assert.Equal(3, run.exitCode);
+        Assert.Contains("Screenshot not written", run.error);
+    }
 }

@@ -69,6 +69,21 @@ public sealed class RequestCalculationTests : IDisposable
         Assert.Equal(970, _w.Game.playerData.jam);
     }
 
+    [Fact]
+    public void TwoChangesInFlightEachGetTheirAnswerAndTheLastTotalStands()
+    {
+        _w.Ledger.holdReplies = true;
+        _w.Game.RequestCalculation((int)Goods.GoodsType.Jam, -100, _answers.Add);
+        _w.Game.RequestCalculation((int)Goods.GoodsType.Jam, -200, _answers.Add);
+        Assert.Equal(2, _w.Ledger.heldCount);
+
+        _w.Ledger.ReplyAll();
+        _w.Step();
+
+        Assert.Equal(new[] { true, true }, _answers);
+        Assert.Equal(700, _w.Game.playerData.jam);
+    }
+
     [Theory]
     [InlineData(202, "NOT_ENOUGHT_GOODS")]
     [InlineData(100, "DEFAULT_ERROR")]

@@ -8,7 +8,7 @@ namespace Gatebreak.Game.Art.Title;
 public sealed class CloudArt : SpriteArt
 {
     public const float Width = 360f;
-    public const float Height = 150f;
+    public const float Height = 165f;
 
     public CloudArt() : base(new Vector2(Width, Height)) { }
 

@@ -17,17 +17,21 @@ public sealed class GateArt : SpriteArt
     public const float TowerHeight = 330f;
     private const float Line = 6f;
 
+    /// <summary>Room at each side of the picture for the battlements and roofs that stand out past the towers.</summary>
+    public const float Pad = 20f;
+
     private readonly bool _enemy;
 
-    public GateArt(bool enemy) : base(new Vector2(Width, Height), pivot: new Vector2(0.5f, 0f)) => _enemy = enemy;
+    public GateArt(bool enemy) : base(new Vector2(Width + Pad * 2f, Height), pivot: new Vector2(0.5f, 0f)) => _enemy = enemy;
 
-    /// <summary>Where each tower's flag pole stands, in the art's units (left tower, right tower).</summary>
+    /// <summary>Where each tower's flag pole stands, from the middle of the gate's foot.</summary>
     public static Vector2 FlagFoot(bool rightTower) =>
-        new(rightTower ? Width - TowerWidth * 0.5f - 6f : TowerWidth * 0.5f + 6f, TowerHeight + 6f);
+        new((rightTower ? Width - TowerWidth * 0.5f - 6f : TowerWidth * 0.5f + 6f) - Width * 0.5f, TowerHeight + 6f);
 
     public override void Draw(ICanvas canvas, RectF dest, Color tint)
     {
-        canvas.PushTransform(Matrix3x2.CreateScale(dest.width / Width, dest.height / Height) * Matrix3x2.CreateTranslation(dest.x, dest.y));
+        canvas.PushTransform(Matrix3x2.CreateTranslation(Pad, 0) *
+                             Matrix3x2.CreateScale(dest.width / size.X, dest.height / size.Y) * Matrix3x2.CreateTranslation(dest.x, dest.y));
         Color ink = TitlePalette.Ink * tint;
         Color stone = (_enemy ? Color.Lerp(TitlePalette.Stone, TitlePalette.StoneDark, 0.35f) : TitlePalette.Stone) * tint;
         Color shade = (_enemy ? Color.Lerp(TitlePalette.StoneShade, TitlePalette.StoneDark, 0.45f) : TitlePalette.StoneShade) * tint;
@@ -35,7 +39,7 @@ public sealed class GateArt : SpriteArt
         Color bannerLight = (_enemy ? TitlePalette.EnemyBannerLight : TitlePalette.AllyBannerLight) * tint;
 
         // Shadow on the ground.
-        canvas.FillEllipse(new Vector2(Width * 0.5f, 8f), new Vector2(Width * 0.55f, 18f), new Color(0, 0, 0, 0.22f) * tint);
+        canvas.FillEllipse(new Vector2(Width * 0.5f, 16f), new Vector2(Width * 0.49f, 15f), new Color(0, 0, 0, 0.22f) * tint);
 
         // The wall between the towers, with battlements, and its arched door.
         var wall = new RectF(TowerWidth - 10f, 0, Width - 2 * TowerWidth + 20f, 235f);

@@ -22,6 +22,8 @@ public sealed class SceneryArt : SpriteArt
     public override void Draw(ICanvas canvas, RectF dest, Color tint)
     {
         canvas.PushTransform(Matrix3x2.CreateScale(dest.width / Width, dest.height / Height) * Matrix3x2.CreateTranslation(dest.x, dest.y));
+        // The hills run on past both edges; the land ends where the picture does.
+        canvas.PushClip(nativeRect.TransformBounds(canvas.transform));
 
         // Far hills: wide soft domes, a shade behind a lighter row.
         Hills(canvas, TitlePalette.FarHillsShade * tint, 470f, new[] { (80f, 300f), (420f, 240f), (820f, 330f), (1230f, 260f), (1640f, 320f), (1980f, 250f) });
@@ -49,6 +51,7 @@ public sealed class SceneryArt : SpriteArt
             canvas.FillEllipse(new Vector2(330f + i * 210f + (i * 53 % 60), 100f + (i * 29 % 40)), new Vector2(16f, 8f),
                 TitlePalette.PathEdge.WithAlpha(0.8f) * tint);
 
+        canvas.PopClip();
         canvas.PopTransform();
     }
 

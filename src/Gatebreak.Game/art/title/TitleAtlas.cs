@@ -11,6 +11,7 @@ public static class TitleAtlas
     public const string AllyGate = "gate_ally";
     public const string EnemyGate = "gate_enemy";
     public const string Cloud = "cloud";
+    public const string Sky = "sky";
 
     /// <summary>Adds the pictures once; later calls find them there.</summary>
     public static void Register()
@@ -22,5 +23,6 @@ public static class TitleAtlas
         atlas.Add(AllyGate, new GateArt(enemy: false));
         atlas.Add(EnemyGate, new GateArt(enemy: true));
         atlas.Add(Cloud, new CloudArt());
+        atlas.Add(Sky, new SkyArt());
     }
 }

@@ -92,7 +92,7 @@ public static class TitlePrefab
         for (int side = 0; side < 2; side++)
         {
             bool right = side == 1;
-            Vector2 foot = GateArt.FlagFoot(right) - new Vector2(GateArt.Width * 0.5f, 0);
+            Vector2 foot = GateArt.FlagFoot(right);
             if (enemy) foot.Y += 110f;
             GameObject f = world.CreateObject(right ? "FlagRight" : "FlagLeft", gate);
             f.localPosition = new Vector3(foot, 0);

@@ -1,14 +1,12 @@
 using System.Numerics;
-using System.Reflection;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
 
 namespace Gatebreak.Game.Screens.Title;
 
 /// <summary>
-/// The title screen. It shows the loading line in the device's language and the version at the corner;
-/// the session flow drives the rest through the children exposed here (labels, the four buttons, which
-/// start hidden, and the busy indicator).
+/// The title screen. The session flow fills and drives it through the children exposed here: the loading
+/// line and the version labels, the four buttons (which start hidden) and the busy indicator.
 /// </summary>
 public sealed class TitleScreen : Component
 {
@@ -26,22 +24,6 @@ public sealed class TitleScreen : Component
     public GameObject goTitle { get; internal set; } = null!;
 
     internal TextPlate loadPlate { get; set; } = null!;
-
-    /// <summary>The game's version text: the Game assembly's "major.minor".</summary>
-    public static string ApplicationVersionText
-    {
-        get
-        {
-            Version? v = typeof(TitleScreen).Assembly.GetName().Version;
-            return v == null ? "1.0" : $"{v.Major}.{v.Minor}";
-        }
-    }
-
-    protected override void Awake()
-    {
-        labelLoadText.text = TitleTexts.Loading(World.Platform.Device.languageCode);
-        labelVersionText.text = TitleTexts.Version(ApplicationVersionText);
-    }
 
     protected override void LateUpdate()
     {
