@@ -79,11 +79,42 @@ public sealed class RigDraft
     public static CapsuleAttachment Stick(string name, float x0, float y0, float x1, float y1, float thickness, Color fill, bool outline = true) =>
         new(name, new Vector2(x0, y0), new Vector2(x1, y1), thickness) { fill = fill, outline = BattlePalette.Ink, outlineWidth = outline ? Line : 0f };
 
+    /// <summary>
+    /// A polygon given as x, y pairs. It is filled as a fan from its first point, so the points are turned to
+    /// start at a corner the whole shape can be seen from; a shape with no such corner is a mistake.
+    /// </summary>
     public static PolygonAttachment Poly(string name, Color fill, bool outline, params float[] xy)
     {
         var points = new Vector2[xy.Length / 2];
         for (int i = 0; i < points.Length; i++) points[i] = new Vector2(xy[2 * i], xy[2 * i + 1]);
-        return new PolygonAttachment(name, points) { fill = fill, outline = BattlePalette.Ink, outlineWidth = outline ? Line : 0f };
+        return new PolygonAttachment(name, FanOrder(name, points)) { fill = fill, outline = BattlePalette.Ink, outlineWidth = outline ? Line : 0f };
+    }
+
+    /// <summary>The points turned to start at the first corner from which every fan triangle turns the same way.</summary>
+    public static Vector2[] FanOrder(string name, Vector2[] points)
+    {
+        for (int start = 0; start < points.Length; start++)
+        {
+            var turned = new Vector2[points.Length];
+            for (int i = 0; i < points.Length; i++) turned[i] = points[(start + i) % points.Length];
+            if (FansCleanly(turned)) return turned;
+        }
+        throw new ArgumentException($"Polygon '{name}' cannot be filled from any of its corners.");
+    }
+
+    public static bool FansCleanly(ReadOnlySpan<Vector2> p)
+    {
+        int sign = 0;
+        for (int i = 1; i + 1 < p.Length; i++)
+        {
+            Vector2 a = p[i] - p[0], b = p[i + 1] - p[0];
+            float cross = a.X * b.Y - a.Y * b.X;
+            if (MathF.Abs(cross) < 1e-6f) continue;
+            int turn = Math.Sign(cross);
+            if (sign == 0) sign = turn;
+            else if (turn != sign) return false;
+        }
+        return true;
     }
 
     /// <summary>

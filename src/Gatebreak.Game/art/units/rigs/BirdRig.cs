@@ -35,7 +35,7 @@ public static class BirdRig
         UnitOrnaments.AddAura(rig, s, "body", 0f, 0.1f, 0.95f);
         rig.Part("wingB", "wingB", Wing("wingB", BattlePalette.Dark(wing, 0.25f), dragon));
         rig.Part("tailPart", "tail", dragon
-            ? Poly("tailPart", body, true, 0.05f, 0.08f, -0.75f, -0.25f, -0.95f, -0.18f, 0.05f, -0.1f)
+            ? Poly("tailPart", body, true, 0.05f, 0.08f, -0.95f, -0.18f, -0.75f, -0.25f, 0.05f, -0.1f)
             : Poly("tailPart", dark, true, 0.05f, 0.1f, -0.55f, 0.3f, -0.65f, 0.05f, -0.5f, -0.2f, 0.05f, -0.1f));
         rig.Part("legL", "legs", Stick("legL", 0f, 0f, -0.06f, -0.28f, 0.07f, BattlePalette.Gold));
         rig.Part("legR", "legs", Stick("legR", 0.14f, 0f, 0.12f, -0.28f, 0.07f, BattlePalette.Gold));

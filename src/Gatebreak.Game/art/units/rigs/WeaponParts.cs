@@ -95,7 +95,7 @@ public static class WeaponParts
                 break;
             case Weapon.Scythe:
                 rig.Part("shaft", bone, Stick("shaft", -0.5f, 0, 1.35f, 0, 0.08f, BattlePalette.WoodDark));
-                rig.Part("blade", bone, Poly("blade", steel, true, 1.22f, 0.02f, 1.32f, -0.08f, 1.1f, -0.55f, 0.85f, -0.85f, 1.2f, -0.45f));
+                rig.Part("blade", bone, Poly("blade", steel, true, 1.2f, 0.05f, 1.34f, -0.08f, 1.22f, -0.45f, 0.85f, -0.88f, 1.08f, -0.4f));
                 rig.Part("guard", bone, Box("guard", 1.2f, -0.07f, 0.12f, 0.14f, 0.03f, metal));
                 rig.Part("weaponGlow", bone, Circle("weaponGlow", 1.26f, 0f, 0.05f, accent));
                 break;
