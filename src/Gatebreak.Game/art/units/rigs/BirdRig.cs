@@ -64,6 +64,9 @@ public static class BirdRig
         rig.Skin(HeadParts.EyeSkin, Ellipse("eyeBase", ex, ey, er * 1.05f, er * 0.95f, BattlePalette.Ink), "eyeBase");
         rig.Skin(HeadParts.EyeSkin, Ellipse("eyeGlow", ex + er * 0.3f, ey, er * 2.2f, er * 1.6f, BattlePalette.EnemyEyeGlow, outline: false), "eyeGlow");
         rig.Part("wingF", "wingF", Wing("wingF", wing, dragon));
+        // lightning marks on the wing
+        if ((s.features & BeastFeature.Spots) != 0)
+            rig.Part("spots", "wingF", Poly("spots", s.accent, true, -0.35f, 0.28f, -0.8f, 0.44f, -0.86f, 0.37f, -0.4f, 0.21f));
         if (s.grade >= 5) rig.Part("wingTrim", "wingF", Stick("wingTrim", 0f, 0f, -0.95f, 0.55f, 0.07f, s.metal));
         UnitOrnaments.AddSwoosh(rig, s with { weapon = Weapon.Wand }, "body", 0.6f, 0.4f);
 

@@ -32,7 +32,16 @@ public static class UnitOrnaments
 
     public static void AddTrims(RigDraft rig, RigStyle s, float tw, float th, float legLen)
     {
-        if (s.kind == BodyKind.Spirit || s.kind == BodyKind.Bones && !s.robe) { AddEmblem(rig, s, tw, th); return; }
+        if (s.kind == BodyKind.Spirit || s.kind == BodyKind.Bones && !s.robe)
+        {
+            // no belt on a ghost or a bare skeleton: a collar, then a sash across the chest
+            if (s.grade >= 2)
+                rig.Part("trim", "torso", Stick("trim", -tw * 0.4f, th - 0.04f, tw * 0.4f, th - 0.04f, 0.08f, s.accent));
+            if (s.grade >= 3)
+                rig.Part("sash", "torso", Stick("sash", -tw * 0.35f, th * 0.85f, tw * 0.3f, th * 0.2f, 0.07f, s.metal));
+            AddEmblem(rig, s, tw, th);
+            return;
+        }
         if (s.grade >= 2)
         {
             rig.Part("belt", "torso", Stick("belt", -tw * 0.5f, 0.2f, tw * 0.5f, 0.2f, 0.1f, BattlePalette.Leather));
