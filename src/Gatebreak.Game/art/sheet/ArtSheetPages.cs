@@ -17,6 +17,7 @@ public static class ArtSheetPages
     private static readonly List<(string title, Action<ArtSheet, IReadOnlyList<Table_BARRACKS>> fill)> ExtraPages = new()
     {
         ("Field: gates, dress, goblin box, instance boss skins", Field),
+        ("Close-up: the player's unit and the same unit as an enemy (eye skin, mirrored)", CloseUp),
         ("Projectiles and effects through their animation; status marks; transcendence; heal; HP bar", Effects),
     };
 
@@ -105,6 +106,20 @@ public static class ArtSheetPages
                 sheet.Add(new SheetItem(rig, GameConf.idleAnimation, 0.3f, new Vector2(-820 + n * 170, -420), 42f, skin, caption: skin));
                 n++;
             }
+        }
+    }
+
+    private static void CloseUp(ArtSheet sheet, IReadOnlyList<Table_BARRACKS> rows)
+    {
+        var byIndex = rows.ToDictionary(r => r.index);
+        int[] indices = { 1000013, 1000313, 1000333, 1000603, 1000686, 1000796, 100001, 1000196 };
+        for (int i = 0; i < indices.Length; i++)
+        {
+            if (!byIndex.TryGetValue(indices[i], out Table_BARRACKS? r)) continue;
+            SkeletonData rig = UnitRigs.For(r);
+            float x = -860 + (i % 4) * 460, y = i < 4 ? 80 : -440;
+            sheet.Add(new SheetItem(rig, GameConf.idleAnimation, 0.3f, new Vector2(x, y), 110f, caption: r.index + " ally"));
+            sheet.Add(new SheetItem(rig, GameConf.idleAnimation, 0.3f, new Vector2(x + 230, y), 110f, "eye", flip: true, caption: "enemy"));
         }
     }
 

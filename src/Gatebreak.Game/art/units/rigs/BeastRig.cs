@@ -19,7 +19,7 @@ public static class BeastRig
         bool spider = (s.features & BeastFeature.EightLegs) != 0;
         float bl = s.brute ? 1.5f : 1.25f, bh = s.brute ? 0.72f : 0.56f;
         float ll = spider ? 0.4f : s.brute ? 0.46f : 0.52f, hr = s.brute ? 0.38f : 0.34f;
-        if (spider) { bl = 1.1f; bh = 0.6f; hr = 0.3f; }
+        if (spider) { bl = 1.35f; bh = 0.72f; hr = 0.34f; }
         float bodyY = ll + bh * 0.42f;
         Color fur = s.skin, dark = BattlePalette.Dark(fur, 0.28f), light = BattlePalette.Light(fur, 0.35f);
 
@@ -27,7 +27,7 @@ public static class BeastRig
            .Bone("body", "root", y: bodyY)
            .Bone("head", "body", x: bl * (spider ? 0.42f : 0.47f), y: spider ? 0f : bh * 0.22f)
            .Bone("effect", "head", x: hr * (spider ? 1.0f : 1.55f), y: -hr * 0.25f)
-           .Bone("tail", "body", x: -bl * 0.48f, y: bh * 0.2f);
+           .Bone("tail", "body", x: -bl * 0.46f, y: bh * 0.2f, rotation: (s.features & BeastFeature.BushyTail) != 0 ? -28f : 0f);
         string[] legs = spider ? new[] { "leg0", "leg1", "leg2", "leg3", "leg4", "leg5", "leg6", "leg7" } : new[] { "legF1", "legB1", "legF2", "legB2" };
         for (int i = 0; i < legs.Length; i++)
         {
@@ -75,8 +75,8 @@ public static class BeastRig
     {
         if (spider)
         {
-            rig.Part(bone + "Up", bone, Stick(bone + "Up", 0f, 0f, 0.18f - 0.1f * (i % 4), 0.28f, 0.07f, color));
-            rig.Part(bone + "Down", bone, Stick(bone + "Down", 0.18f - 0.1f * (i % 4), 0.28f, 0.3f - 0.2f * (i % 4), -ll + 0.02f, 0.06f, color));
+            rig.Part(bone + "Up", bone, Stick(bone + "Up", 0f, 0f, 0.2f - 0.12f * (i % 4), 0.32f, 0.09f, color));
+            rig.Part(bone + "Down", bone, Stick(bone + "Down", 0.2f - 0.12f * (i % 4), 0.32f, 0.34f - 0.24f * (i % 4), -ll + 0.02f, 0.08f, color));
             return;
         }
         float t = s.brute ? 0.24f : 0.17f;
@@ -88,7 +88,7 @@ public static class BeastRig
     {
         if ((s.features & BeastFeature.EightLegs) != 0) return;
         if ((s.features & BeastFeature.BushyTail) != 0)
-            rig.Part("tailPart", "tail", Ellipse("tailPart", -0.32f, 0.18f, 0.4f, 0.16f, fur));
+            rig.Part("tailPart", "tail", Ellipse("tailPart", -0.26f, 0f, 0.32f, 0.15f, fur));
         else if ((s.features & BeastFeature.Trunk) != 0 || s.brute)
             rig.Part("tailPart", "tail", Stick("tailPart", 0f, 0f, -0.12f, -0.3f, 0.07f, dark));
         else

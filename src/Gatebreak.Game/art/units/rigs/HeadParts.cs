@@ -106,6 +106,8 @@ public static class HeadParts
         rig.Part("eyeBase2", "head", Ellipse("eyeBase2", ex + r * 0.42f, ey + r * 0.02f, er * 0.75f, er * 1.1f, socket, outline: !skull));
         rig.Part("eye2", "head", Ellipse("eye2", ex + r * 0.42f + er * 0.15f, ey + r * 0.02f, er * 0.45f, er * 0.75f, skull ? BattlePalette.Light(s.accent, 0.4f) : pupil, outline: false));
         rig.Part("eyeGlow", "head", Nothing("eyeGlow"));
+        if (s.head is HeadShape.Human or HeadShape.Goblin)
+            rig.Part("mouth", "head", Stick("mouth", ex + r * 0.12f, ey - r * 0.5f, ex + r * 0.32f, ey - r * 0.46f, r * 0.07f, BattlePalette.Dark(s.skin, 0.55f), outline: false));
 
         // The enemy's glare: red eyes with a soft glow around them.
         Color red = BattlePalette.EnemyEye;

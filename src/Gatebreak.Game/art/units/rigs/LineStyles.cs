@@ -68,7 +68,7 @@ public static class LineStyles
         // Beast
         [100060] = new(plan: BodyPlan.Beast, f: PointedEars | BushyTail, fur: "8c8a94"),
         [100061] = new(plan: BodyPlan.Beast, f: Tusks | PointedEars, fur: "8a5a3c"),
-        [100062] = new(plan: BodyPlan.Beast, f: EightLegs | Spots, fur: "4a3a5c"),
+        [100062] = new(plan: BodyPlan.Beast, f: EightLegs | Spots, fur: "6a4f8c"),
         [100063] = new(plan: BodyPlan.Bird, f: Crest, fur: "9a6a43"),
         [100064] = new(plan: BodyPlan.Beast, f: RoundEars, fur: "7a5436", brute: true),
         [100065] = new(head: HeadShape.Fox, weapon: Weapon.Staff, robe: true, tone: 2, skin: "e0833a"),
