@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Gatebreak.Engine.Skeleton;
-using Gatebreak.Game.Art.Field;
 using Gatebreak.Game.Data;
 
 namespace Gatebreak.Game.Art.Units.Rigs;
@@ -17,7 +16,7 @@ public static class UnitRigs
 
     private static SkeletonData Make(Table_BARRACKS row)
     {
-        if (row.index == LineStyles.GateIndex) return GateRig.Build("unit_" + row.index);
+        if (row.index == LineStyles.GateIndex) return FieldLooks.Gate();
         RigStyle style = LineStyles.For(row);
         return style.plan switch
         {
