@@ -14,26 +14,36 @@ namespace Gatebreak.Bench;
 /// <summary>
 /// One battle frame at 30 frames per second with 12 allies and 60 enemies locked in a fight: decisions,
 /// walking, attacks and skills, projectiles in flight, hits, status effects and HP bars. Units are too
-/// hardy to fall, so after the warm-up the pools have grown to the fight's peak and the frame is steady.
+/// hardy to fall (and no attack poisons, which takes a share of the hit points), so the fight goes on for
+/// as long as the benchmark runs; after the warm-up the pools have grown to its peak and the frame is steady. <see cref="GameFeedback"/> shows markers, hit effects, flying goods and
+/// sounds through the game manager's pools instead of recording them.
 /// </summary>
 [MemoryDiagnoser]
 public class BattleFrameBench
 {
     private HeadlessPlatform _platform = null!;
     private World _world = null!;
-    private RecordingBattleFeedback _feedback = null!;
+    private RecordingBattleFeedback? _feedback;
+
+    [Params(false, true)]
+    public bool GameFeedback { get; set; }
+
+    /// <summary>Hit points beyond 32 bits (later stages): each blow's big-integer arithmetic then allocates.</summary>
+    [Params(false, true)]
+    public bool BigHitPoints { get; set; }
 
     [GlobalSetup]
     public void Setup()
     {
         var text = new MemoryTextSource();
+        string hp = BigHitPoints ? "1000000000000" : "1000000000";
         Resources.Text = text;
         Table(text, new Table_BARRACKS[]
         {
-            Unit(GameConf.GateTableNum, 0, 0, 100),
-            Unit(1000011, 2001, 2002, 150), // melee
-            Unit(1000021, 2003, 2004, 600, rangeType: 2), // ranged, piercing shots
-            Unit(1000031, 2005, 2006, 400, rangeType: 2), // caster: slowing and poisoning bursts
+            Unit(GameConf.GateTableNum, 0, 0, 100, hp),
+            Unit(1000011, 2001, 2002, 150, hp), // melee
+            Unit(1000021, 2003, 2004, 600, hp, rangeType: 2), // ranged, piercing shots
+            Unit(1000031, 2005, 2006, 400, hp, rangeType: 2), // caster: slowing and stunning bursts
         });
         Table(text, new[]
         {
@@ -42,14 +52,19 @@ public class BattleFrameBench
             Active(2003, "Prefab_bullet_arrow", 3, true, false, 0, speed: 10),
             Active(2004, "Prefab_bullet_orb_fire", 2, true, false, (int)GameConf.BulletAttribute.Freeze, speed: 8),
             Active(2005, "Prefab_bullet_quake", 2, false, true, (int)GameConf.BulletAttribute.Slow),
-            Active(2006, "Prefab_bullet_venom", 3, false, true, (int)GameConf.BulletAttribute.Poison),
+            Active(2006, "Prefab_bullet_quake", 3, false, true, (int)GameConf.BulletAttribute.Stun),
         });
 
         GameConf.Initialize("");
         _platform = new HeadlessPlatform(seed: 11);
         _world = new World(_platform);
-        _feedback = new RecordingBattleFeedback(_world);
-        BattleContext.Of(_world).feedback = _feedback;
+        if (!GameFeedback)
+        {
+            _feedback = new RecordingBattleFeedback(_world);
+            BattleContext.Of(_world).feedback = _feedback;
+        }
+        BattleContext.Of(_world).host = new StandaloneBattleHost();
+        GamePrefabs.RegisterServices();
         GamePrefabs.RegisterBattle();
 
         StageManager stage = StageManager.Instance;
@@ -63,18 +78,23 @@ public class BattleFrameBench
         for (int i = 0; i < 30 * 40; i++) Frame();
     }
 
+    /// <summary>Hits landed since setup: the fight is still going on.</summary>
+    public int hits { get; private set; }
+
     [Benchmark]
     public void Frame()
     {
         _platform.Clock.Advance(1.0 / 30.0);
         _world.Step();
+        if (_feedback == null) return;
+        hits += _feedback.hitEffects.Count;
         _feedback.Clear();
     }
 
-    private static Table_BARRACKS Unit(int index, int attack, int skill, int range, int rangeType = 1) => new()
+    private static Table_BARRACKS Unit(int index, int attack, int skill, int range, string hp, int rangeType = 1) => new()
     {
         index = index, tribe = 1 + index / 10 % 3, grade = index % 10, attribute = 1 + index / 10 % 4, att = "100",
-        hp = "1000000000000", range = range, range_Type = rangeType, att_Type = 1, att_Speed = 80, move_Speed = 200,
+        hp = hp, range = range, range_Type = rangeType, att_Type = 1, att_Speed = 80, move_Speed = 200,
         revival_Time = 300, critical = 1000, critical_Bonus = 5000, att_Normal = attack, att_Skill = skill, size = 1,
     };
 

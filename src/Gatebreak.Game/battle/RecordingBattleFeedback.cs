@@ -6,7 +6,7 @@ namespace Gatebreak.Game.Battle;
 
 /// <summary>
 /// Feedback that records what the battle shows (tests, benchmarks): markers, hit effects, flying goods and
-/// sounds, the sounds also going straight to the platform's audio. Flying goods land as the game's do,
+/// sounds. Flying goods land as the game's do,
 /// 1.3 s of game time after they start (1 s of pause and 0.3 s of flight), and are paid to the host's
 /// player then.
 /// </summary>
@@ -41,11 +41,7 @@ public sealed class RecordingBattleFeedback : IBattleFeedback
         _landing.Add(flying, _world.Time.time + GoodsPause + GoodsFlight);
     }
 
-    public void PlaySFX(string soundName, float volume)
-    {
-        sounds.Add(soundName);
-        if (!string.IsNullOrEmpty(soundName)) _world.Platform.Audio.PlayEffect(soundName, volume);
-    }
+    public void PlaySFX(string soundName, float volume) => sounds.Add(soundName);
 
     /// <summary>Forgets what was recorded (the benchmark clears it every frame).</summary>
     public void Clear()

@@ -292,4 +292,24 @@ public sealed class BattleScenarioTests : IDisposable
         Assert.Same(bar, ally.hpViewScript); // the pool hands the same bar out again
         Assert.Equal(0.9f, bar.sprHp, 3);
     }
+
+    [Fact]
+    public void In_the_game_the_gold_of_a_kill_flies_through_the_game_manager_and_lands_1_3_s_later()
+    {
+        Gatebreak.Game.Prefabs.GamePrefabs.RegisterServices();
+        BattleContext context = BattleContext.Of(_field.World);
+        context.feedback = new GameManagerFeedback();
+        context.host = new GameBattleHost();
+        PlayerData player = GameManager.Instance.playerData;
+        BigInteger before = player.gold;
+        _field.Spawn(BattleTestWorld.Fighter, ally: true, x: -40);
+        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 40);
+        enemy.curHp = 100;
+
+        _field.StepUntil(() => enemy.state == CharacterBase.ACTIONSTATE.Dead);
+        _field.Step(38);
+        Assert.Equal(before, player.gold);
+        _field.Step(3);
+        Assert.Equal(before + player.battleGold, player.gold);
+    }
 }

@@ -13,10 +13,13 @@ public static class BulletLooks
 {
     public const string HitBone = ProjectileLooks.HitBone;
 
-    /// <summary>The hit box outline in skeleton units around the "hit" bone: small around a shot, a unit's height for an effect.</summary>
+    /// <summary>
+    /// The hit box outline in skeleton units: small around a shot; for a burst the height of a unit, centred
+    /// on the release point, so a burst at a target's feet and one at a weapon's tip both reach a body.
+    /// </summary>
     public static Vector2[] HitArea(bool travelling) => travelling
         ? new[] { new Vector2(-0.35f, -0.3f), new Vector2(0.35f, -0.3f), new Vector2(0.35f, 0.3f), new Vector2(-0.35f, 0.3f) }
-        : new[] { new Vector2(-0.8f, 0f), new Vector2(0.8f, 0f), new Vector2(0.8f, 2.2f), new Vector2(-0.8f, 2.2f) };
+        : new[] { new Vector2(-0.8f, -1.2f), new Vector2(0.8f, -1.2f), new Vector2(0.8f, 1.2f), new Vector2(-0.8f, 1.2f) };
 
     /// <summary>The look of the name; whether the row travels is the row's to say, the look is the same.</summary>
     public static SkeletonData Build(string prefabName, bool travelling) => ProjectileLooks.For(prefabName);
