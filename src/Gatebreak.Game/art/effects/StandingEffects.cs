@@ -266,11 +266,14 @@ public static class StandingEffects
         return rig.Build();
     }
 
-    /// <summary>A wave along the ground, rolling away from the attacker; its hit box rolls with it.</summary>
+    /// <summary>
+    /// A wave rolling away from the attacker's weapon, its hit box rolling with it. It is released at the
+    /// weapon's tip at the moment of the blow, about half a unit above the ground, so the wave reaches down.
+    /// </summary>
     public static SkeletonData Shockwave(string name)
     {
         var rig = new RigDraft(name);
-        rig.Bone("root").Bone("wave", "root").Bone(ProjectileLooks.HitBone, "wave");
+        rig.Bone("root").Bone("wave", "root", y: -0.5f).Bone(ProjectileLooks.HitBone, "wave", y: 0.5f);
         Color dust = BattlePalette.Hex("e6d3a8"), ring = BattlePalette.Hex("fff1c4");
         rig.Part("dustTrail", "wave", Ellipse("dustTrail", -0.5f, 0.12f, 0.8f, 0.16f, dust.WithAlpha(0.5f), outline: false), RigDraft.Hidden);
         rig.Part("wavePart", "wave", Poly("wavePart", dust.WithAlpha(0.8f), true, -0.55f, 0f, -0.1f, 1.2f, 0.25f, 1.45f, 0.45f, 0.9f, 0.5f, 0f), RigDraft.Hidden);
