@@ -4,7 +4,9 @@ using Gatebreak.Desktop.Rendering;
 using Gatebreak.Engine.Platform;
 using Gatebreak.Engine.Resources;
 using Gatebreak.Engine.Scene;
+using Gatebreak.ArtSheet;
 using Gatebreak.Game.Art.Sheet;
+using Gatebreak.Game.Art.Ui;
 using Gatebreak.Game.Data;
 using Raylib_cs;
 
@@ -29,6 +31,20 @@ for (int page = 0; page < ArtSheetPages.count; page++)
     ArtSheetPages.Fill(sheet, page, rows);
     renderer.Draw(world, box);
     renderer.PresentAndCapture(box, Path.Combine(folder, $"art_sheet_{page}.png"));
+}
+// the last picture: a battle of the shipped characters after a few seconds of fighting
+if (only == null || only == ArtSheetPages.count)
+{
+    UiAtlas.Register();
+    int[] allies = { 1000013, 1000023, 1000043, 1000116, 1000313, 1000333, 1000385, 1000603, 1000686, 1000705, 1000746, 1000776 };
+    int[] enemies = { 1000303, 1000323, 1000343, 1000354, 1000364, 1000613, 1000623, 1000633, 1000664, 1000001 + 10, 1000021, 1000054, 1000064, 100001, 1000795 };
+    var scene = new BattleScene(7, allies, enemies, seconds: 4.5f);
+    var view = new World(new HeadlessPlatform());
+    BattleWidget widget = view.CreateObject("battle").AddComponent<BattleWidget>();
+    widget.SetSize(1920, 1080);
+    widget.scene = scene;
+    renderer.Draw(view, box);
+    renderer.PresentAndCapture(box, Path.Combine(folder, $"art_sheet_{ArtSheetPages.count}.png"));
 }
 renderer.Dispose();
 Raylib.CloseWindow();

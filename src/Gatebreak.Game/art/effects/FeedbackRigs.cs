@@ -85,18 +85,21 @@ public static class FeedbackRigs
     }
 
     /// <summary>
-    /// The HP bar, one unit wide and centred under the unit's feet: a dark plate and a green fill on the
-    /// bone "fill" (its origin at the bar's left end), which the bar scales along x by the share left.
+    /// The HP bar, in field units (its holder is not scaled like the units): 84 wide, centred just under the
+    /// unit's feet, a dark plate and a green fill on the bone "fill" (its origin at the bar's left end), which
+    /// the bar scales along x by the share left.
     /// </summary>
     public static SkeletonData HpBar()
     {
+        const float w = 84f, h = 13f, inset = 3f;
         var rig = new RigDraft("Prefab_HpView");
-        rig.Bone("root").Bone("fill", "root", x: -0.46f, y: -0.16f);
-        rig.Part("plate", "root", new RoundedRectAttachment("plate", new RectF(-0.52f, -0.23f, 1.04f, 0.14f), 0.07f)
-            { fill = BattlePalette.Hex("2a2438").WithAlpha(0.9f), outline = BattlePalette.Ink, outlineWidth = 0.025f });
-        rig.Part("fillPart", "fill", new RoundedRectAttachment("fillPart", new RectF(0f, -0.045f, 0.92f, 0.09f), 0.045f)
+        rig.Bone("root").Bone("fill", "root", x: -w * 0.5f + inset, y: -h - 6f + h * 0.5f);
+        rig.Part("plate", "root", new RoundedRectAttachment("plate", new RectF(-w * 0.5f, -h - 6f, w, h), h * 0.5f)
+            { fill = BattlePalette.Hex("2a2438").WithAlpha(0.9f), outline = BattlePalette.Ink, outlineWidth = 2f });
+        float fw = w - 2f * inset, fh = h - 2f * inset;
+        rig.Part("fillPart", "fill", new RoundedRectAttachment("fillPart", new RectF(0f, -fh * 0.5f, fw, fh), fh * 0.5f)
             { fill = BattlePalette.Hex("4fc23f") });
-        rig.Part("fillShine", "fill", new RoundedRectAttachment("fillShine", new RectF(0.03f, 0.0f, 0.86f, 0.03f), 0.015f)
+        rig.Part("fillShine", "fill", new RoundedRectAttachment("fillShine", new RectF(2f, 0.5f, fw - 4f, fh * 0.3f), fh * 0.15f)
             { fill = BattlePalette.Hex("b6f59a") });
         return rig.Build();
     }

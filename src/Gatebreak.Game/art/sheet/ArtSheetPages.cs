@@ -157,7 +157,7 @@ public static class ArtSheetPages
             sheet.Add(new SheetItem(body, GameConf.idleAnimation, 0.2f, at, 45f, caption: "transcendence " + t));
         }
         sheet.Add(new SheetItem(body, GameConf.idleAnimation, 0.2f, new Vector2(-330, -440), 45f));
-        sheet.Add(new SheetItem(FeedbackRigs.HpBar(), null, 0f, new Vector2(-330, -440), 45f, caption: "HP bar"));
+        sheet.Add(new SheetItem(FeedbackRigs.HpBar(), null, 0f, new Vector2(-330, -440), 1f, caption: "HP bar"));
         sheet.Add(new SheetItem(body, GameConf.idleAnimation, 0.2f, new Vector2(-150, -440), 45f));
         sheet.Add(new SheetItem(FeedbackRigs.HealGlow(), FeedbackRigs.HealAnimation, 0.4f, new Vector2(-150, -440), 45f, caption: "heal glow"));
     }
