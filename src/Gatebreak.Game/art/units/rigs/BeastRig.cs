@@ -138,7 +138,7 @@ public static class BeastRig
         rig.Skin(HeadParts.EyeSkin, Ellipse("eyeBase", ex, ey - er * 0.1f, er * 1.15f, er * 0.95f, BattlePalette.Ink), "eyeBase");
         rig.Skin(HeadParts.EyeSkin, Ellipse("eyeGlow", ex + er * 0.3f, ey, er * 2.4f, er * 1.7f, BattlePalette.EnemyEyeGlow, outline: false), "eyeGlow");
         if (s.grade >= 6 && s.tribe == 0)
-            HeadParts.AddCrown(rig, s, hr * 0.8f, hr * 0.7f, BattlePalette.Gold, s.accent, points: 4);
+            HeadParts.AddCrown(rig, hr * 0.8f, hr * 0.7f, BattlePalette.Gold, s.accent, points: 4);
     }
 
     private static void BeastMotion(RigDraft rig, RigStyle s, string[] legs, bool spider)

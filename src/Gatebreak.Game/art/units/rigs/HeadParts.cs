@@ -158,7 +158,7 @@ public static class HeadParts
                 rig.Part("gear2", "head", Circle("gear2", 0f, top + r * 0.45f, r * 0.16f, accent));
                 break;
             case Headgear.Crown:
-                if (!s.levelSkins) AddCrown(rig, s, r, top, s.metal, accent, points: 3 + Math.Min(2, s.grade / 3));
+                if (!s.levelSkins) AddCrown(rig, r, top, s.metal, accent, points: 3 + Math.Min(2, s.grade / 3));
                 break;
             case Headgear.Bandana:
                 rig.Part("gear", "head", Poly("gear", cloth, true, -r * 1.02f, cy + r * 0.15f, -r * 0.85f, cy + r * 0.75f, -r * 0.2f, top + r * 0.05f,
@@ -171,7 +171,7 @@ public static class HeadParts
                 rig.Part("gear2", "head", Ellipse("gear2", -r * 0.8f, top + r * 0.5f, r * 0.7f, r * 0.18f, accent));
                 break;
         }
-        if (s.levelSkins) AddCrownSlots(rig, s, r, top);
+        if (s.levelSkins) AddCrownSlots(rig);
         // the fifth grade's jewel on the brow
         if (s.grade >= 5 && s.headgear != Headgear.Crown)
             rig.Part("browGem", "head", new CircleAttachment("browGem", new System.Numerics.Vector2(r * 0.45f, cy + r * 0.62f), r * 0.13f)
@@ -181,7 +181,7 @@ public static class HeadParts
     }
 
     /// <summary>A crown of <paramref name="points"/> spikes with a gem in the middle.</summary>
-    public static void AddCrown(RigDraft rig, RigStyle s, float r, float top, Color metal, Color gem, int points)
+    public static void AddCrown(RigDraft rig, float r, float top, Color metal, Color gem, int points)
     {
         rig.Part("crown", "head", CrownShape("crown", r, top, metal, points));
         rig.Part("crownGem", "head", Circle("crownGem", 0f, top + r * 0.05f, r * 0.13f, gem));
@@ -196,7 +196,7 @@ public static class HeadParts
     }
 
     /// <summary>The slots that the instance bosses' level skins fill; empty in the default look.</summary>
-    private static void AddCrownSlots(RigDraft rig, RigStyle s, float r, float top)
+    private static void AddCrownSlots(RigDraft rig)
     {
         rig.Part("crown", "head", Nothing("crown"));
         rig.Part("crownGem", "head", Nothing("crownGem"));
