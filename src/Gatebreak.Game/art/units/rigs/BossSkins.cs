@@ -27,15 +27,15 @@ public static class BossSkins
         _ => BattlePalette.Gold,
     };
 
-    public static void Add(RigDraft rig, RigStyle s, float headRadius, float torsoHeight)
+    public static void Add(RigDraft rig, RigStyle s, float headRadius, float torsoWidth, float torsoHeight)
     {
-        float top = headRadius * 1.9f, tw = s.brute ? 0.88f : 0.62f;
+        float top = headRadius * 1.9f;
         for (int attribute = 1; attribute <= 4; attribute++)
         {
             Color accent = BattlePalette.Accent(attribute);
             var glow = UnitOrnaments.GroundGlow("glow", accent, 1.25f);
             var aura = UnitOrnaments.Aura("aura", 0f, 1.15f, 1.3f, accent);
-            var emblem = UnitOrnaments.Emblem("emblem", tw, torsoHeight, accent, s.metal);
+            var emblem = UnitOrnaments.Emblem("emblem", torsoWidth, torsoHeight, accent, s.metal);
             var gem = Circle("crownGem", 0f, top + headRadius * 0.05f, headRadius * 0.14f, accent);
             for (int level = 0; level <= MaxLevel; level++)
             {

@@ -16,8 +16,8 @@ public static class HumanoidRig
         var rig = new RigDraft(s.name);
         bool spirit = s.kind == BodyKind.Spirit;
         bool heavy = s.brute || s.kind == BodyKind.Stone;
-        float legLen = spirit ? 0.45f : heavy ? 0.5f : 0.55f;
-        float tw = heavy ? 0.88f : 0.62f, th = heavy ? 0.82f : 0.72f;
+        float legLen = (spirit ? 0.45f : heavy ? 0.5f : 0.55f) * (1.5f - 0.5f * s.build);
+        float tw = (heavy ? 0.88f : 0.62f) * s.build, th = heavy ? 0.82f : 0.72f;
         float limb = s.kind == BodyKind.Bones ? 0.1f : heavy ? 0.22f : 0.16f;
         float armLen = heavy ? 0.55f : 0.45f;
         float hipY = legLen + (spirit ? 0.25f : 0.05f);
@@ -76,7 +76,7 @@ public static class HumanoidRig
         WeaponParts.Add(rig, "weapon", s);
         UnitOrnaments.AddSwoosh(rig, s, "torso", tw, th);
 
-        if (s.levelSkins) BossSkins.Add(rig, s, HeadParts.Radius(s), th);
+        if (s.levelSkins) BossSkins.Add(rig, s, HeadParts.Radius(s), tw, th);
 
         HumanoidMotion.AddAll(rig, s, legLen, armLen);
         return rig.Build();

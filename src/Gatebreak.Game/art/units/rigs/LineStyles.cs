@@ -125,6 +125,8 @@ public static class LineStyles
             robe = look.robe,
             brute = look.brute,
             hunched = look.hunched,
+            // lines of the same plan differ in build too: a fixed spread over the line numbers
+            build = 0.9f + (line * 37 % 21) / 100f,
             // each evolution stands a little taller
             scale = look.scale * (1f + 0.025f * Math.Max(0, grade - 1)),
             skin = SkinColor(row.tribe, look),

@@ -50,6 +50,9 @@ public sealed record RigStyle
     /// <summary>Broad, heavy build (golems, giants, brutes): wider body, thicker limbs.</summary>
     public bool brute { get; init; }
 
+    /// <summary>Stockiness of a humanoid line, about 0.9 (slim, long-legged) to 1.1 (broad, short-legged).</summary>
+    public float build { get; init; } = 1f;
+
     /// <summary>Overall size; 1 is a roster unit of about 150 field units.</summary>
     public float scale { get; init; } = 1f;
 
