@@ -41,7 +41,8 @@ public static class DesktopApp
         bool picturesWritten;
         try
         {
-            GameStart.Boot(world);
+            GameStart.Boot(world, options);
+            if (options.showStage is int stage) StageShowcase.Attach(world, stage);
             picturesWritten = RunFrames(options, world, platform, renderer, player, stats);
             if (options.screenshotPath != null)
                 picturesWritten &= renderer.PresentAndCapture(CurrentLetterbox(), options.screenshotPath);

@@ -5,14 +5,15 @@ using Gatebreak.Game.Stage;
 namespace Gatebreak.Game.Battle;
 
 /// <summary>
-/// The battle's links to the rest of the game for one world: the feedback services and the host (stage run
-/// and modes), which answer through the game manager and the stage controller unless a test or a demo sets
-/// its own, and the HP bar pool. Units and projectiles live in the game manager's containers.
+/// The battle's links to the rest of the game for one world: the feedback services (the game manager's
+/// unless a test sets its own), the host (set by the stage run when it starts; a field without one stands
+/// alone), the container units stand in, and the HP bar pool. Projectiles live in the game manager's holder.
 /// </summary>
 public sealed class BattleContext : IWorldService
 {
     private IBattleFeedback? _feedback;
     private IBattleHost? _host;
+    private GameObject? _characters;
     private HpViewManager? _hpViewManager;
 
     void IWorldService.Attach(World world)
@@ -31,11 +32,16 @@ public sealed class BattleContext : IWorldService
 
     public IBattleHost host
     {
-        get => _host ??= new GameBattleHost();
+        get => _host ??= new StandaloneBattleHost();
         set => _host = value;
     }
 
-    public GameObject characterContainer => GameManager.Instance.goCharacterManager;
+    /// <summary>Where units stand: the game manager's characters' container unless the run sets another.</summary>
+    public GameObject characterContainer
+    {
+        get => _characters != null && !_characters.destroyed ? _characters : GameManager.Instance.goCharacterManager;
+        set => _characters = value;
+    }
 
     public GameObject bulletContainer => GameManager.Instance.goBulletManager;
 

@@ -299,7 +299,7 @@ public sealed class BattleScenarioTests : IDisposable
         Gatebreak.Game.Prefabs.GamePrefabs.RegisterServices();
         BattleContext context = BattleContext.Of(_field.World);
         context.feedback = new GameManagerFeedback();
-        context.host = new GameBattleHost();
+        _field.Host.playerData = GameManager.Instance.playerData;
         PlayerData player = GameManager.Instance.playerData;
         BigInteger before = player.gold;
         _field.Spawn(BattleTestWorld.Fighter, ally: true, x: -40);
