@@ -29,7 +29,14 @@ public static class GateOverlayRig
            .Bone("torchR", "root", x: 1.15f, y: 1.35f);
 
         if (enemy)
-            rig.Part("roof", "root", Poly("roof", BattlePalette.Hex("3a2f45"), true, -half - 0.2f, h + 0.25f, 0f, h + 1.5f, half + 0.2f, h + 0.25f));
+        {
+            // a pointed roof in the enemy's deep red, lit on its right face like the title's enemy gate
+            rig.Part("roofRim", "root", Box("roofRim", -half - 0.15f, h - 0.05f, GateRig.Width + 0.3f, 0.32f, 0.04f, BattlePalette.Hex("6f6a62")));
+            rig.Part("roof", "root", Poly("roof", Color.Lerp(BattlePalette.EnemyTeam, BattlePalette.Ink, 0.45f), true,
+                -half - 0.25f, h + 0.25f, 0f, h + 1.7f, half + 0.25f, h + 0.25f));
+            rig.Part("roofLight", "root", Poly("roofLight", Color.Lerp(BattlePalette.EnemyTeam, BattlePalette.Ink, 0.2f), false,
+                0f, h + 0.3f, 0f, h + 1.6f, half + 0.12f, h + 0.3f));
+        }
         rig.Part("poleStick", "pole", Stick("poleStick", 0f, 0f, 0f, 1.45f, 0.07f, BattlePalette.WoodDark));
         rig.Part("poleTop", "pole", Circle("poleTop", 0f, 1.5f, 0.09f, BattlePalette.Gold));
         rig.Part("flagCloth", "flag", enemy

@@ -80,7 +80,9 @@ public static class GateRig
         });
         rig.Animation(GameConf.deadAnimation, 1.2f, a =>
         {
-            a.Translate("base", (0f, 0f, 0f, Linear), (0.05f, 0.06f, 0f, Linear), (0.1f, -0.06f, 0f, Linear), (0.15f, 0.05f, 0f, Linear), (0.25f, 0f, 0f, Linear), (0.7f, 0f, -h * 0.45f, EaseIn), (1.2f, 0f, -h * 0.45f, Linear));
+            a.Translate("base", (0f, 0f, 0f), (0.05f, 0.06f, 0f), (0.1f, -0.06f, 0f), (0.15f, 0.05f, 0f), (0.25f, 0f, 0f));
+            // the wall crumbles down onto its foot (it never sinks below the ground line)
+            a.Scale("base", (0f, 1f, 1f, Linear), (0.25f, 1f, 1f, EaseIn), (0.7f, 1.06f, 0.5f, Linear), (1.2f, 1.06f, 0.5f, Linear));
             a.Translate("top", (0f, 0f, 0f, Linear), (0.2f, 0f, 0.1f, EaseOut), (0.8f, -0.6f, -h * 0.6f, EaseIn), (1.2f, -0.6f, -h * 0.6f, Linear));
             a.Rotate("top", (0f, 0f), (0.8f, 28f));
             a.Color("rubble", (0f, RigDraft.Hidden), (0.35f, RigDraft.Hidden), (0.55f, Color.White));

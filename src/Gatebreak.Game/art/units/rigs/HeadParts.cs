@@ -82,6 +82,12 @@ public static class HeadParts
                 rig.Part("snout", "head", Ellipse("snout", r * 0.7f, cy - r * 0.3f, r * 0.5f, r * 0.34f, BattlePalette.Light(skin, 0.4f)));
                 rig.Part("nose", "head", Circle("nose", r * 1.12f, cy - r * 0.2f, r * 0.13f, BattlePalette.Ink, outline: false));
                 break;
+            case HeadShape.Block:
+                // a hewn stone head: a block with a heavy brow over glowing eyes
+                rig.Part("face", "head", Box("face", -r * 0.85f, cy - r * 0.85f, r * 1.8f, r * 1.6f, r * 0.25f, skin));
+                rig.Part("snout", "head", Box("snout", -r * 0.1f, cy + r * 0.25f, r * 1.05f, r * 0.32f, r * 0.1f, shade));
+                rig.Part("cheek", "head", Poly("cheek", BattlePalette.Dark(skin, 0.35f), false, -r * 0.5f, cy - r * 0.2f, -r * 0.2f, cy - r * 0.55f, -r * 0.35f, cy - r * 0.7f));
+                break;
             default:
                 rig.Part("ear", "head", Circle("ear", -r * 0.12f, cy - r * 0.05f, r * 0.22f, shade));
                 rig.Part("face", "head", Circle("face", 0f, cy, r, skin));

@@ -91,12 +91,12 @@ public static class LineStyles
         [10030] = new(gear: Headgear.Bandana, weapon: Weapon.Axe, brute: true, cape: true, tone: 2, scale: 1.3f),
         [10040] = new(gear: Headgear.WizardHat, weapon: Weapon.Staff, robe: true, tone: 3, skin: "a8c77a", scale: 1.25f),
         [10050] = new(gear: Headgear.HornedHelm, weapon: Weapon.Hammer, brute: true, tone: 0, skin: "a9cdf0", scale: 1.4f),
-        [10060] = new(kind: BodyKind.Stone, weapon: Weapon.Claws, brute: true, tone: 2, skin: "5a4038", scale: 1.4f),
+        [10060] = new(kind: BodyKind.Stone, head: HeadShape.Block, weapon: Weapon.Claws, brute: true, tone: 2, skin: "5a4038", scale: 1.4f),
         [10070] = new(kind: BodyKind.Stone, head: HeadShape.Beast, gear: Headgear.Crown, weapon: Weapon.Staff, robe: true, tone: 3, skin: "6e5a3e", scale: 1.3f),
         [10080] = new(kind: BodyKind.Rotten, gear: Headgear.Crown, weapon: Weapon.Staff, robe: true, tone: 1, skin: "d8c9a0", scale: 1.3f),
         [10090] = new(kind: BodyKind.Bones, head: HeadShape.Skull, gear: Headgear.Crown, weapon: Weapon.Greatsword, cape: true, tone: 2, scale: 1.3f),
         [10100] = new(gear: Headgear.HornedHelm, weapon: Weapon.Staff, cape: true, robe: true, tone: 4, skin: "8a7a9c", scale: 1.35f),
-        [110000] = new(kind: BodyKind.Stone, weapon: Weapon.Hammer, brute: true, tone: 1, skin: "9c958a", scale: 1.6f),
+        [110000] = new(kind: BodyKind.Stone, head: HeadShape.Block, weapon: Weapon.Hammer, brute: true, tone: 1, skin: "9c958a", scale: 1.6f),
     };
 
     /// <summary>The style of the unit of this row. The same row always gives the same style.</summary>

@@ -9,7 +9,7 @@ public enum BodyPlan { Humanoid, Beast, Bird }
 public enum BodyKind { Flesh, Bones, Spirit, Rotten, Stone }
 
 /// <summary>The head of a humanoid.</summary>
-public enum HeadShape { Human, Skull, Goblin, Fox, Owl, Turtle, Bull, Beast }
+public enum HeadShape { Human, Skull, Goblin, Fox, Owl, Turtle, Bull, Beast, Block }
 
 public enum Headgear { None, Hair, LongHair, Helm, PlumedHelm, HornedHelm, Hood, WizardHat, Mitre, Crown, Bandana, FeatherHat }
 
