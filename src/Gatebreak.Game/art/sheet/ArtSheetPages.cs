@@ -55,7 +55,7 @@ public static class ArtSheetPages
     private static void PosesPage(ArtSheet sheet, IReadOnlyList<Table_BARRACKS> rows)
     {
         sheet.title = "Poses: idle, walk, attack (wind-up, hit), skill (hit), damage, dead; enemy with the eye skin";
-        int[] indices = { 1000013, 1000023, 1000103, 1000313, 1000333, 1000393, 1000616, 1000633, 1000686 };
+        int[] indices = { 1000003, 1000033, 1000013, 1000023, 1000385, 1000173, 1000603, 1000633, 1000796 };
         (string anim, float time)[] poses =
         {
             (GameConf.idleAnimation, 0.6f), (GameConf.runAnimation, 0.15f), (GameConf.attackAnimation, 0.16f),
