@@ -312,4 +312,29 @@ public sealed class BattleScenarioTests : IDisposable
         _field.Step(3);
         Assert.Equal(before + player.battleGold, player.gold);
     }
+
+    [Theory]
+    [InlineData(0, 3, Goods.GoodsType.BossPoint, 100)] // the first boss pays medals by its level
+    [InlineData(1, 20, Goods.GoodsType.Jam, 11000)] // the second pays jam; levels past 12 pay the last entry
+    [InlineData(5, 1, Goods.GoodsType.Gold, 0)] // any other boss pays nothing but is still marked beaten
+    public void A_beaten_instance_boss_pays_by_its_level_and_is_marked(int boss, int level, Goods.GoodsType kind, int amount)
+    {
+        CharacterBase unit = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 500);
+        unit.isInstanceBoss = true;
+        unit._instancebossRealIndex = boss;
+        _field.Host.bossLevels[boss] = level;
+
+        unit.Dead();
+
+        PlayerData player = _field.Host.playerData;
+        Assert.Equal(1, player.userPlayer._instancebossCnt);
+        Assert.Equal(1, player.instanceBoss[boss]);
+        Assert.Contains((boss, CharacterBase.BossAlreadySummon), _field.Host.bossItemChanges);
+        if (amount == 0) Assert.Empty(_field.Feedback.goods);
+        else
+        {
+            Goods paid = _field.Feedback.goods.Single().goods;
+            Assert.Equal((kind, new BigInteger(amount)), (paid.goodsType, paid.cnt));
+        }
+    }
 }
