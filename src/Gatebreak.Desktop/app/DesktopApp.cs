@@ -41,7 +41,7 @@ public static class DesktopApp
         bool picturesWritten;
         try
         {
-            GameStart.Boot(world);
+            GameStart.Boot(world, options);
             picturesWritten = RunFrames(options, world, platform, renderer, player, stats);
             if (options.screenshotPath != null)
                 picturesWritten &= renderer.PresentAndCapture(CurrentLetterbox(), options.screenshotPath);

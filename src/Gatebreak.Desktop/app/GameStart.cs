@@ -6,5 +6,9 @@ namespace Gatebreak.Desktop.App;
 /// <summary>What the program starts in a fresh world: the game's boot, which opens the title screen.</summary>
 public static class GameStart
 {
-    public static void Boot(World world) => GameBoot.Start(world);
+    public static void Boot(World world, ProgramOptions options)
+    {
+        ApplicationManager app = GameBoot.Start(world);
+        if (options.offlineStart) OfflineStart.Begin(app);
+    }
 }

@@ -23,9 +23,12 @@ public sealed record ProgramOptions
     /// <summary>Prints frame time and bytes allocated per frame when the program ends.</summary>
     public bool stats { get; init; }
 
+    /// <summary>Starts the stage run at once with a new player's start, without the server.</summary>
+    public bool offlineStart { get; init; }
+
     public const string Usage =
         "usage: Gatebreak [--lang ko|en] [--frames N] [--screenshot PATH] [--script FILE] [--font PATH] " +
-        "[--width W] [--height H] [--stats]";
+        "[--width W] [--height H] [--stats] [--offline-start]";
 
     /// <summary>Parses the arguments; on failure <paramref name="error"/> says what is wrong and null is returned.</summary>
     public static ProgramOptions? Parse(IReadOnlyList<string> args, string? langEnvironment, out string? error)
@@ -38,6 +41,11 @@ public sealed record ProgramOptions
             if (name == "--stats")
             {
                 o = o with { stats = true };
+                continue;
+            }
+            if (name == "--offline-start")
+            {
+                o = o with { offlineStart = true };
                 continue;
             }
             if (i + 1 >= args.Count)

@@ -102,7 +102,7 @@ public static partial class GameConf
     public static string[] strTribe { get; private set; } = null!;
 
     public static Vector3 allyStartPos { get; private set; }
-    public static Vector3 enemyStartPos { get; private set; }
+    public static Vector3 enemyStartPos { get; set; }
     public static Vector3 vecGoldPosByBottom { get; private set; }
     public static Vector3 vecJamPosByBottom { get; private set; }
     public static Vector3 vecBossPointPosByBottom { get; private set; }

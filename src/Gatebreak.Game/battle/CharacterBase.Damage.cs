@@ -1,0 +1,223 @@
+using System.Collections;
+using System.Numerics;
+using Gatebreak.Engine;
+using Gatebreak.Engine.Routines;
+using Gatebreak.Engine.Scene;
+using Gatebreak.Game.Data;
+using Gatebreak.Game.Player;
+
+namespace Gatebreak.Game.Battle;
+
+/// <summary>
+/// Being hit, dying and returning. A blow passes the element relation, the dodges, the defence and the
+/// defensive rules of special characters before it takes hit points; a fallen enemy pays gold, and a
+/// fallen ally comes back after its revival time (at least 3 s).
+/// </summary>
+public partial class CharacterBase
+{
+    /// <summary>The shortest time a fallen ally stays down.</summary>
+    public const float MinimumRevivalSeconds = 3f;
+
+    public const float HitFlashSeconds = 0.2f;
+
+    /// <summary>Highest point of a hit marker on the screen.</summary>
+    public const float MarkerTop = 260f;
+
+    /// <summary>Instance boss entry state once its boss is beaten.</summary>
+    public const int BossAlreadySummon = 4;
+
+    private static readonly WaitForSeconds WaitHealEffect = new(1f);
+
+    /// <summary>
+    /// Turns an attacker's damage into lost hit points. On the real field (<paramref name="isRealBattle"/>)
+    /// it shows the markers, applies the attack's status effect and the defensive rules, and starts the hit
+    /// flash or the death; in the offline simulation it only counts.
+    /// </summary>
+    public virtual void BeShot(bool isSkill, Table_BARRACKS_ACTIVE tba, CharacterBase attacker, BigInteger damage, bool isCri, bool isRealBattle)
+    {
+        int index = _characterIndex;
+        // the enemy gate is shielded while an instance boss is fought
+        if (isRealBattle && !isAlly && index == GameConf.GateTableNum && Host.isBossSummoning) return;
+
+        Vector3 marker = isRealBattle ? MarkerPosition() : default;
+        int targetAttribute = attribute, attackerAttribute = attacker.attribute;
+
+        if (ElementRelation.IsImmunDamage(attackerAttribute, targetAttribute))
+        {
+            damage = DamageRules.Weakened(damage);
+            if (isRealBattle) Feedback.UIDamageView(marker, HitMarker.Immun, attackerAttribute);
+        }
+
+        if (Dodges(isSkill, attacker))
+        {
+            if (isRealBattle) Feedback.UIDamageView(marker, HitMarker.Miss, 0);
+            return;
+        }
+
+        if (isRealBattle && isCri) Feedback.UIDamageView(marker, HitMarker.Critical, 0);
+
+        bool strong = ElementRelation.IsDoubleDamage(attackerAttribute, targetAttribute);
+        damage = DamageRules.AfterDefence(damage, attacker.table?.att_Type ?? 0, _finalPsDef, _finalMagicDef, strong);
+        if (isRealBattle && strong) Feedback.UIDamageView(marker, HitMarker.DoubleDamage, 0);
+
+        if (isRealBattle)
+        {
+            ApplyEffect(tba, attacker);
+            if (SpecialRules.IsHealer(index) && Chance(SpecialRules.HealChance(index)))
+            {
+                StartRoutine(HealEffect());
+                ReceiveHeal(_finalHp / 2);
+            }
+            if (SpecialRules.IsHardy(index)) damage = DamageRules.Tenth(damage, _curHp, _finalHp);
+        }
+
+        _curHp -= damage;
+
+        if (!isRealBattle)
+        {
+            if (_curHp <= 0) state = ACTIONSTATE.Dead;
+            return;
+        }
+        if (_curHp <= 0) Dead();
+        else BeShotAnim();
+        UpdateHp();
+    }
+
+    public bool DeadCheck() => _curHp <= 0;
+
+    /// <summary>Above the unit's head, relative to the camera, never higher than the marker line.</summary>
+    private Vector3 MarkerPosition()
+    {
+        Vector3 at = gameObject.localPosition;
+        float height = _col?.size.Y ?? 0f;
+        return new Vector3(at.X - Host.cameraLocalPosition.X, MathF.Min(MarkerTop, at.Y + height * gameObject.localScale.Y + 100f), 0f);
+    }
+
+    private bool Dodges(bool isSkill, CharacterBase attacker)
+    {
+        int index = _characterIndex;
+        if (SpecialRules.IsChanceDodger(index)) return Chance(SpecialRules.DodgeChance(index));
+        if (SpecialRules.IsFirstDodger(index))
+        {
+            if (_specialData != 0) return false;
+            _specialData = 1;
+            return true;
+        }
+        if (SpecialRules.IsRangedDodger(index)) return !isSkill && attacker.table?.range_Type == 2;
+        return false;
+    }
+
+    /// <summary>A chance in percent: it holds when the chance is at least a uniform draw in 1…100.</summary>
+    private bool Chance(int percent) => percent >= World.Platform.Random.Range(1, 101);
+
+    private void ApplyEffect(Table_BARRACKS_ACTIVE tba, CharacterBase attacker)
+    {
+        int index = _characterIndex;
+        if (SpecialRules.IsEffectProof(index))
+        {
+            if (attacker.isInstanceBoss) StartDebuffCor(tba.attribute);
+            return;
+        }
+        if (index == GameConf.GateTableNum) return;
+        if (SpecialRules.IsRunner(attacker.characterIndex)) _nockbackSpeed = 3f;
+        if (isInstanceBoss && IsBossProof(tba.attribute)) return;
+        StartDebuffCor(tba.attribute);
+    }
+
+    /// <summary>Instance bosses are never blown, frozen, stunned or slowed.</summary>
+    private static bool IsBossProof(int attribute) =>
+        attribute is (int)GameConf.BulletAttribute.Blow or (int)GameConf.BulletAttribute.Freeze
+            or (int)GameConf.BulletAttribute.Stun or (int)GameConf.BulletAttribute.Slow;
+
+    /// <summary>The hit flash: a red flash of 0.2 s, with the "damage" animation over an idle unit.</summary>
+    public virtual void BeShotAnim()
+    {
+        if (state is ACTIONSTATE.Dead or ACTIONSTATE.Appear) return;
+        if (!isInstanceBoss && state == ACTIONSTATE.Idle) animation?.SetAnimation(1, GameConf.beShotAnimation, false);
+        StartFlash(HitFlashSeconds);
+    }
+
+    /// <summary>
+    /// The unit falls: no collider, no status effects, no boss display or transcendence mark, and the
+    /// "dead" state. A unit already down does not fall again (a poison tick and a blow in the same frame
+    /// pay once).
+    /// </summary>
+    public virtual void Dead()
+    {
+        if (state == ACTIONSTATE.Dead) return;
+        if (_col != null) _col.enabled = false;
+        DeleteDebuff();
+        if (bossUI != null)
+        {
+            World.Destroy(bossUI);
+            bossUI = null;
+        }
+        if (isInstanceBoss)
+        {
+            Host.playerData.userPlayer._instancebossCnt += 1;
+            Host.ChangeStateBossItem(_instancebossRealIndex, BossAlreadySummon);
+        }
+        HideTranscendenceMark();
+        ChangeState(ACTIONSTATE.Dead);
+    }
+
+    /// <summary>
+    /// What a fallen unit leaves: an ally waits to return; an instance boss pays its medals or jam; any
+    /// other enemy pays the field gold. The goods fly from the unit and are paid when they land.
+    /// </summary>
+    protected virtual void DeadAnim()
+    {
+        SetColor(Color.White);
+        if (isAlly)
+        {
+            WaitSeconds(MathF.Max(MinimumRevivalSeconds, _finalRevivalTime));
+            return;
+        }
+        StopAction();
+        if (isInstanceBoss)
+        {
+            PayInstanceBoss();
+            return;
+        }
+        Feedback.UIEffectView(new Goods(Goods.GoodsType.Gold, Host.playerData.battleGold), ScreenPosition());
+    }
+
+    /// <summary>The fallen ally enters again at the ally start.</summary>
+    private void DeadAnimReturn()
+    {
+        StopAction();
+        Init(_characterIndex, DIR.Right, _lv, _id, true);
+        gameObject.localPosition = GameConf.allyStartPos;
+    }
+
+    private void PayInstanceBoss()
+    {
+        int boss = _instancebossRealIndex;
+        Host.ChangeStateBossItem(boss, BossAlreadySummon);
+        int step = Math.Clamp(Host.GetBossLevel(boss) - 1, 0, 11);
+        Goods? reward = boss switch
+        {
+            0 => new Goods(Goods.GoodsType.BossPoint, GameConf.instance1BossReward[step]),
+            1 => new Goods(Goods.GoodsType.Jam, GameConf.instance2BossReward[step]),
+            _ => null,
+        };
+        if (reward != null) Feedback.UIEffectView(reward, ScreenPosition());
+        int[] beaten = Host.playerData.instanceBoss;
+        if (boss >= 0 && boss < beaten.Length) beaten[boss] = 1;
+    }
+
+    /// <summary>The unit's world position less the camera's: where flying goods start.</summary>
+    private Vector3 ScreenPosition() => gameObject.position - Host.cameraLocalPosition;
+
+    /// <summary>The heal effect on the unit for 1 s.</summary>
+    public IEnumerator HealEffect()
+    {
+        GameObject? effect = Feedback.CreateObject(HealEffectPath);
+        if (effect == null) yield break;
+        effect.SetParent(gameObject);
+        effect.localPosition = Vector3.Zero;
+        effect.localScale = Vector3.One;
+        yield return WaitHealEffect;
+        World.Destroy(effect);
+    }
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+using Gatebreak.Engine.Scene;
+using Gatebreak.Game.Player;
+
+namespace Gatebreak.Game.Battle;
+
+/// <summary>
+/// What the battle asks of the game manager's shared services: objects from resources, the pooled hit
+/// markers, hit effects and flying goods, and sound effects. The game manager answers in the running game;
+/// tests and benchmarks use <see cref="RecordingBattleFeedback"/>.
+/// </summary>
+public interface IBattleFeedback
+{
+    /// <summary>A copy of the resource at the path, or null (logged "Not CreateObject : " + path).</summary>
+    GameObject? CreateObject(string path);
+
+    /// <summary>One marker (miss, critical, immune, double damage) at a screen position; the attribute tints the immune marker.</summary>
+    void UIDamageView(Vector3 pos, HitMarker status, int attribute);
+
+    /// <summary>The hit effect where a projectile landed (field position).</summary>
+    void ShowAttackedEffect(Vector3 pos);
+
+    /// <summary>Flying goods from a position relative to the camera; paid to the player when it lands.</summary>
+    void UIEffectView(Goods goods, Vector3 pos);
+
+    void PlaySFX(string soundName, float volume);
+}

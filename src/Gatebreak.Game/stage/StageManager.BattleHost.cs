@@ -1,0 +1,61 @@
+using System.Numerics;
+using Gatebreak.Engine.Logging;
+using Gatebreak.Game.Battle;
+using Gatebreak.Game.Player;
+
+namespace Gatebreak.Game.Stage;
+
+public sealed partial class StageManager
+{
+    /// <summary>
+    /// The running game's answers to the battle: the game manager's player, the run's stage and camera, the
+    /// stage change, the message line, jam through the server, and the notice and advert popups.
+    /// </summary>
+    private sealed class StageBattleHost : IBattleHost
+    {
+        /// <summary>Title and text of the bonus box's advert offer.</summary>
+        public const int AdvertiseTitleText = 10159, AdvertiseText = 10160;
+
+        private readonly StageManager _stage;
+
+        public StageBattleHost(StageManager stage) => _stage = stage;
+
+        private static GameManager Game => GameManager.Instance;
+
+        public PlayerData playerData => Game.playerData;
+
+        public int stageNum => _stage.stageNum;
+
+        public Vector3 cameraLocalPosition => _stage.goCamera?.localPosition ?? Vector3.Zero;
+
+        public void ChangeStage(STAGESTEP step) => _stage.ChangeStage((int)step);
+
+        // The battle field and the instance bosses are not part of the run yet: no fight of either kind can
+        // be going on, so these answers hold until they join.
+        public void EndBattleField() => Log.Warning("A gate fell in a battle field fight, but the battle field is not open.");
+
+        public bool isBossSummoning => false;
+
+        public int GetBossLevel(int realIndex) => 1;
+
+        public void ChangeStateBossItem(int realIndex, int bossState) { }
+
+        public void ChangeStateBossItemAll() { }
+
+        public void ShowMessage(string text, float seconds) => MessageManager.Instance.AddMessage(new MessageScript(text, seconds), true);
+
+        public void RequestJam(int amount, Action<bool>? answer) =>
+            Game.RequestCalculation((int)Goods.GoodsType.Jam, amount, answer);
+
+        public void OfferAdvertisement() =>
+            Game.CreatePopup((int)NoticeScript.State.Yes, AdvertiseTitleText, AdvertiseText, Game.SeenAdvertise);
+
+        public void ShowNotice(int titleText, int text) => Game.CreatePopup((int)NoticeScript.State.Notice, titleText, text);
+
+        public void SaveData() => Game.SaveProgress();
+
+        public void UpdateGoods() => _stage.UpdateGoods();
+
+        public void UpdateAchieveTap() => Game.RefreshAchieveTap();
+    }
+}

@@ -1,0 +1,272 @@
+using System.Numerics;
+using Gatebreak.Game.Battle;
+using Gatebreak.Game.Data;
+using Gatebreak.Game.Player;
+using Gatebreak.Game.Stage;
+
+namespace Gatebreak.Game.Tests.Battle;
+
+/// <summary>Fights run headless frame by frame: meeting, attacking on the event, hits, deaths, gold, returns and gates.</summary>
+public sealed class BattleScenarioTests : IDisposable
+{
+    private readonly BattleTestWorld _field = new();
+
+    public void Dispose() => _field.Dispose();
+
+    private static int Hp(CharacterBase unit) => (int)unit.curHp;
+
+    [Fact]
+    public void Two_units_meet_and_each_blow_lands_once_when_the_attack_event_fires()
+    {
+        CharacterBase ally = _field.Spawn(BattleTestWorld.Fighter, ally: true, x: -100);
+        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 100);
+
+        _field.StepUntil(() => ally.state is CharacterBase.ACTIONSTATE.Attack or CharacterBase.ACTIONSTATE.SkillAttack);
+        Assert.InRange(enemy.gameObject.localPosition.X - ally.gameObject.localPosition.X, 0f, 150f);
+        Assert.Equal(1000, Hp(enemy));
+
+        // the blow lands at the "Attack" (or "SkillAttack") event 0.3 s / 0.45 s into the animation, and only once
+        _field.Step(8);
+        Assert.Equal(1000, Hp(enemy));
+        _field.StepUntil(() => Hp(enemy) < 1000, 1f);
+        Assert.Equal(900, Hp(enemy));
+        _field.Step(20);
+        Assert.Equal(900, Hp(enemy));
+        Assert.Single(_field.Feedback.hitEffects, p => MathF.Abs(p.X - enemy.gameObject.localPosition.X) < 30);
+    }
+
+    [Fact]
+    public void A_standing_effect_goes_back_to_its_pool_when_its_animation_ends_and_is_reused()
+    {
+        CharacterBase ally = _field.Spawn(BattleTestWorld.Fighter, ally: true, x: -40);
+        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 40, lv: 1);
+        _field.StepUntil(() => Hp(enemy) < 1000);
+        BulletPoolManager pool = ally.state == CharacterBase.ACTIONSTATE.SkillAttack ? ally.skillAttPool! : ally.attPool!;
+        Assert.Single(pool.poolList);
+        _field.StepUntil(() => !pool.poolList[0].activeSelf, 1f);
+        Assert.Equal(BulletScript.ParkedPosition, pool.poolList[0].localPosition);
+
+        _field.StepUntil(() => Hp(enemy) <= 800, 5f);
+        Assert.True(ally.attPool!.poolList.Count + (ally.skillAttPool?.poolList.Count ?? 0) <= 2);
+    }
+
+    [Fact]
+    public void A_piercing_shot_that_met_a_unit_first_passes_the_gate_by()
+    {
+        (_, CharacterGate gate) = _field.Gates(enemyHp: 1000);
+        CharacterBase archer = _field.Spawn(BattleTestWorld.Archer, ally: true, x: 0); // nothing within its own reach
+        CharacterBase near = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 800);
+        _field.StepPastAppear();
+
+        BulletPoolManager pool = archer.attPool!;
+        pool.GetBulletPool()!.Init(archer, false, BattleTestWorld.PiercingShot, pool, new Vector3(600, 60, 0));
+        _field.Step(15);
+
+        Assert.Equal(900, Hp(near));
+        Assert.Equal(1000, Hp(gate));
+    }
+
+    [Fact]
+    public void A_piercing_shot_that_meets_the_gate_first_hits_it_and_the_units_behind_it()
+    {
+        (_, CharacterGate gate) = _field.Gates(enemyHp: 1000);
+        CharacterBase archer = _field.Spawn(BattleTestWorld.Archer, ally: true, x: -300);
+        CharacterBase behind = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 1010);
+        _field.StepPastAppear();
+
+        BulletPoolManager pool = archer.attPool!;
+        BulletScript shot = pool.GetBulletPool()!;
+        shot.Init(archer, false, BattleTestWorld.PiercingShot, pool, new Vector3(900, 60, 0));
+        _field.Step(10);
+
+        Assert.Equal(900, Hp(gate));
+        Assert.Equal(900, Hp(behind));
+    }
+
+    [Fact]
+    public void A_shot_that_may_hit_no_one_ends_on_its_first_frame()
+    {
+        _field.Active(2301, "Prefab_bullet_arrow", targets: 0, loop: true, speed: 10);
+        CharacterBase archer = _field.Spawn(BattleTestWorld.Archer, ally: true, x: 0);
+        BulletPoolManager pool = archer.attPool!;
+        BulletScript shot = pool.GetBulletPool()!;
+        shot.Init(archer, false, 2301, pool, new Vector3(10, 60, 0));
+        _field.Step();
+        Assert.False(shot.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_fallen_enemy_pays_the_field_gold_when_the_goods_land_1_3_s_later()
+    {
+        PlayerData player = _field.Host.playerData;
+        BigInteger before = player.gold;
+        _field.Spawn(BattleTestWorld.Fighter, ally: true, x: -40);
+        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 40);
+        enemy.curHp = 100;
+
+        _field.StepUntil(() => enemy.state == CharacterBase.ACTIONSTATE.Dead);
+        Assert.Single(_field.Feedback.goods);
+        Assert.Equal(player.battleGold, _field.Feedback.goods[0].goods.cnt);
+        Assert.Equal(Goods.GoodsType.Gold, _field.Feedback.goods[0].goods.goodsType);
+
+        _field.Step(38); // 1.27 s
+        Assert.Equal(before, player.gold);
+        _field.Step(2);
+        Assert.Equal(before + player.battleGold, player.gold);
+        Assert.Equal(CharacterBase.ACTIONSTATE.Dead, enemy.state); // an enemy stays down, in its list
+        Assert.Contains(enemy, _field.Stage.player2);
+    }
+
+    [Theory]
+    [InlineData(150, 90)] // 1.5 s of revival time: the least stay of 3 s applies
+    [InlineData(720, 216)] // 7.2 s
+    public void A_fallen_ally_returns_at_its_start_after_its_revival_time_but_never_before_3_s(int revival, int frames)
+    {
+        _field.Character(1000071, revival: revival);
+        CharacterBase ally = _field.Spawn(1000071, ally: true, x: 100);
+        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 600);
+        _field.StepPastAppear();
+
+        ally.BeShot(false, TableManager.Get<Table_BARRACKS_ACTIVE>(BattleTestWorld.MeleeAttack)!, enemy, 100000, false, true);
+        Assert.Equal(CharacterBase.ACTIONSTATE.Dead, ally.state);
+        Assert.Empty(_field.Feedback.goods); // allies pay nothing
+
+        _field.Step(frames - 1);
+        Assert.Equal(CharacterBase.ACTIONSTATE.Dead, ally.state);
+        _field.Step(2);
+        Assert.Equal(CharacterBase.ACTIONSTATE.Appear, ally.state);
+        Assert.Equal(GameConf.allyStartPos, ally.gameObject.localPosition);
+        Assert.Equal(ally.finalHp, ally.curHp);
+    }
+
+    [Fact]
+    public void A_returned_ally_releases_one_projectile_per_event_and_keeps_its_collider()
+    {
+        CharacterBase ally = _field.Spawn(BattleTestWorld.Fighter, ally: true, x: 0);
+        Vector2 size = ally.col!.size;
+        ally.Init(BattleTestWorld.Fighter, DIR.Right, 1, -1, true);
+        ally.Init(BattleTestWorld.Fighter, DIR.Right, 1, -1, true);
+        Assert.Equal(size, ally.col!.size);
+        ally.gameObject.localPosition = new Vector3(-40, 0, 0);
+
+        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 40);
+        enemy.curHp = 100000;
+        _field.StepUntil(() => enemy.curHp < 100000);
+        Assert.Equal(100000 - 100, (int)enemy.curHp);
+    }
+
+    [Fact]
+    public void An_ally_wave_breaks_a_weak_enemy_gate_and_the_gate_asks_for_the_next_stage()
+    {
+        (_, CharacterGate gate) = _field.Gates(enemyHp: 150);
+        for (int i = 0; i < 3; i++) _field.Spawn(BattleTestWorld.Fighter, ally: true, x: 700 + i * 20);
+
+        _field.StepUntil(() => gate.state == CharacterBase.ACTIONSTATE.Dead);
+
+        Assert.Equal(new[] { StageManager.STAGESTEP.Next }, _field.Host.stageChanges);
+        Assert.Contains(GameConf.sound_GateBreak, _field.Feedback.sounds);
+        Assert.False(gate.col!.enabled);
+        Assert.Empty(_field.Feedback.goods); // a broken gate pays nothing
+        Assert.Equal((int)GameManager.STATE.Stage, GameManager.Instance.state);
+    }
+
+    [Fact]
+    public void A_strong_wave_breaks_the_player_gate_and_the_gate_asks_to_go_back()
+    {
+        (CharacterGate gate, _) = _field.Gates(allyHp: 150);
+        for (int i = 0; i < 3; i++) _field.Spawn(BattleTestWorld.Fighter, ally: false, x: -700 - i * 20);
+
+        _field.StepUntil(() => gate.state == CharacterBase.ACTIONSTATE.Dead);
+
+        Assert.Equal(new[] { StageManager.STAGESTEP.Back }, _field.Host.stageChanges);
+    }
+
+    [Theory]
+    [InlineData(6, 18, StageManager.STAGESTEP.NextTwo)] // SkipStage level 6: 18 %, and a draw of 18 skips
+    [InlineData(6, 19, StageManager.STAGESTEP.Next)]
+    [InlineData(0, 1, StageManager.STAGESTEP.Next)] // no chance: the draw is at least 1
+    public void Breaking_the_enemy_gate_may_skip_a_stage(int skipLevel, int draw, StageManager.STAGESTEP step)
+    {
+        (_, CharacterGate gate) = _field.Gates();
+        _field.Host.playerData.specialAbility[GameConf.SpecialAbility.SkipStage] = skipLevel;
+        _field.Platform.Random = new ScriptedDraws(draw);
+
+        gate.Dead();
+
+        Assert.Equal(new[] { step }, _field.Host.stageChanges);
+        Assert.Equal(step == StageManager.STAGESTEP.NextTwo ? 1 : 0, _field.Host.messages.Count);
+    }
+
+    [Fact]
+    public void In_the_battle_field_a_gate_ends_the_fight_instead_and_the_player_gate_resets_a_boss_fight()
+    {
+        (CharacterGate ally, CharacterGate enemy) = _field.Gates();
+        GameManager.Instance.state = (int)GameManager.STATE.BattleField;
+        enemy.Dead();
+        Assert.Equal(1, _field.Host.battleFieldEnds);
+        Assert.Empty(_field.Host.stageChanges);
+
+        GameManager.Instance.state = (int)GameManager.STATE.Stage;
+        _field.Host.isBossSummoning = true;
+        ally.Dead();
+        Assert.Equal(1, _field.Host.bossResets);
+        Assert.Equal(new[] { StageManager.STAGESTEP.Back }, _field.Host.stageChanges);
+    }
+
+    [Fact]
+    public void The_runner_steps_past_a_gate_and_breaks_the_player_gate_at_its_start()
+    {
+        _field.Character(SpecialRules.Runner, moveSpeed: 1000, range: 100);
+        (CharacterGate gate, _) = _field.Gates(allyHp: 1_000_000);
+        CharacterBase runner = _field.Spawn(SpecialRules.Runner, ally: false, x: -860);
+        float brokeAt = float.NaN;
+        _field.Host.stageChangeRequested += _ => brokeAt = runner.gameObject.localPosition.X;
+
+        _field.StepUntil(() => gate.state == CharacterBase.ACTIONSTATE.Dead, 20f);
+
+        Assert.InRange(brokeAt, -950f, -940f);
+        Assert.Equal(new[] { StageManager.STAGESTEP.Back }, _field.Host.stageChanges);
+    }
+
+    [Fact]
+    public void The_leaper_jumps_once_per_life_onto_a_target_within_1200()
+    {
+        const int leaper = 1000784;
+        _field.Character(leaper);
+        CharacterBase unit = _field.Spawn(leaper, ally: true, x: -500);
+        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 500);
+        enemy.curHp = 1_000_000;
+        _field.StepUntil(() => unit.gameObject.localPosition.X > 0, 2f);
+        Assert.Equal(enemy.gameObject.localPosition.X - 200f, unit.gameObject.localPosition.X, 1f); // short of it, on its own side
+
+        enemy.gameObject.localPosition = new Vector3(1300, 0, 0);
+        _field.Step(30);
+        Assert.True(unit.gameObject.localPosition.X < 400f, "a second jump in the same life"); // a jump would land at 1100
+    }
+
+    [Fact]
+    public void The_first_decision_of_a_first_skill_character_is_a_skill()
+    {
+        const int caster = 1000165;
+        _field.Character(caster);
+        CharacterBase unit = _field.Spawn(caster, ally: true, x: -40);
+        _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 40);
+
+        _field.StepUntil(() => unit.state is CharacterBase.ACTIONSTATE.Attack or CharacterBase.ACTIONSTATE.SkillAttack);
+
+        Assert.Equal(CharacterBase.ACTIONSTATE.SkillAttack, unit.state);
+    }
+
+    [Fact]
+    public void The_first_hit_of_a_first_critical_character_is_critical()
+    {
+        const int striker = 1000156;
+        _field.Character(striker);
+        _field.Spawn(striker, ally: true, x: -40);
+        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 40);
+
+        _field.StepUntil(() => enemy.curHp < enemy.finalHp);
+
+        Assert.Contains(_field.Feedback.markers, m => m.status == HitMarker.Critical);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Gatebreak.Engine.Scene;
+using Gatebreak.Game.Battle;
+using Gatebreak.Game.Data;
+using Gatebreak.Game.Player;
+using EngineResources = Gatebreak.Engine.Resources.Resources;
+
+namespace Gatebreak.Game.Tests.Battle;
+
+/// <summary>The goblin box, tapped through the engine's tap layer.</summary>
+public sealed class BonusBoxTests : IDisposable
+{
+    private readonly BattleTestWorld _field = new();
+    private readonly CharacterBox _box;
+
+    public BonusBoxTests()
+    {
+        GameObject go = EngineResources.Instantiate(_field.World, CharacterBox.PrefabPath)!;
+        go.localScale = new Vector3(60, 60, 1);
+        go.localPosition = new Vector3(300, 20, 0);
+        _box = go.GetComponent<CharacterBox>()!;
+    }
+
+    public void Dispose() => _field.Dispose();
+
+    private void TapBox()
+    {
+        _field.Headless.Input.Tap(300, 60);
+        _field.Step();
+    }
+
+    [Fact]
+    public void A_gold_box_pays_five_times_the_gold_income_once()
+    {
+        PlayerData player = _field.Host.playerData;
+        _box.Init(CharacterBox.Type.Gold);
+        Assert.Equal(GameConf.TagNone, _box.gameObject.tag);
+
+        TapBox();
+        TapBox();
+
+        Assert.Single(_field.Feedback.goods);
+        Assert.Equal(player.finalGold * 5, _field.Feedback.goods[0].goods.cnt);
+        Assert.Equal(1, player.userPlayer._goblinClickCnt);
+        Assert.False(_box.isTappable);
+    }
+
+    [Fact]
+    public void A_jam_box_pays_3_to_9_jam()
+    {
+        _box.Init(CharacterBox.Type.Jam);
+        TapBox();
+        Goods paid = _field.Feedback.goods.Single().goods;
+        Assert.Equal(Goods.GoodsType.Jam, paid.goodsType);
+        Assert.InRange((int)paid.cnt, 3, 9);
+    }
+
+    [Fact]
+    public void An_advert_box_before_the_first_revival_asks_the_server_for_the_advert_jam_and_does_not_count_as_a_tap()
+    {
+        _box.Init(CharacterBox.Type.Advertise);
+        TapBox();
+        Assert.Equal(new[] { GameConf.advertiseJam }, _field.Host.jamRequests);
+        Assert.Equal(1, _field.Host.saves);
+        Assert.Equal(0, _field.Host.playerData.userPlayer._goblinClickCnt);
+
+        _box.Init(CharacterBox.Type.Advertise);
+        _field.Host.jamAnswer = false;
+        TapBox();
+        Assert.Equal(1, _field.Host.saves); // a failed request pays and shows nothing
+    }
+
+    [Fact]
+    public void After_a_revival_the_advert_box_offers_an_advertisement()
+    {
+        _field.Host.playerData.userPlayer.totalRevivalCnt = 1;
+        _box.Init(CharacterBox.Type.Advertise);
+        TapBox();
+        Assert.Equal(1, _field.Host.advertisementOffers);
+        Assert.Empty(_field.Host.jamRequests);
+    }
+}

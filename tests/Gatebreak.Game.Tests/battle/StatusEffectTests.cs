@@ -1,0 +1,217 @@
+using System.Numerics;
+using Gatebreak.Engine;
+using Gatebreak.Game.Battle;
+using Gatebreak.Game.Data;
+
+namespace Gatebreak.Game.Tests.Battle;
+
+/// <summary>Status effects: durations, restarts instead of stacking, marks, colours, and what each stops.</summary>
+public sealed class StatusEffectTests : IDisposable
+{
+    private readonly BattleTestWorld _field = new();
+
+    public void Dispose() => _field.Dispose();
+
+    private CharacterBase Walker(float x = 0f)
+    {
+        CharacterBase unit = _field.Spawn(BattleTestWorld.Fighter, ally: true, x: x);
+        _field.StepPastAppear();
+        return unit;
+    }
+
+    private static bool Has(CharacterBase unit, GameConf.BulletAttribute effect) => unit.isDebuff[(int)effect];
+
+    private static Color Colour(CharacterBase unit) => unit.animation!.color;
+
+    [Fact]
+    public void A_second_freeze_restarts_the_full_second()
+    {
+        CharacterBase unit = Walker();
+        unit.StartDebuffCor((int)GameConf.BulletAttribute.Freeze);
+        _field.Step(15);
+        unit.StartDebuffCor((int)GameConf.BulletAttribute.Freeze);
+        _field.Step(28);
+        Assert.True(Has(unit, GameConf.BulletAttribute.Freeze));
+        Assert.Equal(CharacterBase.FreezeColor, Colour(unit));
+        Assert.Equal(0f, unit.animation!.timeScale);
+        _field.Step(3);
+        Assert.False(Has(unit, GameConf.BulletAttribute.Freeze));
+        Assert.Equal(Color.White, Colour(unit));
+        Assert.Equal(unit.finalMotion, unit.animation.timeScale);
+    }
+
+    [Fact]
+    public void A_frozen_unit_stands_still_but_keeps_looking_and_releases_nothing_until_the_freeze_ends()
+    {
+        CharacterBase unit = Walker(-300);
+        unit.StartDebuffCor((int)GameConf.BulletAttribute.Freeze);
+        float x = unit.gameObject.localPosition.X;
+        _field.Step(5);
+        Assert.Equal(x, unit.gameObject.localPosition.X);
+        Assert.True(unit.goDebuff[0]!.activeSelf);
+        Assert.Equal(unit.gameObject, unit.goDebuff[0]!.parent);
+
+        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: x + 60);
+        enemy.gameObject.localScale = enemy.gameObject.localScale; // stands in reach
+        _field.Step(8);
+        Assert.True(unit.state is CharacterBase.ACTIONSTATE.Attack or CharacterBase.ACTIONSTATE.SkillAttack);
+        _field.Step(10);
+        Assert.Equal(enemy.finalHp, enemy.curHp);
+
+        _field.StepUntil(() => enemy.curHp < enemy.finalHp, 2f);
+        Assert.False(Has(unit, GameConf.BulletAttribute.Freeze));
+        Assert.False(unit.goDebuff[0]!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("150", 1)]
+    [InlineData("99", 0)]
+    public void Poison_takes_a_hundredth_five_times_a_second_apart_starting_at_once(string hp, int tick)
+    {
+        _field.Character(1000081, hp: hp, moveSpeed: 0);
+        CharacterBase unit = _field.Spawn(1000081, ally: true, x: 0);
+        int full = (int)unit.finalHp;
+
+        unit.StartDebuffCor((int)GameConf.BulletAttribute.Poison);
+        Assert.Equal(full - tick, (int)unit.curHp);
+        Assert.Equal(CharacterBase.PoisonColor, Colour(unit));
+        _field.Step(30 * 4 + 2);
+        Assert.Equal(full - 5 * tick, (int)unit.curHp);
+        Assert.True(Has(unit, GameConf.BulletAttribute.Poison));
+        _field.Step(30);
+        Assert.Equal(full - 5 * tick, (int)unit.curHp);
+        Assert.False(Has(unit, GameConf.BulletAttribute.Poison));
+    }
+
+    [Fact]
+    public void A_poison_tick_that_empties_the_unit_kills_it_and_it_pays_once()
+    {
+        _field.Character(1000081, hp: "500", moveSpeed: 0);
+        CharacterBase enemy = _field.Spawn(1000081, ally: false, x: 0);
+        enemy.curHp = 5;
+
+        enemy.StartDebuffCor((int)GameConf.BulletAttribute.Poison);
+
+        Assert.Equal(CharacterBase.ACTIONSTATE.Dead, enemy.state);
+        enemy.Dead();
+        Assert.Single(_field.Feedback.goods);
+    }
+
+    [Fact]
+    public void Freeze_wins_the_colour_over_slow_and_the_last_effect_sets_the_speed()
+    {
+        CharacterBase unit = Walker();
+        unit.StartDebuffCor((int)GameConf.BulletAttribute.Freeze);
+        unit.StartDebuffCor((int)GameConf.BulletAttribute.Slow);
+
+        Assert.Equal(CharacterBase.FreezeColor, Colour(unit));
+        Assert.Equal(CharacterBase.SlowMotion, unit.animation!.timeScale);
+        _field.Step(31);
+        Assert.Equal(CharacterBase.GreyColor, Colour(unit));
+        Assert.Equal(unit.finalMotion, unit.animation.timeScale); // the freeze's end restored the speed
+    }
+
+    [Fact]
+    public void A_stunned_unit_stands_for_0_8_s_from_the_last_stun_then_walks()
+    {
+        CharacterBase unit = Walker();
+        unit.StartDebuffCor((int)GameConf.BulletAttribute.Stun);
+        Assert.Equal(CharacterBase.ACTIONSTATE.Stun, unit.state);
+        Assert.Equal(CharacterBase.StunColor, Colour(unit));
+        _field.Step(12);
+        unit.StartDebuffCor((int)GameConf.BulletAttribute.Stun);
+        float x = unit.gameObject.localPosition.X;
+        _field.Step(23);
+        Assert.Equal(CharacterBase.ACTIONSTATE.Stun, unit.state);
+        Assert.Equal(x, unit.gameObject.localPosition.X);
+        _field.Step(2);
+        Assert.Equal(CharacterBase.ACTIONSTATE.Run, unit.state);
+    }
+
+    [Fact]
+    public void A_slowed_unit_rests_six_times_as_long()
+    {
+        _field.Character(1000091, moveSpeed: 0);
+        CharacterBase plain = _field.Spawn(1000091, ally: true, x: 0);
+        CharacterBase slowed = _field.Spawn(1000091, ally: true, x: 10);
+        _field.StepPastAppear();
+
+        plain.ChangeState(CharacterBase.ACTIONSTATE.Idle);
+        int plainFrames = _field.StepUntil(() => plain.state == CharacterBase.ACTIONSTATE.Run);
+        slowed.StartDebuffCor((int)GameConf.BulletAttribute.Slow);
+        slowed.ChangeState(CharacterBase.ACTIONSTATE.Idle);
+        int slowedFrames = _field.StepUntil(() => slowed.state == CharacterBase.ACTIONSTATE.Run);
+
+        Assert.InRange(plainFrames, 29, 31); // 1 s ± 0.01
+        Assert.InRange(slowedFrames, 179, 182);
+    }
+
+    [Fact]
+    public void Confuse_only_sets_its_flag_and_keeps_the_colour_until_the_effects_are_cleared()
+    {
+        CharacterBase unit = Walker();
+        unit.StartDebuffCor((int)GameConf.BulletAttribute.Confuse);
+        _field.Step(60);
+        Assert.True(Has(unit, GameConf.BulletAttribute.Confuse));
+        Assert.True(unit.IsNeedRecover);
+        unit.DeleteDebuff();
+        Assert.False(unit.IsNeedRecover);
+    }
+
+    [Fact]
+    public void A_blow_flies_on_through_a_cleanse_and_does_not_count_as_an_effect_to_recover()
+    {
+        CharacterBase unit = Walker();
+        unit.StartDebuffCor((int)GameConf.BulletAttribute.Blow);
+        Assert.Equal(Color.White, Colour(unit)); // the flag's colour refresh: no other effect
+        _field.Step(3);
+        unit.DeleteDebuff();
+        Assert.True(Has(unit, GameConf.BulletAttribute.Blow));
+        Assert.False(unit.IsNeedRecover);
+        float y = unit.gameObject.localPosition.Y;
+        Assert.True(y > 0f);
+        unit.StartDebuffCor((int)GameConf.BulletAttribute.Blow); // in the air: not restarted
+        _field.StepUntil(() => !Has(unit, GameConf.BulletAttribute.Blow), 2f);
+        Assert.Equal(0f, unit.gameObject.localPosition.Y);
+    }
+
+    [Fact]
+    public void A_knock_back_pushes_towards_the_own_side_and_an_instance_boss_no_further_than_930()
+    {
+        CharacterBase ally = Walker(0);
+        ally.nockbackSpeed = 3f; // as after a runner's hit: three times its walk, so it loses ground while walking
+        ally.StartDebuffCor((int)GameConf.BulletAttribute.KnockBack);
+        _field.Step(12);
+        Assert.True(ally.gameObject.localPosition.X < 0f);
+        Assert.False(Has(ally, GameConf.BulletAttribute.KnockBack));
+
+        CharacterBase boss = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 925);
+        boss.isInstanceBoss = true;
+        boss.nockbackSpeed = 3f;
+        boss.StartDebuffCor((int)GameConf.BulletAttribute.KnockBack);
+        float farthest = 0f;
+        for (int i = 0; i < 12; i++)
+        {
+            _field.Step();
+            farthest = MathF.Max(farthest, boss.gameObject.localPosition.X);
+        }
+        Assert.Equal(GameConf.enemyStartPos.X - 30f, farthest);
+        Assert.Equal(1f, boss.nockbackSpeed);
+    }
+
+    [Fact]
+    public void Death_clears_the_effects_and_their_marks()
+    {
+        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 0);
+        _field.StepPastAppear();
+        enemy.StartDebuffCor((int)GameConf.BulletAttribute.Slow);
+        var mark = enemy.goDebuff[3]!;
+
+        enemy.Dead();
+        _field.Step();
+
+        Assert.False(Has(enemy, GameConf.BulletAttribute.Slow));
+        Assert.True(mark.destroyed);
+        Assert.Equal(Color.White, Colour(enemy));
+    }
+}
