@@ -171,7 +171,9 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
         if (screen != null)
             lobby.BindTitle(screen.networkProgress, screen.labelLoadText, screen.labelVersionText,
                 screen.guestLoginButton, screen.googleLoginButton, screen.startButton, screen.deleteButton);
-        Lobby = lobby.gameObject;
+        // The lobby screen's part is its own object: the lobby controller itself lives on past the title,
+        // since the session check, the error window and the offline check serve the stage too.
+        Lobby = World.CreateObject("Lobby");
         StageManager = World.CreateObject("StageManager", active: false);
         Stage = World.CreateObject("Stage", active: false);
         resizeObject.Add(Stage);
