@@ -126,7 +126,7 @@ public static class SaveDocumentReader
             _ => null,
         };
         if (text == null || !double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double d)) return false;
-        value = target == typeof(float) ? (float)d : d;
+        value = target == typeof(float) ? (object)(float)d : d;
         return true;
     }
 
