@@ -36,7 +36,7 @@ public sealed partial class LobbyManager
             case ErrCode.UNKNOW_PARAMETER:
             case ErrCode.NOT_PLATFORM_MATCH:
             case ErrCode.UNKNOW_ACCOUNTID:
-                message = UIUtility.UIString(Ui(AccountErrorText), GID, ApplicationVersion());
+                message = UIUtility.UIFormat(Ui(AccountErrorText), GID, ApplicationVersion());
                 button = Ui(QuitCaptionText);
                 action = GameQuit;
                 ForgetAccount();
@@ -50,12 +50,12 @@ public sealed partial class LobbyManager
                 action = StartLoginCheckProcess;
                 break;
             case ErrCode.BLOCK_STATUS:
-                message = UIUtility.UIString(Ui(BlockedText), GID);
+                message = UIUtility.UIFormat(Ui(BlockedText), GID);
                 button = Ui(QuitCaptionText);
                 action = GameQuit;
                 break;
             case ErrCode.UNLIMITBLOCK_STATUS:
-                message = UIUtility.UIString(Ui(BlockedForeverText), GID);
+                message = UIUtility.UIFormat(Ui(BlockedForeverText), GID);
                 button = Ui(QuitCaptionText);
                 action = GameQuit;
                 break;
