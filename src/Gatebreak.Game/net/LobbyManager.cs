@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Gatebreak.Engine.Routines;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
@@ -127,8 +128,10 @@ public sealed partial class LobbyManager : MonoSingletonWithCreateDontDestory<Lo
                 ShowLoadText(false);
                 Show(googleLoginButton, signIn.available);
                 Show(startButton, false);
-                // The choice of account: the guest login beside the game-services one, and the delete button.
+                // The choice of account: the guest login beside the game-services one (alone, it takes the
+                // middle), and the delete button.
                 Show(guestLoginButton, true);
+                CentreAlone(guestLoginButton, !signIn.available);
                 Show(deleteButton, true);
                 break;
         }
@@ -171,6 +174,13 @@ public sealed partial class LobbyManager : MonoSingletonWithCreateDontDestory<Lo
     private static void Show(UIButton? button, bool show)
     {
         if (button != null && IsLive(button.gameObject)) button.gameObject.SetActive(show);
+    }
+
+    private static void CentreAlone(UIButton? button, bool alone)
+    {
+        if (button == null || !alone) return;
+        Vector3 at = button.gameObject.localPosition;
+        button.gameObject.localPosition = new Vector3(0f, at.Y, at.Z);
     }
 
     private void ShowLoadText(bool show)
