@@ -47,6 +47,7 @@ public static class DesktopApp
         try
         {
             GameStart.Boot(world);
+            if (options.showStage is int stage) StageShowcase.Attach(world, stage);
             picturesWritten = RunFrames(options, world, platform, renderer, player, stats);
             if (options.screenshotPath != null)
                 picturesWritten &= renderer.PresentAndCapture(CurrentLetterbox(), options.screenshotPath);

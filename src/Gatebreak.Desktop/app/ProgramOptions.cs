@@ -20,6 +20,9 @@ public sealed record ProgramOptions
     public int width { get; init; } = DefaultWidth;
     public int height { get; init; } = DefaultHeight;
 
+    /// <summary>Opens the stage screen of a fresh player at this stage (counted from 0) once the tables are loaded.</summary>
+    public int? showStage { get; init; }
+
     /// <summary>Prints frame time and bytes allocated per frame when the program ends.</summary>
     public bool stats { get; init; }
 
@@ -28,7 +31,7 @@ public sealed record ProgramOptions
 
     public const string Usage =
         "usage: Gatebreak [--lang ko|en] [--frames N] [--screenshot PATH] [--script FILE] [--font PATH] " +
-        "[--width W] [--height H] [--stats] [--server URL]";
+        "[--width W] [--height H] [--stats] [--show-stage STAGE] [--server URL]";
 
     /// <summary>Parses the arguments; on failure <paramref name="error"/> says what is wrong and null is returned.</summary>
     public static ProgramOptions? Parse(IReadOnlyList<string> args, string? langEnvironment, out string? error)
@@ -68,6 +71,11 @@ public sealed record ProgramOptions
                     { error = $"{name} takes a size in pixels from 64 to 16384, not '{value}'"; return null; }
                     o = name == "--width" ? o with { width = px } : o with { height = px };
                     break;
+                case "--show-stage":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int stage) || stage > 9999)
+                    { error = $"--show-stage takes a stage from 0 to 9999, not '{value}'"; return null; }
+                    o = o with { showStage = stage };
+                    break;
                 case "--screenshot": o = o with { screenshotPath = value }; break;
                 case "--script": o = o with { scriptPath = value }; break;
                 case "--font": o = o with { fontPath = value }; break;
@@ -85,7 +93,7 @@ public sealed record ProgramOptions
     }
 
     private static bool IsValueOption(string name) => name is "--lang" or "--frames" or "--width" or "--height"
-        or "--screenshot" or "--script" or "--font" or "--server";
+        or "--screenshot" or "--script" or "--font" or "--show-stage" or "--server";
 
     /// <summary>"ko_KR.UTF-8" gives "ko"; anything without a language (C, POSIX, empty) gives "en".</summary>
     public static string LanguageFromEnvironment(string? lang)

@@ -167,6 +167,11 @@ public sealed class SkeletonAnimation : Component
         canvas.PopTransform();
     }
 
+    protected override void Awake()
+    {
+        if (gameObject.GetComponent<SkeletonGraphic>() == null) gameObject.AddComponent<SkeletonGraphic>();
+    }
+
     protected override void Update()
     {
         if (_pose == null) return;

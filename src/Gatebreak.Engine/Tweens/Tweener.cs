@@ -106,7 +106,9 @@ public abstract class Tweener : Component
         switch (style)
         {
             case TweenStyle.Once:
-                if (next >= 1f || next <= 0f)
+                // Only the end it travels towards finishes it: a frame without time (the first frame, a
+                // paused world) leaves a tween at its start where it is.
+                if (sign > 0f ? next >= 1f : next <= 0f)
                 {
                     next = Math.Clamp(next, 0f, 1f);
                     finished = true;

@@ -6,7 +6,9 @@ using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
+using Gatebreak.Game.Prefabs;
 using Gatebreak.Game.Res;
+using Gatebreak.Game.Screens.Stage;
 using Gatebreak.Game.Screens.Title;
 using Gatebreak.Game.Stage;
 
@@ -90,6 +92,7 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
                 status = eSCROEEN_STATUS.STAGE;
                 StageManager?.SetActive(true);
                 Stage?.SetActive(true);
+                OpenStageScreen();
                 SetGameOption();
                 StageInit();
                 World.DestroyImmediate(Title);
@@ -99,6 +102,15 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
                 GameManager.Instance.TooltipStart();
                 break;
         }
+    }
+
+    /// <summary>The stage screen in the stage part, bound to the stage run; once per run.</summary>
+    private void OpenStageScreen()
+    {
+        if (Stage == null || Stage.destroyed || Stage.GetComponentInChildren<StageScreen>(includeInactive: true) != null) return;
+        StageScreenPrefab.Register();
+        GameObject? screen = Resources.Instantiate(World, StageScreenPrefab.Path, Stage);
+        if (screen?.GetComponent<StageScreen>() is StageScreen stageScreen) Game.Stage.StageManager.Instance.BindScreen(stageScreen);
     }
 
     public void LobbyInit()

@@ -3,6 +3,7 @@ using Gatebreak.Engine.Physics;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.Skeleton;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Battle;
 
@@ -17,9 +18,6 @@ public sealed class BulletScript : CommonBase
 
     /// <summary>Where a released projectile waits for its next flight.</summary>
     public static readonly Vector3 ParkedPosition = new(-1000f, -1000f, 0f);
-
-    /// <summary>Projectiles beyond this distance from the centre have left the screen.</summary>
-    public const float ScreenEdge = 1920f;
 
     public const int DrawOrder = 1000;
 
@@ -85,8 +83,7 @@ public sealed class BulletScript : CommonBase
     /// <summary>Gone from the screen, or has hit as many units as it may.</summary>
     public bool IsDispose()
     {
-        float x = gameObject.localPosition.X;
-        return x < -ScreenEdge || x > ScreenEdge || hitList.Count >= _penetration;
+        return GameManager.IsScreenOut(gameObject) || hitList.Count >= _penetration;
     }
 
     /// <summary>Ends the flight: parked, emptied and handed back to its pool.</summary>
@@ -121,7 +118,7 @@ public sealed class BulletScript : CommonBase
     /// <summary>The hit box met another collider.</summary>
     public void OnHit(GameObject hitBox, Collider2D other)
     {
-        if (!IsCrashObject(hitBox, other.gameObject) || parentCB == null || tba == null) return;
+        if (!GameManager.IsCrashObject(hitBox, other.gameObject) || parentCB == null || tba == null) return;
         if (hitList.Count >= _penetration) return;
         CharacterBase? unit = other.gameObject.GetComponent<CharacterBase>();
         if (unit == null || hitList.Contains(unit) || unit.state < 0) return;
@@ -148,10 +145,6 @@ public sealed class BulletScript : CommonBase
         int k = random.Range(10, 20);
         Context.feedback.ShowAttackedEffect(new Vector3(at.X + (int)_dir * k, at.Y + height * unit.gameObject.localScale.Y * 0.7f, 0f));
     }
-
-    /// <summary>Two objects can hit each other when they carry different tags and neither is neutral.</summary>
-    public static bool IsCrashObject(GameObject a, GameObject b) =>
-        a.tag != b.tag && a.tag != GameConf.TagNone && b.tag != GameConf.TagNone;
 
     private BattleContext Context => _context ??= BattleContext.Of(World);
 

@@ -75,6 +75,7 @@ public partial class CharacterBase
 
     protected override void Update()
     {
+        TickEffects();
         if (_flashUntil >= 0 && World.Time.time >= _flashUntil)
         {
             _flashUntil = -1;

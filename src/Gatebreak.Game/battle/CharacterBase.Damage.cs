@@ -4,6 +4,7 @@ using Gatebreak.Engine;
 using Gatebreak.Engine.Routines;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Stage;
 using Gatebreak.Game.Player;
 
 namespace Gatebreak.Game.Battle;
@@ -212,7 +213,7 @@ public partial class CharacterBase
     /// <summary>The heal effect on the unit for 1 s.</summary>
     public IEnumerator HealEffect()
     {
-        GameObject? effect = Feedback.CreateObject(HealEffectPath);
+        GameObject? effect = GameManager.Instance.CreateObject(HealEffectPath);
         if (effect == null) yield break;
         effect.SetParent(gameObject);
         effect.localPosition = Vector3.Zero;

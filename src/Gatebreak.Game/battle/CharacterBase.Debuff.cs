@@ -1,17 +1,19 @@
 using System.Collections;
 using System.Numerics;
 using Gatebreak.Engine;
-using Gatebreak.Engine.Routines;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.Skeleton;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Battle;
 
 /// <summary>
-/// Status effects: short timed routines on the hit unit that blow it up, push it back, freeze, stun,
-/// poison or slow it, each with its mark and colour; a repeated effect restarts its full duration and
-/// never stacks. The stage flow's ResetPosition carries an ally back to its start.
+/// Status effects: short timed steps on the hit unit that blow it up, push it back, freeze, stun, poison
+/// or slow it, each with its mark and colour; a repeated effect restarts its full duration and never
+/// stacks. Each effect behaves as a routine of the unit (its first step at once, then waits of a frame or
+/// of game seconds) and is stepped from Update with its own wait, so a hit allocates nothing. The stage
+/// flow's ResetPosition, which may run twice at once, is a plain routine.
 /// </summary>
 public partial class CharacterBase
 {
@@ -23,14 +25,9 @@ public partial class CharacterBase
     public static readonly Color PoisonColor = new(0f, 1f, 0f, 1f);
     public static readonly Color GreyColor = new(0.5f, 0.5f, 0.5f, 1f);
 
-    public const float FreezeSeconds = 1f, StunSeconds = 0.8f, SlowSeconds = 2f, KnockBackSeconds = 0.3f;
+    public const float FreezeSeconds = 1f, StunSeconds = 0.8f, SlowSeconds = 2f, KnockBackSeconds = 0.3f, PoisonTickSeconds = 1f;
     public const int PoisonTicks = 5;
     public const float SlowMotion = 0.3f;
-
-    private static readonly WaitForSeconds WaitFreeze = new(FreezeSeconds);
-    private static readonly WaitForSeconds WaitStun = new(StunSeconds);
-    private static readonly WaitForSeconds WaitSlow = new(SlowSeconds);
-    private static readonly WaitForSeconds WaitOneSecond = new(1f);
 
     /// <summary>Effect flags by bullet attribute number (1 Blow … 7 Confuse); entry 0 is never set.</summary>
     public bool[] isDebuff = new bool[DebuffFlagCount];
@@ -40,8 +37,17 @@ public partial class CharacterBase
 
     protected float _nockbackSpeed = 1f;
 
-    private readonly Routine?[] _debuffCor = new Routine?[DebuffFlagCount];
-    private Routine? _blowCor;
+    /// <summary>The running effects by bullet attribute number, each with its own wait.</summary>
+    private readonly EffectStep[] _effects = new EffectStep[DebuffFlagCount];
+
+    private struct EffectStep
+    {
+        public bool running;
+        public long frame;
+        public double until;
+        public int phase;
+        public float timer;
+    }
 
     public float nockbackSpeed { get => _nockbackSpeed; set => _nockbackSpeed = value; }
 
@@ -72,11 +78,11 @@ public partial class CharacterBase
         {
             case GameConf.BulletAttribute.Blow:
                 // a blow that arrives in the air neither restarts nor lengthens the flight
-                if (!isDebuff[attribute]) _blowCor = StartRoutine(BlowCor());
+                if (!isDebuff[attribute]) BeginEffect(attribute);
                 SetDebuffState(attribute, true);
                 break;
             case GameConf.BulletAttribute.KnockBack:
-                Restart(attribute, KnockBackCor());
+                BeginEffect(attribute);
                 SetDebuffState(attribute, true);
                 break;
             case GameConf.BulletAttribute.Freeze:
@@ -85,7 +91,7 @@ public partial class CharacterBase
             case GameConf.BulletAttribute.Slow:
             case GameConf.BulletAttribute.Confuse:
                 SetDebuffState(attribute, true);
-                Restart(attribute, EffectCor((GameConf.BulletAttribute)attribute));
+                BeginEffect(attribute);
                 break;
             case GameConf.BulletAttribute.ResetPosition:
                 StartRoutine(ResetPositionCor());
@@ -114,11 +120,7 @@ public partial class CharacterBase
     /// <summary>Stops the effects 2–7 (not a blow, not a reset) and destroys their marks at the end of the frame.</summary>
     public void StopDebuffCor()
     {
-        for (int i = (int)GameConf.BulletAttribute.KnockBack; i <= (int)GameConf.BulletAttribute.Confuse; i++)
-        {
-            StopRoutine(_debuffCor[i]);
-            _debuffCor[i] = null;
-        }
+        for (int i = (int)GameConf.BulletAttribute.KnockBack; i <= (int)GameConf.BulletAttribute.Confuse; i++) _effects[i].running = false;
         for (int i = 0; i < _goDebuff.Length; i++)
         {
             if (_goDebuff[i] != null) World.Destroy(_goDebuff[i]);
@@ -137,113 +139,169 @@ public partial class CharacterBase
         anim.color = Color.White;
     }
 
-    private void Restart(int attribute, IEnumerator body)
+    /// <summary>(Re)starts an effect from its beginning and takes its first step now.</summary>
+    private void BeginEffect(int attribute)
     {
-        StopRoutine(_debuffCor[attribute]);
-        _debuffCor[attribute] = StartRoutine(body);
+        _effects[attribute] = new EffectStep { running = true };
+        StepEffect(attribute, first: true);
     }
 
-    private void SetTimeScale(float speed)
+    /// <summary>Steps every running effect whose wait is over (never in the frame it last waited).</summary>
+    private void TickEffects()
     {
-        SkeletonAnimation? anim = animation;
-        if (anim != null) anim.timeScale = speed;
-    }
-
-    private void SetColor(Color color)
-    {
-        SkeletonAnimation? anim = animation;
-        if (anim != null) anim.color = color;
-    }
-
-    private IEnumerator BlowCor()
-    {
-        SetColor(GreyColor);
-        SetTimeScale(0f);
-        while (gameObject.localPosition.Y < 200f)
+        long frame = World.Time.frameCount;
+        double now = World.Time.time;
+        for (int i = 1; i < DebuffFlagCount; i++)
         {
-            MoveBy(0f, 30f);
-            yield return null;
+            ref EffectStep e = ref _effects[i];
+            if (e.running && frame > e.frame && now >= e.until) StepEffect(i, first: false);
         }
-        while (gameObject.localPosition.Y > 0f)
+    }
+
+    private void EffectWaitsFrame(int attribute)
+    {
+        _effects[attribute].frame = World.Time.frameCount;
+        _effects[attribute].until = 0;
+    }
+
+    private void EffectWaits(int attribute, float seconds)
+    {
+        _effects[attribute].frame = World.Time.frameCount;
+        _effects[attribute].until = World.Time.time + seconds;
+    }
+
+    private void EndEffect(int attribute, bool clearFlag = true)
+    {
+        _effects[attribute].running = false;
+        if (clearFlag) SetDebuffState(attribute, false);
+    }
+
+    private void StepEffect(int attribute, bool first)
+    {
+        switch ((GameConf.BulletAttribute)attribute)
+        {
+            case GameConf.BulletAttribute.Blow: StepBlow(attribute, first); break;
+            case GameConf.BulletAttribute.KnockBack: StepKnockBack(attribute, first); break;
+            case GameConf.BulletAttribute.Freeze:
+                if (first)
+                {
+                    ShowMark(0);
+                    SetTimeScale(0f);
+                    EffectWaits(attribute, FreezeSeconds);
+                    return;
+                }
+                SetTimeScale(_finalMotion);
+                HideMark(0);
+                EndEffect(attribute);
+                break;
+            case GameConf.BulletAttribute.Stun:
+                if (first)
+                {
+                    ShowMark(1);
+                    EffectWaits(attribute, StunSeconds);
+                    ChangeState(ACTIONSTATE.Stun);
+                    return;
+                }
+                SetTimeScale(_finalMotion);
+                HideMark(1);
+                EndEffect(attribute);
+                ChangeState(ACTIONSTATE.Run);
+                break;
+            case GameConf.BulletAttribute.Poison: StepPoison(attribute, first); break;
+            case GameConf.BulletAttribute.Slow:
+                if (first)
+                {
+                    ShowMark(3);
+                    SetTimeScale(SlowMotion);
+                    EffectWaits(attribute, SlowSeconds);
+                    return;
+                }
+                HideMark(3);
+                SetTimeScale(_finalMotion);
+                EndEffect(attribute);
+                break;
+            case GameConf.BulletAttribute.Confuse:
+                // only the flag: it stays until the effects are cleared
+                if (first) EffectWaitsFrame(attribute);
+                else EndEffect(attribute, clearFlag: false);
+                break;
+        }
+    }
+
+    /// <summary>Up 30 a frame to 200, down 50 a frame to the ground, with the animation frozen and grey.</summary>
+    private void StepBlow(int attribute, bool first)
+    {
+        ref EffectStep e = ref _effects[attribute];
+        if (first)
+        {
+            SetColor(GreyColor);
+            SetTimeScale(0f);
+        }
+        if (e.phase == 0)
+        {
+            if (gameObject.localPosition.Y < 200f)
+            {
+                MoveBy(0f, 30f);
+                EffectWaitsFrame(attribute);
+                return;
+            }
+            e.phase = 1;
+        }
+        if (gameObject.localPosition.Y > 0f)
         {
             MoveBy(0f, -50f);
-            yield return null;
+            EffectWaitsFrame(attribute);
+            return;
         }
         gameObject.localPosition = gameObject.localPosition with { Y = 0f };
         SetColor(Color.White);
         SetTimeScale(_finalMotion);
-        SetDebuffState((int)GameConf.BulletAttribute.Blow, false);
+        EndEffect(attribute);
     }
 
-    private IEnumerator KnockBackCor()
+    /// <summary>Pushed towards the own side at the walking speed times the knock-back factor for 0.3 s.</summary>
+    private void StepKnockBack(int attribute, bool first)
     {
-        float timer = 0f;
-        while (true)
+        ref EffectStep e = ref _effects[attribute];
+        if (!first && e.timer >= KnockBackSeconds)
         {
-            timer += World.Time.deltaTime;
-            MoveBy(_finalMoveSpeed * _nockbackSpeed * World.Time.deltaTime * FieldUnits.PerWorldUnit * -(int)_dir, 0f);
-            if (isInstanceBoss)
-            {
-                float limit = GameConf.enemyStartPos.X - 30f;
-                Vector3 p = gameObject.localPosition;
-                if (p.X > limit) gameObject.localPosition = p with { X = limit };
-            }
-            yield return null;
-            if (timer >= KnockBackSeconds) break;
+            _nockbackSpeed = 1f;
+            EndEffect(attribute);
+            return;
         }
-        _nockbackSpeed = 1f;
-        SetDebuffState((int)GameConf.BulletAttribute.KnockBack, false);
+        float delta = World.Time.deltaTime;
+        e.timer += delta;
+        MoveBy(_finalMoveSpeed * _nockbackSpeed * delta * FieldUnits.PerWorldUnit * -(int)_dir, 0f);
+        if (isInstanceBoss)
+        {
+            float limit = GameConf.enemyStartPos.X - 30f;
+            Vector3 p = gameObject.localPosition;
+            if (p.X > limit) gameObject.localPosition = p with { X = limit };
+        }
+        EffectWaitsFrame(attribute);
     }
 
-    private IEnumerator EffectCor(GameConf.BulletAttribute effect)
+    /// <summary>Five ticks a second apart, the first at once, each taking a hundredth of the hit points.</summary>
+    private void StepPoison(int attribute, bool first)
     {
-        switch (effect)
+        ref EffectStep e = ref _effects[attribute];
+        if (first) ShowMark(2);
+        else if (e.phase >= PoisonTicks)
         {
-            case GameConf.BulletAttribute.Freeze:
-                ShowMark(0);
-                SetTimeScale(0f);
-                yield return WaitFreeze;
-                SetTimeScale(_finalMotion);
-                HideMark(0);
-                break;
-            case GameConf.BulletAttribute.Stun:
-                ShowMark(1);
-                ChangeState(ACTIONSTATE.Stun);
-                yield return WaitStun;
-                SetTimeScale(_finalMotion);
-                HideMark(1);
-                SetDebuffState((int)effect, false);
-                ChangeState(ACTIONSTATE.Run);
-                yield break;
-            case GameConf.BulletAttribute.Poison:
-                ShowMark(2);
-                for (int tick = 1; ; tick++)
-                {
-                    _curHp -= _finalHp / 100;
-                    if (_curHp <= 0)
-                    {
-                        // death ends this routine with every other effect
-                        Dead();
-                        yield break;
-                    }
-                    yield return WaitOneSecond;
-                    if (tick >= PoisonTicks) break;
-                }
-                HideMark(2);
-                break;
-            case GameConf.BulletAttribute.Slow:
-                ShowMark(3);
-                SetTimeScale(SlowMotion);
-                yield return WaitSlow;
-                HideMark(3);
-                SetTimeScale(_finalMotion);
-                break;
-            case GameConf.BulletAttribute.Confuse:
-                // only the flag: it stays until the effects are cleared
-                yield return null;
-                yield break;
+            HideMark(2);
+            EndEffect(attribute);
+            return;
         }
-        SetDebuffState((int)effect, false);
+        e.phase++;
+        _curHp -= _finalHp / 100;
+        if (_curHp <= 0)
+        {
+            // death ends this effect with every other one
+            _effects[attribute].running = false;
+            Dead();
+            return;
+        }
+        EffectWaits(attribute, PoisonTickSeconds);
     }
 
     private IEnumerator ResetPositionCor()
@@ -267,6 +325,18 @@ public partial class CharacterBase
         yield return null;
     }
 
+    private void SetTimeScale(float speed)
+    {
+        SkeletonAnimation? anim = animation;
+        if (anim != null) anim.timeScale = speed;
+    }
+
+    private void SetColor(Color color)
+    {
+        SkeletonAnimation? anim = animation;
+        if (anim != null) anim.color = color;
+    }
+
     private void MoveBy(float dx, float dy)
     {
         Vector3 p = gameObject.localPosition;
@@ -279,7 +349,7 @@ public partial class CharacterBase
         GameObject? go = _goDebuff[mark];
         if (go == null || go.destroyed)
         {
-            go = Feedback.CreateObject(MarkPath(mark));
+            go = GameManager.Instance.CreateObject(MarkPath(mark));
             _goDebuff[mark] = go;
             if (go == null) return;
             go.SetParent(gameObject);

@@ -213,13 +213,13 @@ public partial class CharacterBase : CommonBase
     protected override void OnDestroy() => BulletDispose();
 
     private BulletPoolManager? MakePool(Table_BARRACKS_ACTIVE? row) =>
-        row == null ? null : new BulletPoolManager(Feedback, Context.bulletContainer, row);
+        row == null ? null : new BulletPoolManager(Context.bulletContainer, row);
 
     private void ShowTranscendenceMark()
     {
         if (_goTranscendence == null || _goTranscendence.destroyed)
         {
-            _goTranscendence = Feedback.CreateObject(TranscendenceMarkPath);
+            _goTranscendence = GameManager.Instance.CreateObject(TranscendenceMarkPath);
             if (_goTranscendence == null) return;
             _goTranscendence.SetParent(gameObject);
             _goTranscendence.localPosition = new Vector3(0f, 1.8f, 0f);

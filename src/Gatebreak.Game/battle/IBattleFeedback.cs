@@ -1,19 +1,15 @@
 using System.Numerics;
-using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Player;
 
 namespace Gatebreak.Game.Battle;
 
 /// <summary>
-/// What the battle asks of the game manager's shared services: objects from resources, the pooled hit
-/// markers, hit effects and flying goods, and sound effects. The game manager answers in the running game;
+/// What the battle shows through the game manager's shared services: the pooled hit markers, hit effects
+/// and flying goods, and sound effects. <see cref="GameManagerFeedback"/> answers in the running game;
 /// tests and benchmarks use <see cref="RecordingBattleFeedback"/>.
 /// </summary>
 public interface IBattleFeedback
 {
-    /// <summary>A copy of the resource at the path, or null (logged "Not CreateObject : " + path).</summary>
-    GameObject? CreateObject(string path);
-
     /// <summary>One marker (miss, critical, immune, double damage) at a screen position; the attribute tints the immune marker.</summary>
     void UIDamageView(Vector3 pos, HitMarker status, int attribute);
 

@@ -1,16 +1,14 @@
 using System.Numerics;
-using Gatebreak.Engine.Logging;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Player;
-using EngineResources = Gatebreak.Engine.Resources.Resources;
 
 namespace Gatebreak.Game.Battle;
 
 /// <summary>
-/// Feedback for a field without the game manager (tests, benchmarks, demos): objects come from the prefab
-/// registry, sound effects go straight to the platform's audio, and markers, hit effects and flying goods
-/// are recorded. Flying goods land as the game's do, 1.3 s of game time after they start (1 s of pause and
-/// 0.3 s of flight), and are paid to the host's player then.
+/// Feedback that records what the battle shows (tests, benchmarks): markers, hit effects, flying goods and
+/// sounds. Flying goods land as the game's do,
+/// 1.3 s of game time after they start (1 s of pause and 0.3 s of flight), and are paid to the host's
+/// player then.
 /// </summary>
 public sealed class RecordingBattleFeedback : IBattleFeedback
 {
@@ -26,13 +24,6 @@ public sealed class RecordingBattleFeedback : IBattleFeedback
     public readonly List<Vector3> hitEffects = new();
     public readonly List<(Goods goods, Vector3 pos)> goods = new();
     public readonly List<string> sounds = new();
-
-    public GameObject? CreateObject(string path)
-    {
-        GameObject? go = EngineResources.Instantiate(_world, path);
-        if (go == null) Log.Error("Not CreateObject : " + path);
-        return go;
-    }
 
     public void UIDamageView(Vector3 pos, HitMarker status, int attribute) => markers.Add((pos, status, attribute));
 
@@ -50,11 +41,7 @@ public sealed class RecordingBattleFeedback : IBattleFeedback
         _landing.Add(flying, _world.Time.time + GoodsPause + GoodsFlight);
     }
 
-    public void PlaySFX(string soundName, float volume)
-    {
-        sounds.Add(soundName);
-        if (!string.IsNullOrEmpty(soundName)) _world.Platform.Audio.PlayEffect(soundName, volume);
-    }
+    public void PlaySFX(string soundName, float volume) => sounds.Add(soundName);
 
     /// <summary>Forgets what was recorded (the benchmark clears it every frame).</summary>
     public void Clear()

@@ -4,6 +4,7 @@ using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
 using Gatebreak.Game.Art.Ui;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Screens;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Prefabs;
@@ -39,7 +40,7 @@ public static class GachaEffectPrefab
         GameObject ok = UiBuild.Child(buttons, "closeButton", Vector2.Zero);
         UiBuild.Sprite(ok, UiAtlas.ButtonFace, ButtonSize, 20, GameConf.colorBtnOrange, sliced: true);
         UiBuild.Sprite(UiBuild.Child(ok, "sprRound", Vector2.Zero), UiAtlas.ButtonRim, ButtonSize, 21, GameConf.colorBtnOrangeRound, sliced: true);
-        UiBuild.Label(ok, "labelButton", Vector2.Zero, 40f, 22).text = TextOf(TextOk);
+        UiBuild.Label(ok, "labelButton", Vector2.Zero, 40f, 22).text = UIUtility.Get_Table_UI_String(TextOk);
 
         var window = root.AddComponent(new GachaEffectScript());
         window.labelTitle = title;
@@ -47,6 +48,4 @@ public static class GachaEffectPrefab
         window.goButtons = buttons;
         window.closeButton = ok.AddComponent<UIButton>();
     }
-
-    private static string TextOf(int index) => TableManager.Get<Table_UI_STRING>(index)?.Localized() ?? "OK";
 }

@@ -10,14 +10,6 @@ public static partial class GamePrefabs
         TitlePrefab.Register();
         RegisterServices();
         RegisterBattle();
-    }
-
-    /// <summary>The battle's gates, box, effect marks, unit marks and heal effect; units and projectiles follow on demand.</summary>
-    public static void RegisterBattle()
-    {
-        CharacterPrefabs.Register();
-        BulletPrefabs.Register();
-        EffectPrefabs.Register();
-        CharacterMarkPrefabs.Register();
+        BossIconPrefab.Register();
     }
 }

@@ -20,7 +20,7 @@ public static class NoticePrefab
     public static readonly Vector2 CostAt = new(0f, -85f);
 
     /// <summary>The cost amount's right edge inside the cost panel.</summary>
-    public const float CostRight = 170f;
+    public const float CostRight = 120f;
 
     public static void Register()
     {

@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Numerics;
-using Gatebreak.Engine.Routines;
 using Gatebreak.Engine.Scene;
 
 namespace Gatebreak.Game.Stage;
@@ -19,6 +17,9 @@ public sealed class AttackedEffectScript : Component
 
     public FeedbackMotion animator = null!;
 
+    private PoolManager? _pool;
+    private float _left;
+
     /// <summary>Plays the effect at the local position; half a second later it is parked and released to the pool.</summary>
     public void Show(Vector3 pos, PoolManager pool)
     {
@@ -27,12 +28,18 @@ public sealed class AttackedEffectScript : Component
         gameObject.localRotation += World.Platform.Random.Range(0, 360);
         gameObject.SetActive(true);
         animator.Play(FeedbackMotion.Clip.HitBurst);
-        StartRoutine(ReleaseLater(pool));
+        _pool = pool;
+        _left = ShowSeconds;
     }
 
-    private IEnumerator ReleaseLater(PoolManager pool)
+    /// <summary>A countdown rather than a routine per hit: a busy battle shows many hits a second.</summary>
+    protected override void Update()
     {
-        yield return new WaitForSeconds(ShowSeconds);
+        if (_pool == null) return;
+        _left -= World.Time.deltaTime;
+        if (_left > 0f) return;
+        PoolManager pool = _pool;
+        _pool = null;
         gameObject.localPosition = ParkedPosition;
         pool.ReleasePool(gameObject);
     }

@@ -23,9 +23,17 @@ public sealed class DamageUIScript : Component
     public FeedbackMotion animator = null!;
     public int _attribute;
 
-    /// <summary>Shows the marker of the status at the local position, tinted by the attribute, and plays its animation.</summary>
-    public void StartAnim(Vector3 pos, int status, int attribute)
+    private PoolManager? _pool;
+    private float _left;
+
+    /// <summary>
+    /// Shows the marker of the status at the local position, tinted by the attribute, and plays its animation;
+    /// after <paramref name="showSeconds"/> of game time it goes back to the pool.
+    /// </summary>
+    public void StartAnim(Vector3 pos, int status, int attribute, PoolManager pool, float showSeconds)
     {
+        _pool = pool;
+        _left = showSeconds;
         gameObject.SetActive(true);
         gameObject.localPosition = pos;
         _attribute = attribute;
@@ -33,6 +41,17 @@ public sealed class DamageUIScript : Component
         _sprBody.color = TintOf(attribute);
         _sprBody.MakePixelPerfect();
         animator.Play(FeedbackMotion.Clip.DamageMarker);
+    }
+
+    /// <summary>A countdown rather than a routine per marker: a busy battle shows many markers a second.</summary>
+    protected override void Update()
+    {
+        if (_pool == null) return;
+        _left -= World.Time.deltaTime;
+        if (_left > 0f) return;
+        PoolManager pool = _pool;
+        _pool = null;
+        pool.ReleasePool(gameObject);
     }
 
     public static string SpriteOf(STATUS status) => status switch

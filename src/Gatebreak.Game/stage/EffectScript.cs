@@ -36,7 +36,7 @@ public sealed class EffectScript : Component
         gameObject.position = worldPos;
         animator.Play(FeedbackMotion.Clip.GoodsPop);
         this.goods = goods;
-        EffectSound.Play(GameConf.sound_CoinDrop, CoinDropVolume);
+        SoundManager.Instance.PlaySFX(GameConf.sound_CoinDrop, CoinDropVolume);
         // The flight runs on the game manager: the effect deactivates before it pays, which would end its own routines.
         GameManager.Instance.StartRoutine(FlyAndPay(pool));
     }

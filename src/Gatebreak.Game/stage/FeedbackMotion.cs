@@ -84,7 +84,7 @@ public sealed class FeedbackMotion : Component
             case Clip.HitBurst:
             {
                 float f = MathF.Min(1f, t / 0.5f);
-                return (0f, Lerp(0.55f, 1.35f, EaseOut(f)), f < 0.4f ? 1f : MathF.Max(0f, 1f - (f - 0.4f) / 0.6f));
+                return (0f, Lerp(0.55f, 1.35f, EaseOut(f)), f < 0.6f ? 1f : MathF.Max(0f, 1f - (f - 0.6f) / 0.4f));
             }
             default:
             {

@@ -48,7 +48,7 @@ public sealed class GachaEffectScript : Component
             labelTitle.gameObject.SetActive(false);
             goButtons.localPosition -= new Vector3(0f, ButtonsDrop, 0f);
         }
-        EffectSound.Play(GameConf.sound_EvolutionComplete, 1f);
+        SoundManager.Instance.PlaySFX(GameConf.sound_EvolutionComplete, 1f);
     }
 
     /// <summary>The x of the k-th of m cards in a row: the row is centred, cards 250 apart.</summary>

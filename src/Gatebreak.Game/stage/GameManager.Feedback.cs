@@ -42,8 +42,7 @@ public sealed partial class GameManager
     {
         DamageUIScript? marker = damageUIPoolManager.GetDamageUIPool();
         if (marker == null) return;
-        marker.StartAnim(pos, status, attribute);
-        StartRoutine(ReleaseMarkerLater(marker.gameObject));
+        marker.StartAnim(pos, status, attribute, damageUIPoolManager, MarkerSeconds);
     }
 
     public void UIDamageView(float x, float y, float z, int status, int attribute) => UIDamageView(new Vector3(x, y, z), status, attribute);
@@ -59,12 +58,6 @@ public sealed partial class GameManager
 
     /// <summary>Fades the screen guard in (<paramref name="toHide"/>: the screen goes dark) or out over half a second.</summary>
     public Routine ScreenGuardStart(bool toHide) => StartRoutine(ScreenGuard(toHide));
-
-    private IEnumerator ReleaseMarkerLater(GameObject marker)
-    {
-        yield return new WaitForSeconds(MarkerSeconds);
-        damageUIPoolManager.ReleaseDamageUIPool(marker);
-    }
 
     private IEnumerator ScreenGuard(bool toHide)
     {

@@ -4,6 +4,7 @@ using Gatebreak.Engine.Logging;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
+using Gatebreak.Game.Screens;
 
 namespace Gatebreak.Game.Stage;
 
@@ -76,7 +77,7 @@ public sealed partial class GameManager
                 success = true;
                 break;
             default:
-                CreateNetworkRetryUI(null, StageText.Ui(RefusedText) + reply.errorName, StageText.Ui(NoticeScript.TextOk));
+                CreateNetworkRetryUI(null, UIUtility.Get_Table_UI_String(RefusedText) + reply.errorName, UIUtility.Get_Table_UI_String(NoticeScript.TextOk));
                 break;
         }
         callback?.Invoke(success);

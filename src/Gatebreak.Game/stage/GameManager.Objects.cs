@@ -92,13 +92,16 @@ public sealed partial class GameManager
         foreach (UIAnchor which in Enum.GetValues<UIAnchor>())
         {
             GameObject anchor = World.CreateObject("Anchor" + which, _uiRoot);
-            anchor.AddComponent<Engine.UI.UIAnchor>().side = which switch
+            Engine.UI.UIAnchor keeper = anchor.AddComponent<Engine.UI.UIAnchor>();
+            keeper.side = which switch
             {
                 UIAnchor.Top => Engine.UI.UIAnchor.Side.Top,
                 UIAnchor.Bottom => Engine.UI.UIAnchor.Side.Bottom,
                 UIAnchor.Left => Engine.UI.UIAnchor.Side.Left,
                 _ => Engine.UI.UIAnchor.Side.Center,
             };
+            // It placed itself for the default side when added; objects made under it this frame need the real place.
+            keeper.Apply();
             _uiAnchors.Add(anchor);
         }
     }

@@ -3,6 +3,7 @@ using Gatebreak.Engine.Logging;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
+using Gatebreak.Game.Screens;
 
 namespace Gatebreak.Game.Stage;
 
@@ -25,7 +26,7 @@ public sealed partial class GameManager
 
     /// <summary>A notice popup with UI texts for its title and text.</summary>
     public GameObject? CreatePopup(int state, int titleIndex, int exIndex, Action? ed = null, Goods? cost = null, Action? noClickEd = null) =>
-        CreatePopup(state, StageText.Ui(titleIndex), StageText.Ui(exIndex), ed, cost, noClickEd);
+        CreatePopup(state, UIUtility.Get_Table_UI_String(titleIndex), UIUtility.Get_Table_UI_String(exIndex), ed, cost, noClickEd);
 
     /// <summary>
     /// Makes a notice popup under the bottom anchor, remembers it as <see cref="noticePopup"/> and fills it

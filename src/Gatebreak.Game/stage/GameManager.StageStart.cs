@@ -29,7 +29,4 @@ public sealed partial class GameManager
     /// the game manager's save (which the save documents' part provides).
     /// </summary>
     public void SaveProgress() => SaveData();
-
-    /// <summary>The achievement tab's attention dot after a bonus box tap (the achievements' part provides it).</summary>
-    public void RefreshAchieveTap() => UpdateAchieveTap();
 }

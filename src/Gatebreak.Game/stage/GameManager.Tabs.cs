@@ -1,8 +1,9 @@
 using System.Numerics;
-using Gatebreak.Engine;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
+using Gatebreak.Engine;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Screens;
 
 namespace Gatebreak.Game.Stage;
 
@@ -105,7 +106,7 @@ public sealed partial class GameManager
         {
             if (goArtifactGuard != null)
             {
-                goArtifactGuard.text = StageText.Ui(ArtifactClosedText);
+                goArtifactGuard.text = UIUtility.Get_Table_UI_String(ArtifactClosedText);
                 goArtifactGuard.gameObject.localPosition = ArtifactGuardPosition;
                 goArtifactGuard.gameObject.SetActive(true);
             }

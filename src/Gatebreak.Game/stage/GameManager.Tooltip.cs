@@ -17,8 +17,8 @@ public sealed partial class GameManager
     public const int FirstTooltip = 7001;
 
     /// <summary>
-    /// The tip line's label (set by the stage screen). It is left-pivoted inside a clipping panel whose view
-    /// runs from x = 0 to x = the view's width.
+    /// The tip line's label (set by the stage screen), inside a clipping panel whose view runs from x = 0 to
+    /// x = the view's width; the line scrolls it by its left edge.
     /// </summary>
     public UILabel? labelTooltip;
 
@@ -32,6 +32,9 @@ public sealed partial class GameManager
             Log.Warning("The tip line has no label.");
             return;
         }
+        // The line scrolls by the label's left edge.
+        labelTooltip.pivot = new Vector2(0f, labelTooltip.pivot.Y);
+        labelTooltip.alignment = UILabel.Alignment.Left;
         StartRoutine(TooltipRoutine, CorTooltipStart());
     }
 

@@ -4,6 +4,7 @@ using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
+using Gatebreak.Game.Screens;
 
 namespace Gatebreak.Game.Stage;
 
@@ -114,7 +115,7 @@ public sealed class NoticeScript : Component
 
     public void CloseButtonClick()
     {
-        EffectSound.Play(GameConf.sound_ButtonClose, 1f);
+        SoundManager.Instance.PlaySFX(GameConf.sound_ButtonClose, 1f);
         World.Destroy(gameObject);
     }
 
@@ -122,7 +123,7 @@ public sealed class NoticeScript : Component
     {
         sprButton.color = face;
         sprButtonRound.color = rim;
-        labelButton.text = StageText.Ui(caption);
+        labelButton.text = UIUtility.Get_Table_UI_String(caption);
     }
 
     /// <summary>
@@ -133,7 +134,7 @@ public sealed class NoticeScript : Component
     {
         sprCostIcon.spriteName = goods.GetIconName();
         labelCost.text = goods.AbsCnt().ToString(CultureInfo.InvariantCulture);
-        labelCostCaption.text = StageText.Ui(TextCost);
+        labelCostCaption.text = UIUtility.Get_Table_UI_String(TextCost);
         Vector3 amountAt = labelCost.gameObject.localPosition;
         float iconWidth = sprCostIcon.width;
         float iconX = amountAt.X - (labelCost.printedSize.X + iconWidth * 0.5f);

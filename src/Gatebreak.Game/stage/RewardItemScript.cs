@@ -1,10 +1,10 @@
-using System.Globalization;
 using Gatebreak.Engine;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
 using Gatebreak.Game.Art.Ui;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
+using Gatebreak.Game.Screens;
 
 namespace Gatebreak.Game.Stage;
 
@@ -16,6 +16,9 @@ public sealed class RewardItemScript : Component
     public UILabel labelName = null!;
     public FeedbackMotion animator = null!;
 
+    /// <summary>Amounts of up to this many digits show whole; longer ones in the letter form.</summary>
+    public const int DisplayDigits = 6;
+
     public RewardItem? item { get; private set; }
 
     public void Init(RewardItem reward)
@@ -25,7 +28,7 @@ public sealed class RewardItemScript : Component
         {
             sprIcon.spriteName = reward.goods.GetIconBigName();
             sprFrame.color = Darker(reward.goods.GetCostColor());
-            labelName.text = reward.goods.cnt.ToString(CultureInfo.InvariantCulture);
+            labelName.text = reward.goods.cnt.ToDisplayString(DisplayDigits);
         }
         else if (reward.characterIndex > 0)
         {

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Battle;
 using Gatebreak.Game.Data;
@@ -25,7 +24,7 @@ public sealed partial class StageManager
             STAGESTEP.NextTwo => (Math.Min(stageNum + 2, StageNumReachMax), true),
             STAGESTEP.Back => (Math.Max(0, stageNum - 1), true),
             STAGESTEP.OfflineMode => (curStage, true),
-            STAGESTEP.Init => ((int)Math.Floor(stageNum * (double)revivalAddStage / 100.0), false),
+            STAGESTEP.Init => (stageNum * revivalAddStage / 100, false),
             _ => (stageNum, false),
         };
 
@@ -39,7 +38,7 @@ public sealed partial class StageManager
         var player = game.playerData;
         (int next, bool restart) = ApplyStep(stageStep, stageNum, player.curStage, player.revivalAddStage);
         stageNum = next;
-        if (stageStep == STAGESTEP.NextTwo) EffectSound.Play(GameConf.sound_StageSkip, 1f);
+        if (stageStep == STAGESTEP.NextTwo) SoundManager.Instance.PlaySFX(GameConf.sound_StageSkip, 1f);
         if (restart) yield return ChangeStateNextStep();
 
         player.curStage = stageNum;
@@ -58,7 +57,7 @@ public sealed partial class StageManager
         SwitchOffColliders(player1);
         SwitchOffColliders(player2);
         yield return GameManager.Instance.ScreenGuardStart(true);
-        if (goCamera != null) goCamera.localPosition = Vector3.Zero;
+        stageCamera?.ResetToOrigin();
         ClearSide(player1);
         ClearSide(player2);
     }

@@ -30,6 +30,19 @@ public sealed partial class StageManager : MonoSingletonWithCreateDontDestory<St
     public CharacterGate? GatePlayer1 => gatePlayer1;
     public CharacterGate? GatePlayer2 => gatePlayer2;
 
+    /// <summary>Raised when a fallen gate asks for a stage change (next, two ahead, back).</summary>
+    public event Action<STAGESTEP>? stageChangeRequested;
+
+    /// <summary>A fallen gate asks for the stage change; the stage run answers with its stage-change routine.</summary>
+    public void RequestStageChange(STAGESTEP step)
+    {
+        stageChangeRequested?.Invoke(step);
+        ChangeStageByGate(step);
+    }
+
+    /// <summary>The stage run's answer to a fallen gate: <c>ChangeStage((int)step)</c>.</summary>
+    partial void ChangeStageByGate(STAGESTEP step);
+
     /// <summary>
     /// Makes one unit from "Prefab/Character/Prefab_character" + its index under the characters'
     /// container at scale 60, sets it up facing right for the player's side and left for any other tag,
@@ -39,7 +52,7 @@ public sealed partial class StageManager : MonoSingletonWithCreateDontDestory<St
     {
         BattleContext context = BattleContext.Of(World);
         CharacterPrefabs.EnsureCharacter(characterIndex);
-        GameObject? go = context.feedback.CreateObject(GameConf.Path_Character + characterIndex.ToString(CultureInfo.InvariantCulture));
+        GameObject? go = GameManager.Instance.CreateObject(GameConf.Path_Character + characterIndex.ToString(CultureInfo.InvariantCulture));
         if (go == null) return null;
         go.SetParent(context.characterContainer);
         go.localScale = new Vector3(FieldUnits.CharacterScale, FieldUnits.CharacterScale, 1f);

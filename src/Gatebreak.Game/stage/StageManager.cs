@@ -25,9 +25,6 @@ public sealed partial class StageManager
     /// <summary>Map row of the first 25 stages; each further block of 25 uses the next row.</summary>
     public const int FirstMapIndex = 500001;
 
-    /// <summary>Caption of the revival button.</summary>
-    public const int RevivalCaptionText = 10001;
-
     /// <summary>Current stage, counted from 0 (shown to the player counted from 1).</summary>
     public int stageNum;
 
@@ -46,13 +43,13 @@ public sealed partial class StageManager
     /// <summary>The goblin box; made once per run, in neither side's list.</summary>
     public CharacterBox? boxCharacter;
 
-    /// <summary>The camera object of the stage screen; the field clearing sends it back to the origin.</summary>
-    public GameObject? goCamera;
-
     /// <summary>Time since the run started or since the last save made at a stage change.</summary>
     public readonly RealStopwatch sw = new();
 
     private IRandom? _random;
+
+    /// <summary>The stage change under way, if any.</summary>
+    private Engine.Routines.Routine? _stageChange;
 
     public CharacterBox? goblinCharacter => boxCharacter;
 
@@ -73,20 +70,16 @@ public sealed partial class StageManager
     /// <summary>The last stage of each block of 25 brings the map's boss.</summary>
     public static bool IsBossStage(int stageNum) => (stageNum + 1) % GameConf.stageWaveLength == 0;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        if (Instance != this) return;
-        // The units of the run ask the stage run for the player, the stage and the stage change, and
-        // stand in the game manager's characters' container.
-        BattleContext context = BattleContext.Of(World);
-        context.host = new StageBattleHost(this);
-        context.characterContainer = GameManager.Instance.goCharacterManager;
-    }
-
     /// <summary>Starts the run at a stage (called once, when the stage screen opens).</summary>
     public void Init(int stageNum)
     {
+        // From here the units read the run's stage and the camera of the stage screen.
+        if (BattleContext.Of(World).host is GameBattleHost host)
+        {
+            host.stageNumSource = () => this.stageNum;
+            host.cameraSource = () => stageCamera?.gameObject.localPosition ?? Vector3.Zero;
+        }
+
         this.stageNum = Math.Clamp(stageNum, 0, StageNumMax);
         _boxAdvertiseAble = true;
         _boxJamAble = true;
@@ -135,12 +128,23 @@ public sealed partial class StageManager
         boxCharacter = box.GetComponent<CharacterBox>();
     }
 
-    /// <summary>Stores the step and starts the stage change.</summary>
+    /// <summary>
+    /// Stores the step and starts the stage change. A change asked for while one is under way (both gates
+    /// falling in the same frame) is ignored: the field is cleared and the stage moved once.
+    /// </summary>
     public void ChangeStage(int stageStep)
     {
+        if (_stageChange is { done: false })
+        {
+            Log.Warning($"Stage change {(STAGESTEP)stageStep} ignored: the change to {this.stageStep} is under way.");
+            return;
+        }
         this.stageStep = (STAGESTEP)stageStep;
-        StartRoutine(nameof(CorChangeStage), CorChangeStage());
+        _stageChange = StartRoutine(nameof(CorChangeStage), CorChangeStage());
     }
+
+    /// <summary>A fallen gate's stage change.</summary>
+    partial void ChangeStageByGate(STAGESTEP step) => ChangeStage((int)step);
 
     /// <summary>Only stores the step (the revival restarts the stage itself).</summary>
     public void ChangeStageStep(int stageStep) => this.stageStep = (STAGESTEP)stageStep;
@@ -148,7 +152,7 @@ public sealed partial class StageManager
     /// <summary>The offline result replaces a running stage change with one that moves to its stage.</summary>
     public void CorOfflineChangeStage()
     {
-        StopRoutine(nameof(CorChangeStage));
+        StopRoutine(_stageChange);
         ChangeStage((int)STAGESTEP.OfflineMode);
     }
 

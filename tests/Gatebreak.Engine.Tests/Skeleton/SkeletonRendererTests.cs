@@ -33,6 +33,25 @@ public class SkeletonRendererTests
     }
 
     [Fact]
+    public void The_drawing_pass_draws_skeletons_in_place_like_widgets()
+    {
+        (World world, _, SkeletonAnimation animation) = TestRig.Unit();
+        var direct = new RecordingCanvas();
+        animation.Draw(direct);
+        var pass = new RecordingCanvas();
+
+        world.Service<Gatebreak.Engine.UI.UIRoot>().Draw(pass);
+
+        Assert.Equal(direct.calls.Select(c => c.kind), pass.calls.Select(c => c.kind));
+        Near(direct.calls[0].screen, pass.calls[0].screen);
+
+        animation.gameObject.SetActive(false);
+        pass.Clear();
+        world.Service<Gatebreak.Engine.UI.UIRoot>().Draw(pass);
+        Assert.Empty(pass.calls);
+    }
+
+    [Fact]
     public void Mirroring_draws_the_arm_on_the_other_side()
     {
         (_, _, SkeletonAnimation animation) = TestRig.Unit();

@@ -105,6 +105,21 @@ public class TweenTests
         Assert.Equal(new[] { 0.25f, 0.5f, 0.75f, 0f, 0.25f, 0.5f, 0.75f, 0f, 0.25f, 0.5f }, seen);
     }
 
+    [Fact]
+    public void AFrameWithoutGameTimeDoesNotFinishATweenAtItsStart()
+    {
+        var (tween, widget) = Fill();
+        tween.ignoreTimeScale = false;
+        int finished = 0;
+        tween.onFinished.Add(() => finished++);
+        _engine.World.Time.timeScale = 0f;
+
+        tween.PlayForward();
+        Record(widget, 3);
+
+        Assert.Equal((0, 0f, true), (finished, widget.fillAmount, tween.enabled));
+    }
+
     [Theory]
     [InlineData(true, 0.5f)]
     [InlineData(false, 0.00005f)]

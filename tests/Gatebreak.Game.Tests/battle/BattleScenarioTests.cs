@@ -269,4 +269,47 @@ public sealed class BattleScenarioTests : IDisposable
 
         Assert.Contains(_field.Feedback.markers, m => m.status == HitMarker.Critical);
     }
+
+    [Fact]
+    public void A_unit_takes_an_hp_bar_at_its_first_hit_loses_it_when_it_falls_and_takes_one_again_after_it_returns()
+    {
+        CharacterBase ally = _field.Spawn(BattleTestWorld.Fighter, ally: true, x: 0);
+        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 600);
+        Table_BARRACKS_ACTIVE blow = TableManager.Get<Table_BARRACKS_ACTIVE>(BattleTestWorld.MeleeAttack)!;
+        _field.StepPastAppear();
+
+        ally.BeShot(false, blow, enemy, 250, false, true);
+        HpViewScript bar = ally.hpViewScript!;
+        Assert.Equal(0.75f, bar.sprHp, 3);
+        Assert.Same(ally, bar.parentCB);
+
+        ally.BeShot(false, blow, enemy, 10000, false, true);
+        Assert.False(bar.gameObject.activeSelf);
+        Assert.Null(bar.parentCB);
+
+        _field.StepUntil(() => ally.state == CharacterBase.ACTIONSTATE.Run, 5f);
+        ally.BeShot(false, blow, enemy, 100, false, true);
+        Assert.Same(bar, ally.hpViewScript); // the pool hands the same bar out again
+        Assert.Equal(0.9f, bar.sprHp, 3);
+    }
+
+    [Fact]
+    public void In_the_game_the_gold_of_a_kill_flies_through_the_game_manager_and_lands_1_3_s_later()
+    {
+        Gatebreak.Game.Prefabs.GamePrefabs.RegisterServices();
+        BattleContext context = BattleContext.Of(_field.World);
+        context.feedback = new GameManagerFeedback();
+        context.host = new GameBattleHost();
+        PlayerData player = GameManager.Instance.playerData;
+        BigInteger before = player.gold;
+        _field.Spawn(BattleTestWorld.Fighter, ally: true, x: -40);
+        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 40);
+        enemy.curHp = 100;
+
+        _field.StepUntil(() => enemy.state == CharacterBase.ACTIONSTATE.Dead);
+        _field.Step(38);
+        Assert.Equal(before, player.gold);
+        _field.Step(3);
+        Assert.Equal(before + player.battleGold, player.gold);
+    }
 }

@@ -83,6 +83,7 @@ public sealed class NoticePopupTests : IDisposable
         Assert.Equal(new[] { "no" }, order);
         Assert.Equal(500, _w.Game.playerData.gold);
         Assert.True(notice.gameObject.destroyed);
+        Assert.Contains(GameConf.sound_ButtonClose, _w.Platform.Audio.playedEffects);
     }
 
     [Fact]

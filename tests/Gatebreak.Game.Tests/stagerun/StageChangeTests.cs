@@ -13,28 +13,6 @@ public sealed class StageChangeTests : IDisposable
 
     public void Dispose() => _w.Dispose();
 
-    [Theory]
-    [InlineData(STAGESTEP.None, 7, 7, true)]
-    [InlineData(STAGESTEP.Next, 7, 8, true)]
-    [InlineData(STAGESTEP.Next, 9999, 9999, true)]
-    [InlineData(STAGESTEP.NextTwo, 9998, 9999, true)]
-    [InlineData(STAGESTEP.NextTwo, 9997, 9999, true)]
-    [InlineData(STAGESTEP.Back, 0, 0, true)]
-    [InlineData(STAGESTEP.Back, 25, 24, true)]
-    [InlineData(STAGESTEP.OfflineMode, 7, 300, true)]   // the offline result stored stage 300
-    [InlineData(STAGESTEP.Init, 230, 115, false)]       // a revival keeping 50 % restarts the stage itself
-    [InlineData((STAGESTEP)99, 7, 7, false)]
-    public void Each_step_leads_to_its_stage(STAGESTEP step, int from, int to, bool restart)
-    {
-        Assert.Equal((to, restart), ApplyStep(step, from, curStage: 300, revivalAddStage: 50));
-    }
-
-    [Fact]
-    public void A_revival_keeping_nothing_starts_again_at_stage_0()
-    {
-        Assert.Equal((0, false), ApplyStep(STAGESTEP.Init, 230, curStage: 230, revivalAddStage: 0));
-    }
-
     [Fact]
     public void A_loss_at_stage_0_stays_at_stage_0()
     {
@@ -69,9 +47,9 @@ public sealed class StageChangeTests : IDisposable
     {
         StageManager stage = _w.Start(3);
         _w.StepFor(1.0);
-        Engine.Scene.GameObject camera = _w.Test.World.CreateObject("Camera");
-        camera.localPosition = new Vector3(400, 0, 0);
-        stage.goCamera = camera;
+        StageCamera camera = _w.Test.World.CreateObject("Camera").AddComponent<StageCamera>();
+        camera.MoveTo(400f);
+        stage.stageCamera = camera;
         List<CharacterBase> oldEnemies = _w.Enemies();
         CharacterGate enemyGate = stage.GatePlayer2!;
 
@@ -85,7 +63,7 @@ public sealed class StageChangeTests : IDisposable
         // the guard fades for 0.5 s, then the old units are gone and the new wave is on its way
         _w.StepFor(0.55);
         Assert.All(oldEnemies, u => Assert.True(u.destroyed));
-        Assert.Equal(Vector3.Zero, camera.localPosition);
+        Assert.Equal(0f, camera.gameObject.localPosition.X);
         Assert.Equal(4, stage.stageNum);
         Assert.Same(enemyGate, stage.player2[0]);
         Assert.DoesNotContain(stage.player2, oldEnemies.Contains);
@@ -110,6 +88,42 @@ public sealed class StageChangeTests : IDisposable
         Assert.Equal(4, stage.stageNum);
         Assert.Equal(4, _w.Game.playerData.curStage);
         Assert.Equal(CharacterBase.ACTIONSTATE.Idle, stage.GatePlayer1.state);
+    }
+
+    [Fact]
+    public void Both_gates_falling_in_one_frame_change_the_stage_once()
+    {
+        StageManager stage = _w.Start(5);
+        _w.StepFor(0.5);
+
+        stage.GatePlayer2!.Dead();
+        stage.GatePlayer1!.Dead();
+        _w.StepFor(1.5);
+
+        Assert.Equal(6, stage.stageNum);
+        Assert.Single(stage.player1);
+        Assert.Equal(CharacterBase.ACTIONSTATE.Idle, stage.GatePlayer1.state);
+
+        // once it is over, the next fall changes the stage again
+        stage.GatePlayer1.Dead();
+        _w.StepFor(1.5);
+        Assert.Equal(5, stage.stageNum);
+    }
+
+    [Fact]
+    public void The_offline_result_replaces_a_change_under_way()
+    {
+        StageManager stage = _w.Start(5);
+        stage.ChangeStage((int)STAGESTEP.Next);
+        _w.Test.Step();
+        _w.Game.playerData.curStage = 40;
+
+        stage.CorOfflineChangeStage();
+        _w.StepFor(1.5);
+
+        Assert.Equal(40, stage.stageNum);
+        Assert.Equal(40, _w.Game.playerData.curStage);
+        Assert.Equal(600026 + 15, stage.tsw.index);
     }
 
     [Fact]

@@ -1,8 +1,7 @@
-using System.Numerics;
 using Gatebreak.Engine.Platform;
-using Gatebreak.Engine.Resources;
 using Gatebreak.Game.Battle;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Prefabs;
 using Gatebreak.Game.Stage;
 using Gatebreak.Game.Tests.Player;
 using Gatebreak.Game.Tests.Stage;
@@ -12,8 +11,7 @@ namespace Gatebreak.Game.Tests.StageRun;
 /// <summary>
 /// The game manager's test world with two small maps of 25 stages each (and the last map, for the top
 /// stages): map 1 is 2000 wide with a boss, map 2 is 2500 wide without one. Every wave has three of enemy
-/// <see cref="Enemy"/> at level = stage + 1. Units, gates, the box and the boss icon are made from plain
-/// prefabs (units without a look), so a stage runs headless.
+/// <see cref="Enemy"/> at level = stage + 1. Units, gates and the box are the game's own prefabs.
 /// </summary>
 internal sealed class StageRunWorld : IDisposable
 {
@@ -39,7 +37,8 @@ internal sealed class StageRunWorld : IDisposable
             Wave(Map2Wave + s, level: s + 26);
             Wave(LastMapWave + s, level: 9976 + s);
         }
-        RegisterPlainPrefabs();
+        GamePrefabs.RegisterBattle();
+        BossIconPrefab.Register();
     }
 
     public StageTestWorld Test { get; }
@@ -80,28 +79,6 @@ internal sealed class StageRunWorld : IDisposable
 
     /// <summary>The enemies on the field (the gate excluded), in the order they entered.</summary>
     public List<CharacterBase> Enemies() => Stage.player2.Skip(1).ToList();
-
-    /// <summary>
-    /// Prefabs for the fixture's characters where the game has none registered: a unit with its collider and
-    /// no look, the gate, a box with a tap area and an empty boss icon.
-    /// </summary>
-    private static void RegisterPlainPrefabs()
-    {
-        foreach (int index in new[] { Enemy, Boss, Ally, StageManager.FillerCharacter }.Concat(GameManager.NewPlayerCharacters))
-            RegisterIfMissing(GameConf.Path_Character + index, go => go.AddComponent<CharacterBase>());
-        RegisterIfMissing(GameConf.Path_Character + GameConf.GateTableNum, go => go.AddComponent<CharacterGate>());
-        RegisterIfMissing(CharacterBox.PrefabPath, go =>
-        {
-            go.World.CreateObject("TapArea", go).AddComponent<Engine.Physics.BoxCollider2D>().size = new Vector2(1f, 1f);
-            go.AddComponent<CharacterBox>();
-        });
-        RegisterIfMissing(StageManager.BossIconPath, _ => { });
-    }
-
-    private static void RegisterIfMissing(string path, Action<Engine.Scene.GameObject> build)
-    {
-        if (!Resources.HasPrefab(path)) Resources.RegisterPrefab(path, build);
-    }
 
     public void Dispose()
     {

@@ -58,6 +58,16 @@ public sealed class StageStartTests : IDisposable
     }
 
     [Fact]
+    public void A_map_without_a_boss_has_none_on_its_last_stage()
+    {
+        _w.Start(49);
+        _w.StepFor(0.5);
+
+        Assert.Equal(3, _w.Enemies().Count);
+        Assert.All(_w.Enemies(), u => Assert.Equal(CharacterBase.CHARACTERTYPE.Character, u.characterType));
+    }
+
+    [Fact]
     public void Reaching_the_boss_stage_starts_the_map_music_again()
     {
         _w.Audio.RegisterClip("BGM_1", Array.Empty<float>(), 44100);
@@ -159,5 +169,25 @@ public sealed class StageStartTests : IDisposable
         Assert.Equal(new BigInteger(GameManager.NewPlayerStones), _w.Game.playerData.stone);
         Assert.Equal(new[] { 1000021, 1000001, 1000052 }, _w.Stage.player1.Skip(1).Select(u => u.characterIndex));
         Assert.Equal(0, _w.Game.playerData.curStage);
+    }
+
+    [Fact]
+    public void The_barracks_finds_a_characters_unit_and_a_recall_carries_the_standing_allies_home()
+    {
+        var player = _w.Game.playerData;
+        player.AddCharacter(StageRunWorld.Ally);
+        StageManager stage = _w.Start(0);
+        _w.StepFor(1.0);
+        CharacterBase ally = stage.player1[1];
+        ally.gameObject.localPosition = new Vector3(300, 0, 0);
+
+        Assert.Same(ally, stage.GetCharacter(player.barracksList[0].ID));
+        Assert.Null(stage.GetCharacter(-2));
+
+        stage.ReturnPlayer1Characters();
+        _w.StepFor(1.0);
+
+        Assert.True(ally.gameObject.localPosition.X < -600f);
+        Assert.Equal(GameConf.allyStartPos, stage.GatePlayer1!.gameObject.localPosition);
     }
 }

@@ -137,12 +137,11 @@ public static class EventSoundDesigns
     {
         float[] chord = { 220f, 277f, 330f, 440f };
         for (int i = 0; i < chord.Length; i++)
-            foreach (float detune in new[] { 0.996f, 1.004f })
-                c.Add(new Tone
-                {
-                    gate = 1.1f, hz = chord[i] * detune, wave = Waveform.Saw, gain = 0.16f, filter = FilterMode.LowPass,
-                    cutoff = 300f, cutoffTo = 2800f, envelope = Envelope.Held(0.8f, 1f, 1f, 0.8f), phase = i * 0.21f + detune,
-                });
+            c.Add(new Tone
+            {
+                gate = 1.1f, hz = chord[i], detune = 0.004f, wave = Waveform.Saw, gain = 0.32f, filter = FilterMode.LowPass,
+                cutoff = 300f, cutoffTo = 2800f, envelope = Envelope.Held(0.8f, 1f, 1f, 0.8f), phase = i * 0.21f,
+            });
         c.Add(new Tone { gate = 1.2f, hz = 220f, hzTo = 880f, gain = 0.2f, envelope = Envelope.Held(0.6f, 1f, 1f, 0.6f) });
         Voices.Bell(c, 1.0f, 880f, 0.3f, 1f);
         Voices.Bell(c, 1.1f, 1319f, 0.25f, 0.9f);

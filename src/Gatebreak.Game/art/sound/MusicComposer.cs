@@ -39,8 +39,12 @@ public static class MusicComposer
         new[] { (0, 2), (2, 1), (3, 1), (4, 4) },
     };
 
+    // Broken-chord orders (0 root, 1 third, 2 fifth, 3 octave); the B section turns them downwards for a change
+    // of colour without a change of pace.
     private static readonly int[] _eighthArpeggio = { 0, 1, 2, 3, 2, 1, 2, 1 };
+    private static readonly int[] _eighthArpeggioB = { 3, 2, 1, 2, 0, 2, 1, 2 };
     private static readonly int[] _sixteenthArpeggio = { 0, 1, 2, 1, 3, 1, 2, 1, 0, 1, 2, 1, 3, 2, 1, 2 };
+    private static readonly int[] _sixteenthArpeggioB = { 3, 2, 1, 2, 0, 2, 1, 2, 3, 2, 1, 2, 0, 1, 2, 1 };
 
     public static List<NoteEvent> Compose(MusicMood mood, uint seed)
     {
@@ -76,13 +80,16 @@ public static class MusicComposer
 
     private static void AddArpeggio(List<NoteEvent> notes, MusicMood mood, float at, int chord, int bar)
     {
-        int[] pattern = mood.sixteenthArpeggio ? _sixteenthArpeggio : _eighthArpeggio;
+        bool sectionB = bar / 4 == 2;
+        int[] pattern = mood.sixteenthArpeggio
+            ? sectionB ? _sixteenthArpeggioB : _sixteenthArpeggio
+            : sectionB ? _eighthArpeggioB : _eighthArpeggio;
         float step = (float)BeatsPerBar / pattern.Length;
         int[] tones = { chord, chord + 2, chord + 4, chord + 7 };
         for (int i = 0; i < pattern.Length; i++)
         {
             // Accents on the beats; section B sits a little lower so the lead stands out.
-            float velocity = (i * step % 1f == 0f ? 0.75f : 0.55f) * (bar / 4 == 2 ? 0.85f : 1f);
+            float velocity = (i * step % 1f == 0f ? 0.75f : 0.55f) * (sectionB ? 0.85f : 1f);
             notes.Add(new(Instrument.Arpeggio, at + i * step, step * 1.5f, mood.Note(tones[pattern[i]]), velocity));
         }
     }

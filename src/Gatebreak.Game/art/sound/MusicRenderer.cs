@@ -33,13 +33,13 @@ public static class MusicRenderer
         switch (note.instrument)
         {
             case Instrument.Pad:
-                foreach (float detune in new[] { 0.997f, 1.003f })
-                    dry.Add(new Tone
-                    {
-                        start = start, gate = gate, hz = hz * detune, wave = Waveform.Saw, gain = 0.05f * v,
-                        filter = FilterMode.LowPass, cutoff = 700f * mood.padBrightness, cutoffTo = 1100f * mood.padBrightness,
-                        envelope = Envelope.Held(0.45f, 1.6f, 0.7f, 0.9f), phase = random.NextFloat(),
-                    }, 0.6f);
+                // Two saws a few cents apart, each at half the gain.
+                dry.Add(new Tone
+                {
+                    start = start, gate = gate, hz = hz, detune = 0.003f, wave = Waveform.Saw, gain = 0.1f * v,
+                    filter = FilterMode.LowPass, cutoff = 700f * mood.padBrightness, cutoffTo = 1100f * mood.padBrightness,
+                    envelope = Envelope.Held(0.45f, 1.6f, 0.7f, 0.9f), phase = random.NextFloat(),
+                }, 0.6f);
                 break;
             case Instrument.Arpeggio:
                 float ratio = mood.lead == LeadVoice.Bells ? 3.5f : 2f;

@@ -9,7 +9,7 @@ public readonly record struct Tone
     public float hz { get; init; }
     /// <summary>Pitch reached at the end of the glide; 0 keeps <see cref="hz"/>.</summary>
     public float hzTo { get; init; }
-    /// <summary>Seconds of the glide; 0 glides over the whole gate.</summary>
+    /// <summary>Seconds of the glide; 0 glides over the whole sound, release included.</summary>
     public float glide { get; init; }
     public Waveform wave { get; init; }
     public float gain { get; init; }
@@ -27,6 +27,9 @@ public readonly record struct Tone
     public float q { get; init; }
     /// <summary>Start phase in cycles, so that stacked tones do not all begin in step.</summary>
     public float phase { get; init; }
+    /// <summary>With a detune, two oscillators sound this fraction below and above the pitch (a chorus-like
+    /// width); they share one envelope and one filter, which is the same as filtering each and adding.</summary>
+    public float detune { get; init; }
 }
 
 /// <summary>Filtered noise with a loudness envelope; with <see cref="crackle"/> it is sparse pops instead.</summary>
@@ -83,12 +86,15 @@ public sealed class SoundCanvas
         int first = (int)MathF.Round(tone.start * sampleRate);
         float hzTo = tone.hzTo > 0f ? tone.hzTo : tone.hz;
         bool glides = hzTo != tone.hz;
-        float glide = tone.glide > 0f ? tone.glide : MathF.Max(tone.gate, 0.001f);
+        float glide = tone.glide > 0f ? tone.glide : MathF.Max(count, 1) / (float)sampleRate;
         float ratio = hzTo / tone.hz;
         float cutoffTo = tone.cutoffTo > 0f ? tone.cutoffTo : tone.cutoff;
         float q = tone.q > 0f ? tone.q : 0.707f;
         bool modulated = tone.fmIndex > 0f && tone.wave == Waveform.Sine;
         var osc = new Oscillator(tone.phase);
+        var twin = new Oscillator(tone.phase + 0.37f);
+        bool doubled = tone.detune > 0f && !modulated;
+        float low = 1f - tone.detune, high = 1f + tone.detune;
         var mod = new Oscillator(0);
         var filter = new StateVariableFilter();
         float inv = 1f / sampleRate;
@@ -107,6 +113,7 @@ public sealed class SoundCanvas
                 value = MathF.Sin(MathF.Tau * osc.phase + tone.fmIndex * level * m);
                 osc.Advance(hz, sampleRate);
             }
+            else if (doubled) value = 0.5f * (osc.Next(tone.wave, hz * low, sampleRate) + twin.Next(tone.wave, hz * high, sampleRate));
             else value = osc.Next(tone.wave, hz, sampleRate);
             if (tone.filter != FilterMode.None)
             {

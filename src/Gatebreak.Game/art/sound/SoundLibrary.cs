@@ -11,7 +11,8 @@ namespace Gatebreak.Game.Art.Sound;
 /// Hands our synthesised clips to the audio device by name. Effects are small and quick to make: they are
 /// registered together at start-up (and any name not yet seen when first played). A music loop takes far
 /// longer, so it is made only when first asked for, or beforehand on a worker thread with the result handed
-/// back to the main thread.
+/// back to the main thread. Without a sound device nothing is made: names are registered with no samples,
+/// so that every rule that asks whether a clip exists works the same, silently and at no cost.
 /// </summary>
 public sealed class SoundLibrary
 {
@@ -19,6 +20,8 @@ public sealed class SoundLibrary
 
     // Effects are the same for every device and every run, so one copy serves the whole process.
     private static readonly ConcurrentDictionary<string, Lazy<SynthClip>> _effects = new(StringComparer.Ordinal);
+
+    private static readonly SynthClip _silent = new(Array.Empty<float>(), EffectSynth.SampleRate);
 
     private readonly IAudio _audio;
     private readonly Dictionary<string, Task<SynthClip>> _musicInMaking = new(StringComparer.Ordinal);
@@ -41,10 +44,6 @@ public sealed class SoundLibrary
         return names;
     }
 
-    /// <summary>The samples of any name: a music loop for "BGM_" names, an effect otherwise.</summary>
-    public static SynthClip Synthesize(string name) =>
-        MusicSynth.IsMusicName(name) ? MusicSynth.Create(name) : _effects.GetOrAdd(name, Effect).Value;
-
     /// <summary>
     /// Registers the game's effects and, once the tables are loaded, every effect the data names. Call at
     /// start-up and again after the tables load; names already registered are skipped.
@@ -61,7 +60,7 @@ public sealed class SoundLibrary
     public bool EnsureEffect(string name)
     {
         if (!IsEffectName(name) || MusicSynth.IsMusicName(name)) return false;
-        if (!_audio.HasClip(name)) Register(name, Synthesize(name));
+        if (!_audio.HasClip(name)) Register(name, _audio.available ? _effects.GetOrAdd(name, Effect).Value : _silent);
         return true;
     }
 
@@ -75,9 +74,26 @@ public sealed class SoundLibrary
         if (_audio.HasClip(name)) return true;
         SynthClip clip = _musicInMaking.Remove(name, out Task<SynthClip>? making)
             ? making.GetAwaiter().GetResult()
-            : MusicSynth.Create(name);
+            : _audio.available ? MusicSynth.Create(name) : _silent;
         Register(name, clip);
+        PrepareNextMapMusic(name);
         return true;
+    }
+
+    /// <summary>
+    /// The map whose music comes after a map's: the next higher map number of the map table, or the lowest
+    /// once the last is reached (the maps come round again); null when there is no other.
+    /// </summary>
+    public static int? NextMapNumber(int map, IEnumerable<int> mapNumbers)
+    {
+        int? higher = null, lowest = null;
+        foreach (int n in mapNumbers)
+        {
+            if (n == map) continue;
+            if (n > map && (higher == null || n < higher)) higher = n;
+            if (lowest == null || n < lowest) lowest = n;
+        }
+        return higher ?? lowest;
     }
 
     /// <summary>
@@ -86,7 +102,8 @@ public sealed class SoundLibrary
     /// </summary>
     public void PrepareMusic(string name, World world)
     {
-        if (!MusicSynth.IsMusicName(name) || _audio.HasClip(name) || _musicInMaking.ContainsKey(name)) return;
+        if (!_audio.available || !MusicSynth.IsMusicName(name) || _audio.HasClip(name) || _musicInMaking.ContainsKey(name))
+            return;
         Task<SynthClip> making = Task.Run(() => MusicSynth.Create(name));
         _musicInMaking.Add(name, making);
         making.ContinueWith(done =>
@@ -106,6 +123,15 @@ public sealed class SoundLibrary
                 if (_musicInMaking.Remove(name) && !_audio.HasClip(name)) Register(name, done.Result);
             });
         }, TaskScheduler.Default);
+    }
+
+    // The next map's music is made while this one plays, so that reaching that map never waits for it.
+    private void PrepareNextMapMusic(string name)
+    {
+        if (!_audio.available || !TableManager.IsValid || !TableManager.Instance.loadComplete) return;
+        if (!int.TryParse(name.AsSpan(GameConf.sound_Bgm.Length), out int map)) return;
+        int? next = NextMapNumber(map, TableManager.Get<Table_STAGE_MAP>().Select(row => row.Value.map_Name));
+        if (next != null) PrepareMusic(GameConf.sound_Bgm + next, World.Current);
     }
 
     private static bool IsEffectName(string? name) => !string.IsNullOrWhiteSpace(name);

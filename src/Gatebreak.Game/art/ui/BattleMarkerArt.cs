@@ -41,13 +41,17 @@ internal static class BattleMarkerArt
         UiShapes.Word(c, "DOUBLE", r, 46f, new Color(1f, 0.86f, 0.3f) * t, new Color(0.3f, 0.02f, 0.02f) * t, 5f);
     });
 
-    /// <summary>The hit effect's spark: a star with a hot core, in a 2-unit box (the object is drawn at scale 60).</summary>
-    public static SpriteArt HitBurst() => new ProceduralSprite(new Vector2(2.4f, 2.4f), (c, r, t) =>
+    /// <summary>
+    /// The hit effect's spark: a hot core inside two crossed star bursts. Drawn in a 2.4-unit box on an object at
+    /// unit scale (60); its native size is that box on screen, so a cached picture of it stays sharp.
+    /// </summary>
+    public static SpriteArt HitBurst() => new ProceduralSprite(new Vector2(144f, 144f), (c, r, t) =>
     {
         Vector2 o = r.center;
         float rad = UiShapes.Min(r) * 0.5f;
-        UiShapes.Star(c, o, rad, rad * 0.32f, 8, 0f, new Color(1f, 0.62f, 0.2f, 0.75f) * t);
-        UiShapes.Star(c, o, rad * 0.7f, rad * 0.25f, 8, 22.5f, new Color(1f, 0.9f, 0.5f, 0.9f) * t);
-        c.FillCircle(o, rad * 0.26f, new Color(1f, 1f, 0.92f) * t);
+        UiShapes.Star(c, o, rad, rad * 0.30f, 8, 0f, new Color(1f, 0.55f, 0.12f, 0.9f) * t);
+        UiShapes.Star(c, o, rad * 0.72f, rad * 0.26f, 8, 22.5f, new Color(1f, 0.88f, 0.35f) * t);
+        c.FillCircle(o, rad * 0.34f, new Color(1f, 0.97f, 0.75f) * t);
+        c.FillCircle(o, rad * 0.2f, Color.White * t);
     });
 }

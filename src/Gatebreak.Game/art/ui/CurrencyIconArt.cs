@@ -32,27 +32,32 @@ internal static class CurrencyIconArt
         Gem(c, r.center + new Vector2(0, stones > 1 ? -unit * 0.12f : 0f), unit * scale, t);
     });
 
+    /// <summary>The revival stone: a teal orb with a bright swirl and a rim of light.</summary>
     public static SpriteArt Stone(float size) => new ProceduralSprite(new Vector2(size, size), (c, r, t) =>
     {
         Vector2 o = r.center;
-        float rad = UiShapes.Min(r) * 0.30f;
-        // A curved bead: a round head and a tapering tail that hooks round below it.
-        c.FillCircle(o + new Vector2(rad * 0.35f, rad * 0.45f), rad * 1.05f, UiPalette.StoneDeep * t);
-        c.FillCircle(o + new Vector2(rad * 0.35f, rad * 0.5f), rad * 0.95f, UiPalette.Stone * t);
-        Span<Vector2> tail = stackalloc Vector2[] { o + new Vector2(rad * 1.25f, rad * 0.2f), o + new Vector2(-rad * 0.45f, rad * 0.15f), o + new Vector2(-rad * 1.2f, -rad * 1.3f), o + new Vector2(rad * 0.2f, -rad * 0.6f) };
-        c.FillConvexPolygon(tail, UiPalette.Stone * t);
-        c.FillCircle(o + new Vector2(rad * 0.55f, rad * 0.7f), rad * 0.28f, UiPalette.StoneDeep * t);
-        c.FillEllipse(o + new Vector2(0, rad * 1.0f), new Vector2(rad * 0.3f, rad * 0.16f), UiPalette.Highlight * t);
+        float rad = UiShapes.Min(r) * 0.42f;
+        c.FillCircle(o + new Vector2(0, -rad * 0.06f), rad, UiPalette.StoneDeep * t);
+        c.FillCircle(o, rad * 0.92f, UiPalette.Stone * t);
+        c.FillCircle(o + new Vector2(rad * 0.12f, -rad * 0.1f), rad * 0.62f, new Color(0.22f, 0.72f, 0.70f) * t);
+        // The swirl: a bright head and a tail winding round the centre.
+        c.FillCircle(o + new Vector2(-rad * 0.18f, rad * 0.2f), rad * 0.3f, new Color(0.85f, 1f, 0.97f) * t);
+        Span<Vector2> tail = stackalloc Vector2[] { o + new Vector2(-rad * 0.45f, rad * 0.12f), o + new Vector2(-rad * 0.02f, rad * 0.05f), o + new Vector2(rad * 0.35f, -rad * 0.45f), o + new Vector2(rad * 0.05f, -rad * 0.5f) };
+        c.FillConvexPolygon(tail, new Color(0.85f, 1f, 0.97f) * t);
+        c.FillEllipse(o + new Vector2(-rad * 0.42f, rad * 0.55f), new Vector2(rad * 0.22f, rad * 0.12f), UiPalette.Highlight * t);
     });
 
     public static SpriteArt Medal(float size, bool glow) => new ProceduralSprite(new Vector2(size, size), (c, r, t) =>
     {
         float unit = UiShapes.Min(r);
-        Vector2 o = r.center + new Vector2(0, -unit * 0.06f);
+        Vector2 o = r.center + new Vector2(0, -unit * 0.14f);
         if (glow) Glow(c, r.center, unit * 0.5f, UiPalette.Medal * t);
-        float rad = unit * (glow ? 0.27f : 0.32f);
-        c.FillTriangle(o + new Vector2(-rad * 0.9f, rad * 0.4f), o + new Vector2(-rad * 0.1f, rad * 0.6f), o + new Vector2(-rad * 0.6f, rad * 2.0f), UiPalette.Ribbon * t);
-        c.FillTriangle(o + new Vector2(rad * 0.9f, rad * 0.4f), o + new Vector2(rad * 0.1f, rad * 0.6f), o + new Vector2(rad * 0.6f, rad * 2.0f), UiPalette.Ribbon * t);
+        float rad = unit * (glow ? 0.24f : 0.28f);
+        Color ribbon = UiPalette.Ribbon * t, ribbonDark = new Color(0.5f, 0.08f, 0.1f) * t;
+        Span<Vector2> left = stackalloc Vector2[] { o + new Vector2(-rad * 1.05f, rad * 2.1f), o + new Vector2(-rad * 0.45f, rad * 2.1f), o + new Vector2(rad * 0.25f, rad * 0.3f), o + new Vector2(-rad * 0.35f, rad * 0.3f) };
+        Span<Vector2> right = stackalloc Vector2[] { o + new Vector2(rad * 0.45f, rad * 2.1f), o + new Vector2(rad * 1.05f, rad * 2.1f), o + new Vector2(rad * 0.35f, rad * 0.3f), o + new Vector2(-rad * 0.25f, rad * 0.3f) };
+        c.FillConvexPolygon(left, ribbonDark);
+        c.FillConvexPolygon(right, ribbon);
         UiShapes.Star(c, o, rad * 1.15f, 0f, 8, 22.5f, UiPalette.MedalDeep * t);
         c.FillCircle(o, rad * 0.92f, UiPalette.Medal * t);
         UiShapes.Star(c, o, rad * 0.62f, rad * 0.27f, 5, 0f, new Color(1f, 0.93f, 0.62f) * t);

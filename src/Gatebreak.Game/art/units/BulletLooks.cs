@@ -18,10 +18,13 @@ public static class BulletLooks
 
     private static readonly Dictionary<(string, bool), SkeletonData> Rigs = new();
 
-    /// <summary>The hit box outline in skeleton units: small around a shot, the height of a unit for a burst.</summary>
+    /// <summary>
+    /// The hit box outline in skeleton units: small around a shot; for a burst the height of a unit, centred
+    /// on the release point, so a burst at a target's feet and one at a weapon's tip both reach a body.
+    /// </summary>
     public static Vector2[] HitArea(bool travelling) => travelling
         ? new[] { new Vector2(-0.35f, -0.3f), new Vector2(0.35f, -0.3f), new Vector2(0.35f, 0.3f), new Vector2(-0.35f, 0.3f) }
-        : new[] { new Vector2(-0.8f, 0f), new Vector2(0.8f, 0f), new Vector2(0.8f, 2.2f), new Vector2(-0.8f, 2.2f) };
+        : new[] { new Vector2(-0.8f, -1.2f), new Vector2(0.8f, -1.2f), new Vector2(0.8f, 1.2f), new Vector2(-0.8f, 1.2f) };
 
     public static SkeletonData Build(string prefabName, bool travelling)
     {

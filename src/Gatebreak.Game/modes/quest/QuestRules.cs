@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Numerics;
+using Gatebreak.Game.Player;
+
+namespace Gatebreak.Game.Modes.Quest;
+
+/// <summary>
+/// The numbers of one quest slot: its cycle time, its gold per cycle, its opening price and level price, the
+/// levels the max button buys, and the time text of its row. Buff values are what
+/// <see cref="PlayerData.GetHaveTotalBuffValue"/> adds up (percentages, the time buff in hundredths of a second).
+/// </summary>
+public static class QuestRules
+{
+    /// <summary>Quest slot q reads the quest table row 9001 + q.</summary>
+    public const int FirstRow = 9001;
+
+    /// <summary>From the tenth quest on, opening quest q slows quest q − 9 to the once-a-second countdown.</summary>
+    public const int CoarseModeGap = 9;
+
+    /// <summary>The first quest's opening discount is taken from this stand-in for a previous quest's reward.</summary>
+    public const int FirstQuestDiscountBase = 30;
+
+    /// <summary>The max button starts at this many levels and grows tenfold while the player can pay ten times more.</summary>
+    public const int MaxWordStart = 100;
+
+    /// <summary>Seconds of one cycle: the row's time less the time buff, but never under 1 s + 0.3 s per slot.</summary>
+    public static float QuestTime(int slot, int progressTime, int timeBuff) =>
+        MathF.Max(1f + 0.3f * slot, progressTime - 0.01f * timeBuff);
+
+    /// <summary>
+    /// Gold per cycle: the reward per level times the level, raised by the quest gold buff by the same rule as
+    /// the player's quest gold income.
+    /// </summary>
+    public static BigInteger RewardGold(BigInteger rewardPerLevel, BigInteger level, int goldBuff) =>
+        PlayerData.WithBonus(rewardPerLevel * level, goldBuff, 9999, 10000);
+
+    /// <summary>
+    /// The opening price: the row's start gold less a discount of <paramref name="openBuff"/> % of the previous
+    /// quest's reward per level (of 30 for the first quest), never below 0. Small amounts take the percentage
+    /// in single precision and drop the fraction; past the thresholds the float would lose digits, so the same
+    /// share is taken exactly.
+    /// </summary>
+    public static BigInteger StartGold(int slot, BigInteger startGold, BigInteger previousReward, int openBuff)
+    {
+        if (openBuff <= 0) return startGold;
+        BigInteger basis = slot == 0 ? FirstQuestDiscountBase : previousReward;
+        BigInteger discount = openBuff <= 9999 && basis < 10000
+            ? new BigInteger(Math.Truncate((double)basis * (openBuff * 0.01f)))
+            : basis * openBuff / 100;
+        BigInteger price = startGold - discount;
+        return price.Sign < 0 ? BigInteger.Zero : price;
+    }
+
+    /// <summary>Levels per press of the max button: 100, times 10 while ten times as many are still affordable.</summary>
+    public static BigInteger MaxWord(BigInteger levelPrice, BigInteger gold)
+    {
+        BigInteger unit = BigInteger.Max(levelPrice, BigInteger.One);
+        BigInteger word = MaxWordStart;
+        while (unit * word * 10 <= gold) word *= 10;
+        return word;
+    }
+
+    /// <summary>"mm : ss" for a number of whole seconds; a countdown that ran past zero shows "00 : 00".</summary>
+    public static string TimeText(int seconds)
+    {
+        if (seconds < 0) seconds = 0;
+        int minutes = seconds / 60, rest = seconds % 60;
+        return minutes.ToString("D2", CultureInfo.InvariantCulture) + " : " + rest.ToString("D2", CultureInfo.InvariantCulture);
+    }
+}

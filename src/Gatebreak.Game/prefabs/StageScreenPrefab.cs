@@ -1,0 +1,311 @@
+using System.Numerics;
+using Gatebreak.Engine;
+using Gatebreak.Engine.Resources;
+using Gatebreak.Engine.Scene;
+using Gatebreak.Engine.Tweens;
+using Gatebreak.Engine.UI;
+using Gatebreak.Game.Art.Maps;
+using Gatebreak.Game.Art.Ui;
+using Gatebreak.Game.Data;
+using Gatebreak.Game.Screens;
+using Gatebreak.Game.Screens.Stage;
+using Gatebreak.Game.Stage;
+using Text = Gatebreak.Game.Stage.StageManager.Text;
+
+namespace Gatebreak.Game.Prefabs;
+
+/// <summary>
+/// Builds the stage screen for "Prefab/UI/Prefab_StageScreen", laid out for 1920 × 1080: the battle field in
+/// the upper part (four parallax layers under the camera), the HUD across the field's top (player level,
+/// stage number with the next-unlock hint, speed-up time, the tip line), the status bar under the field
+/// (ticket panel, revival button, training and settings tabs, attribute help, the four currencies), the tab
+/// panels, and the tab bar along the bottom.
+/// </summary>
+public static class StageScreenPrefab
+{
+    public const string Path = "Prefab/UI/Prefab_StageScreen";
+
+    /// <summary>Drawing order of the screen's layers among the game's panels.</summary>
+    public const int FieldDepth = -100;
+    public const int FieldFrontDepth = 5;
+    public const int HudDepth = 35;
+    public const int TipLineDepth = 36;
+
+    /// <summary>The field runs from the status bar's top to the screen's top; the units' feet stand at y = 0.</summary>
+    public const float FieldBottom = -60f;
+    public const float StatusBarY = -100f;
+    public const float ContentY = -292f;
+    public const float ContentHeight = 304f;
+    public const float TabBarY = -490f;
+
+    /// <summary>The six captioned tabs along the bottom: 300 wide, 313 apart, the first at x = −786.</summary>
+    public const float FirstTabX = -786f;
+    public const float TabSpacing = 313f;
+    public static readonly Vector2 TabSize = new(300f, 88f);
+
+    /// <summary>The goods counters stand where flying goods land: jam 376, medals 526, stones 677, gold 828.</summary>
+    public static readonly (Text label, string icon, float x)[] Goods =
+    {
+        (Text.Jam, GameConf.jamIconName, 376f),
+        (Text.BossPoint, GameConf.bossPointIconName, 526f),
+        (Text.Stone, GameConf.stoneIconName, 677f),
+        (Text.Gold, GameConf.goldIconName, 828f),
+    };
+
+    /// <summary>Parallax factors: the sky hardly moves, the road moves with the units, the near ground faster.</summary>
+    public const float SkyFactor = 0.05f;
+    public const float DistanceFactor = 0.2f;
+    public const float RoadFactor = 1f;
+    public const float NearFactor = 1.3f;
+
+    private static readonly Color Ink = UiPalette.TextOutline;
+    private static readonly Color TabFace = new(0.93f, 0.88f, 0.76f);
+    private static readonly Color TabFaceOn = new(0.85f, 0.58f, 0.16f);
+
+    public static void Register()
+    {
+        UiAtlas.Register();
+        Resources.RegisterPrefab(Path, Build);
+    }
+
+    private static void Build(GameObject root)
+    {
+        StageScreen screen = root.AddComponent<StageScreen>();
+        BuildField(root, screen);
+        GameObject hud = Panel(root, "Hud", HudDepth);
+        BuildTopHud(hud, screen);
+        BuildStatusBar(hud, screen);
+        BuildContent(hud, screen);
+        BuildTabBar(hud, screen);
+        BuildTipLine(root, screen);
+    }
+
+    private static GameObject Panel(GameObject parent, string name, int depth)
+    {
+        GameObject go = UiBuild.Child(parent, name, Vector2.Zero);
+        go.AddComponent<UIPanel>().depth = depth;
+        return go;
+    }
+
+    private static void BuildField(GameObject root, StageScreen screen)
+    {
+        GameObject field = Panel(root, "Field", FieldDepth);
+        GameObject front = Panel(root, "FieldFront", FieldFrontDepth);
+        StageCamera camera = UiBuild.Child(root, "Camera", Vector2.Zero).AddComponent<StageCamera>();
+        screen.stageCamera = camera;
+        MapManager map = field.AddComponent<MapManager>();
+        screen.mapManager = map;
+        map.sprDistance = Layer(field, "sprDistance", FieldBottom, SkyFactor, camera);
+        map.sprDistance2 = Layer(field, "sprDistance2", FieldBottom + MapSkyArt.Horizon - MapDistanceArt.Ground + 30f, DistanceFactor, camera);
+        map.sprRoad = Layer(field, "sprRoad", -MapRoadArt.RoadMiddle, RoadFactor, camera);
+        map.sprClose = Layer(front, "sprClose", FieldBottom, NearFactor, camera);
+    }
+
+    /// <summary>A background layer with its left end at the screen's left edge, at the height given.</summary>
+    private static UISprite Layer(GameObject parent, string name, float bottom, float factor, StageCamera camera)
+    {
+        GameObject go = UiBuild.Child(parent, name, new Vector2(-960f, bottom));
+        UISprite sprite = go.AddComponent<UISprite>();
+        sprite.pivot = Vector2.Zero;
+        ObjectScrolling scrolling = go.AddComponent<ObjectScrolling>();
+        scrolling.value = factor;
+        scrolling.standardCameraObject = camera;
+        return sprite;
+    }
+
+    private static void BuildTopHud(GameObject hud, StageScreen screen)
+    {
+        // Player level, on the button that opens the player information.
+        GameObject info = UiBuild.Child(hud, "PlayerInfo", new Vector2(-820f, 452f));
+        UiBuild.Sprite(info, UiAtlas.ButtonFace, new Vector2(220f, 88f), 1, new Color(0.2f, 0.45f, 0.85f), sliced: true);
+        screen.playerInfoButton = info.AddComponent<UIButton>();
+        screen.labelText[(int)Text.PlayerLevel] = UiBuild.Label(info, "labelPlayerLevel", new Vector2(0f, 2f), 38f, 2);
+
+        // The stage number on its plate, with the pulse, and the next-unlock hint under it.
+        GameObject plate = UiBuild.Child(hud, "StagePlate", new Vector2(0f, 452f));
+        UiBuild.Sprite(plate, UiAtlas.ButtonFace, new Vector2(380f, 88f), 1, new Color(1f, 0.94f, 0.8f), sliced: true);
+        UILabel stage = UiBuild.Label(plate, "labelStageNum", new Vector2(0f, 2f), 48f, 2, Color.Black);
+        stage.outlineColor = Color.White;
+        stage.outlineWidth = 4f;
+        screen.labelText[(int)Text.StageNum] = stage;
+        TweenScale pulse = stage.gameObject.AddComponent<TweenScale>();
+        pulse.from = Vector3.One;
+        pulse.to = new Vector3(1.25f, 1.25f, 1f);
+        pulse.duration = 0.2f;
+        pulse.ignoreTimeScale = false;
+        pulse.enabled = false;
+        screen.stageNumTS = pulse;
+
+        UILabel hint = UiBuild.Label(hud, "labelStageBonus", new Vector2(0f, 380f), 28f, 2, UiPalette.Title);
+        // Narrow enough that the icon, 130 or 144 left of the middle, stands clear of the text.
+        hint.maxWidth = 220f;
+        hint.overflow = UILabel.Overflow.Shrink;
+        GameObject hintIcon = UiBuild.Child(hint.gameObject, "Icon", new Vector2(-130f, 0f));
+        UiBuild.Sprite(hintIcon, UiAtlas.RewardRelic, new Vector2(40f, 40f), 3);
+        // The icon is the hint's first picture: the hint moves it. The plate behind both comes after it.
+        UiBuild.Sprite(UiBuild.Child(hint.gameObject, "Plate", new Vector2(-20f, 0f)), UiAtlas.Dim, new Vector2(300f, 40f), 1,
+            new Color(0f, 0f, 0f, 0.5f));
+        hint.gameObject.SetActive(false);
+        screen.labelText[(int)Text.stageBonusNum] = hint;
+
+        // The speed-up time, shown only while a speed-up runs; its badge and plate go with it.
+        UILabel speed = UiBuild.Label(hud, "labelSpeedUpTime", new Vector2(640f, 452f), 34f, 3, UiPalette.Title);
+        UiBuild.Sprite(UiBuild.Child(speed.gameObject, "Plate", new Vector2(-24f, 0f)), UiAtlas.CostPanel, new Vector2(250f, 64f), 1,
+            null, sliced: true);
+        UiBuild.Child(speed.gameObject, "Badge", new Vector2(-120f, 0f)).AddComponent<SpeedUpMark>().depth = 2;
+        speed.gameObject.SetActive(false);
+        screen.labelText[(int)Text.SpeedUpTime] = speed;
+
+        GameObject help = UiBuild.Child(hud, "AttributeButton", new Vector2(872f, 452f));
+        UiBuild.Sprite(help, UiAtlas.ButtonFace, new Vector2(96f, 88f), 1, new Color(0.3f, 0.62f, 0.5f), sliced: true);
+        screen.attributeButton = help.AddComponent<UIButton>();
+        UiBuild.Label(help, "Label", new Vector2(0f, 2f), 44f, 2).text = "?";
+    }
+
+    private static void BuildStatusBar(GameObject hud, StageScreen screen)
+    {
+        GameObject bar = UiBuild.Child(hud, "StatusBar", new Vector2(0f, StatusBarY));
+        UiBuild.Sprite(bar, UiAtlas.WindowPlate, new Vector2(1940f, 92f), 0, null, sliced: true);
+
+        // The ticket panel waits off screen until the battle field page shows it.
+        GameObject tickets = UiBuild.Child(hud, "BattleFieldTicket", new Vector2(TicketLabels.HiddenX, StatusBarY));
+        UiBuild.Sprite(tickets, UiAtlas.CostPanel, new Vector2(240f, 72f), 1, null, sliced: true);
+        screen.labelText[(int)Text.BattleFieldTicket] = UiBuild.Label(tickets, "labelTicket", new Vector2(-36f, 10f), 30f, 2);
+        screen.labelText[(int)Text.BattleFieldTime] = UiBuild.Label(tickets, "labelTicketTime", new Vector2(-36f, -18f), 22f, 2, UiPalette.Title);
+        GameObject charge = UiBuild.Child(tickets, "TicketCharge", new Vector2(82f, 0f));
+        UiBuild.Sprite(charge, UiAtlas.ButtonFace, new Vector2(88f, 88f), 2, GameConf.colorBtnBlue, sliced: true);
+        screen.ticketChargeButton = charge.AddComponent<UIButton>();
+        UiBuild.Label(charge, "Label", new Vector2(0f, 2f), 44f, 3).text = "+";
+        screen.go[(int)StageManager.eBody.BattleFieldTicket] = tickets;
+        screen.go[(int)StageManager.eBody.TicketCharge] = charge;
+
+        GameObject revival = UiBuild.Child(hud, "RevivalButton", new Vector2(-610f, StatusBarY));
+        UiBuild.Sprite(revival, UiAtlas.ButtonFace, new Vector2(210f, 88f), 1, new Color(0.16f, 0.2f, 0.3f), sliced: true);
+        screen.revivalButton = revival.AddComponent<UIButton>();
+        screen.labelText[(int)Text.RevivalText] = UiBuild.Label(revival, "labelRevival", new Vector2(0f, 2f), 36f, 2, GameConf.colorb2ac99);
+
+        foreach ((Text label, string icon, float x) in Goods)
+        {
+            GameObject counter = UiBuild.Child(hud, "Goods" + label, new Vector2(x, StatusBarY));
+            UiBuild.Sprite(counter, UiAtlas.Dim, new Vector2(146f, 52f), 1, new Color(0f, 0f, 0f, 0.45f));
+            UiBuild.Sprite(UiBuild.Child(counter, "Icon", new Vector2(-52f, 0f)), icon, new Vector2(48f, 48f), 2);
+            UILabel amount = UiBuild.Label(counter, "label" + label, new Vector2(66f, 0f), 30f, 3);
+            amount.pivot = new Vector2(1f, 0.5f);
+            amount.alignment = UILabel.Alignment.Right;
+            screen.labelText[(int)label] = amount;
+        }
+    }
+
+    private static void BuildContent(GameObject hud, StageScreen screen)
+    {
+        GameObject content = UiBuild.Child(hud, "Content", new Vector2(0f, ContentY));
+        UIPanel clip = content.AddComponent<UIPanel>();
+        clip.depth = HudDepth;
+        clip.clipping = true;
+        clip.clipSize = new Vector2(1920f, ContentHeight);
+        UiBuild.Sprite(content, UiAtlas.Dim, new Vector2(1920f, ContentHeight), 0, new Color(0.09f, 0.1f, 0.14f));
+        for (int i = 0; i < screen.goTap.Length; i++)
+        {
+            bool open = LobbyTabState.IsOpen(i);
+            GameObject tab = UiBuild.Child(content, "goTap" + i, new Vector2(0f, i == 0 ? GameManager.TabShownY : GameManager.TabHiddenY));
+            screen.goTap[i] = tab;
+            if (open) continue;
+            UILabel locked = UiBuild.Label(tab, "Locked", new Vector2(0f, -6f), 40f, 2, UiPalette.Title);
+            locked.text = UIUtility.Get_Table_UI_String(LobbyTabState.LockedText);
+            UiBuild.Child(tab, "Lock", new Vector2(0f, 60f)).AddComponent<LockMark>().SetSize(60f, 72f);
+        }
+        // The closed artifact tab's notice: the game manager puts it at (990, 500) inside this frame, which
+        // lands on the middle of the tab panels.
+        GameObject frame = UiBuild.Child(hud, "ArtifactGuardFrame", new Vector2(-990f, ContentY - 500f));
+        UILabel guard = UiBuild.Label(frame, "goArtifactGuard", new Vector2(990f, 500f), 38f, 4, UiPalette.Title);
+        guard.gameObject.SetActive(false);
+        screen.goArtifactGuard = guard;
+    }
+
+    private static void BuildTabBar(GameObject hud, StageScreen screen)
+    {
+        GameObject bar = UiBuild.Child(hud, "TabBar", new Vector2(0f, TabBarY));
+        UiBuild.Sprite(bar, UiAtlas.WindowPlate, new Vector2(1940f, 112f), 0, null, sliced: true);
+        for (int i = 0; i < GameManager.CaptionCount; i++)
+            Tab(hud, screen, i, new Vector2(FirstTabX + i * TabSpacing, TabBarY), TabSize, caption: true);
+        // Training and settings have no caption of the bar: they sit in the status bar as smaller tabs.
+        Tab(hud, screen, (int)GameConf.WrapContent.Training, new Vector2(-392f, StatusBarY), new Vector2(200f, 76f), caption: false);
+        Tab(hud, screen, (int)GameConf.WrapContent.Setting, new Vector2(-218f, StatusBarY), new Vector2(130f, 76f), caption: false);
+    }
+
+    private static void Tab(GameObject hud, StageScreen screen, int index, Vector2 at, Vector2 size, bool caption)
+    {
+        bool open = LobbyTabState.IsOpen(index);
+        GameObject tab = UiBuild.Child(hud, "Tab" + index, at);
+        UiBuild.Sprite(tab, UiAtlas.ButtonFace, size, 1, TabFace, sliced: true);
+        GameObject on = UiBuild.Child(tab, "Selected", Vector2.Zero);
+        UiBuild.Sprite(on, UiAtlas.ButtonFace, size, 2, TabFaceOn, sliced: true);
+        UIToggle toggle = tab.AddComponent<UIToggle>();
+        toggle.group = 1;
+        toggle.checkmark = on;
+        if (index == 0) toggle.Set(true, notify: false);
+        screen.toggleMain[index] = toggle;
+
+        if (caption)
+        {
+            UILabel label = UiBuild.Label(tab, "label_Text" + index, new Vector2(0f, 2f), 34f, 3,
+                index == 0 ? GameManager.CaptionSelected : GameManager.CaptionUnselected);
+            label.maxWidth = size.X - 70f;
+            label.overflow = UILabel.Overflow.Shrink;
+            screen.label_Text[index] = label;
+            if (index < GameManager.PointCount)
+            {
+                GameObject dot = UiBuild.Child(tab, "goPoint" + index, new Vector2(-90f, 22f));
+                dot.AddComponent<PointDot>().depth = 4;
+                dot.SetActive(false);
+                screen.goPoint[index] = dot;
+            }
+        }
+        else if (index == (int)GameConf.WrapContent.Training)
+        {
+            UILabel training = UiBuild.Label(tab, "Caption", new Vector2(-12f, 2f), 28f, 3, GameManager.CaptionUnselected);
+            training.text = UIUtility.Get_Table_UI_String(TrainingCaptionText);
+            training.maxWidth = size.X - 70f;
+            training.overflow = UILabel.Overflow.Shrink;
+        }
+        else
+        {
+            UiBuild.Child(tab, "Gear", new Vector2(-14f, 0f)).AddComponent<GearMark>().depth = 3;
+        }
+
+        if (open) return;
+        // A tab that is not there yet cannot be chosen: its lock takes the tap and says so.
+        toggle.colliderEnabled = false;
+        GameObject lockArea = UiBuild.Child(tab, "Lock", Vector2.Zero);
+        lockArea.AddComponent<UIWidget>().SetSize(size.X, size.Y);
+        UIButton button = lockArea.AddComponent<UIButton>();
+        button.onClick.Add(ComingSoon);
+        UiBuild.Child(lockArea, "Padlock", new Vector2(size.X * 0.5f - 24f, size.Y * 0.5f - 14f)).AddComponent<LockMark>().depth = 5;
+        screen.tabLock[index] = lockArea;
+    }
+
+    public const int TrainingCaptionText = 10269;
+
+    /// <summary>The message line says the tab is coming soon.</summary>
+    private static void ComingSoon() =>
+        MessageManager.Instance.AddMessage(new MessageScript(UIUtility.Get_Table_UI_String(LobbyTabState.ComingSoonText), 1.5f), true);
+
+    /// <summary>
+    /// The tip line across the screen's top: a clipping panel whose view runs from its own x = 0 to the
+    /// screen's width, on a faint band, with the label starting just off its right edge.
+    /// </summary>
+    private static void BuildTipLine(GameObject root, StageScreen screen)
+    {
+        GameObject line = UiBuild.Child(root, "TipLine", new Vector2(-960f, 518f));
+        UIPanel panel = line.AddComponent<UIPanel>();
+        panel.depth = TipLineDepth;
+        panel.clipping = true;
+        panel.clipSize = new Vector2(1920f, 44f);
+        panel.clipOffset = new Vector2(960f, 0f);
+        UiBuild.Sprite(UiBuild.Child(line, "Band", new Vector2(960f, 0f)), UiAtlas.Dim, new Vector2(1920f, 44f), 0, new Color(0f, 0f, 0f, 0.4f));
+        UILabel tip = UiBuild.Label(line, "labelTooltip", new Vector2(1920f, 0f), 26f, 1);
+        tip.pivot = new Vector2(0f, 0.5f);
+        tip.alignment = UILabel.Alignment.Left;
+        screen.labelTooltip = tip;
+    }
+}

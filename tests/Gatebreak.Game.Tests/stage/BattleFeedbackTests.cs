@@ -1,0 +1,122 @@
+using System.Numerics;
+using Gatebreak.Engine;
+using Gatebreak.Engine.Scene;
+using Gatebreak.Game.Data;
+using Gatebreak.Game.Stage;
+
+namespace Gatebreak.Game.Tests.Stage;
+
+public sealed class BattleFeedbackTests : IDisposable
+{
+    private readonly StageTestWorld _w = new();
+
+    public void Dispose() => _w.Dispose();
+
+    private List<DamageUIScript> Markers() =>
+        _w.Game.damageUIPoolManager.poolList.Select(go => go.GetComponent<DamageUIScript>()!).ToList();
+
+    [Theory]
+    [InlineData(DamageUIScript.STATUS.Miss, 0, "ui_miss")]
+    [InlineData(DamageUIScript.STATUS.Critical, 0, "ui_critical")]
+    [InlineData(DamageUIScript.STATUS.Immun, 2, "ui_immune")]
+    [InlineData(DamageUIScript.STATUS.DoubleDamage, 0, "ui_2damage")]
+    [InlineData(DamageUIScript.STATUS.None, 0, "")]
+    public void AMarkerShowsTheWordOfItsStatusAtThePoint(DamageUIScript.STATUS status, int attribute, string sprite)
+    {
+        _w.Game.UIDamageView(120f, 80f, 0f, (int)status, attribute);
+
+        DamageUIScript marker = Assert.Single(Markers());
+        Assert.Equal(sprite, marker._sprBody.spriteName);
+        Assert.Equal(new Vector3(120f, 80f, 0f), marker.gameObject.localPosition);
+        Assert.Same(_w.Game.goDamageUI, marker.gameObject.parent);
+        if (sprite.Length > 0) Assert.Equal(marker._sprBody.art!.size, marker._sprBody.size); // natural size
+    }
+
+    [Theory]
+    [InlineData(GameConf.CharacterAttribute.Water, 0.51f, 0.79f, 1f)]
+    [InlineData(GameConf.CharacterAttribute.Fire, 1f, 0.51f, 0.51f)]
+    [InlineData(GameConf.CharacterAttribute.Nature, 0.72f, 1f, 0.51f)]
+    [InlineData(GameConf.CharacterAttribute.Dark, 0.79f, 0.51f, 1f)]
+    [InlineData(GameConf.CharacterAttribute.None, 1f, 1f, 1f)]
+    [InlineData(GameConf.CharacterAttribute.End, 1f, 1f, 1f)]
+    public void TheAttackersAttributeTintsTheMarker(GameConf.CharacterAttribute attribute, float r, float g, float b) =>
+        Assert.Equal(new Color(r, g, b, 1f), DamageUIScript.TintOf((int)attribute));
+
+    [Fact]
+    public void ThreeMarkersOfOneBlowStandAtOnePointAndGoBackAfterASecond()
+    {
+        foreach (DamageUIScript.STATUS s in new[] { DamageUIScript.STATUS.Immun, DamageUIScript.STATUS.Critical, DamageUIScript.STATUS.DoubleDamage })
+            _w.Game.UIDamageView(new Vector3(50f, 60f, 0f), (int)s, 1);
+
+        List<DamageUIScript> markers = Markers();
+        Assert.Equal(3, markers.Count);
+        Assert.All(markers, m => Assert.Equal(new Vector3(50f, 60f, 0f), m.gameObject.localPosition));
+
+        _w.StepFor(0.95);
+        Assert.All(markers, m => Assert.True(m.gameObject.activeSelf));
+        _w.StepFor(0.1);
+        Assert.All(markers, m => Assert.False(m.gameObject.activeSelf));
+
+        _w.Game.UIDamageView(Vector3.Zero, (int)DamageUIScript.STATUS.Miss, 0);
+        Assert.Equal(3, Markers().Count); // reused, not made anew
+    }
+
+    [Fact]
+    public void AHitEffectTurnsAtRandomAtUnitScaleAndIsParkedAfterHalfASecond()
+    {
+        _w.Game.ShowAttackedEffect(300f, -40f, 0f);
+        GameObject effect = Assert.Single(_w.Game.attackedEffectPoolManager.poolList);
+        float firstTurn = effect.localRotation;
+
+        Assert.Equal((new Vector3(300f, -40f, 0f), new Vector3(60f, 60f, 1f)), (effect.localPosition, effect.localScale));
+        Assert.InRange(firstTurn, 0f, 359f);
+        Assert.Equal(firstTurn, MathF.Round(firstTurn));
+
+        _w.StepFor(0.45);
+        Assert.True(effect.activeSelf);
+        _w.StepFor(0.1);
+        Assert.False(effect.activeSelf);
+        Assert.Equal(AttackedEffectScript.ParkedPosition, effect.localPosition);
+
+        _w.Game.ShowAttackedEffect(0f, 0f, 0f);
+        Assert.Single(_w.Game.attackedEffectPoolManager.poolList);
+        float turned = effect.localRotation - firstTurn; // the second turn adds to the first
+        Assert.InRange(turned, 0f, 359f);
+    }
+
+    [Fact]
+    public void APoolBuildsOnlyWhenAllItsObjectsAreInUseAndDisposeDestroysThem()
+    {
+        for (int i = 0; i < 4; i++) _w.Game.ShowAttackedEffect(0f, 0f, 0f);
+        List<GameObject> built = _w.Game.attackedEffectPoolManager.poolList.ToList();
+        Assert.Equal(4, built.Count);
+
+        _w.StepFor(0.6);
+        for (int i = 0; i < 2; i++) _w.Game.ShowAttackedEffect(0f, 0f, 0f);
+        Assert.Equal(4, _w.Game.attackedEffectPoolManager.poolList.Count);
+        Assert.Equal(new[] { true, true, false, false }, built.Select(go => go.activeSelf)); // first inactive ones first
+
+        _w.Game.attackedEffectPoolManager.DisposeAttackedEffect();
+        Assert.Empty(_w.Game.attackedEffectPoolManager.poolList);
+        Assert.All(built, go => Assert.True(go.destroyed));
+        Assert.Null(_w.Game.attackedEffectPoolManager.goManager);
+    }
+
+    [Theory]
+    [InlineData(true, 0f, 1f)]
+    [InlineData(false, 1f, 0f)]
+    public void TheScreenGuardFadesOverHalfASecondThenSwitchesItsTweenOff(bool toHide, float from, float to)
+    {
+        _w.World.Time.timeScale = 2f; // the speed-up must not cut the fade short
+        _w.Game.ScreenGuardStart(toHide);
+        var guard = (Gatebreak.Engine.UI.UISprite)_w.Game.taScreenGuard.target!;
+        Assert.Equal(from, guard.alpha);
+
+        _w.StepFor(0.1);
+        Assert.InRange(guard.alpha, MathF.Min(from, to) + 0.05f, MathF.Max(from, to) - 0.05f);
+        _w.StepFor(0.2);
+
+        Assert.Equal(to, guard.alpha);
+        Assert.False(_w.Game.taScreenGuard.enabled);
+    }
+}
