@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
@@ -9,9 +8,8 @@ using Gatebreak.Game.Stage;
 namespace Gatebreak.Game.Net;
 
 /// <summary>
-/// The network error window: a message, one button and what the button does, either an action or a routine
-/// to start afresh. It is never destroyed while its screen lives: showing moves it to the centre and the
-/// button moves it out of sight again.
+/// The network error window: a message, one button and the action the button runs. It is never destroyed
+/// while its screen lives: showing moves it to the centre and the button moves it out of sight again.
 /// </summary>
 public sealed class NetworkRetryScript : Component, INetworkRetryBox
 {
@@ -26,7 +24,6 @@ public sealed class NetworkRetryScript : Component, INetworkRetryBox
     public UIButton button = null!;
 
     public Action? retryAction;
-    public Func<IEnumerator>? cor;
 
     public bool shown => gameObject.localPosition.Y > HiddenOffset / 2;
 
@@ -60,26 +57,16 @@ public sealed class NetworkRetryScript : Component, INetworkRetryBox
         labelText.text = labelStr;
         labelBUtton.text = buttonStr;
         retryAction = ed;
-        cor = null;
     }
 
-    /// <summary>As <see cref="Fill"/>, with a routine that the button starts afresh.</summary>
-    public void FillRoutine(Func<IEnumerator> routine, string labelStr, string buttonStr)
-    {
-        Fill(null, labelStr, buttonStr);
-        cor = routine;
-    }
-
-    /// <summary>Runs the action, or else restarts the routine; forgets both and moves the window away.</summary>
+    /// <summary>Forgets the action, moves the window away, then runs the action (which may show the window again).
+    /// A network routine to run again is passed as the action <see cref="LobbyManager.Reconnect"/>.</summary>
     public void RetryButtonClick()
     {
         Action? action = retryAction;
-        Func<IEnumerator>? routine = cor;
         retryAction = null;
-        cor = null;
         Hide();
-        if (action != null) action();
-        else if (routine != null) LobbyManager.Instance.StartRoutine(routine());
+        action?.Invoke();
     }
 
     public void Hide() => gameObject.localPosition = new Vector3(0f, HiddenOffset, 0f);
