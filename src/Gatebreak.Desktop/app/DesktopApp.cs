@@ -3,6 +3,7 @@ using Gatebreak.Desktop.Rendering;
 using Gatebreak.Desktop.Script;
 using Gatebreak.Engine.Logging;
 using Gatebreak.Engine.Scene;
+using Gatebreak.Game.Net;
 using Raylib_cs;
 
 namespace Gatebreak.Desktop.App;
@@ -20,8 +21,12 @@ public static class DesktopApp
 
     public static int Run(ProgramOptions options, IReadOnlyList<ScriptCommand>? script)
     {
-        using var platform = new DesktopPlatform(options.language, UserDataFolder.FromEnvironment(),
+        string dataFolder = UserDataFolder.FromEnvironment();
+        using var platform = new DesktopPlatform(options.language, dataFolder,
             options.width, options.height, openAudio: SoundDevices.PresentHere(), seed: Environment.TickCount);
+        using GameServerConnection server = GameServerConnection.Open(options.serverUrl,
+            Environment.GetEnvironmentVariable(GameServerConnection.ServerSetting), UserDataFolder.Ensure(dataFolder));
+        Constants.ServerURL = server.BaseUrl;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -41,7 +46,7 @@ public static class DesktopApp
         bool picturesWritten;
         try
         {
-            GameStart.Boot(world, options);
+            GameStart.Boot(world);
             if (options.showStage is int stage) StageShowcase.Attach(world, stage);
             picturesWritten = RunFrames(options, world, platform, renderer, player, stats);
             if (options.screenshotPath != null)

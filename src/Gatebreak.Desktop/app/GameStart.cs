@@ -6,9 +6,5 @@ namespace Gatebreak.Desktop.App;
 /// <summary>What the program starts in a fresh world: the game's boot, which opens the title screen.</summary>
 public static class GameStart
 {
-    public static void Boot(World world, ProgramOptions options)
-    {
-        ApplicationManager app = GameBoot.Start(world);
-        if (options.offlineStart) OfflineStart.Begin(app);
-    }
+    public static void Boot(World world) => GameBoot.Start(world);
 }

@@ -26,12 +26,12 @@ public sealed record ProgramOptions
     /// <summary>Prints frame time and bytes allocated per frame when the program ends.</summary>
     public bool stats { get; init; }
 
-    /// <summary>Starts the stage run at once with a new player's start, without the server.</summary>
-    public bool offlineStart { get; init; }
+    /// <summary>The game server to use instead of the embedded one (an http or https address).</summary>
+    public string? serverUrl { get; init; }
 
     public const string Usage =
         "usage: Gatebreak [--lang ko|en] [--frames N] [--screenshot PATH] [--script FILE] [--font PATH] " +
-        "[--width W] [--height H] [--stats] [--show-stage STAGE] [--offline-start]";
+        "[--width W] [--height H] [--stats] [--show-stage STAGE] [--server URL]";
 
     /// <summary>Parses the arguments; on failure <paramref name="error"/> says what is wrong and null is returned.</summary>
     public static ProgramOptions? Parse(IReadOnlyList<string> args, string? langEnvironment, out string? error)
@@ -44,11 +44,6 @@ public sealed record ProgramOptions
             if (name == "--stats")
             {
                 o = o with { stats = true };
-                continue;
-            }
-            if (name == "--offline-start")
-            {
-                o = o with { offlineStart = true };
                 continue;
             }
             if (i + 1 >= args.Count)
@@ -84,6 +79,11 @@ public sealed record ProgramOptions
                 case "--screenshot": o = o with { screenshotPath = value }; break;
                 case "--script": o = o with { scriptPath = value }; break;
                 case "--font": o = o with { fontPath = value }; break;
+                case "--server":
+                    if (!GameServerConnection.IsServerAddress(value))
+                    { error = $"--server takes an http or https address, not '{value}'"; return null; }
+                    o = o with { serverUrl = value };
+                    break;
                 default:
                     error = $"unknown option '{name}'";
                     return null;
@@ -93,7 +93,7 @@ public sealed record ProgramOptions
     }
 
     private static bool IsValueOption(string name) => name is "--lang" or "--frames" or "--width" or "--height"
-        or "--screenshot" or "--script" or "--font" or "--show-stage";
+        or "--screenshot" or "--script" or "--font" or "--show-stage" or "--server";
 
     /// <summary>"ko_KR.UTF-8" gives "ko"; anything without a language (C, POSIX, empty) gives "en".</summary>
     public static string LanguageFromEnvironment(string? lang)

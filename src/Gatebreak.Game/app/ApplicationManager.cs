@@ -6,9 +6,9 @@ using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
+using Gatebreak.Game.Prefabs;
 using Gatebreak.Game.Res;
 using Gatebreak.Game.Modes.Quest;
-using Gatebreak.Game.Prefabs;
 using Gatebreak.Game.Screens.Stage;
 using Gatebreak.Game.Screens.Title;
 using Gatebreak.Game.Stage;
@@ -178,7 +178,9 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
         if (screen != null)
             lobby.BindTitle(screen.networkProgress, screen.labelLoadText, screen.labelVersionText,
                 screen.guestLoginButton, screen.googleLoginButton, screen.startButton, screen.deleteButton);
-        Lobby = lobby.gameObject;
+        // The lobby screen's part is its own object: the lobby controller itself lives on past the title,
+        // since the session check, the error window and the offline check serve the stage too.
+        Lobby = World.CreateObject("Lobby");
         StageManager = World.CreateObject("StageManager", active: false);
         Stage = World.CreateObject("Stage", active: false);
         stageScreen = Resources.Instantiate(World, StageScreenPrefab.Path, Stage)?.GetComponent<StageScreen>();

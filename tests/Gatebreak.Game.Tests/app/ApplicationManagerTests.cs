@@ -68,6 +68,8 @@ public sealed class ApplicationManagerTests : IDisposable
         ApplicationManager app = ApplicationManager.Instance;
 
         Assert.Equal(ApplicationManager.eSCROEEN_STATUS.LOBBY, app.status);
+        // The title screen binds its own label instead when its prefab is registered (by an earlier test).
+        label = LobbyManager.Instance.labelLoadText!;
         Assert.Equal(LobbyManager.LoadingTextEnglish, label.text);
         for (int i = 0; i < 90 && !TableManager.Instance.loadComplete; i++)
         {
@@ -90,11 +92,12 @@ public sealed class ApplicationManagerTests : IDisposable
             Thread.Sleep(20);
             Frame();
         }
-        UILabel label = BindLoadingLabel();
+        BindLoadingLabel();
 
         _ = ApplicationManager.Instance;
 
-        Assert.Equal(VersionCheckText, label.text);
+        // The title screen's own label when its prefab is registered (by an earlier test), else the one bound here.
+        Assert.Equal(VersionCheckText, LobbyManager.Instance.labelLoadText!.text);
     }
 
     [Fact]

@@ -1,0 +1,143 @@
+using Gatebreak.Engine.Scene;
+using Gatebreak.Game.Player;
+using Gatebreak.Game.Screens;
+using Gatebreak.Game.Stage;
+using MarrowindApi.Enumerations;
+
+namespace Gatebreak.Game.Net;
+
+/// <summary>The error window: what each result code of the server says and what its button does.</summary>
+public sealed partial class LobbyManager
+{
+    public const int DefaultErrorText = 10194;
+    public const int AccountErrorText = 10227;
+    public const int SessionExpiredText = 10226;
+    public const int LoginAgainCaptionText = 10276;
+    public const int BlockedText = 10224;
+    public const int BlockedForeverText = 10225;
+    public const int DuplicateLoginText = 10278;
+    public const int NoConnectionText = 10186;
+
+    /// <summary>The lobby's own error window, made on first use under the title screen.</summary>
+    private NetworkRetryScript? _lobbyNotice;
+
+    /// <summary>
+    /// Shows the error window for a result code. The default says UI text 10194 followed by the code's name,
+    /// with the OK caption and the caller's action; the codes below have their own message and action.
+    /// </summary>
+    public void ErrorCodeProcess(int errCode, Action? action)
+    {
+        SetNetworkProgressUI(false);
+        ErrCode code = (ErrCode)errCode;
+        string message = Ui(DefaultErrorText) + code;
+        string button = Ui(OkCaptionText);
+        switch (code)
+        {
+            case ErrCode.UNKNOW_PARAMETER:
+            case ErrCode.NOT_PLATFORM_MATCH:
+            case ErrCode.UNKNOW_ACCOUNTID:
+                message = UIUtility.UIFormat(Ui(AccountErrorText), GID, ApplicationVersion());
+                button = Ui(QuitCaptionText);
+                action = GameQuit;
+                ForgetAccount();
+                break;
+            case ErrCode.SQL_CONNECT_ERROR:
+                action = GameQuit;
+                break;
+            case ErrCode.SESSIONKEY_EXPIRE:
+                message = Ui(SessionExpiredText);
+                button = Ui(LoginAgainCaptionText);
+                action = StartLoginCheckProcess;
+                break;
+            case ErrCode.BLOCK_STATUS:
+                message = UIUtility.UIFormat(Ui(BlockedText), GID);
+                button = Ui(QuitCaptionText);
+                action = GameQuit;
+                break;
+            case ErrCode.UNLIMITBLOCK_STATUS:
+                message = UIUtility.UIFormat(Ui(BlockedForeverText), GID);
+                button = Ui(QuitCaptionText);
+                action = GameQuit;
+                break;
+            case ErrCode.APK_VERSION_UPDATE:
+                message = Ui(UpdateText);
+                button = Ui(OkCaptionText);
+                action = MoveUpdateWindow;
+                break;
+            case ErrCode.DUPLICATION_LOGIN:
+                message = Ui(DuplicateLoginText);
+                button = Ui(QuitCaptionText);
+                action = WaitToGameQuit;
+                break;
+            case ErrCode.NETWORK_ERROR_CAN_NOT_CONNECTED:
+                message = Ui(NoConnectionText);
+                button = Ui(QuitCaptionText);
+                action = WaitToGameQuit;
+                break;
+        }
+        CreateNetworkRetryUI(action, message, button);
+    }
+
+    /// <summary>
+    /// The error window of the title (or, past the title, the stage screen's copy): the busy indicator and the
+    /// loading label go, the window comes to the centre with the message, the caption and the action.
+    /// </summary>
+    public void CreateNetworkRetryUI(Action? action, string message, string button)
+    {
+        SetNetworkProgressUI(false);
+        ShowLoadText(false);
+        if (InGame)
+        {
+            EnsureStageNotice();
+            GameManager.Instance.CreateNetworkRetryUI(action, message, button);
+            return;
+        }
+        LobbyNotice().Fill(action, message, button);
+    }
+
+    public void CloseNetworkRetryUI()
+    {
+        SetNetworkProgressUI(false);
+        if (_lobbyNotice != null && !_lobbyNotice.destroyed) _lobbyNotice.Hide();
+    }
+
+    /// <summary>The window currently showing an error, if any (for the screens and tests that look at it).</summary>
+    public NetworkRetryScript? shownNotice
+    {
+        get
+        {
+            if (_lobbyNotice is { destroyed: false, shown: true }) return _lobbyNotice;
+            GameObject? stageCopy = GameManager.Instance.networkNotice;
+            NetworkRetryScript? stage = stageCopy is { destroyed: false } ? stageCopy.GetComponent<NetworkRetryScript>() : null;
+            return stage is { shown: true } ? stage : null;
+        }
+    }
+
+    /// <summary>The stage screen's copy of the window, made under the game manager's centre anchor on first use.</summary>
+    public void EnsureStageNotice()
+    {
+        GameManager game = GameManager.Instance;
+        if (game.networkNotice is { destroyed: false }) return;
+        game.networkNotice = NetworkRetryScript.Create(game.goUIAnchor[(int)GameManager.UIAnchor.Center]).gameObject;
+    }
+
+    private NetworkRetryScript LobbyNotice()
+    {
+        if (_lobbyNotice != null && !_lobbyNotice.destroyed) return _lobbyNotice;
+        GameObject? title = App.ApplicationManager.Instance.Title;
+        _lobbyNotice = NetworkRetryScript.Create(title is { destroyed: false } ? title : gameObject);
+        return _lobbyNotice;
+    }
+
+    /// <summary>The account is not usable: the settings forget its platform, id and password.</summary>
+    private void ForgetAccount()
+    {
+        LocalAppInfo info = LocalInfo;
+        info.PlatformType = 0;
+        info.UserID = "";
+        info.UserPass = "";
+        LocalAppInfo.SaveLocalAppInfo(info);
+    }
+
+    private static int ApplicationVersion() => App.AppVersion.GetApplicationVersion();
+}

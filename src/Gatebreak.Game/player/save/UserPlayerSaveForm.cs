@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Numerics;
+using Gatebreak.Engine.Logging;
+using Gatebreak.Game.Net;
+
+namespace Gatebreak.Game.Player.Save;
+
+/// <summary>
+/// The save form of the player record: quest levels travel as decimal strings ("questLvS"), and a record read
+/// from an older document is brought up to the current form before the game uses it.
+/// </summary>
+public static class UserPlayerSaveForm
+{
+    public const int QuestSlots = 30;
+    public const int AchieveSlots = 10;
+    public const int TutorialFlags = 38;
+    public const int FullTickets = 10;
+
+    /// <summary>Refills "questLvS" from the quest levels, each as its decimal text, in slot order.</summary>
+    public static void ConverSaveData(this UserPlayer player)
+    {
+        player.questLvB ??= new BigInteger[QuestSlots];
+        player.questLvS = player.questLvB.Select(level => level.ToString(CultureInfo.InvariantCulture)).ToList();
+    }
+
+    /// <summary>Brings a freshly read record to the current form, filling what older documents lack.</summary>
+    public static void ApplyLoadData(this UserPlayer player)
+    {
+        player.questLvS ??= new List<string>();
+        player.questLvB ??= new BigInteger[QuestSlots];
+        // The decimal strings are the current form; the {} entries of "questLvB" read as zeros.
+        if (player.questLvS.Count > 0) player.questLvB = player.questLvS.Select(ParseLevel).ToArray();
+
+        if (player.userTraining is not { Count: > 0 })
+            player.userTraining = new List<UserTraining>
+            {
+                new(UserTraining.State.Empty),
+                new(UserTraining.State.NeedPurchase),
+            };
+
+        if (player.tutorialList is not { Count: > 0 })
+        {
+            player.tutorialList = Enumerable.Repeat(false, TutorialFlags).ToList();
+            player.tutorialList[0] = player.tutorial;
+        }
+
+        if (player.buyCashData is not { Count: > 0 }) player.buyCashData = new List<bool> { false, false };
+        player.galleryViewList ??= new List<int>();
+        player.battleFieldList ??= new List<int>();
+
+        player.battleFieldChargeTime = Constants.ToLocalTime(player.battleFieldChargeTime);
+        RecountTickets(player, Constants.ServerDateNow);
+
+        if (player._achieve == null || player._achieve.Length < AchieveSlots)
+        {
+            var achieve = new int[AchieveSlots];
+            player._achieve?.CopyTo(achieve, 0);
+            player._achieve = achieve;
+        }
+    }
+
+    /// <summary>
+    /// Tickets below the full count are recounted from the charge time: all of them once it has passed,
+    /// otherwise 9 minus the hours still to go (the hours component, 0–23), within 0…10. A full count restarts
+    /// the charge time at now.
+    /// </summary>
+    private static void RecountTickets(UserPlayer player, DateTime now)
+    {
+        if (player.battleFieldTicket >= FullTickets)
+        {
+            player.battleFieldChargeTime = now;
+            return;
+        }
+        if (player.battleFieldChargeTime <= now)
+        {
+            player.battleFieldTicket = FullTickets;
+            return;
+        }
+        TimeSpan toGo = player.battleFieldChargeTime - now;
+        player.battleFieldTicket = Math.Clamp(9 - toGo.Hours, 0, FullTickets);
+    }
+
+    private static BigInteger ParseLevel(string? text)
+    {
+        if (BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out BigInteger level)) return level;
+        Log.Warning($"Quest level '{text}' unreadable, 0 used");
+        return BigInteger.Zero;
+    }
+}

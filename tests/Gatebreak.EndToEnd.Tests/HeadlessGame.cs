@@ -1,0 +1,73 @@
+using System.Numerics;
+using Gatebreak.Engine.Platform;
+using Gatebreak.Engine.Scene;
+using Gatebreak.Engine.UI;
+using Gatebreak.Game.App;
+using Gatebreak.Game.Net;
+using Gatebreak.Game.Stage;
+
+namespace Gatebreak.EndToEnd.Tests;
+
+/// <summary>
+/// The game as a player runs it, without a window: a world on a headless device whose settings and key store
+/// outlive the world, so a second <see cref="Start"/> on the same device is the game started again. It talks
+/// to the server over real HTTP; answers come on the task pool and are handed over in a later frame.
+/// </summary>
+internal sealed class HeadlessGame
+{
+    public const double Frame = 1.0 / 30.0;
+
+    public HeadlessGame(HeadlessPlatform device) => Platform = device;
+
+    public HeadlessPlatform Platform { get; }
+    public World World { get; private set; } = null!;
+
+    public LobbyManager Lobby => LobbyManager.Instance;
+    public GameManager Game => GameManager.Instance;
+
+    /// <summary>A fresh world and a fresh request layer (no session, no cookies), then the game's boot.</summary>
+    public HeadlessGame Start(string serverUrl)
+    {
+        HttpRequestToServer.Clear();
+        Constants.ServerURL = serverUrl;
+        World = new World(Platform);
+        GameBoot.Start(World);
+        return this;
+    }
+
+    public void Step(double seconds = Frame)
+    {
+        Platform.Clock.Advance(seconds);
+        World.Step();
+    }
+
+    /// <summary>Frames of game time until the condition holds, waiting a little in real time between frames for
+    /// answers still on their way.</summary>
+    public void RunUntil(Func<bool> condition, string what, int limit = 3000)
+    {
+        for (int i = 0; i < limit; i++)
+        {
+            if (condition()) return;
+            Step();
+            if (!condition()) Thread.Sleep(3);
+        }
+        Assert.Fail($"never reached: {what}");
+    }
+
+    public void Tap(UIButton button)
+    {
+        RunUntil(() => button.gameObject.activeInHierarchy, button.gameObject.name + " shown");
+        Vector3 at = button.gameObject.position;
+        Platform.Input.Tap(at.X, at.Y);
+        Step();
+    }
+
+    /// <summary>Runs until nothing waits in the request queue and no save is in flight.</summary>
+    public void Settle()
+    {
+        RunUntil(() => HttpRequestToServer.Instance.httpRequestQueue.Count == 0 && Game.savesInFlight == 0, "requests answered");
+        Step();
+    }
+
+    public bool InStage => ApplicationManager.Instance.status == ApplicationManager.eSCROEEN_STATUS.STAGE;
+}

@@ -1,0 +1,76 @@
+using Gatebreak.Engine.Platform;
+using Gatebreak.Game.Player;
+using Gatebreak.Game.Stage;
+using Gatebreak.Server;
+
+namespace Gatebreak.EndToEnd.Tests;
+
+/// <summary>
+/// A new player against the real server: guest login, load, two minutes of play, save; then the game started
+/// again on the same device logs in by itself with the same identity and loads the same progress.
+/// </summary>
+public sealed class NewPlayerRoundTripTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "gatebreak-e2e", Guid.NewGuid().ToString("N"));
+    private readonly GameServerHost _server;
+
+    public NewPlayerRoundTripTests()
+    {
+        _server = GameServerHost.StartEmbedded(Path.Combine(_folder, "server"));
+    }
+
+    public void Dispose()
+    {
+        Gatebreak.Game.Net.HttpRequestToServer.Clear();
+        _server.Dispose();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private sealed record Progress(int curStage, int finalStage, string gold, string stone, int jam, string roster, int waiting, string quests);
+
+    private static Progress Of(PlayerData p) => new(p.curStage, p.finalStage, p.userPlayer._gold, p.userPlayer._stone, p.userPlayer._jam,
+        string.Join(",", p.barracksList.Select(b => $"{b.ID}:{b.characterIdx}:{b.lv}:{b.upgrade}").Order()), p.barracksWaitList.Count,
+        string.Join(",", p.userPlayer.questLvB));
+
+    [Fact]
+    public void ANewPlayersProgressComesBackAfterARestart()
+    {
+        var device = new HeadlessPlatform();
+        device.Device.persistentDataPath = Path.Combine(_folder, "client");
+        Directory.CreateDirectory(device.Device.persistentDataPath);
+
+        var game = new HeadlessGame(device).Start(_server.BaseUrl);
+        game.Tap(game.Lobby.guestLoginButton!);
+        game.Tap(game.Lobby.startButton!);
+        game.RunUntil(() => game.InStage, "the stage");
+        PlayerData player = game.Game.playerData;
+        Assert.Equal(3, player.barracksCount); // the new player's start
+        Assert.Equal(10000, (int)player.stone);
+
+        for (int frame = 0; frame < 120 * 30; frame++) game.Step();
+        player.gold += 12345; // something only a save can carry over
+        game.Game.HandleShowResultSuccess(); // 50 jam through the server's wallet
+        game.Settle();
+        game.Game.SaveProgress();
+        game.Settle();
+        Progress before = Of(player);
+        Assert.Equal(50, before.jam);
+        Assert.True(before.curStage > 0 && (int)player.gold > 12345, "two minutes of play advance the run and pay gold");
+        Assert.Null(game.Lobby.shownNotice);
+
+        var again = new HeadlessGame(device).Start(_server.BaseUrl);
+        again.Tap(again.Lobby.startButton!); // the stored guest account logged in by itself
+        again.RunUntil(() => again.InStage, "the stage after the restart");
+        again.Settle();
+
+        Assert.Equal(before, Of(again.Game.playerData));
+        Assert.Null(again.Lobby.shownNotice);
+    }
+}
