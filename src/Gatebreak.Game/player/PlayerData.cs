@@ -87,6 +87,22 @@ public sealed partial class PlayerData
 
     public void IncreaseAchieve(GameConf.Achieve kind) => userPlayer._achieve[(int)kind]++;
 
+    /// <summary>
+    /// Sets a quest slot's level. An older save may list fewer slots than there are quests: the list grows
+    /// (the slots it gains are at 0) rather than the purchase failing.
+    /// </summary>
+    public void SetQuestLv(int index, BigInteger level)
+    {
+        if (index < 0) return;
+        BigInteger[] levels = userPlayer.questLvB;
+        if (index >= levels.Length)
+        {
+            Array.Resize(ref levels, Math.Max(index + 1, GameConf.QuestItemMax));
+            userPlayer.questLvB = levels;
+        }
+        levels[index] = level;
+    }
+
     /// <summary>The level of a quest slot; a slot beyond the saved levels is logged and reads as 0.</summary>
     public BigInteger GetQuestLv(int index)
     {

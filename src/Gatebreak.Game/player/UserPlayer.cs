@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Gatebreak.Game.Data;
 using Gatebreak.Engine.Logging;
 using Gatebreak.Game.Net;
 
@@ -138,8 +139,8 @@ public sealed class UserPlayer
         return tutorialList != null && entry < tutorialList.Count && tutorialList[entry];
     }
 
-    private static BigInteger ParseAmount(string text) =>
-        string.IsNullOrEmpty(text) ? BigInteger.Zero : BigInteger.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+    /// <summary>An amount's value; a text that is not a decimal integer reads as 0 (loading resets such texts).</summary>
+    private static BigInteger ParseAmount(string text) => DecimalText.TryRead(text, out BigInteger value) ? value : BigInteger.Zero;
 
     private static string AmountText(BigInteger value) => value.ToString(CultureInfo.InvariantCulture);
 

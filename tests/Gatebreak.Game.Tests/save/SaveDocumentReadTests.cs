@@ -93,6 +93,31 @@ public sealed class SaveDocumentReadTests : IDisposable
         Assert.Equal(levels.Select(l => (BigInteger)l), Loaded(document).questLvB);
     }
 
+    [Theory]
+    [InlineData("{\"_gold\":1e21,\"_stone\":\"12\"}", "0", "12")]   // a number written another way
+    [InlineData("{\"_gold\":\"12.5\",\"_stone\":true}", "0", "0")]
+    [InlineData("{\"_gold\":\"-40\",\"_stone\":\"\"}", "-40", "")]
+    public void AmountsThatAreNotDecimalTextsReadAsZero(string document, string gold, string stone)
+    {
+        UserPlayer back = Loaded(document);
+
+        Assert.Equal((gold, stone), (back._gold, back._stone));
+        _ = back.gold + back.stone + back.medal + back.totalRevivalStone; // every amount reads without throwing
+    }
+
+    [Fact]
+    public void AQuestBoughtBeyondAShortSavedListGrowsTheList()
+    {
+        var player = new PlayerData();
+        player.userPlayer = Loaded("{\"questLvS\":[\"3\",\"0\"]}");
+        Assert.Equal(2, player.questLv.Length); // as read: only two slots
+
+        player.SetQuestLv(9, 4);
+
+        Assert.Equal(30, player.questLv.Length);
+        Assert.Equal(((BigInteger)3, (BigInteger)4, BigInteger.Zero), (player.GetQuestLv(0), player.GetQuestLv(9), player.GetQuestLv(29)));
+    }
+
     [Fact]
     public void OlderDocumentsGetTheMembersTheyLack()
     {

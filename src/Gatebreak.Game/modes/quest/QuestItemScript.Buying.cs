@@ -57,7 +57,7 @@ public sealed partial class QuestItemScript
         }
         PlaySound(GameConf.sound_ButtonClick);
         lv += button.word;
-        data.questLv[_idx] = lv;
+        data.SetQuestLv(_idx, lv);
         if (lv == BigInteger.One) GameManager.Instance.QuestNoTfModeCheck(_idx);
         data.Calculation(Goods.GoodsType.Gold, -cost);
         GameManager.Instance.RefreshGoodsLabels();

@@ -53,7 +53,7 @@ public sealed partial class QuestItemScript
     /// <summary>Back to an unopened quest: level 0, no timer running, then shown anew.</summary>
     public void Reset()
     {
-        if (isInit) player.questLv[_idx] = 0;
+        if (isInit) player.SetQuestLv(_idx, 0);
         StopRoutine(CoarseRoutine);
         StopRoutine(PurchaseWindowRoutine);
         tweenFill.enabled = false;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Gatebreak.Game.Data;
 using Gatebreak.Engine.Logging;
 using Gatebreak.Game.Net;
 
@@ -30,6 +31,10 @@ public static class UserPlayerSaveForm
         player.questLvB ??= new BigInteger[QuestSlots];
         // The decimal strings are the current form; the {} entries of "questLvB" read as zeros.
         if (player.questLvS.Count > 0) player.questLvB = player.questLvS.Select(ParseLevel).ToArray();
+        player._gold = ReadableAmount(player._gold, "gold");
+        player._stone = ReadableAmount(player._stone, "stone");
+        player._medal = ReadableAmount(player._medal, "medal");
+        player._totalRevivalStone = ReadableAmount(player._totalRevivalStone, "totalRevivalStone");
 
         if (player.userTraining is not { Count: > 0 })
             player.userTraining = new List<UserTraining>
@@ -82,8 +87,16 @@ public static class UserPlayerSaveForm
 
     private static BigInteger ParseLevel(string? text)
     {
-        if (BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out BigInteger level)) return level;
+        if (DecimalText.TryRead(text, out BigInteger level)) return level;
         Log.Warning($"Quest level '{text}' unreadable, 0 used");
         return BigInteger.Zero;
+    }
+
+    /// <summary>An amount as a decimal text; one that is not (a number written another way) becomes "0".</summary>
+    private static string ReadableAmount(string text, string what)
+    {
+        if (DecimalText.TryRead(text, out _)) return text;
+        Log.Warning($"Saved {what} '{text}' unreadable, 0 used");
+        return "0";
     }
 }
