@@ -33,12 +33,14 @@ public sealed partial class LobbyManager
         SetNetworkProgressUI(false);
 
         var answer = new Response_Offline(pending.answer);
-        if (answer.curStage is "" or "0" || answer.errCode == ErrCode.None) yield break;
+        // The answer's code comes first: an error answer carries no stage, and would otherwise pass unseen.
+        if (answer.errCode == ErrCode.None) yield break;
         if (answer.errCode != ErrCode.OK)
         {
             ErrorCodeProcess((int)answer.errCode, Reconnect);
             yield break;
         }
+        if (answer.curStage is "" or "0") yield break;
         if (!Response_Offline.TryReadDate(answer.svrDate, out DateTime now) || !Response_Offline.TryReadDate(answer.lastDate, out DateTime last))
             yield break;
         TimeSpan absence = now - last;

@@ -44,6 +44,15 @@ public sealed class OfflineCheckTests : IDisposable
     }
 
     [Fact]
+    public void AnErrorAnswerWithoutAStageStillShowsTheErrorWindow()
+    {
+        _w.Exchange(_w.Lobby.OfflineCheck, SessionWorld.Ok, "{\"errCode\":105}");
+
+        Assert.Empty(_shown);
+        Assert.NotNull(_w.Lobby.shownNotice);
+    }
+
+    [Fact]
     public void APlayerWhoNeverRevivedGetsNoWindow()
     {
         _w.Game.playerData.userPlayer.totalRevivalCnt = 0;
