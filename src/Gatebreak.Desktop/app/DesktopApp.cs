@@ -69,7 +69,8 @@ public static class DesktopApp
         bool minimised = false, focused = true, shotsWritten = true;
         for (long frame = 1; ; frame++)
         {
-            if (Raylib.WindowShouldClose()) world.Quit();
+            // Closing the window leaves as the quit question does: the progress is saved first.
+            if (Raylib.WindowShouldClose()) LobbyManager.Instance.LeaveGame();
             if (platform.Device.quitRequested) return shotsWritten;
 
             bool nowMinimised = Raylib.IsWindowMinimized();

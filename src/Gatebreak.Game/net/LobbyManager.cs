@@ -143,6 +143,36 @@ public sealed partial class LobbyManager : MonoSingletonWithCreateDontDestory<Lo
     /// <summary>Ends the application through the platform's exit.</summary>
     public void GameQuit() => World.Quit();
 
+    /// <summary>Longest wait, in real seconds, for the last save when the player leaves the game.</summary>
+    public const float LeaveSaveWaitSeconds = 5f;
+
+    private bool _leaving;
+
+    /// <summary>
+    /// The player leaves (the quit question, the window's close button): during play the progress is saved
+    /// first and the session ended, so nothing since the last stage change is lost; at the title it simply quits.
+    /// </summary>
+    public void LeaveGame()
+    {
+        if (_leaving) return;
+        _leaving = true;
+        if (!InGame)
+        {
+            GameQuit();
+            return;
+        }
+        StartRoutine(nameof(LeaveGame), SaveThenQuit(GameManager.Instance));
+    }
+
+    private IEnumerator SaveThenQuit(GameManager game)
+    {
+        game.SaveProgress();
+        double giveUp = World.Time.realtimeSinceStartup + LeaveSaveWaitSeconds;
+        while (game.savesInFlight > 0 && World.Time.realtimeSinceStartup < giveUp) yield return null;
+        ApplicationManager.Instance.Quit();
+        GameQuit();
+    }
+
     /// <summary>Slows the world to 0.01 and quits 3 seconds of real time later.</summary>
     public void WaitToGameQuit() => StartRoutine(nameof(WaitToGameQuit), QuitLater());
 

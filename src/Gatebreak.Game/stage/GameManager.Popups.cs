@@ -61,5 +61,5 @@ public sealed partial class GameManager
     }
 
     partial void OpenQuitPopup() =>
-        CreatePopup((int)NoticeScript.State.Yes, QuitTitleText, QuitText, () => LobbyManager.Instance.GameQuit());
+        CreatePopup((int)NoticeScript.State.Yes, QuitTitleText, QuitText, () => LobbyManager.Instance.LeaveGame());
 }

@@ -37,6 +37,20 @@ public sealed class SaveProcessTests : IDisposable
         Assert.True(_w.Platform.Device.memoryReclaims > 0);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LeavingDuringPlaySavesAndEndsTheSessionBeforeQuittingAtTheTitleItJustQuits(bool inGame)
+    {
+        if (inGame) _w.Game.state = (int)Gatebreak.Game.Stage.GameManager.STATE.Stage;
+        int before = _w.Server.sent.Count;
+
+        _w.Exchange(_w.Lobby.LeaveGame, inGame ? [SessionWorld.Ok, SessionWorld.Ok, SessionWorld.Ok] : []);
+
+        Assert.Equal(inGame ? new[] { "account/info", "stage/save", "account/logout" } : [], _w.Pages.Skip(before));
+        Assert.True(_w.Platform.Device.quitRequested);
+    }
+
     [Fact]
     public void AnExpiredSessionLogsInAgain()
     {
