@@ -54,9 +54,23 @@ public sealed class LocalAppInfo
         {
             Log.Warning($"LocalAppInfo unreadable, defaults used: {e.Message}");
             info = new LocalAppInfo();
+            if (e is JsonException) KeepAside(path);
         }
         if (string.IsNullOrEmpty(info.UserPass)) info.UserPass = platform.KeyStore.Get(PasswordKey) ?? "";
         return info;
+    }
+
+    /// <summary>A settings file that does not read is kept beside the new one, not overwritten by the next write.</summary>
+    private static void KeepAside(string path)
+    {
+        try
+        {
+            File.Move(path, path + ".unreadable", overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"LocalAppInfo could not be kept aside: {e.Message}");
+        }
     }
 
     public static void SaveLocalAppInfo(LocalAppInfo info) => Write(World.Current.Platform, info);

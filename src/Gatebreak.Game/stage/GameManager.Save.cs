@@ -32,10 +32,18 @@ public sealed partial class GameManager
         lobby.SesstionCheck();
         SaveSet set = SaveSet.Write(playerData);
         savesInFlight++;
-        LobbyManager.PendingAnswer pending = LobbyManager.Send(
-            new Request_Save(set.userPlayer, set.barracksDic, set.buyData, set.advertiseTime, set.specialAbility));
-        yield return LobbyManager.Await(pending);
-        savesInFlight--;
+        LobbyManager.PendingAnswer pending;
+        try
+        {
+            pending = LobbyManager.Send(
+                new Request_Save(set.userPlayer, set.barracksDic, set.buyData, set.advertiseTime, set.specialAbility));
+            yield return LobbyManager.Await(pending);
+        }
+        finally
+        {
+            // Also when the routine is stopped (its object deactivated): the count never stays up.
+            savesInFlight--;
+        }
 
         var answer = new Response_Save(pending.answer);
         switch (answer.errCode)

@@ -16,6 +16,8 @@ public sealed class LocalAppInfoTests
 
         File.WriteAllText(LocalAppInfo.FilePath(platform.Device), "{ not json");
         Assert.Equal(0, LocalAppInfo.Read(platform).PlatformType);
+        // the unreadable file is kept aside, not overwritten by the next write
+        Assert.Equal("{ not json", File.ReadAllText(LocalAppInfo.FilePath(platform.Device) + ".unreadable"));
     }
 
     [Fact]
