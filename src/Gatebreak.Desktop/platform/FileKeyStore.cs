@@ -17,6 +17,9 @@ public sealed class FileKeyStore : ISecureKeyStore
     private readonly string _path;
     private readonly SortedDictionary<string, string> _values = new(StringComparer.Ordinal);
 
+    /// <summary>The file exists but could not be read: writing now would replace its secrets with the new one alone.</summary>
+    private bool _unreadable;
+
     public FileKeyStore(string folder)
     {
         _path = Path.Combine(folder, FileName);
@@ -41,6 +44,11 @@ public sealed class FileKeyStore : ISecureKeyStore
 
     private void Write()
     {
+        if (_unreadable)
+        {
+            Log.Error($"Key store {_path} could not be read at start; it is left as it is and the change lasts this run only.");
+            return;
+        }
         try
         {
             PrivateFile.WriteAtomically(_path, JsonSerializer.Serialize(_values), ownerOnly: true);
@@ -65,11 +73,20 @@ public sealed class FileKeyStore : ISecureKeyStore
         catch (JsonException e)
         {
             // Kept aside rather than overwritten by the next write: it may hold the only copy of an identity.
-            File.Move(_path, _path + ".unreadable", overwrite: true);
-            Log.Warning($"Key store {_path} unreadable, moved aside and starting empty: {e.Message}");
+            try
+            {
+                File.Move(_path, _path + ".unreadable", overwrite: true);
+                Log.Warning($"Key store {_path} unreadable, moved aside and starting empty: {e.Message}");
+            }
+            catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
+            {
+                _unreadable = true;
+                Log.Warning($"Key store {_path} unreadable and could not be moved aside: {moveFailure.Message}");
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            _unreadable = true;
             Log.Warning($"Key store {_path} unreadable, starting empty: {e.Message}");
         }
     }
