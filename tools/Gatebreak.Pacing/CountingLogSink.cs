@@ -13,6 +13,12 @@ public sealed class CountingLogSink : ILogSink
     public int errors { get; private set; }
     public IReadOnlyCollection<string> last => _last;
 
+    public void Clear()
+    {
+        count = errors = 0;
+        _last.Clear();
+    }
+
     public void Write(string line)
     {
         count++;

@@ -4,10 +4,12 @@ using Gatebreak.Engine.Logging;
 using Gatebreak.Engine.Platform;
 using Gatebreak.Engine.Resources;
 using Gatebreak.Engine.Scene;
+using Gatebreak.Engine.UI;
 using Gatebreak.Game.App;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
+using Gatebreak.Game.Prefabs;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Pacing;
@@ -15,8 +17,8 @@ namespace Gatebreak.Pacing;
 /// <summary>
 /// A fresh player's stage run with the shipped tables, headless: the seeded platform, a manual clock stepped
 /// 1/30 s a frame (no speed-up), the game clock pinned to a fixed instant plus the run's seconds, and the
-/// buying policy looking once a second. Typed log lines are off while it runs; the other lines are counted
-/// and the last ones kept. Everything shared is put back on dispose.
+/// buying policy looking once a second. Typed log lines are off while it runs; the run's other lines are
+/// counted and the last ones kept. Everything shared is put back on dispose.
 /// </summary>
 public sealed class PacingRun : IDisposable
 {
@@ -47,7 +49,7 @@ public sealed class PacingRun : IDisposable
         Constants.UtcNowSource = () => StartInstant.AddSeconds(_platform.Clock.Seconds);
         Constants.LocalZone = TimeZoneInfo.Utc;
         _world = new World(_platform);
-        ApplicationManager app = GameBoot.Start(_world);
+        ApplicationManager app = Boot(_world);
         // the run starts without the session flow, as the offline start does
         app.StopRoutine("LobbyStart");
         WaitForTables();
@@ -58,6 +60,8 @@ public sealed class PacingRun : IDisposable
         _game.playerData = player;
         app.ChangeStatus((int)ApplicationManager.eSCROEEN_STATUS.STAGE);
         Policy = new BuyingPolicy(_game);
+        // the boot's lines (the missing title among them) are not the run's
+        LogLines.Clear();
     }
 
     public BuyingPolicy Policy { get; }
@@ -105,6 +109,22 @@ public sealed class PacingRun : IDisposable
         _lastStage = stage;
         stageChanged?.Invoke(minutes, stage + 1);
         bestStage = Math.Max(bestStage, stage + 1);
+    }
+
+    /// <summary>
+    /// The game's start without the title screen: nobody sees it here, and prefab factories are registered
+    /// for the whole process, so leaving the title's out keeps a test run in the same process free of it.
+    /// </summary>
+    private static ApplicationManager Boot(World world)
+    {
+        GameConf.Initialize(world.Platform.Device.languageCode);
+        world.Service<UIInput>();
+        StageScreenPrefab.Register();
+        GamePrefabs.RegisterServices();
+        GamePrefabs.RegisterBattle();
+        BossIconPrefab.Register();
+        _ = GameLogFilter.Instance;
+        return ApplicationManager.Instance;
     }
 
     private void WaitForTables()
