@@ -16,8 +16,9 @@ public static class QuestTables
     public const int IndexBase = 9001;
 
     public static BigInteger Reward(int q) => BigInteger.Pow(11, q);
-    public static BigInteger StartGold(int q) => 30 * BigInteger.Pow(12, q);
+    public static BigInteger StartGold(int q) => 15 * BigInteger.Pow(12, q);
     public static int ProgressTime(int q) => 3 + 3 * q;
+    public static BigInteger GoldIncrease(int q) => 2 * Reward(q);
 
     private static readonly Text[] Titles =
     {
@@ -48,7 +49,7 @@ public static class QuestTables
                 quest_Start_Gold = Digits(StartGold(q)),
                 quest_Reward_Gold = reward,
                 quest_Upgrade_Gold = reward,
-                quest_Gold_Increase = reward,
+                quest_Gold_Increase = Digits(GoldIncrease(q)),
                 quest_Progress_Time = ProgressTime(q),
             });
             set.Add(new Table_QUEST_STRING
