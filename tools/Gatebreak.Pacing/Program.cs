@@ -6,14 +6,16 @@ using Gatebreak.Pacing;
 // A fresh player's first session, headless:
 //   dotnet run -c Release --project tools/Gatebreak.Pacing -- [minutes] [seed] [trace]
 // "trace" also prints every stage change with its time, gold and levels.
-double minutes = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 30;
-int seed = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1;
+bool trace = args.Contains("trace");
+string[] numbers = args.Where(a => a != "trace").ToArray();
+double minutes = numbers.Length > 0 ? double.Parse(numbers[0], CultureInfo.InvariantCulture) : 30;
+int seed = numbers.Length > 1 ? int.Parse(numbers[1], CultureInfo.InvariantCulture) : 1;
 double[] checkpoints = new double[] { 1, 2, 3, 5, 10, 15, 20, 25, 30, 45, 60, 90, 120 }
     .Where(m => m < minutes).Append(minutes).ToArray();
 
 var wall = Stopwatch.StartNew();
 using var run = new PacingRun(seed);
-if (args.Contains("trace"))
+if (trace)
 {
     run.stageChanged = (at, stage) => Console.WriteLine(FormattableString.Invariant(
         $"  {at * 60,7:0.0} s  stage {stage,3}  gold {run.player.gold.ToDisplayString(3)}  quests {string.Join(",", run.player.questLv.TakeWhile(l => l > 0))}  levels {string.Join(",", run.player.barracksList.OrderBy(c => c.characterIdx).Select(c => c.lv))}"));
