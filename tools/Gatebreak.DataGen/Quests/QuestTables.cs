@@ -7,17 +7,22 @@ namespace Gatebreak.DataGen.Quests;
 /// <summary>
 /// The thirty quests, rows 9001–9030 with their titles under the same indices. Quest q pays 11^q gold per
 /// level every 3 + 3q seconds; a level costs 11^q × the current level (so income per gold spent falls as
-/// 1 / level and the next quest becomes the better buy); opening costs 30 × 12^q, which slowly outgrows
-/// the rewards, so each new quest takes a little longer to pay back (about 30 × 1.09^q cycles of its reward). A fallen enemy pays the top open quest's
-/// level × its gold increase (11^q), the value the field gold buffs multiply.
+/// 1 / level and the next quest becomes the better buy); opening costs 15 × 12^q, which slowly outgrows
+/// the rewards, so each new quest takes a little longer to pay back (about 15 × 1.09^q cycles of its
+/// reward). The first opening (15 gold) is what the first stage's three enemies pay, so a new player opens
+/// a quest within the first minute, before the first character level (24 gold). A fallen enemy pays the top
+/// open quest's level × its gold increase, two cycles' reward (2 × 11^q): winning stages is what lifts a
+/// first session over the waves, and the field gold buffs multiply this value. The pacing run
+/// (tools/Gatebreak.Pacing) measures the result against docs/balance.md.
 /// </summary>
 public static class QuestTables
 {
     public const int IndexBase = 9001;
 
     public static BigInteger Reward(int q) => BigInteger.Pow(11, q);
-    public static BigInteger StartGold(int q) => 30 * BigInteger.Pow(12, q);
+    public static BigInteger StartGold(int q) => 15 * BigInteger.Pow(12, q);
     public static int ProgressTime(int q) => 3 + 3 * q;
+    public static BigInteger GoldIncrease(int q) => 2 * Reward(q);
 
     private static readonly Text[] Titles =
     {
@@ -48,7 +53,7 @@ public static class QuestTables
                 quest_Start_Gold = Digits(StartGold(q)),
                 quest_Reward_Gold = reward,
                 quest_Upgrade_Gold = reward,
-                quest_Gold_Increase = reward,
+                quest_Gold_Increase = Digits(GoldIncrease(q)),
                 quest_Progress_Time = ProgressTime(q),
             });
             set.Add(new Table_QUEST_STRING

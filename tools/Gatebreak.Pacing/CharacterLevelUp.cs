@@ -1,0 +1,45 @@
+using System.Numerics;
+using Gatebreak.Game.Battle;
+using Gatebreak.Game.Data;
+using Gatebreak.Game.Player;
+using Gatebreak.Game.Stage;
+
+namespace Gatebreak.Pacing;
+
+/// <summary>
+/// A gold level-up of one roster character, done the way the barracks row's level-up button does it: pay
+/// the price, raise the level (with the passives it unlocks), then let the character's unit on the field
+/// take its new data. The barracks tab is not on the stage screen yet, so the pacing run calls this
+/// directly.
+/// </summary>
+public static class CharacterLevelUp
+{
+    /// <summary>The highest level a character can reach: its grade's cap plus the special characters' bonus.</summary>
+    public static int MaxLevel(PlayerData player, UserBarrack character)
+    {
+        int[] caps = GameConf.characterMaxLevel;
+        int grade = Math.Clamp(character.grade, 0, caps.Length - 1);
+        return caps[grade] + player.characterAddMaxLevel;
+    }
+
+    /// <summary>The price of the next level, or nothing when the character is at its cap.</summary>
+    public static BigInteger? NextLevelPrice(PlayerData player, UserBarrack character) =>
+        character.lv + 1 <= MaxLevel(player, character) ? player.GetUpgradeGold(character, 1) : null;
+
+    /// <summary>Buys one level; false (and nothing changes) when the gold is short or the cap is reached.</summary>
+    public static bool Buy(PlayerData player, UserBarrack character)
+    {
+        BigInteger? price = NextLevelPrice(player, character);
+        if (price is not BigInteger cost || player.gold < cost) return false;
+        player.Calculation(Goods.GoodsType.Gold, -cost);
+        player.IncreaseCharacterLv(character.ID, 1);
+        CharacterBase? unit = StageManager.Instance.GetCharacter(character.ID);
+        if (unit != null)
+        {
+            unit.SetCharacterData(character.characterIdx, 1, character.ID);
+            unit.UpdateSetData();
+        }
+        GameManager.Instance.RefreshGoodsLabels();
+        return true;
+    }
+}
