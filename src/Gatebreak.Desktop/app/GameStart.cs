@@ -10,5 +10,6 @@ public static class GameStart
     {
         ApplicationManager app = GameBoot.Start(world);
         if (options.offlineStart) OfflineStart.Begin(app);
+        if (options.battleDemo) BattleDemo.Begin(app);
     }
 }

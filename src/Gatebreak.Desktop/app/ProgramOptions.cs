@@ -29,9 +29,12 @@ public sealed record ProgramOptions
     /// <summary>Starts the stage run at once with a new player's start, without the server.</summary>
     public bool offlineStart { get; init; }
 
+    /// <summary>Starts a busy battle to watch: a strong roster of every tribe at a mixed wave, without the server.</summary>
+    public bool battleDemo { get; init; }
+
     public const string Usage =
         "usage: Gatebreak [--lang ko|en] [--frames N] [--screenshot PATH] [--script FILE] [--font PATH] " +
-        "[--width W] [--height H] [--stats] [--show-stage STAGE] [--offline-start]";
+        "[--width W] [--height H] [--stats] [--show-stage STAGE] [--offline-start] [--battle-demo]";
 
     /// <summary>Parses the arguments; on failure <paramref name="error"/> says what is wrong and null is returned.</summary>
     public static ProgramOptions? Parse(IReadOnlyList<string> args, string? langEnvironment, out string? error)
@@ -49,6 +52,11 @@ public sealed record ProgramOptions
             if (name == "--offline-start")
             {
                 o = o with { offlineStart = true };
+                continue;
+            }
+            if (name == "--battle-demo")
+            {
+                o = o with { battleDemo = true };
                 continue;
             }
             if (i + 1 >= args.Count)
