@@ -23,18 +23,24 @@ public static class BattleDemo
     /// <summary>Stage 150 as shown (counted from 0): a boss stage whose wave holds humans, undead and beasts.</summary>
     public const int Stage = 149;
 
-    /// <summary>Human, undead and beast lines, melee and ranged: (table index, level, transcendence).</summary>
+    /// <summary>
+    /// Human, undead and beast lines, melee and ranged, whose skills between them show every status mark:
+    /// (table index, level, transcendence).
+    /// </summary>
     private static readonly (int index, int lv, int transcendence)[] Roster =
     {
-        (1000001, 170, 1), // human swordsman
-        (1000011, 160, 0), // human ranged
-        (1000301, 170, 0), // undead melee
-        (1000311, 160, 2), // undead ranged
-        (1000601, 170, 0), // beast melee
-        (1000621, 160, 0), // beast ranged
-        (1000041, 150, 0), // human ranged
-        (1000641, 150, 0), // beast melee
+        (1000001, 1000, 1), // human swordsman: a whirl that throws foes up
+        (1000011, 900, 0), // human archer: a piercing shot that knocks back
+        (1000031, 1000, 0), // human brute: a quake that stuns
+        (1000341, 1000, 0), // undead melee: a quake that stuns
+        (1000331, 900, 2), // undead ranged: frost that freezes
+        (1000352, 900, 0), // undead ranged: a curse that slows
+        (1000611, 1000, 0), // beast melee: a quake that stuns
+        (1000621, 900, 0), // beast ranged: venom that poisons
     };
+
+    private const long DemoGold = 4_860_000, DemoStones = 2_400;
+    private static readonly int[] DemoQuestLevels = { 60, 45, 30, 12 };
 
     public static void Begin(ApplicationManager app)
     {
@@ -55,7 +61,9 @@ public static class BattleDemo
 
     private static PlayerData DemoPlayer()
     {
-        var player = new PlayerData { curStage = Stage };
+        var player = new PlayerData { curStage = Stage, gold = DemoGold, stone = DemoStones };
+        // the first quests opened, as a player this far along would have them: the field pays their gold
+        for (int q = 0; q < DemoQuestLevels.Length; q++) player.userPlayer.questLvB[q] = DemoQuestLevels[q];
         player.userPlayer.barracksSlot = Roster.Length;
         foreach ((int index, int lv, int transcendence) in Roster)
             player.barracksDic[player.AddBarracksData(index, transcendence)].lv = lv;
