@@ -46,7 +46,7 @@ public static class DesktopApp
         bool picturesWritten;
         try
         {
-            GameStart.Boot(world);
+            GameStart.Boot(world, options);
             if (options.showStage is int stage) StageShowcase.Attach(world, stage);
             picturesWritten = RunFrames(options, world, platform, renderer, player, stats);
             if (options.screenshotPath != null)

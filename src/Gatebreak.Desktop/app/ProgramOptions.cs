@@ -29,9 +29,12 @@ public sealed record ProgramOptions
     /// <summary>The game server to use instead of the embedded one (an http or https address).</summary>
     public string? serverUrl { get; init; }
 
+    /// <summary>Starts a busy battle to watch: a strong roster of every tribe at a mixed wave, without the server.</summary>
+    public bool battleDemo { get; init; }
+
     public const string Usage =
         "usage: Gatebreak [--lang ko|en] [--frames N] [--screenshot PATH] [--script FILE] [--font PATH] " +
-        "[--width W] [--height H] [--stats] [--show-stage STAGE] [--server URL]";
+        "[--width W] [--height H] [--stats] [--show-stage STAGE] [--battle-demo] [--server URL]";
 
     /// <summary>Parses the arguments; on failure <paramref name="error"/> says what is wrong and null is returned.</summary>
     public static ProgramOptions? Parse(IReadOnlyList<string> args, string? langEnvironment, out string? error)
@@ -44,6 +47,11 @@ public sealed record ProgramOptions
             if (name == "--stats")
             {
                 o = o with { stats = true };
+                continue;
+            }
+            if (name == "--battle-demo")
+            {
+                o = o with { battleDemo = true };
                 continue;
             }
             if (i + 1 >= args.Count)

@@ -343,6 +343,15 @@ public partial class CharacterBase
         gameObject.localPosition = new Vector3(p.X + dx, p.Y + dy, p.Z);
     }
 
+    /// <summary>The body height, in skeleton units, that the effect marks are drawn for: an ordinary humanoid.</summary>
+    public const float MarkBodyHeight = 2.35f;
+
+    /// <summary>
+    /// The marks are sized to the unit's own body, so a boss's stars circle its head rather than its chest and a
+    /// beast's bubbles do not float far above it.
+    /// </summary>
+    public float markScale => bodySize.Y / MarkBodyHeight;
+
     /// <summary>Shows an effect mark above the unit (made once per life, reused), playing its looping "idle".</summary>
     private void ShowMark(int mark)
     {
@@ -354,7 +363,7 @@ public partial class CharacterBase
             if (go == null) return;
             go.SetParent(gameObject);
             go.localPosition = Vector3.Zero;
-            go.localScale = Vector3.One;
+            go.localScale = new Vector3(markScale, markScale, 1f);
             go.layer = gameObject.layer;
         }
         go.SetActive(true);

@@ -214,4 +214,24 @@ public sealed class StatusEffectTests : IDisposable
         Assert.True(mark.destroyed);
         Assert.Equal(Color.White, Colour(enemy));
     }
+
+    [Fact]
+    public void A_mark_sits_at_the_same_height_on_its_body_for_a_big_boss_as_for_an_ordinary_unit()
+    {
+        const int stageBoss = 100506; // a brute drawn 1.4 times as tall
+        _field.Character(stageBoss, tribe: 0);
+        CharacterBase plain = Walker(-200);
+        CharacterBase boss = _field.Spawn(stageBoss, ally: false, x: 200);
+        boss.SetBoss(null);
+        _field.StepPastAppear();
+        Assert.True(boss.bodySize.Y > 1.3f * plain.bodySize.Y, "the fixture needs a taller rig");
+
+        // the mark's height over the feet, as a share of the body's drawn height
+        float Share(CharacterBase unit)
+        {
+            unit.StartDebuffCor((int)GameConf.BulletAttribute.Stun);
+            return unit.goDebuff[1]!.lossyScale.Y / (unit.gameObject.lossyScale.Y * unit.bodySize.Y);
+        }
+        Assert.Equal(Share(plain), Share(boss), 4);
+    }
 }
