@@ -1,14 +1,16 @@
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.App;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Desktop.App;
 
 /// <summary>
-/// A look at the stage screen without a server (the --show-stage option): once the tables are loaded, a
-/// fresh player's stage screen opens at the stage given, with its labels and map filled in.
+/// A look at the stage screen at any stage without a server (the --show-stage option): once the tables are
+/// loaded, a fresh player's run starts at the stage given, with a speed-up of 25 minutes running so every
+/// HUD element shows.
 /// </summary>
 public sealed class StageShowcase : Component
 {
@@ -21,21 +23,9 @@ public sealed class StageShowcase : Component
     {
         if (!TableManager.Instance.loadComplete) return;
         enabled = false;
-        ApplicationManager app = ApplicationManager.Instance;
         GameManager game = GameManager.Instance;
-        game.playerData = new PlayerData { curStage = _stage };
         game.DefaultSetting();
-        app.ChangeStatus((int)ApplicationManager.eSCROEEN_STATUS.STAGE);
-
-        StageManager run = StageManager.Instance;
-        Table_STAGE_MAP? map = TableManager.Get<Table_STAGE_MAP>(500001 + _stage / GameConf.stageWaveLength);
-        run.SetRevivalCaption();
-        run.UpdatePlayerLevel();
-        run.SetStageNumText(_stage + 1);
-        run.UpdateRevivalButton();
-        run.UpdateGoods();
-        run.UpdateTutorialBonus();
-        run.ChangeMapImage(map?.map_Name ?? 1);
-        run.StageNumEffect();
+        game.playerData = new PlayerData { curStage = _stage, speedUpComleteTime = Constants.ServerDateNow.AddMinutes(25) };
+        ApplicationManager.Instance.ChangeStatus((int)ApplicationManager.eSCROEEN_STATUS.STAGE);
     }
 }
