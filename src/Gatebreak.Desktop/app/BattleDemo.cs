@@ -15,9 +15,6 @@ namespace Gatebreak.Desktop.App;
 /// </summary>
 public static class BattleDemo
 {
-    /// <summary>The routine of the application frame that waits for the tables and starts the session flow.</summary>
-    private const string SessionFlowRoutine = "LobbyStart";
-
     private const float TablePollSeconds = 0.1f;
 
     /// <summary>Stage 150 as shown (counted from 0): a boss stage whose wave holds humans, undead and beasts.</summary>
@@ -44,7 +41,7 @@ public static class BattleDemo
 
     public static void Begin(ApplicationManager app)
     {
-        app.StopRoutine(SessionFlowRoutine);
+        app.StopRoutine(ApplicationManager.LobbyStartRoutine);
         app.StartRoutine(nameof(BattleDemo), StartWhenTablesAreLoaded(app));
     }
 

@@ -16,8 +16,12 @@ public sealed class StageShowcase : Component
 {
     private int _stage;
 
-    public static void Attach(World world, int stage) =>
+    /// <summary>Takes the place of the session flow, which is not started.</summary>
+    public static void Attach(World world, int stage)
+    {
+        ApplicationManager.Instance.StopRoutine(ApplicationManager.LobbyStartRoutine);
         world.CreateObject("StageShowcase").AddComponent<StageShowcase>()._stage = stage;
+    }
 
     protected override void Update()
     {

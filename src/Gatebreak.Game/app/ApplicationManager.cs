@@ -34,6 +34,9 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
     /// <summary>The 16:9 aspect the screens are laid out for.</summary>
     private const float DesignAspect = 1.777f;
 
+    /// <summary>The routine that waits for the tables and then starts the session flow.</summary>
+    public const string LobbyStartRoutine = nameof(LobbyStart);
+
     /// <summary>Bytes the download cache may hold.</summary>
     public const long DownloadCacheLimit = 20971520;
 
@@ -112,7 +115,7 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
     {
         ResManager.Instance.Init(false);
         TableManager.Instance.Init();
-        StartRoutine(nameof(LobbyStart), LobbyStart());
+        StartRoutine(LobbyStartRoutine, LobbyStart());
     }
 
     public void StageInit() => GameManager.Instance.StartGame();
