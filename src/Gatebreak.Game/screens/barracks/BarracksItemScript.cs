@@ -75,8 +75,10 @@ public sealed class BarracksItemScript : Component, IListButtonItem
         }
         labelIncrement.text = "+1 " + levelWord;
         labelCost.text = cost.ToDisplayString(3);
+        // The button stays tappable while gold is short: the tap checks the gold again, since it can arrive
+        // before the next periodic refresh.
         bool affordable = Player.gold >= cost;
-        levelUpButton.isEnabled = affordable;
+        levelUpButton.isEnabled = true;
         sprButtonFace.color = affordable ? AffordableFace : ShortFace;
     }
 
