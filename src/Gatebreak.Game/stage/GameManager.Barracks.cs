@@ -29,6 +29,22 @@ public sealed partial class GameManager
             if (!go.destroyed && go.GetComponent<BarracksItemScript>() is BarracksItemScript item) yield return item;
     }
 
+    /// <summary>
+    /// The barracks tab shows its roster while its toggle is on; the stage controller's periodic refresh then
+    /// lets the rows' buttons follow the gold.
+    /// </summary>
+    public sealed class BarracksRosterState(GameManager game) : IBarracksListState
+    {
+        public bool showsRosterList
+        {
+            get
+            {
+                int tab = (int)GameConf.WrapContent.Barracks;
+                return tab < game.toggleMain.Count && game.toggleMain[tab] is { value: true };
+            }
+        }
+    }
+
     /// <summary>Selecting the barracks tab redraws every row, since the roster may have changed meanwhile.</summary>
     private sealed class BarracksTab(GameManager game) : ILobbyTabContent
     {

@@ -102,5 +102,23 @@ public sealed class BarracksLevelUpTests : IDisposable
         Assert.NotNull(CharacterLevelUp.NextLevelPrice(Player, _fighter));
     }
 
+    [Fact]
+    public void WhileTheTabIsChosenThePeriodicRefreshLetsTheButtonFollowTheGold()
+    {
+        GameManager game = GameManager.Instance;
+        IBarracksListState state = _w.Stage.barracksListState!;
+        Assert.False(state.showsRosterList); // no tab bar yet
+        var toggle = _w.World.CreateObject("Tab1").AddComponent<UIToggle>();
+        while (game.toggleMain.Count <= (int)GameConf.WrapContent.Barracks) game.toggleMain.Add(null);
+        game.toggleMain[(int)GameConf.WrapContent.Barracks] = toggle;
+        toggle.Set(true, notify: false);
+        Assert.True(state.showsRosterList);
+
+        Player.gold = 24;
+        StageManager.RefreshBarracksRows(game.barracksItemList);
+
+        Assert.Equal(BarracksItemScript.AffordableFace, Row(0).sprButtonFace.color);
+    }
+
     public void Dispose() => _w.Dispose();
 }

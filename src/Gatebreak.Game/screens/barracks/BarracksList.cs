@@ -37,6 +37,7 @@ public static class BarracksList
         int tab = (int)GameConf.WrapContent.Barracks;
         while (lists.Count <= tab) lists.Add(null);
         lists[tab] = list;
+        StageManager.Instance.barracksListState = new GameManager.BarracksRosterState(GameManager.Instance);
         return list;
     }
 
