@@ -89,6 +89,7 @@ public sealed class BarracksLevelUpTests : IDisposable
 
         Assert.Equal(1, _fighter.lv);
         Assert.Equal(new BigInteger(23), Player.gold);
+        Assert.Contains(GameConf.sound_ButtonClose3, _w.Headless.Audio.playedEffects);
     }
 
     [Fact]

@@ -82,11 +82,11 @@ public sealed class BarracksItemScript : Component, IListButtonItem
         sprButtonFace.color = affordable ? AffordableFace : ShortFace;
     }
 
-    /// <summary>The level-up button: one level for gold, then the row shows the new level and price.</summary>
+    /// <summary>The level-up button: one level for gold (a refusal sound when the gold is short), then the row shows the new level and price.</summary>
     public void ButtonClick()
     {
         if (character == null) return;
-        CharacterLevelUp.Buy(Player, character);
+        if (!CharacterLevelUp.Buy(Player, character)) SoundManager.Instance.PlaySFX(GameConf.sound_ButtonClose3, 1f);
         UpdateButtonState();
     }
 
