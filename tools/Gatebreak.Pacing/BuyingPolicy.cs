@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Modes.Quest;
+using Gatebreak.Game.Screens.Barracks;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Stage;
 

@@ -9,6 +9,7 @@ using Gatebreak.Game.Player;
 using Gatebreak.Game.Prefabs;
 using Gatebreak.Game.Res;
 using Gatebreak.Game.Modes.Quest;
+using Gatebreak.Game.Screens.Barracks;
 using Gatebreak.Game.Screens.Stage;
 using Gatebreak.Game.Screens.Title;
 using Gatebreak.Game.Stage;
@@ -197,5 +198,8 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
         GameObject? questTab = stageScreen?.goTap[(int)GameConf.WrapContent.Quest];
         if (questTab != null && questTab.Find(QuestList.ObjectName) == null)
             QuestList.Build(questTab, new Vector2(GameConf.ScreenWidth, StageScreenPrefab.ContentHeight));
+        GameObject? barracksTab = stageScreen?.goTap[(int)GameConf.WrapContent.Barracks];
+        if (barracksTab != null && barracksTab.Find(BarracksList.ObjectName) == null)
+            BarracksList.Build(barracksTab, new Vector2(GameConf.ScreenWidth, StageScreenPrefab.ContentHeight));
     }
 }

@@ -25,7 +25,7 @@ public sealed class TabBarTests : IDisposable
 
     [Theory]
     [InlineData(GameConf.WrapContent.Quest, true)]
-    [InlineData(GameConf.WrapContent.Barracks, false)]
+    [InlineData(GameConf.WrapContent.Barracks, true)]
     [InlineData(GameConf.WrapContent.Artifact, false)]
     [InlineData(GameConf.WrapContent.Dungeon, false)]
     [InlineData(GameConf.WrapContent.Shop, false)]
@@ -42,12 +42,12 @@ public sealed class TabBarTests : IDisposable
     [Fact]
     public void TappingALockedTabKeepsTheQuestsAndSaysItIsComingSoon()
     {
-        UIToggle barracks = _s.Screen.toggleMain[(int)GameConf.WrapContent.Barracks]!;
-        _s.W.TapOn(barracks);
-        Assert.False(barracks.value);
+        UIToggle artifacts = _s.Screen.toggleMain[(int)GameConf.WrapContent.Artifact]!;
+        _s.W.TapOn(artifacts);
+        Assert.False(artifacts.value);
         Assert.True(_s.Screen.toggleMain[0]!.value);
         Assert.Equal(GameManager.TabShownY, _s.Screen.goTap[0]!.localPosition.Y);
-        Assert.Equal(GameManager.TabHiddenY, _s.Screen.goTap[1]!.localPosition.Y);
+        Assert.Equal(GameManager.TabHiddenY, _s.Screen.goTap[2]!.localPosition.Y);
         MessageManager line = MessageManager.Instance;
         Assert.True(line.goMessage.activeSelf);
         Assert.Equal("Coming soon.", line.labelText.text);

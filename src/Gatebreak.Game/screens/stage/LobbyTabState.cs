@@ -11,7 +11,7 @@ public static class LobbyTabState
     public const int LockedText = 10268;
     public const int ComingSoonText = 10161;
 
-    private static readonly HashSet<GameConf.WrapContent> Open = new() { GameConf.WrapContent.Quest };
+    private static readonly HashSet<GameConf.WrapContent> Open = new() { GameConf.WrapContent.Quest, GameConf.WrapContent.Barracks };
 
     public static bool IsOpen(GameConf.WrapContent tab) => Open.Contains(tab);
 

@@ -4,22 +4,23 @@ using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Stage;
 
-namespace Gatebreak.Pacing;
+namespace Gatebreak.Game.Screens.Barracks;
 
 /// <summary>
-/// A gold level-up of one roster character, done the way the barracks row's level-up button does it: pay
-/// the price, raise the level (with the passives it unlocks), then let the character's unit on the field
-/// take its new data. The barracks tab is not on the stage screen yet, so the pacing run calls this
-/// directly.
+/// A gold level-up of one roster character, as the barracks row's level-up button does it: pay the price,
+/// raise the level (with the passives it unlocks), then let the character's unit on the field take its new data.
 /// </summary>
 public static class CharacterLevelUp
 {
-    /// <summary>The highest level a character can reach: its grade's cap plus the special characters' bonus.</summary>
+    /// <summary>Levels each transcendence step adds to a character's cap.</summary>
+    public const int LevelsPerTranscendence = 25;
+
+    /// <summary>The highest level a character can reach: its grade's cap, the special characters' bonus and its transcendence.</summary>
     public static int MaxLevel(PlayerData player, UserBarrack character)
     {
         int[] caps = GameConf.characterMaxLevel;
         int grade = Math.Clamp(character.grade, 0, caps.Length - 1);
-        return caps[grade] + player.characterAddMaxLevel;
+        return caps[grade] + player.characterAddMaxLevel + LevelsPerTranscendence * character.transcendence;
     }
 
     /// <summary>The price of the next level, or nothing when the character is at its cap.</summary>
