@@ -130,7 +130,7 @@ public sealed class BulletScript : CommonBase
         CharacterBase shooter = parentCB;
         var random = World.Platform.Random;
         bool isCri = random.Range(0f, 100f) <= shooter.finalCritical;
-        if (SpecialRules.IsFirstCritical(shooter.characterIndex) && shooter.specialData == 0)
+        if (UniqueRules.IsFirstCritical(shooter.characterIndex) && shooter.specialData == 0)
         {
             isCri = true;
             shooter.specialData = 1;

@@ -151,7 +151,7 @@ public partial class CharacterBase
     private void EndAttack()
     {
         StopAction();
-        if (SpecialRules.IsRunner(_characterIndex))
+        if (UniqueRules.IsRunner(_characterIndex))
         {
             _specialCoolTime = World.Time.realtimeSinceStartup;
             ChangeState(ACTIONSTATE.Run);
@@ -163,7 +163,7 @@ public partial class CharacterBase
     private void EndSkillAttack()
     {
         StopAction();
-        if (SpecialRules.IsRunner(_characterIndex)) _specialCoolTime = World.Time.realtimeSinceStartup;
+        if (UniqueRules.IsRunner(_characterIndex)) _specialCoolTime = World.Time.realtimeSinceStartup;
         ChangeState(ACTIONSTATE.Idle);
     }
 
@@ -180,7 +180,7 @@ public partial class CharacterBase
         Vector3 p = gameObject.localPosition;
         p.X += _finalMoveSpeed * (int)_dir * World.Time.deltaTime * FieldUnits.PerWorldUnit;
         gameObject.localPosition = p;
-        if (!SpecialRules.IsRunner(_characterIndex) || p.X > GameConf.allyStartPos.X) return;
+        if (!UniqueRules.IsRunner(_characterIndex) || p.X > GameConf.allyStartPos.X) return;
         CharacterGate? gate = StageManager.Instance.GatePlayer1;
         if (gate != null && gate.state != ACTIONSTATE.Dead) gate.Dead();
     }

@@ -64,12 +64,12 @@ public partial class CharacterBase
         if (isRealBattle)
         {
             ApplyEffect(tba, attacker);
-            if (SpecialRules.IsHealer(index) && Chance(SpecialRules.HealChance(index)))
+            if (UniqueRules.IsHealer(index) && Chance(UniqueRules.HealChance(index)))
             {
                 StartRoutine(HealEffect());
                 ReceiveHeal(_finalHp / 2);
             }
-            if (SpecialRules.IsHardy(index)) damage = DamageRules.Tenth(damage, _curHp, _finalHp);
+            if (UniqueRules.IsHardy(index)) damage = DamageRules.Tenth(damage, _curHp, _finalHp);
         }
 
         _curHp -= damage;
@@ -97,14 +97,14 @@ public partial class CharacterBase
     private bool Dodges(bool isSkill, CharacterBase attacker)
     {
         int index = _characterIndex;
-        if (SpecialRules.IsChanceDodger(index)) return Chance(SpecialRules.DodgeChance(index));
-        if (SpecialRules.IsFirstDodger(index))
+        if (UniqueRules.IsChanceDodger(index)) return Chance(UniqueRules.DodgeChance(index));
+        if (UniqueRules.IsFirstDodger(index))
         {
             if (_specialData != 0) return false;
             _specialData = 1;
             return true;
         }
-        if (SpecialRules.IsRangedDodger(index)) return !isSkill && attacker.table?.range_Type == 2;
+        if (UniqueRules.IsRangedDodger(index)) return !isSkill && attacker.table?.range_Type == 2;
         return false;
     }
 
@@ -114,13 +114,13 @@ public partial class CharacterBase
     private void ApplyEffect(Table_BARRACKS_ACTIVE tba, CharacterBase attacker)
     {
         int index = _characterIndex;
-        if (SpecialRules.IsEffectProof(index))
+        if (UniqueRules.IsEffectProof(index))
         {
             if (attacker.isInstanceBoss) StartDebuffCor(tba.attribute);
             return;
         }
         if (index == GameConf.GateTableNum) return;
-        if (SpecialRules.IsRunner(attacker.characterIndex)) _nockbackSpeed = 3f;
+        if (UniqueRules.IsRunner(attacker.characterIndex)) _nockbackSpeed = 3f;
         if (isInstanceBoss && IsBossProof(tba.attribute)) return;
         StartDebuffCor(tba.attribute);
     }

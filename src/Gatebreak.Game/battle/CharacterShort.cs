@@ -44,7 +44,7 @@ public sealed class CharacterShort : CharacterBase
     {
         StageManager stage = StageManager.Instance;
         int index = _characterIndex;
-        if (SpecialRules.IsLeaper(index) && _specialData == 0)
+        if (UniqueRules.IsLeaper(index) && _specialData == 0)
         {
             CharacterBase? far = stage.GetFrontCharacter(this, LeapRange);
             if (far != null)
@@ -53,7 +53,7 @@ public sealed class CharacterShort : CharacterBase
                 return true;
             }
         }
-        if (SpecialRules.IsRunner(index) && World.Time.realtimeSinceStartup - _specialCoolTime < RunnerRunSeconds)
+        if (UniqueRules.IsRunner(index) && World.Time.realtimeSinceStartup - _specialCoolTime < RunnerRunSeconds)
         {
             Move();
             return true;
@@ -67,13 +67,13 @@ public sealed class CharacterShort : CharacterBase
         }
 
         bool isSkill = World.Platform.Random.Range(0, 1000) < SkillChance;
-        if (SpecialRules.IsFirstSkill(index) && _specialData == 0)
+        if (UniqueRules.IsFirstSkill(index) && _specialData == 0)
         {
             isSkill = true;
             _specialData = 1;
         }
-        if (SpecialRules.IsLeaper(index) && _specialData == 0) Leap(goTarget);
-        if (SpecialRules.IsRunner(index))
+        if (UniqueRules.IsLeaper(index) && _specialData == 0) Leap(goTarget);
+        if (UniqueRules.IsRunner(index))
         {
             isSkill = false;
             if (goTarget.IsGate)

@@ -216,9 +216,9 @@ public sealed class BattleScenarioTests : IDisposable
     [Fact]
     public void The_runner_steps_past_a_gate_and_breaks_the_player_gate_at_its_start()
     {
-        _field.Character(SpecialRules.Runner, moveSpeed: 1000, range: 100);
+        _field.Character(UniqueRules.Runner, moveSpeed: 1000, range: 100);
         (CharacterGate gate, _) = _field.Gates(allyHp: 1_000_000);
-        CharacterBase runner = _field.Spawn(SpecialRules.Runner, ally: false, x: -860);
+        CharacterBase runner = _field.Spawn(UniqueRules.Runner, ally: false, x: -860);
         float brokeAt = float.NaN;
         _field.Host.stageChangeRequested += _ => brokeAt = runner.gameObject.localPosition.X;
 

@@ -8,7 +8,7 @@ namespace Gatebreak.DataGen.Characters;
 /// </summary>
 public sealed record CharacterLine(
     int line, GameConf.Tribe tribe, int firstGrade, GameConf.CharacterAttribute attribute, Role role,
-    Text name, Text info, SpecialRule rule = SpecialRule.None)
+    Text name, Text info, UniqueRule rule = UniqueRule.None)
 {
     public const int IndexBase = 1000000;
     public const int ChainLength = 3;

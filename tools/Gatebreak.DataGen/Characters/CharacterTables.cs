@@ -73,7 +73,7 @@ public static class CharacterTables
 
     private static Text Description(CharacterLine line)
     {
-        Text rule = SpecialRuleText.Of(line.rule);
+        Text rule = UniqueRuleText.Of(line.rule);
         return rule.ko.Length == 0 ? line.info : new Text(line.info.ko + " " + rule.ko, line.info.en + " " + rule.en);
     }
 

@@ -4,7 +4,7 @@ namespace Gatebreak.Game.Battle;
 /// The characters with rules of their own, by row index (the last digit is the grade, so each line
 /// covers its grades 4 to 6).
 /// </summary>
-public static class SpecialRules
+public static class UniqueRules
 {
     public const int Runner = 1100002;
 

@@ -2,7 +2,7 @@ using Gatebreak.Game.Player;
 
 namespace Gatebreak.Game.Tests.Player;
 
-public sealed class SpecialCharacterTests : IDisposable
+public sealed class UniqueCharacterTests : IDisposable
 {
     private readonly PlayerTestWorld _world = new();
 

@@ -1,7 +1,7 @@
 namespace Gatebreak.DataGen.Characters;
 
 /// <summary>The special rules the battle gives some character lines by their index (written into their descriptions).</summary>
-public enum SpecialRule
+public enum UniqueRule
 {
     None,
     /// <summary>The first hit of each life is critical.</summary>
