@@ -18,7 +18,9 @@ public sealed class LoginTests : ServerTest
         var later = new Response_Login((await again.LoginGuestAsync("device-A", password)).Json);
         Assert.Equal((ErrCode.OK, gid, password), (later.errCode, later.data.GID, later.data.Password));
 
-        foreach (string wrong in new[] { "", "0" + password[1..], password.ToUpperInvariant() + "x" })
+        // One character changed (never to itself: a password that begins with "0" made this case pass the real one).
+        string oneCharOff = (password[0] == '0' ? "1" : "0") + password[1..];
+        foreach (string wrong in new[] { "", oneCharOff, password.ToUpperInvariant() + "x" })
         {
             ProtocolClient thief = NewClient();
             ProtocolClient.Answer refused = await thief.LoginGuestAsync("device-A", wrong);

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Gatebreak.Engine.Resources;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Prefabs;
+using Gatebreak.Game.Screens;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Modes.Quest;
@@ -24,16 +24,8 @@ public static class QuestList
     /// </summary>
     public static UIScrollList Build(GameObject tabPanel, Vector2 viewSize)
     {
-        GameObject go = tabPanel.World.CreateObject(ObjectName, tabPanel);
-        UIPanel panel = go.AddComponent<UIPanel>();
-        panel.clipSize = viewSize;
-        panel.depth = EnclosingDepth(tabPanel) + 1;
-        UIScrollList list = go.AddComponent<UIScrollList>();
+        UIScrollList list = TabCardList.Build(tabPanel, ObjectName, viewSize, GameConf.WrapContent.Quest);
         Fill(list);
-        List<UIScrollList?> lists = GameManager.Instance.wrapContent;
-        int tab = (int)GameConf.WrapContent.Quest;
-        while (lists.Count <= tab) lists.Add(null);
-        lists[tab] = list;
         return list;
     }
 
@@ -41,19 +33,7 @@ public static class QuestList
     public static void Fill(UIScrollList list)
     {
         QuestItemPrefab.Register();
-        for (int i = list.gameObject.children.Count; i < GameConf.QuestItemMax; i++)
-            Resources.Instantiate(list.World, QuestItemPrefab.Path, list.gameObject);
-        list.vertical = false;
-        list.itemSize = QuestItemPrefab.CellWidth;
-        list.onInitializeItem = GameManager.Instance.QuestOnInitialize;
-        list.itemCount = GameConf.QuestItemMax;
-    }
-
-    /// <summary>The depth of the panel the list sits in, so the list draws above that panel's backdrop.</summary>
-    private static int EnclosingDepth(GameObject? go)
-    {
-        for (; go != null; go = go.parent)
-            if (go.GetComponent<UIPanel>() is UIPanel p) return p.depth;
-        return 0;
+        TabCardList.Fill(list, QuestItemPrefab.Path, QuestItemPrefab.CellWidth, GameConf.QuestItemMax,
+            GameManager.Instance.QuestOnInitialize);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gatebreak.Engine.Resources;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
 using Gatebreak.Game.Data;
@@ -21,31 +20,11 @@ public static class BarracksList
     /// </summary>
     public static UIScrollList Build(GameObject tabPanel, Vector2 viewSize)
     {
-        GameObject go = tabPanel.World.CreateObject(ObjectName, tabPanel);
-        UIPanel panel = go.AddComponent<UIPanel>();
-        panel.clipSize = viewSize;
-        panel.depth = EnclosingDepth(tabPanel) + 1;
-        UIScrollList list = go.AddComponent<UIScrollList>();
+        UIScrollList list = TabCardList.Build(tabPanel, ObjectName, viewSize, GameConf.WrapContent.Barracks);
         BarracksItemPrefab.Register();
-        for (int i = 0; i < GameConf.BarracksCharacterMax; i++)
-            Resources.Instantiate(list.World, BarracksItemPrefab.Path, go);
-        list.vertical = false;
-        list.itemSize = BarracksItemPrefab.CellWidth;
-        list.onInitializeItem = GameManager.Instance.BarracksItemOnInitialize;
-        list.itemCount = GameConf.BarracksCharacterMax;
-        List<UIScrollList?> lists = GameManager.Instance.wrapContent;
-        int tab = (int)GameConf.WrapContent.Barracks;
-        while (lists.Count <= tab) lists.Add(null);
-        lists[tab] = list;
+        TabCardList.Fill(list, BarracksItemPrefab.Path, BarracksItemPrefab.CellWidth, GameConf.BarracksCharacterMax,
+            GameManager.Instance.BarracksItemOnInitialize);
         StageManager.Instance.barracksListState = new GameManager.BarracksRosterState(GameManager.Instance);
         return list;
-    }
-
-    /// <summary>The depth of the panel the list sits in, so the list draws above that panel's backdrop.</summary>
-    private static int EnclosingDepth(GameObject? go)
-    {
-        for (; go != null; go = go.parent)
-            if (go.GetComponent<UIPanel>() is UIPanel p) return p.depth;
-        return 0;
     }
 }
