@@ -93,15 +93,36 @@ public class BattleFrameBench
 
     private static Table_BARRACKS Unit(int index, int attack, int skill, int range, string hp, int rangeType = 1) => new()
     {
-        index = index, tribe = 1 + index / 10 % 3, grade = index % 10, attribute = 1 + index / 10 % 4, att = "100",
-        hp = hp, range = range, range_Type = rangeType, att_Type = 1, att_Speed = 80, move_Speed = 200,
-        revival_Time = 300, critical = 1000, critical_Bonus = 5000, att_Normal = attack, att_Skill = skill, size = 1,
+        index = index,
+        tribe = 1 + index / 10 % 3,
+        grade = index % 10,
+        attribute = 1 + index / 10 % 4,
+        att = "100",
+        hp = hp,
+        range = range,
+        range_Type = rangeType,
+        att_Type = 1,
+        att_Speed = 80,
+        move_Speed = 200,
+        revival_Time = 300,
+        critical = 1000,
+        critical_Bonus = 5000,
+        att_Normal = attack,
+        att_Skill = skill,
+        size = 1,
     };
 
     private static Table_BARRACKS_ACTIVE Active(int index, string prefab, int targets, bool loop, bool isTarget, int attribute, int speed = 0) => new()
     {
-        index = index, prefab_Name = prefab, att_Skill_Target_Range = targets, is_Loop = loop, is_Target = isTarget,
-        attribute = attribute, speed = speed, att_Skill_Damage_Value = 100, sound_Name = "BT_Hit",
+        index = index,
+        prefab_Name = prefab,
+        att_Skill_Target_Range = targets,
+        is_Loop = loop,
+        is_Target = isTarget,
+        attribute = attribute,
+        speed = speed,
+        att_Skill_Damage_Value = 100,
+        sound_Name = "BT_Hit",
     };
 
     private static void Table<T>(MemoryTextSource text, IEnumerable<T> rows) where T : TableData =>

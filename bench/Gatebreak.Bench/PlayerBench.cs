@@ -29,7 +29,9 @@ public class PlayerBench
         for (int p = 0; p < 16; p++)
             passives[(500 + p).ToString()] = new Table_BARRACKS_PASSIVE
             {
-                index = 500 + p, ability = (int)abilities[p % 4], passive_Target_Range = p % 5,
+                index = 500 + p,
+                ability = (int)abilities[p % 4],
+                passive_Target_Range = p % 5,
                 value_Arr = new List<int> { 1, 2, 3, 4, 5, 6 },
             };
         var characters = new Dictionary<string, Table_BARRACKS>();
@@ -48,15 +50,27 @@ public class PlayerBench
             abilityRows[ability.index.ToString()] = ability;
             artifacts[(800 + a).ToString()] = new Table_ARTIFACT_DATA
             {
-                index = 800 + a, grade = 3, ability1 = 600 + a, ability2 = 600 + (a + 1) % 10, set_Index = a < 6 ? 700 : 0,
+                index = 800 + a,
+                grade = 3,
+                ability1 = 600 + a,
+                ability2 = 600 + (a + 1) % 10,
+                set_Index = a < 6 ? 700 : 0,
             };
         }
         var sets = new Dictionary<string, Table_ARTIFACT_SET_DATA>
         {
             ["700"] = new()
             {
-                index = 700, set_Item_Index1 = 800, set_Item_Index2 = 801, set_Item_Index3 = 802, set_Item_Index4 = 803,
-                set_Item_Index5 = 804, set_Item_Index6 = 805, set_Ability2 = 600, set_Ability4 = 601, set_Ability6 = 602,
+                index = 700,
+                set_Item_Index1 = 800,
+                set_Item_Index2 = 801,
+                set_Item_Index3 = 802,
+                set_Item_Index4 = 803,
+                set_Item_Index5 = 804,
+                set_Item_Index6 = 805,
+                set_Ability2 = 600,
+                set_Ability4 = 601,
+                set_Ability6 = 602,
             },
         };
         text.Add("Table/Table_BARRACKS_PASSIVE", JsonSerializer.Serialize(passives))

@@ -88,8 +88,11 @@ public sealed class BattleScene : IBattleFeedback
         {
             string name = marker switch
             {
-                HitMarker.Miss => GameConf.damageUIMiss, HitMarker.Critical => GameConf.damageUICri,
-                HitMarker.Immun => UiAtlas.MarkerImmune, HitMarker.DoubleDamage => UiAtlas.MarkerDoubleDamage, _ => "",
+                HitMarker.Miss => GameConf.damageUIMiss,
+                HitMarker.Critical => GameConf.damageUICri,
+                HitMarker.Immun => UiAtlas.MarkerImmune,
+                HitMarker.DoubleDamage => UiAtlas.MarkerDoubleDamage,
+                _ => "",
             };
             if (name.Length > 0) Sprite(canvas, ui.Get(name), pos + new Vector3(0, (_frame - frame) * 2f, 0), 0.7f);
         }

@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
+using Gatebreak.ArtSheet;
 using Gatebreak.Desktop.Rendering;
 using Gatebreak.Engine.Platform;
 using Gatebreak.Engine.Resources;
 using Gatebreak.Engine.Scene;
-using Gatebreak.ArtSheet;
 using Gatebreak.Game.Art.Sheet;
 using Gatebreak.Game.Art.Ui;
 using Gatebreak.Game.Data;

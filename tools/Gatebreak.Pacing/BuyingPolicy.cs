@@ -1,8 +1,8 @@
 using System.Numerics;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Modes.Quest;
-using Gatebreak.Game.Screens.Barracks;
 using Gatebreak.Game.Player;
+using Gatebreak.Game.Screens.Barracks;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Pacing;

@@ -31,7 +31,12 @@ public sealed class SkeletonBuilder
         BoneData? parentData = parent == null ? null : BoneNamed(parent);
         _bones.Add(new BoneData(_bones.Count, name, parentData)
         {
-            x = x, y = y, rotation = rotation, scaleX = scaleX, scaleY = scaleY, length = length,
+            x = x,
+            y = y,
+            rotation = rotation,
+            scaleX = scaleX,
+            scaleY = scaleY,
+            length = length,
         });
         return this;
     }

@@ -135,12 +135,12 @@ public sealed class UISprite : UIWidget, IFillTarget
         Span<float> dstX = stackalloc float[] { rect.x, rect.x + b.left * sx, rect.xMax - b.right * sx, rect.xMax };
         Span<float> dstY = stackalloc float[] { rect.y, rect.y + b.bottom * sy, rect.yMax - b.top * sy, rect.yMax };
         for (int row = 0; row < 3; row++)
-        for (int col = 0; col < 3; col++)
-        {
-            RectF src = RectF.FromMinMax(srcX[col], srcY[row], srcX[col + 1], srcY[row + 1]);
-            RectF dst = RectF.FromMinMax(dstX[col], dstY[row], dstX[col + 1], dstY[row + 1]);
-            if (!src.isEmpty && !dst.isEmpty) canvas.DrawSprite(a, src, dst, tint);
-        }
+            for (int col = 0; col < 3; col++)
+            {
+                RectF src = RectF.FromMinMax(srcX[col], srcY[row], srcX[col + 1], srcY[row + 1]);
+                RectF dst = RectF.FromMinMax(dstX[col], dstY[row], dstX[col + 1], dstY[row + 1]);
+                if (!src.isEmpty && !dst.isEmpty) canvas.DrawSprite(a, src, dst, tint);
+            }
     }
 
     private static void DrawTiled(ICanvas canvas, SpriteArt a, RectF rect, Color tint)
@@ -150,12 +150,12 @@ public sealed class UISprite : UIWidget, IFillTarget
         int cols = (int)MathF.Ceiling(rect.width / w), rows = (int)MathF.Ceiling(rect.height / h);
         if ((long)cols * rows > MaxTiles) return;
         for (int r = 0; r < rows; r++)
-        for (int c = 0; c < cols; c++)
-        {
-            float x0 = rect.x + c * w, y0 = rect.y + r * h;
-            float tw = MathF.Min(w, rect.xMax - x0), th = MathF.Min(h, rect.yMax - y0);
-            canvas.DrawSprite(a, new RectF(0, 0, tw, th), new RectF(x0, y0, tw, th), tint);
-        }
+            for (int c = 0; c < cols; c++)
+            {
+                float x0 = rect.x + c * w, y0 = rect.y + r * h;
+                float tw = MathF.Min(w, rect.xMax - x0), th = MathF.Min(h, rect.yMax - y0);
+                canvas.DrawSprite(a, new RectF(0, 0, tw, th), new RectF(x0, y0, tw, th), tint);
+            }
     }
 
     private void DrawFilled(ICanvas canvas, SpriteArt a, RectF rect, Color tint)
@@ -170,27 +170,27 @@ public sealed class UISprite : UIWidget, IFillTarget
         switch (fillDirection)
         {
             case FillDirection.Horizontal:
-            {
-                float sw = a.size.X * f, dw = rect.width * f;
-                RectF src = invert ? new RectF(a.size.X - sw, 0, sw, a.size.Y) : new RectF(0, 0, sw, a.size.Y);
-                RectF dst = invert ? new RectF(rect.xMax - dw, rect.y, dw, rect.height) : rect with { width = dw };
-                canvas.DrawSprite(a, src, dst, tint);
-                break;
-            }
+                {
+                    float sw = a.size.X * f, dw = rect.width * f;
+                    RectF src = invert ? new RectF(a.size.X - sw, 0, sw, a.size.Y) : new RectF(0, 0, sw, a.size.Y);
+                    RectF dst = invert ? new RectF(rect.xMax - dw, rect.y, dw, rect.height) : rect with { width = dw };
+                    canvas.DrawSprite(a, src, dst, tint);
+                    break;
+                }
             case FillDirection.Vertical:
-            {
-                float sh = a.size.Y * f, dh = rect.height * f;
-                RectF src = invert ? new RectF(0, a.size.Y - sh, a.size.X, sh) : new RectF(0, 0, a.size.X, sh);
-                RectF dst = invert ? new RectF(rect.x, rect.yMax - dh, rect.width, dh) : rect with { height = dh };
-                canvas.DrawSprite(a, src, dst, tint);
-                break;
-            }
+                {
+                    float sh = a.size.Y * f, dh = rect.height * f;
+                    RectF src = invert ? new RectF(0, a.size.Y - sh, a.size.X, sh) : new RectF(0, 0, a.size.X, sh);
+                    RectF dst = invert ? new RectF(rect.x, rect.yMax - dh, rect.width, dh) : rect with { height = dh };
+                    canvas.DrawSprite(a, src, dst, tint);
+                    break;
+                }
             default:
-            {
-                int n = RadialFan(rect, f, invert, _fan);
-                canvas.DrawSpriteFan(a, rect, tint, _fan.AsSpan(0, n));
-                break;
-            }
+                {
+                    int n = RadialFan(rect, f, invert, _fan);
+                    canvas.DrawSpriteFan(a, rect, tint, _fan.AsSpan(0, n));
+                    break;
+                }
         }
     }
 

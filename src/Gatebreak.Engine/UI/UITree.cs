@@ -126,8 +126,15 @@ public sealed class UITree : IWorldService
         {
             _entries.Add(new UIEntry
             {
-                gameObject = go, widget = widget, collider = collider, panel = panelIndex, toScreen = m,
-                hitToScreen = hit, tint = tint, depth = widget?.depth ?? 0, walk = walk,
+                gameObject = go,
+                widget = widget,
+                collider = collider,
+                panel = panelIndex,
+                toScreen = m,
+                hitToScreen = hit,
+                tint = tint,
+                depth = widget?.depth ?? 0,
+                walk = walk,
             });
         }
 

@@ -4,8 +4,8 @@ using Gatebreak.Engine;
 using Gatebreak.Engine.Routines;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
-using Gatebreak.Game.Stage;
 using Gatebreak.Game.Player;
+using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Battle;
 

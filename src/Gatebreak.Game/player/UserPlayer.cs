@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Gatebreak.Game.Data;
 using Gatebreak.Engine.Logging;
+using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
 
 namespace Gatebreak.Game.Player;

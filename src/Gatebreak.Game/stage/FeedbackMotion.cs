@@ -69,28 +69,28 @@ public sealed class FeedbackMotion : Component
         switch (clip)
         {
             case Clip.DamageMarker:
-            {
-                float scale = t < 0.12f ? Lerp(0.4f, 1.25f, t / 0.12f) : t < 0.24f ? Lerp(1.25f, 1f, (t - 0.12f) / 0.12f) : 1f;
-                float rise = 70f * EaseOut(MathF.Min(1f, t / 0.9f));
-                float alpha = t < 0.6f ? 1f : MathF.Max(0f, 1f - (t - 0.6f) / 0.35f);
-                return (rise, scale, alpha);
-            }
+                {
+                    float scale = t < 0.12f ? Lerp(0.4f, 1.25f, t / 0.12f) : t < 0.24f ? Lerp(1.25f, 1f, (t - 0.12f) / 0.12f) : 1f;
+                    float rise = 70f * EaseOut(MathF.Min(1f, t / 0.9f));
+                    float alpha = t < 0.6f ? 1f : MathF.Max(0f, 1f - (t - 0.6f) / 0.35f);
+                    return (rise, scale, alpha);
+                }
             case Clip.GoodsPop:
-            {
-                float scale = t < 0.15f ? Lerp(0.2f, 1.2f, t / 0.15f) : t < 0.3f ? Lerp(1.2f, 1f, (t - 0.15f) / 0.15f) : 1f;
-                float rise = t < 0.3f ? 0f : t < 0.8f ? 46f * MathF.Sin(MathF.PI * (t - 0.3f) / 0.5f) : 6f * MathF.Sin((t - 0.8f) * 9f);
-                return (rise, scale, 1f);
-            }
+                {
+                    float scale = t < 0.15f ? Lerp(0.2f, 1.2f, t / 0.15f) : t < 0.3f ? Lerp(1.2f, 1f, (t - 0.15f) / 0.15f) : 1f;
+                    float rise = t < 0.3f ? 0f : t < 0.8f ? 46f * MathF.Sin(MathF.PI * (t - 0.3f) / 0.5f) : 6f * MathF.Sin((t - 0.8f) * 9f);
+                    return (rise, scale, 1f);
+                }
             case Clip.HitBurst:
-            {
-                float f = MathF.Min(1f, t / 0.5f);
-                return (0f, Lerp(0.55f, 1.35f, EaseOut(f)), f < 0.6f ? 1f : MathF.Max(0f, 1f - (f - 0.6f) / 0.4f));
-            }
+                {
+                    float f = MathF.Min(1f, t / 0.5f);
+                    return (0f, Lerp(0.55f, 1.35f, EaseOut(f)), f < 0.6f ? 1f : MathF.Max(0f, 1f - (f - 0.6f) / 0.4f));
+                }
             default:
-            {
-                float scale = t < 0.18f ? Lerp(0f, 1.12f, t / 0.18f) : t < 0.3f ? Lerp(1.12f, 1f, (t - 0.18f) / 0.12f) : 1f;
-                return (0f, scale, MathF.Min(1f, t / 0.12f));
-            }
+                {
+                    float scale = t < 0.18f ? Lerp(0f, 1.12f, t / 0.18f) : t < 0.3f ? Lerp(1.12f, 1f, (t - 0.18f) / 0.12f) : 1f;
+                    return (0f, scale, MathF.Min(1f, t / 0.12f));
+                }
         }
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Gatebreak.Engine;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
-using Gatebreak.Engine;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Screens;
 

@@ -16,8 +16,14 @@ public class ProgramOptionsTests
         Assert.Null(error);
         Assert.Equal(new ProgramOptions
         {
-            language = "ko", frames = 90, screenshotPath = "/tmp/t.png", scriptPath = "play.txt", fontPath = "/f.ttf",
-            width = 1920, height = 1080, stats = true,
+            language = "ko",
+            frames = 90,
+            screenshotPath = "/tmp/t.png",
+            scriptPath = "play.txt",
+            fontPath = "/f.ttf",
+            width = 1920,
+            height = 1080,
+            stats = true,
         }, o);
     }
 

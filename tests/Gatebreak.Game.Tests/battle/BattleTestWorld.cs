@@ -82,10 +82,25 @@ internal sealed class BattleTestWorld : IDisposable
     {
         return Add(new Table_BARRACKS
         {
-            index = index, tribe = tribe, grade = index % 10, attribute = attribute, att = att, hp = hp, hp_Inc = hpInc,
-            ps_Def = psDef, magic_Def = magicDef, range = range, range_Type = rangeType, att_Type = attType,
-            att_Speed = attSpeed, move_Speed = moveSpeed, revival_Time = revival, critical = critical,
-            att_Normal = attack, att_Skill = skill, size = 1,
+            index = index,
+            tribe = tribe,
+            grade = index % 10,
+            attribute = attribute,
+            att = att,
+            hp = hp,
+            hp_Inc = hpInc,
+            ps_Def = psDef,
+            magic_Def = magicDef,
+            range = range,
+            range_Type = rangeType,
+            att_Type = attType,
+            att_Speed = attSpeed,
+            move_Speed = moveSpeed,
+            revival_Time = revival,
+            critical = critical,
+            att_Normal = attack,
+            att_Skill = skill,
+            size = 1,
         });
     }
 
@@ -94,8 +109,15 @@ internal sealed class BattleTestWorld : IDisposable
     {
         return Add(new Table_BARRACKS_ACTIVE
         {
-            index = index, prefab_Name = prefab, att_Skill_Target_Range = targets, is_Loop = loop, is_Target = isTarget,
-            speed = speed, att_Skill_Damage_Value = damage, attribute = attribute, sound_Name = sound,
+            index = index,
+            prefab_Name = prefab,
+            att_Skill_Target_Range = targets,
+            is_Loop = loop,
+            is_Target = isTarget,
+            speed = speed,
+            att_Skill_Damage_Value = damage,
+            attribute = attribute,
+            sound_Name = sound,
         });
     }
 

@@ -17,9 +17,26 @@ public sealed class UnitStatTests : IDisposable
         // the normal attack deals 100 %, the skill 200 %
         _field.Add(new Table_BARRACKS
         {
-            index = Subject, tribe = 1, grade = 1, att = "100", att_Inc = 10, hp = "1000", hp_Inc = 20, ps_Def = "5",
-            ps_Def_Inc = 2, magic_Def = "3", magic_Def_Inc = 1, critical = 500, critical_Bonus = 5000, att_Speed = 150,
-            move_Speed = 100, revival_Time = 300, range = 200, range_Type = 2, att_Normal = 2101, att_Skill = 2102,
+            index = Subject,
+            tribe = 1,
+            grade = 1,
+            att = "100",
+            att_Inc = 10,
+            hp = "1000",
+            hp_Inc = 20,
+            ps_Def = "5",
+            ps_Def_Inc = 2,
+            magic_Def = "3",
+            magic_Def_Inc = 1,
+            critical = 500,
+            critical_Bonus = 5000,
+            att_Speed = 150,
+            move_Speed = 100,
+            revival_Time = 300,
+            range = 200,
+            range_Type = 2,
+            att_Normal = 2101,
+            att_Skill = 2102,
         });
         _field.Active(2101, "Prefab_bullet_slash", damage: 100, isTarget: true);
         _field.Active(2102, "Prefab_bullet_whirl", damage: 200, isTarget: true);

@@ -33,9 +33,17 @@ public sealed class BuffTests : IDisposable
         _world.Artifact(720, grade: 3, ability1: 602, ability2: 606)
             .Add(new Table_ARTIFACT_SET_DATA
             {
-                index = 700, set_Item_Index1 = 711, set_Item_Index2 = 712, set_Item_Index3 = 713,
-                set_Item_Index4 = 714, set_Item_Index5 = 715, set_Item_Index6 = 716,
-                set_Ability2 = 621, set_Ability3 = 622, set_Ability4 = 622, set_Ability6 = 623,
+                index = 700,
+                set_Item_Index1 = 711,
+                set_Item_Index2 = 712,
+                set_Item_Index3 = 713,
+                set_Item_Index4 = 714,
+                set_Item_Index5 = 715,
+                set_Item_Index6 = 716,
+                set_Ability2 = 621,
+                set_Ability3 = 622,
+                set_Ability4 = 622,
+                set_Ability6 = 623,
             })
             .Character(1000011, tribe: 1, passives: 504)
             .Character(1000012, tribe: 1, passives: 505)

@@ -24,9 +24,20 @@ public sealed class LevelUpCostTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 3)] [InlineData(12, 3)] [InlineData(13, 4)] [InlineData(70, 4)] [InlineData(71, 5)]
-    [InlineData(216, 5)] [InlineData(217, 6)] [InlineData(501, 6)] [InlineData(502, 7)] [InlineData(978, 7)]
-    [InlineData(979, 8)] [InlineData(1708, 8)] [InlineData(1709, 9)] [InlineData(1999, 9)]
+    [InlineData(1, 3)]
+    [InlineData(12, 3)]
+    [InlineData(13, 4)]
+    [InlineData(70, 4)]
+    [InlineData(71, 5)]
+    [InlineData(216, 5)]
+    [InlineData(217, 6)]
+    [InlineData(501, 6)]
+    [InlineData(502, 7)]
+    [InlineData(978, 7)]
+    [InlineData(979, 8)]
+    [InlineData(1708, 8)]
+    [InlineData(1709, 9)]
+    [InlineData(1999, 9)]
     public void ExponentStepsAtItsBoundaries(int level, int exponent) => Assert.Equal(exponent, LevelUpCost.Exponent(level));
 
     [Theory]

@@ -61,7 +61,9 @@ internal sealed class PlayerTestWorld : IDisposable
     public PlayerTestWorld Passive(int index, GameConf.Ability ability, int targetRange) =>
         Add(new Table_BARRACKS_PASSIVE
         {
-            index = index, ability = (int)ability, passive_Target_Range = targetRange,
+            index = index,
+            ability = (int)ability,
+            passive_Target_Range = targetRange,
             value_Arr = new List<int> { 10, 20, 30, 40, 50, 60 },
         });
 

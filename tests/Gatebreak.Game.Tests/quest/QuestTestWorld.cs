@@ -38,9 +38,13 @@ internal sealed class QuestTestWorld : IDisposable
         {
             var row = new Table_QUEST
             {
-                index = QuestRules.FirstRow + q, quest_Title = QuestRules.FirstRow + q,
-                quest_Start_Gold = Text(10 * (q + 1)), quest_Reward_Gold = Text(q + 1), quest_Upgrade_Gold = Text(q + 1),
-                quest_Gold_Increase = "1", quest_Progress_Time = 2,
+                index = QuestRules.FirstRow + q,
+                quest_Title = QuestRules.FirstRow + q,
+                quest_Start_Gold = Text(10 * (q + 1)),
+                quest_Reward_Gold = Text(q + 1),
+                quest_Upgrade_Gold = Text(q + 1),
+                quest_Gold_Increase = "1",
+                quest_Progress_Time = 2,
             };
             tune?.Invoke(q, row);
             Add(row);

@@ -25,8 +25,21 @@ public sealed class StageWonTests : IDisposable
 
     private void Fighter(int index, string att, string hp) => _w.Add(new Table_BARRACKS
     {
-        index = index, tribe = 1, grade = index % 10, att = att, hp = hp, hp_Inc = 5, range = 150, range_Type = 1, att_Type = 1,
-        att_Speed = 100f, move_Speed = 300f, revival_Time = 150, att_Normal = Slash, att_Skill = Whirl, size = 1,
+        index = index,
+        tribe = 1,
+        grade = index % 10,
+        att = att,
+        hp = hp,
+        hp_Inc = 5,
+        range = 150,
+        range_Type = 1,
+        att_Type = 1,
+        att_Speed = 100f,
+        move_Speed = 300f,
+        revival_Time = 150,
+        att_Normal = Slash,
+        att_Skill = Whirl,
+        size = 1,
     });
 
     [Fact]

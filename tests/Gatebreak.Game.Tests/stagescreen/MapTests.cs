@@ -70,8 +70,17 @@ public sealed class MapDrawingTests
 {
     /// <summary>Each of the ten lands and a later round draws all four layers, and draws the same twice.</summary>
     [Theory]
-    [InlineData(1)] [InlineData(2)] [InlineData(3)] [InlineData(4)] [InlineData(5)]
-    [InlineData(6)] [InlineData(7)] [InlineData(8)] [InlineData(9)] [InlineData(10)] [InlineData(17)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(17)]
     public void EveryLayerOfEveryLandDraws(int mapNum)
     {
         var atlas = MapAtlas.Load(mapNum);
@@ -95,8 +104,11 @@ public sealed class MapTileTests
     /// tile to the left, so the next tile shows the rest of it and no seam shows.
     /// </summary>
     [Theory]
-    [InlineData(1, MapAtlas.Road)] [InlineData(1, MapAtlas.Near)]
-    [InlineData(4, MapAtlas.Near)] [InlineData(5, MapAtlas.Near)] [InlineData(6, MapAtlas.Near)]
+    [InlineData(1, MapAtlas.Road)]
+    [InlineData(1, MapAtlas.Near)]
+    [InlineData(4, MapAtlas.Near)]
+    [InlineData(5, MapAtlas.Near)]
+    [InlineData(6, MapAtlas.Near)]
     public void WhatCrossesATilesEdgeShowsAtTheOtherEdge(int mapNum, string layer)
     {
         var art = MapAtlas.Load(mapNum).Get(layer)!;

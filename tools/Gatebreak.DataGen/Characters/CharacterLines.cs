@@ -1,7 +1,7 @@
-using static Gatebreak.Game.Data.GameConf.CharacterAttribute;
-using static Gatebreak.Game.Data.GameConf.Tribe;
 using static Gatebreak.DataGen.Characters.Role;
 using static Gatebreak.DataGen.Characters.UniqueRule;
+using static Gatebreak.Game.Data.GameConf.CharacterAttribute;
+using static Gatebreak.Game.Data.GameConf.Tribe;
 
 namespace Gatebreak.DataGen.Characters;
 

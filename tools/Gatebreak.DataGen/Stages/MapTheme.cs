@@ -1,7 +1,7 @@
 using Gatebreak.DataGen.Characters;
 using Gatebreak.Game.Data;
-using static Gatebreak.Game.Data.GameConf.CharacterAttribute;
 using static Gatebreak.DataGen.Characters.Role;
+using static Gatebreak.Game.Data.GameConf.CharacterAttribute;
 
 namespace Gatebreak.DataGen.Stages;
 

@@ -25,7 +25,7 @@ public static class FeedbackRigs
         Color green = BattlePalette.Hex("7ff07a"), pale = BattlePalette.Hex("e8ffd0");
         rig.Bone("root");
         rig.Part("ring", "root", new EllipseAttachment("ring", new Vector2(0f, 0.05f), new Vector2(0.7f, 0.18f))
-            { fill = green.WithAlpha(0.3f), outline = green, outlineWidth = 0.05f }, RigDraft.Hidden);
+        { fill = green.WithAlpha(0.3f), outline = green, outlineWidth = 0.05f }, RigDraft.Hidden);
         rig.Part("column", "root", Box("column", -0.5f, 0f, 1.0f, 2.0f, 0.5f, pale.WithAlpha(0.3f), outline: false), RigDraft.Hidden);
         for (int i = 0; i < 3; i++)
         {
@@ -62,7 +62,7 @@ public static class FeedbackRigs
             string r = "ring" + t, star = "star" + t;
             rig.Bone(r, "root", scale: 1f - 0.16f * t).Bone(star, r, x: 0.55f);
             rig.Part(r + "Part", r, new EllipseAttachment(r + "Part", Vector2.Zero, new Vector2(0.55f, 0.55f))
-                { fill = ring[t].WithAlpha(0.1f), outline = ring[t].WithAlpha(0.85f), outlineWidth = 0.025f }, RigDraft.Hidden);
+            { fill = ring[t].WithAlpha(0.1f), outline = ring[t].WithAlpha(0.85f), outlineWidth = 0.025f }, RigDraft.Hidden);
             rig.Part(star + "Part", star, Star(star + "Part", 0f, 0f, 0.08f, 0.03f, 4, Color.White), RigDraft.Hidden);
         }
         for (int step = 1; step <= TranscendenceMax; step++)
@@ -95,12 +95,12 @@ public static class FeedbackRigs
         var rig = new RigDraft("Prefab_HpView");
         rig.Bone("root").Bone("fill", "root", x: -w * 0.5f + inset, y: -h - 6f + h * 0.5f);
         rig.Part("plate", "root", new RoundedRectAttachment("plate", new RectF(-w * 0.5f, -h - 6f, w, h), h * 0.5f)
-            { fill = BattlePalette.Hex("2a2438").WithAlpha(0.9f), outline = BattlePalette.Ink, outlineWidth = 2f });
+        { fill = BattlePalette.Hex("2a2438").WithAlpha(0.9f), outline = BattlePalette.Ink, outlineWidth = 2f });
         float fw = w - 2f * inset, fh = h - 2f * inset;
         rig.Part("fillPart", "fill", new RoundedRectAttachment("fillPart", new RectF(0f, -fh * 0.5f, fw, fh), fh * 0.5f)
-            { fill = BattlePalette.Hex("4fc23f") });
+        { fill = BattlePalette.Hex("4fc23f") });
         rig.Part("fillShine", "fill", new RoundedRectAttachment("fillShine", new RectF(2f, 0.5f, fw - 4f, fh * 0.3f), fh * 0.15f)
-            { fill = BattlePalette.Hex("b6f59a") });
+        { fill = BattlePalette.Hex("b6f59a") });
         return rig.Build();
     }
 }

@@ -53,7 +53,7 @@ public static class StandingEffects
         rig.Part("burst", "fx", Star("burst", 0f, 0f, 0.75f, 0.32f, 7, BattlePalette.GoldLight), RigDraft.Hidden);
         rig.Part("burstCore", "fx", Star("burstCore", 0f, 0f, 0.42f, 0.2f, 7, Color.White, turn: 12f), RigDraft.Hidden);
         rig.Part("dustRing", "dust", new EllipseAttachment("dustRing", Vector2.Zero, new Vector2(0.7f, 0.16f))
-            { fill = BattlePalette.Hex("d9c9a8").WithAlpha(0.6f), outline = BattlePalette.Hex("b8a57e"), outlineWidth = 0.05f }, RigDraft.Hidden);
+        { fill = BattlePalette.Hex("d9c9a8").WithAlpha(0.6f), outline = BattlePalette.Hex("b8a57e"), outlineWidth = 0.05f }, RigDraft.Hidden);
         rig.Animation(ProjectileLooks.Animation, 0.45f, a =>
         {
             a.Scale("fx", EaseOut, (0f, 0.3f, 0.3f), (0.1f, 1.15f, 1.15f), (0.45f, 1.3f, 1.3f));
@@ -93,7 +93,7 @@ public static class StandingEffects
             string band = "band" + i;
             rig.Bone(band, "root", y: 0.35f + 0.55f * i);
             rig.Part(band + "Part", band, new EllipseAttachment(band + "Part", Vector2.Zero, new Vector2(0.35f + 0.15f * i, 0.12f))
-                { fill = wind.WithAlpha(0.25f), outline = wind, outlineWidth = 0.06f }, RigDraft.Hidden);
+            { fill = wind.WithAlpha(0.25f), outline = wind, outlineWidth = 0.06f }, RigDraft.Hidden);
         }
         rig.Animation(ProjectileLooks.Animation, 0.6f, a =>
         {

@@ -45,7 +45,7 @@ public static class StatusMarkRigs
             string s = "shard" + i;
             rig.Bone(s, "root", x: shards[i].x, y: shards[i].y, rotation: shards[i].r);
             rig.Part(s + "Part", s, new PolygonAttachment(s + "Part", new Vector2(-0.12f, 0f), new Vector2(0f, shards[i].h), new Vector2(0.12f, 0f))
-                { fill = ice, outline = deep, outlineWidth = 0.04f });
+            { fill = ice, outline = deep, outlineWidth = 0.04f });
         }
         rig.Bone("glint", "root", x: 0.25f, y: 1.3f);
         rig.Part("glintPart", "glint", Star("glintPart", 0f, 0f, 0.16f, 0.04f, 4, Color.White));

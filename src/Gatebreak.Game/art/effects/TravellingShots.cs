@@ -41,7 +41,9 @@ public static class TravellingShots
         rig.Part("halo", "core", Circle("halo", 0f, 0f, 0.32f, accent.WithAlpha(0.3f), outline: false));
         rig.Part("ball", "core", new Gatebreak.Engine.Skeleton.CircleAttachment("ball", Vector2.Zero, 0.2f)
         {
-            fill = accent, outline = BattlePalette.Dark(accent, 0.45f), outlineWidth = 0.05f,
+            fill = accent,
+            outline = BattlePalette.Dark(accent, 0.45f),
+            outlineWidth = 0.05f,
         });
         rig.Part("glint", "core", Circle("glint", -0.05f, 0.06f, 0.09f, light, outline: false));
         rig.Part("sparkle", "spin", Star("sparkle", 0f, 0f, 0.3f, 0.06f, 4, Color.White.WithAlpha(0.8f)));
@@ -65,7 +67,9 @@ public static class TravellingShots
         rig.Part("core", "root", Stick("core", -0.5f, 0f, 0.5f, 0f, 0.04f, BattlePalette.Hex("7cc4ff"), outline: false));
         rig.Part("ringPart", "ring", new Gatebreak.Engine.Skeleton.EllipseAttachment("ringPart", Vector2.Zero, new Vector2(0.08f, 0.22f))
         {
-            fill = RigDraft.Hidden, outline = BattlePalette.Hex("bfe3ff"), outlineWidth = 0.05f,
+            fill = RigDraft.Hidden,
+            outline = BattlePalette.Hex("bfe3ff"),
+            outlineWidth = 0.05f,
         });
         rig.Animation(ProjectileLooks.Animation, 0.3f, a =>
         {

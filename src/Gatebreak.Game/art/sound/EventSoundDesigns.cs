@@ -53,8 +53,14 @@ public static class EventSoundDesigns
             foreach (float hz in new[] { 196f, 208f })
                 c.Add(new Tone
                 {
-                    start = start, gate = 0.07f, hz = hz, wave = Waveform.Square, gain = 0.4f,
-                    filter = FilterMode.LowPass, cutoff = 1100f, envelope = Envelope.Held(0.003f, 0.1f, 0.6f, 0.03f),
+                    start = start,
+                    gate = 0.07f,
+                    hz = hz,
+                    wave = Waveform.Square,
+                    gain = 0.4f,
+                    filter = FilterMode.LowPass,
+                    cutoff = 1100f,
+                    envelope = Envelope.Held(0.003f, 0.1f, 0.6f, 0.03f),
                 });
     }
 
@@ -78,8 +84,16 @@ public static class EventSoundDesigns
     {
         c.Add(new Tone
         {
-            gate = 0.35f, hz = 220f, hzTo = 880f, wave = Waveform.Saw, gain = 0.5f, filter = FilterMode.LowPass,
-            cutoff = 600f, cutoffTo = 5000f, q = 4f, envelope = Envelope.Held(0.01f, 0.3f, 0.5f, 0.12f),
+            gate = 0.35f,
+            hz = 220f,
+            hzTo = 880f,
+            wave = Waveform.Saw,
+            gain = 0.5f,
+            filter = FilterMode.LowPass,
+            cutoff = 600f,
+            cutoffTo = 5000f,
+            q = 4f,
+            envelope = Envelope.Held(0.01f, 0.3f, 0.5f, 0.12f),
         });
         c.Add(new Tone { gate = 0.35f, hz = 440f, hzTo = 1760f, gain = 0.3f, envelope = Envelope.Held(0.01f, 0.3f, 0.6f, 0.1f) });
         Voices.Chime(c, 0.36f, 1760f, 0.3f, 0.15f);
@@ -98,7 +112,13 @@ public static class EventSoundDesigns
         }
         c.Add(new NoiseBurst
         {
-            start = 0.45f, gate = 0.6f, gain = 0.06f, filter = FilterMode.BandPass, cutoff = 7000f, q = 3f, seed = 7,
+            start = 0.45f,
+            gate = 0.6f,
+            gain = 0.06f,
+            filter = FilterMode.BandPass,
+            cutoff = 7000f,
+            q = 3f,
+            seed = 7,
             envelope = Envelope.Held(0.2f, 0.5f, 0.5f, 0.5f),
         });
     }
@@ -109,17 +129,31 @@ public static class EventSoundDesigns
         Voices.Thump(c, 0f, 95f, 35f, 1.0f, 1f);
         c.Add(new NoiseBurst
         {
-            gain = 0.9f, filter = FilterMode.LowPass, cutoff = 2600f, cutoffTo = 200f, seed = 11,
+            gain = 0.9f,
+            filter = FilterMode.LowPass,
+            cutoff = 2600f,
+            cutoffTo = 200f,
+            seed = 11,
             envelope = Envelope.Hit(0.002f, 1.1f),
         });
         c.Add(new NoiseBurst
         {
-            start = 0.05f, gain = 0.5f, filter = FilterMode.HighPass, cutoff = 1200f, crackle = 0.5f, seed = 12,
+            start = 0.05f,
+            gain = 0.5f,
+            filter = FilterMode.HighPass,
+            cutoff = 1200f,
+            crackle = 0.5f,
+            seed = 12,
             envelope = Envelope.Hit(0.01f, 0.9f),
         });
         c.Add(new NoiseBurst
         {
-            gain = 0.6f, filter = FilterMode.BandPass, cutoff = 600f, q = 2f, seed = 13, envelope = Envelope.Hit(0.001f, 0.15f),
+            gain = 0.6f,
+            filter = FilterMode.BandPass,
+            cutoff = 600f,
+            q = 2f,
+            seed = 13,
+            envelope = Envelope.Hit(0.001f, 0.15f),
         });
     }
 
@@ -139,8 +173,16 @@ public static class EventSoundDesigns
         for (int i = 0; i < chord.Length; i++)
             c.Add(new Tone
             {
-                gate = 1.1f, hz = chord[i], detune = 0.004f, wave = Waveform.Saw, gain = 0.32f, filter = FilterMode.LowPass,
-                cutoff = 300f, cutoffTo = 2800f, envelope = Envelope.Held(0.8f, 1f, 1f, 0.8f), phase = i * 0.21f,
+                gate = 1.1f,
+                hz = chord[i],
+                detune = 0.004f,
+                wave = Waveform.Saw,
+                gain = 0.32f,
+                filter = FilterMode.LowPass,
+                cutoff = 300f,
+                cutoffTo = 2800f,
+                envelope = Envelope.Held(0.8f, 1f, 1f, 0.8f),
+                phase = i * 0.21f,
             });
         c.Add(new Tone { gate = 1.2f, hz = 220f, hzTo = 880f, gain = 0.2f, envelope = Envelope.Held(0.6f, 1f, 1f, 0.6f) });
         Voices.Bell(c, 1.0f, 880f, 0.3f, 1f);
@@ -149,8 +191,16 @@ public static class EventSoundDesigns
 
     private static Tone Brass(float start, float gate, float hz, float gain) => new()
     {
-        start = start, gate = gate, hz = hz, wave = Waveform.Saw, gain = gain, filter = FilterMode.LowPass,
-        cutoff = hz * 5f, cutoffTo = hz * 2.5f, vibratoHz = 5.5f, vibratoDepth = 0.003f,
+        start = start,
+        gate = gate,
+        hz = hz,
+        wave = Waveform.Saw,
+        gain = gain,
+        filter = FilterMode.LowPass,
+        cutoff = hz * 5f,
+        cutoffTo = hz * 2.5f,
+        vibratoHz = 5.5f,
+        vibratoDepth = 0.003f,
         envelope = Envelope.Held(0.015f, 0.3f, 0.6f, 0.25f),
     };
 }

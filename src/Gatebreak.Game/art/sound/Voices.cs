@@ -16,8 +16,12 @@ public static class Voices
             if (partialHz > c.sampleRate * 0.45f) break;
             c.Add(new Tone
             {
-                start = start, hz = partialHz, wave = Waveform.Sine, gain = gain * _bellGains[i],
-                envelope = Envelope.Hit(0.001f, decay * _bellDecays[i]), phase = 0.13f * i,
+                start = start,
+                hz = partialHz,
+                wave = Waveform.Sine,
+                gain = gain * _bellGains[i],
+                envelope = Envelope.Hit(0.001f, decay * _bellDecays[i]),
+                phase = 0.13f * i,
             });
         }
     }
@@ -27,7 +31,12 @@ public static class Voices
     {
         c.Add(new Tone
         {
-            start = start, hz = hz, wave = Waveform.Sine, gain = gain, fmRatio = 2f, fmIndex = 0.9f,
+            start = start,
+            hz = hz,
+            wave = Waveform.Sine,
+            gain = gain,
+            fmRatio = 2f,
+            fmIndex = 0.9f,
             envelope = Envelope.Hit(0.002f, decay),
         });
     }
@@ -37,8 +46,14 @@ public static class Voices
     {
         c.Add(new NoiseBurst
         {
-            start = start, gain = gain, filter = FilterMode.BandPass, cutoff = fromHz, cutoffTo = toHz, q = q,
-            envelope = Envelope.Hit(length * 0.35f, length * 0.65f), seed = seed,
+            start = start,
+            gain = gain,
+            filter = FilterMode.BandPass,
+            cutoff = fromHz,
+            cutoffTo = toHz,
+            q = q,
+            envelope = Envelope.Hit(length * 0.35f, length * 0.65f),
+            seed = seed,
         });
     }
 
@@ -47,7 +62,12 @@ public static class Voices
     {
         c.Add(new Tone
         {
-            start = start, hz = fromHz, hzTo = toHz, glide = decay * 0.4f, wave = Waveform.Sine, gain = gain,
+            start = start,
+            hz = fromHz,
+            hzTo = toHz,
+            glide = decay * 0.4f,
+            wave = Waveform.Sine,
+            gain = gain,
             envelope = Envelope.Hit(0.002f, decay),
         });
     }
@@ -57,8 +77,12 @@ public static class Voices
     {
         c.Add(new NoiseBurst
         {
-            start = start, gain = gain, filter = FilterMode.HighPass, cutoff = cutoff,
-            envelope = Envelope.Hit(0.0005f, decay), seed = seed,
+            start = start,
+            gain = gain,
+            filter = FilterMode.HighPass,
+            cutoff = cutoff,
+            envelope = Envelope.Hit(0.0005f, decay),
+            seed = seed,
         });
     }
 }

@@ -181,7 +181,7 @@ public static class HeadParts
         // the fifth grade's jewel on the brow
         if (s.grade >= 5 && s.headgear != Headgear.Crown)
             rig.Part("browGem", "head", new CircleAttachment("browGem", new System.Numerics.Vector2(r * 0.45f, cy + r * 0.62f), r * 0.13f)
-                { fill = s.accent, outline = s.metal, outlineWidth = r * 0.07f });
+            { fill = s.accent, outline = s.metal, outlineWidth = r * 0.07f });
         if (s.head == HeadShape.Fox && s.headgear == Headgear.None)
             rig.Part("gear", "head", Poly("gear", BattlePalette.Dark(s.skin, 0.25f), true, r * 0.05f, cy + r * 0.7f, r * 0.3f, cy + r * 1.5f, r * 0.6f, cy + r * 0.6f));
     }

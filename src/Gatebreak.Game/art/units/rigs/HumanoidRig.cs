@@ -140,18 +140,18 @@ public static class HumanoidRig
                 rig.Part("crack", "torso", Poly("crack", s.accent, false, -tw * 0.1f, th * 0.8f, tw * 0.05f, th * 0.78f, tw * 0.12f, th * 0.45f, -tw * 0.02f, th * 0.3f, tw * 0.02f, th * 0.55f));
                 break;
             default:
-            {
-                bool torn = s.kind == BodyKind.Rotten;
-                float skirt = s.robe ? -legLen * 0.8f : -0.12f;
-                rig.Part("body", "torso", Box("body", -tw * 0.5f, -0.04f, tw, th + 0.04f, 0.2f, cloth));
-                rig.Part("hem", "torso", torn
-                    ? Poly("hem", BattlePalette.Dark(cloth, 0.15f), true, 0f, 0.15f, tw * 0.5f, 0.15f, tw * 0.45f, skirt - 0.06f,
-                        tw * 0.2f, skirt + 0.08f, 0f, skirt - 0.1f, -tw * 0.25f, skirt + 0.06f, -tw * 0.5f, skirt - 0.04f, -tw * 0.5f, 0.15f)
-                    : Poly("hem", BattlePalette.Dark(cloth, 0.12f), true, -tw * 0.5f, 0.18f, tw * 0.5f, 0.18f, tw * (s.robe ? 0.62f : 0.55f), skirt,
-                        -tw * (s.robe ? 0.62f : 0.55f), skirt));
-                rig.Part("chest", "torso", Box("chest", -tw * 0.05f, th * 0.35f, tw * 0.5f, th * 0.55f, 0.12f, BattlePalette.Light(cloth, 0.22f), outline: false));
-                break;
-            }
+                {
+                    bool torn = s.kind == BodyKind.Rotten;
+                    float skirt = s.robe ? -legLen * 0.8f : -0.12f;
+                    rig.Part("body", "torso", Box("body", -tw * 0.5f, -0.04f, tw, th + 0.04f, 0.2f, cloth));
+                    rig.Part("hem", "torso", torn
+                        ? Poly("hem", BattlePalette.Dark(cloth, 0.15f), true, 0f, 0.15f, tw * 0.5f, 0.15f, tw * 0.45f, skirt - 0.06f,
+                            tw * 0.2f, skirt + 0.08f, 0f, skirt - 0.1f, -tw * 0.25f, skirt + 0.06f, -tw * 0.5f, skirt - 0.04f, -tw * 0.5f, 0.15f)
+                        : Poly("hem", BattlePalette.Dark(cloth, 0.12f), true, -tw * 0.5f, 0.18f, tw * 0.5f, 0.18f, tw * (s.robe ? 0.62f : 0.55f), skirt,
+                            -tw * (s.robe ? 0.62f : 0.55f), skirt));
+                    rig.Part("chest", "torso", Box("chest", -tw * 0.05f, th * 0.35f, tw * 0.5f, th * 0.55f, 0.12f, BattlePalette.Light(cloth, 0.22f), outline: false));
+                    break;
+                }
         }
         UnitOrnaments.AddTrims(rig, s, tw, th, legLen);
     }

@@ -20,14 +20,18 @@ public static class UnitOrnaments
     public static Gatebreak.Engine.Skeleton.EllipseAttachment GroundGlow(string name, Color accent, float r) =>
         new(name, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(r * 0.62f, r * 0.16f))
         {
-            fill = accent.WithAlpha(0.28f), outline = BattlePalette.Light(accent, 0.4f).WithAlpha(0.85f), outlineWidth = 0.05f,
+            fill = accent.WithAlpha(0.28f),
+            outline = BattlePalette.Light(accent, 0.4f).WithAlpha(0.85f),
+            outlineWidth = 0.05f,
         };
 
     /// <summary>The skill's burst of power: a bright ring around a soft disc.</summary>
     public static Gatebreak.Engine.Skeleton.CircleAttachment Aura(string name, float x, float y, float r, Color accent) =>
         new(name, new System.Numerics.Vector2(x, y), r)
         {
-            fill = accent.WithAlpha(0.22f), outline = BattlePalette.Light(accent, 0.45f).WithAlpha(0.9f), outlineWidth = 0.09f,
+            fill = accent.WithAlpha(0.22f),
+            outline = BattlePalette.Light(accent, 0.45f).WithAlpha(0.9f),
+            outlineWidth = 0.09f,
         };
 
     public static void AddTrims(RigDraft rig, RigStyle s, float tw, float th, float legLen)

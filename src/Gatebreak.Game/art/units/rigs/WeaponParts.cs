@@ -55,15 +55,15 @@ public static class WeaponParts
         {
             case Weapon.Sword:
             case Weapon.Greatsword:
-            {
-                float len = s.weapon == Weapon.Sword ? 0.9f : 1.3f, w = s.weapon == Weapon.Sword ? 0.075f : 0.12f;
-                rig.Part("grip", bone, Stick("grip", -0.14f, 0, 0.08f, 0, 0.085f, BattlePalette.Leather));
-                rig.Part("blade", bone, Poly("blade", steel, true, 0.1f, -w, len - 0.16f, -w, len, 0f, len - 0.16f, w, 0.1f, w));
-                rig.Part("edge", bone, Poly("edge", BattlePalette.Light(steel, 0.6f), false, 0.14f, 0.005f, len - 0.18f, 0.005f, len - 0.06f, w * 0.55f, 0.14f, w * 0.55f));
-                rig.Part("guard", bone, Box("guard", 0.04f, -0.16f * big, 0.09f, 0.32f * big, 0.04f, metal));
-                rig.Part("weaponGlow", bone, Circle("weaponGlow", 0.085f, 0f, 0.06f, accent));
-                break;
-            }
+                {
+                    float len = s.weapon == Weapon.Sword ? 0.9f : 1.3f, w = s.weapon == Weapon.Sword ? 0.075f : 0.12f;
+                    rig.Part("grip", bone, Stick("grip", -0.14f, 0, 0.08f, 0, 0.085f, BattlePalette.Leather));
+                    rig.Part("blade", bone, Poly("blade", steel, true, 0.1f, -w, len - 0.16f, -w, len, 0f, len - 0.16f, w, 0.1f, w));
+                    rig.Part("edge", bone, Poly("edge", BattlePalette.Light(steel, 0.6f), false, 0.14f, 0.005f, len - 0.18f, 0.005f, len - 0.06f, w * 0.55f, 0.14f, w * 0.55f));
+                    rig.Part("guard", bone, Box("guard", 0.04f, -0.16f * big, 0.09f, 0.32f * big, 0.04f, metal));
+                    rig.Part("weaponGlow", bone, Circle("weaponGlow", 0.085f, 0f, 0.06f, accent));
+                    break;
+                }
             case Weapon.Spear:
                 rig.Part("shaft", bone, Stick("shaft", -0.55f, 0, 1.15f, 0, 0.075f, wood));
                 rig.Part("blade", bone, Poly("blade", steel, true, 1.1f, -0.09f, 1.26f, -0.1f, 1.48f, 0f, 1.26f, 0.1f, 1.1f, 0.09f));
@@ -121,23 +121,23 @@ public static class WeaponParts
                 break;
             case Weapon.Staff:
             case Weapon.Lantern:
-            {
-                bool lantern = s.weapon == Weapon.Lantern;
-                rig.Part("shaft", bone, Stick("shaft", -0.75f, 0, 0.9f, 0, 0.08f, lantern ? BattlePalette.WoodDark : wood));
-                if (lantern)
                 {
-                    rig.Part("guard", bone, Stick("guard", 0.9f, 0f, 0.9f, 0.22f, 0.05f, metal));
-                    rig.Part("blade", bone, Box("blade", 0.62f, 0.2f, 0.3f, 0.22f, 0.06f, BattlePalette.Dark(metal, 0.3f)));
-                    rig.Part("weaponGlow", bone, Circle("weaponGlow", 0.77f, 0.31f, 0.085f, light));
+                    bool lantern = s.weapon == Weapon.Lantern;
+                    rig.Part("shaft", bone, Stick("shaft", -0.75f, 0, 0.9f, 0, 0.08f, lantern ? BattlePalette.WoodDark : wood));
+                    if (lantern)
+                    {
+                        rig.Part("guard", bone, Stick("guard", 0.9f, 0f, 0.9f, 0.22f, 0.05f, metal));
+                        rig.Part("blade", bone, Box("blade", 0.62f, 0.2f, 0.3f, 0.22f, 0.06f, BattlePalette.Dark(metal, 0.3f)));
+                        rig.Part("weaponGlow", bone, Circle("weaponGlow", 0.77f, 0.31f, 0.085f, light));
+                    }
+                    else
+                    {
+                        rig.Part("guard", bone, Poly("guard", metal, true, 0.82f, -0.16f * big, 1.12f, -0.12f, 1.0f, 0f, 1.12f, 0.12f, 0.82f, 0.16f * big));
+                        rig.Part("blade", bone, Circle("blade", 1.0f + 0.02f * s.grade, 0f, 0.12f * big, accent));
+                        rig.Part("weaponGlow", bone, Circle("weaponGlow", 1.02f + 0.02f * s.grade, 0.03f, 0.05f * big, light, outline: false));
+                    }
+                    break;
                 }
-                else
-                {
-                    rig.Part("guard", bone, Poly("guard", metal, true, 0.82f, -0.16f * big, 1.12f, -0.12f, 1.0f, 0f, 1.12f, 0.12f, 0.82f, 0.16f * big));
-                    rig.Part("blade", bone, Circle("blade", 1.0f + 0.02f * s.grade, 0f, 0.12f * big, accent));
-                    rig.Part("weaponGlow", bone, Circle("weaponGlow", 1.02f + 0.02f * s.grade, 0.03f, 0.05f * big, light, outline: false));
-                }
-                break;
-            }
             case Weapon.Wand:
                 rig.Part("shaft", bone, Stick("shaft", -0.1f, 0, 0.5f, 0, 0.06f, BattlePalette.WoodDark));
                 rig.Part("blade", bone, Poly("blade", accent, true, 0.5f, 0f, 0.58f, -0.1f, 0.68f, 0f, 0.58f, 0.1f));
@@ -165,13 +165,13 @@ public static class WeaponParts
         switch (s.offhand)
         {
             case Offhand.Shield:
-            {
-                float h = s.brute ? 0.56f : 0.46f;
-                rig.Part("shield", bone, Box("shield", 0.02f, -h, 0.26f, h * 2f, 0.12f, s.grade >= 4 ? s.metal : BattlePalette.Wood));
-                rig.Part("shieldFace", bone, Box("shieldFace", 0.07f, -h + 0.07f, 0.16f, h * 2f - 0.14f, 0.07f, s.cloth));
-                rig.Part("shieldBoss", bone, Circle("shieldBoss", 0.15f, 0f, 0.08f, s.accent));
-                break;
-            }
+                {
+                    float h = s.brute ? 0.56f : 0.46f;
+                    rig.Part("shield", bone, Box("shield", 0.02f, -h, 0.26f, h * 2f, 0.12f, s.grade >= 4 ? s.metal : BattlePalette.Wood));
+                    rig.Part("shieldFace", bone, Box("shieldFace", 0.07f, -h + 0.07f, 0.16f, h * 2f - 0.14f, 0.07f, s.cloth));
+                    rig.Part("shieldBoss", bone, Circle("shieldBoss", 0.15f, 0f, 0.08f, s.accent));
+                    break;
+                }
             case Offhand.Tome:
                 rig.Part("tome", bone, Box("tome", -0.02f, -0.18f, 0.3f, 0.36f, 0.04f, BattlePalette.Dark(s.cloth, 0.3f)));
                 rig.Part("tomeGem", bone, Circle("tomeGem", 0.13f, 0f, 0.06f, s.accent));
