@@ -1,4 +1,5 @@
 using Gatebreak.Engine.UI;
+using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Stage;
 using Gatebreak.Game.Tests.Stage;
 
@@ -6,10 +7,10 @@ namespace Gatebreak.Game.Tests.StageScreen;
 
 public sealed class SpeedUpTests : IDisposable
 {
-    private sealed class DetailWindow : IBackKeyWindow
+    private sealed class DetailWindow : LobbyWindow
     {
-        public bool isOpen { get; set; }
-        public void CloseByBackKey() => isOpen = false;
+        public override WindowKind kind => WindowKind.ShopItemDetail;
+        public override bool nearStop => true;
     }
 
     private readonly StageScreenWorld _s = new();
@@ -65,15 +66,14 @@ public sealed class SpeedUpTests : IDisposable
     [Fact]
     public void TheShopDetailNearlyStopsTheWorldWhileTheSpeedUpKeepsCounting()
     {
-        var detail = new DetailWindow { isOpen = true };
-        _s.W.Game.shopItemDetailScript = detail;
+        DetailWindow detail = _s.W.World.CreateObject("ShopItemDetail").AddComponent<DetailWindow>();
         SpeedUpFor(new TimeSpan(1, 3, 0, 0));
         _s.W.Step();
         Assert.Equal(SpeedUp.NearStopScale, _s.W.World.Time.timeScale);
         Assert.Equal(2f, _s.W.Game.playerData.timeScle);
         Assert.Equal("01D 03H", SpeedLabel.text);
 
-        detail.isOpen = false;
+        detail.Close();
         _s.W.Step();
         Assert.Equal(2f, _s.W.World.Time.timeScale);
     }
