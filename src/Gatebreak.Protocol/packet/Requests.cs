@@ -18,7 +18,10 @@ public sealed class Request_Login : Request_Base
 {
     public const string Page = "account/login";
 
-    public Request_Login(int platformType, string accountID, string password, int APKVersion, string email, string username)
+    /// <param name="authCode">The game-services sign-in's authorisation code (see
+    /// <see cref="Gatebreak.Game.Net.GameServicesAuthCode"/>); empty for a guest login.</param>
+    public Request_Login(int platformType, string accountID, string password, int APKVersion, string email, string username,
+        string authCode = "")
     {
         this.platformType = platformType;
         this.accountID = accountID;
@@ -26,6 +29,7 @@ public sealed class Request_Login : Request_Base
         this.APKVersion = APKVersion;
         this.email = email;
         this.username = username;
+        this.authCode = authCode;
     }
 
     public int platformType { get; }
@@ -34,6 +38,7 @@ public sealed class Request_Login : Request_Base
     public int APKVersion { get; }
     public string email { get; }
     public string username { get; }
+    public string authCode { get; }
 
     public override string toPage => Page;
 
@@ -46,6 +51,7 @@ public sealed class Request_Login : Request_Base
         json["APKVersion"] = APKVersion;
         json["username"] = username;
         json["email"] = email;
+        json["authCode"] = authCode;
         return json;
     }
 }

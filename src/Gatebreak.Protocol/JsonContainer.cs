@@ -3,7 +3,6 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Gatebreak.Engine.Logging;
 
 namespace Gatebreak.Game.Net;
 
@@ -26,8 +25,9 @@ public sealed class JsonContainer
         ParseData(text);
     }
 
-    /// <summary>False for empty text. Text that is not JSON, or JSON without members, is logged and kept as an
-    /// empty object, so a callback still receives something to read result codes from.</summary>
+    /// <summary>False for empty text. Text that is not JSON is kept as an empty object, so a callback still
+    /// receives something to read result codes from; <see cref="HasMembers"/> tells the caller whether the
+    /// answer said anything.</summary>
     public bool ParseData(string text)
     {
         if (string.IsNullOrEmpty(text)) return false;
@@ -39,9 +39,11 @@ public sealed class JsonContainer
         {
             data = new JsonObject();
         }
-        if (data is not JsonObject { Count: > 0 }) Log.Info("ParseData Error!!");
         return true;
     }
+
+    /// <summary>True when the data is a JSON object with at least one member.</summary>
+    public bool HasMembers => data is JsonObject { Count: > 0 };
 
     public string GetStringData() => data?.ToJsonString(Compact) ?? "{}";
 

@@ -13,7 +13,7 @@ public sealed class UserAccount
     public string Password = "";
     public PlatformType PlatformType;
     public AccountStatus Status;
-    public DateTime RegDate = Constants.ServerDateNow;
+    public DateTime RegDate = PacketClock.Now();
 
     public UserAccount()
     {
