@@ -3,7 +3,6 @@ using Gatebreak.Game.Data;
 using Gatebreak.Game.Modes.Quest;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Prefabs;
-using Gatebreak.Game.Screens.Barracks;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Screens.Kit;
@@ -26,8 +25,8 @@ public static partial class ScreenCatalog
         }),
         new("quests", null, QuestItemPrefab.Register, new ScreenState[] { new("new-player", () => ShowTab(GameConf.WrapContent.Quest)) },
             GameConf.WrapContent.Quest, tab => QuestList.Build(tab, TabListSize)),
-        new("barracks", null, BarracksItemPrefab.Register, new ScreenState[] { new("new-player", () => ShowTab(GameConf.WrapContent.Barracks)) },
-            GameConf.WrapContent.Barracks, tab => BarracksList.Build(tab, TabListSize)),
+        BarracksTab,
+        BarracksDetail,
     };
 
     /// <summary>A tab's list fills the content band of the stage screen, across the whole width.</summary>
