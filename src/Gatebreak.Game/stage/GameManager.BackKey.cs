@@ -42,9 +42,6 @@ public sealed partial class GameManager
         OpenQuitPopup();
     }
 
-    /// <summary>The quit question: a notice popup in the state Yes whose button quits the game.</summary>
-    partial void OpenQuitPopup();
-
     private static bool IsLive(GameObject? go) => go != null && !go.destroyed;
 
     private static bool TryClose(IBackKeyWindow? window)
