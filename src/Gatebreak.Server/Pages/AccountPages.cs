@@ -7,7 +7,7 @@ using MarrowindApi.Enumerations;
 
 namespace Gatebreak.Server.Pages;
 
-/// <summary>The session check, the version gate and the login.</summary>
+/// <summary>The session check, the version gate, the login and the logout.</summary>
 public sealed class AccountPages
 {
     private const int MaxIdLength = 128;
@@ -95,6 +95,14 @@ public sealed class AccountPages
         answer.Body["data"] = AccountData(account, returnedPassword);
         answer.Body["sessionKey"] = SessionIds.Key(sessionId);
         return answer;
+    }
+
+    /// <summary>"account/logout": the player quit, so the session ends; a request that still names it is told
+    /// that it ran out. A session that already ended answers the same, so a repeated logout is harmless.</summary>
+    public async Task<PageAnswer> LogoutAsync(PageCall call)
+    {
+        await _sessions.EndAsync(call.Session);
+        return PageAnswer.Ok();
     }
 
     private async Task<(AccountRow?, string)> GuestAsync(string accountId, string password, long now)

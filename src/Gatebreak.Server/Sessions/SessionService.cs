@@ -77,5 +77,12 @@ public sealed class SessionService
         return id;
     }
 
+    /// <summary>Ends the session the request came with, if it is still running.</summary>
+    public async Task EndAsync(SessionLookup lookup)
+    {
+        if (lookup.Row == null || lookup.State is not (SessionState.Live or SessionState.Anonymous)) return;
+        await _store.EndAsync(lookup.Row.IdHash, Now);
+    }
+
     private long Lifetime => (long)_options.SessionLifetime.TotalMilliseconds;
 }
