@@ -43,6 +43,13 @@ public sealed class ProtocolEndpoint
 
     public async Task HandleAsync(HttpContext http)
     {
+        int refusal = RequestLimits.Check(http.Request);
+        if (refusal != 0)
+        {
+            _log.LogWarning("Request refused: HTTP {Status}", refusal);
+            await WritePlainAsync(http, refusal, ErrCode.UNKNOW_PARAMETER);
+            return;
+        }
         string path = http.Request.Path.Value ?? "";
         if (!_pages.TryFind(path, out Page page, out string pathId))
         {
