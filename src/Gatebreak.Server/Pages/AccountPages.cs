@@ -12,6 +12,10 @@ public sealed class AccountPages
 {
     private const int MaxIdLength = 128;
 
+    /// <summary>A password the game made is 32 hexadecimal digits; anything shorter is not trusted to guard an
+    /// account, and the server makes one instead.</summary>
+    private const int MinGuestPasswordLength = 16;
+
     private readonly SessionService _sessions;
     private readonly AccountStore _accounts;
     private readonly ConfigStore _config;
@@ -59,9 +63,10 @@ public sealed class AccountPages
     }
 
     /// <summary>
-    /// "account/login". A guest account is the device identity plus a password the server makes at the first
-    /// login and hands back; later logins must bring it. A game-services account carries no password (the game
-    /// sends none, and no token travels in this packet). A successful login always starts a new session id.
+    /// "account/login". A guest account is the device identity plus a password; later logins must bring it. The
+    /// game makes the password itself and sends it with its first login, so the account is made with it and a
+    /// first login whose answer was lost gets in when it is sent again. A first login without a password the
+    /// game made gets one made here and handed back. A successful login always starts a new session id.
     /// </summary>
     public async Task<PageAnswer> LoginAsync(PageCall call)
     {
@@ -110,7 +115,7 @@ public sealed class AccountPages
         AccountRow? found = await _accounts.FindAsync((int)PlatformType.Guest, accountId);
         if (found == null)
         {
-            string made = PasswordHasher.NewPassword();
+            string made = password.Length >= MinGuestPasswordLength ? password : PasswordHasher.NewPassword();
             AccountRow? created = await _accounts.CreateAsync((int)PlatformType.Guest, accountId,
                 PasswordHasher.Hash(made), "", "", (int)AccountStatus.Normal, now);
             if (created != null) return (created, made);
