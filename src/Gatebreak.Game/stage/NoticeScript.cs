@@ -113,6 +113,16 @@ public sealed class NoticeScript : Component
         game.RefreshGoodsLabels();
     }
 
+    /// <summary>
+    /// Shows a price on a buy popup that does not charge it: for purchases whose confirmation pays through the
+    /// server and grants the goods only once it confirms.
+    /// </summary>
+    public void ShowPriceOnly(Goods price)
+    {
+        goBuyCost.SetActive(true);
+        ShowCost(price);
+    }
+
     public void CloseButtonClick()
     {
         SoundManager.Instance.PlaySFX(GameConf.sound_ButtonClose, 1f);
