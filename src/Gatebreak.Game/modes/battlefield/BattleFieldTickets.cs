@@ -30,7 +30,8 @@ public static class BattleFieldTickets
     /// <summary>
     /// Tickets below the full count are recounted from the charge time: all of them once it has passed,
     /// otherwise 9 minus the hours still to go (the hours component, 0–23), within 0…10. A full count restarts
-    /// the charge time at now.
+    /// the charge time at now. A load only gives tickets back: a clock set back (a wait longer than the tickets
+    /// held can explain) keeps the tickets the player had.
     /// </summary>
     public static void Recount(UserPlayer player, DateTime now)
     {
@@ -45,6 +46,6 @@ public static class BattleFieldTickets
             return;
         }
         TimeSpan toGo = player.battleFieldChargeTime - now;
-        player.battleFieldTicket = Math.Clamp(9 - toGo.Hours, 0, Max);
+        player.battleFieldTicket = Math.Max(player.battleFieldTicket, Math.Clamp(9 - toGo.Hours, 0, Max));
     }
 }

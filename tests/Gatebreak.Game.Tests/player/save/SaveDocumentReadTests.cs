@@ -141,8 +141,9 @@ public sealed class SaveDocumentReadTests : IDisposable
     [InlineData(5, "2026-03-01T12:00:00Z", 10)]   // exactly now: full
     [InlineData(5, "2026-03-01T15:30:00Z", 6)]    // 3 h 30 to go: 9 - 3
     [InlineData(0, "2026-03-01T12:20:00Z", 9)]    // minutes only: 9 - 0
-    [InlineData(3, "2026-03-02T21:00:00Z", 0)]    // 33 h to go: the hours component is 9, 9 - 9
-    [InlineData(3, "2026-03-02T23:00:00Z", 0)]    // 35 h: 9 - 11 is clamped to 0
+    [InlineData(3, "2026-03-02T21:00:00Z", 3)]    // 33 h to go (a clock set back): 9 - 9 would take tickets away; the 3 held stay
+    [InlineData(3, "2026-03-02T23:00:00Z", 3)]    // 35 h: 9 - 11 is clamped to 0, the 3 held stay
+    [InlineData(2, "2026-03-01T20:30:00Z", 2)]    // 8 h 30 to go: 9 - 8 = 1 is fewer than held
     public void TicketsBelowTheFullCountAreRecountedFromTheChargeTime(int tickets, string chargeTime, int expected)
     {
         UserPlayer back = Loaded($"{{\"battleFieldTicket\":{tickets},\"battleFieldChargeTime\":\"{chargeTime}\"}}");
