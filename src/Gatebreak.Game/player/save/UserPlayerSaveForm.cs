@@ -43,6 +43,9 @@ public static class UserPlayerSaveForm
                 new(UserTraining.State.NeedPurchase),
             };
 
+        // the end of a training is compared with the local game clock: a document's UTC instant is read as local time
+        foreach (UserTraining slot in player.userTraining) slot.complateTime = Constants.ToLocalTime(slot.complateTime);
+
         if (player.tutorialList is not { Count: > 0 })
         {
             player.tutorialList = Enumerable.Repeat(false, TutorialFlags).ToList();

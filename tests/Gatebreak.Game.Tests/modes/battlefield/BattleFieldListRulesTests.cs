@@ -12,7 +12,7 @@ public sealed class BattleFieldListRulesTests
     [InlineData(2, new[] { 400001 }, BattleFieldRules.EntryState.Close)]
     [InlineData(0, new[] { 400002 }, BattleFieldRules.EntryState.Close)] // the first field is open only before any win
     [InlineData(2, new[] { 400001, 400002 }, BattleFieldRules.EntryState.Open)]
-    public void A_field_opens_when_the_one_before_is_won_and_stays_won(int field, int[] won, BattleFieldRules.EntryState state) =>
+    public void AFieldOpensWhenTheOneBeforeIsWonAndStaysWon(int field, int[] won, BattleFieldRules.EntryState state) =>
         Assert.Equal(state, BattleFieldRules.GetState(field, won));
 
     [Theory]
@@ -20,7 +20,7 @@ public sealed class BattleFieldListRulesTests
     [InlineData(4, 175f)]
     [InlineData(5, 250f)]
     [InlineData(8, 250f)]
-    public void The_card_panels_sit_higher_from_five_cards(int cards, float y) =>
+    public void TheCardPanelsSitHigherFromFiveCards(int cards, float y) =>
         Assert.Equal(y, BattleFieldRules.CardPanelY(cards));
 
     [Theory]
@@ -28,6 +28,6 @@ public sealed class BattleFieldListRulesTests
     [InlineData(7, 30, 7 * 225f)]
     [InlineData(25, 30, 22 * 225f)]   // never past the last eight entries
     [InlineData(30, 30, 22 * 225f)]
-    public void Once_seven_fields_are_won_the_list_starts_at_the_fields_won(int won, int rows, float offset) =>
+    public void OnceSevenFieldsAreWonTheListStartsAtTheFieldsWon(int won, int rows, float offset) =>
         Assert.Equal(offset, BattleFieldRules.StartScroll(won, rows));
 }

@@ -18,7 +18,7 @@ public sealed class BattleFieldTicketsTests
     [InlineData(10, 3, 600, 10)]   // never above the cap
     [InlineData(4, 1, 30, 3)]      // 7 hours to the full stock, 6.5 to go: 9 − 6
     [InlineData(10, 3, -120, 7)]   // a clock set back two hours: nothing comes back and nothing is lost
-    public void Tickets_come_back_one_per_whole_hour_by_the_next_load(int held, int spent, int minutesLater, int expected)
+    public void TicketsComeBackOnePerWholeHourByTheNextLoad(int held, int spent, int minutesLater, int expected)
     {
         var player = new UserPlayer { battleFieldTicket = held, battleFieldChargeTime = Noon };
         if (held >= BattleFieldTickets.Max) BattleFieldTickets.Recount(player, Noon);
@@ -31,7 +31,7 @@ public sealed class BattleFieldTicketsTests
     }
 
     [Fact]
-    public void A_full_stock_keeps_its_count_and_restarts_the_wait_at_now()
+    public void AFullStockKeepsItsCountAndRestartsTheWaitAtNow()
     {
         var player = new UserPlayer { battleFieldTicket = 12, battleFieldChargeTime = Noon.AddDays(-3) };
         BattleFieldTickets.Recount(player, Noon);
@@ -39,7 +39,7 @@ public sealed class BattleFieldTicketsTests
     }
 
     [Fact]
-    public void A_bought_ticket_brings_the_full_stock_an_hour_nearer()
+    public void ABoughtTicketBringsTheFullStockAnHourNearer()
     {
         var player = new UserPlayer { battleFieldTicket = 10, battleFieldChargeTime = Noon };
         BattleFieldTickets.Pay(player, 2, Noon);

@@ -26,7 +26,7 @@ public sealed class InstanceBossRulesTests
     [InlineData(1, 9999, 10)]
     [InlineData(2, 5000, 0)]    // no third boss
     [InlineData(-1, 5000, 0)]
-    public void The_boss_level_grows_with_the_stage_reached(int boss, int stageNum, int level) =>
+    public void TheBossLevelGrowsWithTheStageReached(int boss, int stageNum, int level) =>
         Assert.Equal(level, InstanceBossRules.BossLevel(boss, stageNum));
 
     [Theory]
@@ -42,7 +42,7 @@ public sealed class InstanceBossRulesTests
     [InlineData(1, 10, 9499)]
     [InlineData(1, 11, 10499)]
     [InlineData(1, 25, 10499)]
-    public void The_boss_unit_takes_the_level_of_a_reference_stage_by_boss_level(int boss, int level, int stage) =>
+    public void TheBossUnitTakesTheLevelOfAReferenceStageByBossLevel(int boss, int level, int stage) =>
         Assert.Equal(stage, InstanceBossRules.UnitLevelStage(boss, level));
 
     [Theory]
@@ -52,14 +52,14 @@ public sealed class InstanceBossRulesTests
     [InlineData(0, 30, Goods.GoodsType.BossPoint, 10000)] // past the table: its last step
     [InlineData(1, 3, Goods.GoodsType.Jam, 200)]         // stage 2499: 200 jam
     [InlineData(1, 12, Goods.GoodsType.Jam, 11000)]
-    public void Beating_a_boss_pays_medals_or_jam_by_its_level(int boss, int level, Goods.GoodsType kind, int amount)
+    public void BeatingABossPaysMedalsOrJamByItsLevel(int boss, int level, Goods.GoodsType kind, int amount)
     {
         Goods reward = InstanceBossRules.Reward(boss, level)!;
         Assert.Equal((kind, amount), (reward.goodsType, (int)reward.cnt));
     }
 
     [Fact]
-    public void Only_the_two_bosses_pay_and_each_opens_at_its_own_stage()
+    public void OnlyTheTwoBossesPayAndEachOpensAtItsOwnStage()
     {
         Assert.Null(InstanceBossRules.Reward(2, 5));
         Assert.Equal((200, 500), (InstanceBossRules.SummonMinStage(0), InstanceBossRules.SummonMinStage(1)));

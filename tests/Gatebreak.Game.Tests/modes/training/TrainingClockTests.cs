@@ -17,7 +17,7 @@ public sealed class TrainingClockTests
     [InlineData(1000023, 5)]
     [InlineData(1000034, 20)]
     [InlineData(1000045, 38)]
-    public void A_grade_trains_for_its_minutes(int character, int minutes) =>
+    public void AGradeTrainsForItsMinutes(int character, int minutes) =>
         Assert.Equal(minutes, TrainingRules.DurationMinutes(character));
 
     [Theory]
@@ -26,7 +26,7 @@ public sealed class TrainingClockTests
     [InlineData(20 * 60 + 1, UserTraining.State.Complate)]
     [InlineData(5 * 3600, UserTraining.State.Complate)]    // the game was closed meanwhile
     [InlineData(-3600, UserTraining.State.Use)]            // a clock set back
-    public void A_slot_completes_once_the_game_clock_passes_its_end(int secondsLater, UserTraining.State state)
+    public void ASlotCompletesOnceTheGameClockPassesItsEnd(int secondsLater, UserTraining.State state)
     {
         var slots = new List<UserTraining>
         {
@@ -45,7 +45,7 @@ public sealed class TrainingClockTests
     [InlineData(20, "00H20M")]
     [InlineData(0.5, "00H00M")]
     [InlineData(25 * 60 + 7, "01H07M")]   // the hours component: a day and more shows only its hours
-    public void The_row_shows_the_hours_and_minutes_left(double minutesLeft, string text) =>
+    public void TheRowShowsTheHoursAndMinutesLeft(double minutesLeft, string text) =>
         Assert.Equal(text, TrainingRules.TimeLeftText(Noon.AddMinutes(minutesLeft), Noon));
 
     [Theory]
@@ -53,10 +53,10 @@ public sealed class TrainingClockTests
     [InlineData(UserTraining.State.Use, TrainingRules.UseState.TrainingUse)]
     [InlineData(UserTraining.State.Complate, TrainingRules.UseState.TrainingComplete)]
     [InlineData(UserTraining.State.NeedPurchase, TrainingRules.UseState.PurchaseLock)]
-    public void A_slot_shows_as_its_state(UserTraining.State slot, TrainingRules.UseState row) =>
+    public void ASlotShowsAsItsState(UserTraining.State slot, TrainingRules.UseState row) =>
         Assert.Equal(row, TrainingRules.GetTrainingState(new UserTraining(slot)));
 
     [Fact]
-    public void A_missing_slot_shows_as_locked() =>
+    public void AMissingSlotShowsAsLocked() =>
         Assert.Equal(TrainingRules.UseState.PurchaseLock, TrainingRules.GetTrainingState(null));
 }

@@ -180,4 +180,20 @@ public sealed class SaveDocumentReadTests : IDisposable
         Assert.True(timers[3] < 0); // a local date: the UTC ticks with the top bit set
         Assert.Equal(expected, Constants.FromBinaryDate(timers[3]));
     }
+
+    [Fact]
+    public void ATrainingEndsAtTheSameInstantAfterALoadInAnotherZone()
+    {
+        Constants.LocalZone = Zone(9);
+        var player = new PlayerData();
+        DateTime end = Constants.ServerDateNow.AddMinutes(20);
+        player.userPlayer.userTraining = new List<UserTraining> { new(UserTraining.State.Use, 1000034, end), new(UserTraining.State.Empty) };
+        SaveSet set = SaveSet.Write(player);
+
+        Constants.LocalZone = Zone(-5);
+        UserTraining back = Loaded(set.userPlayer).userTraining[0];
+
+        Assert.Equal(DateTimeKind.Local, back.complateTime.Kind);
+        Assert.Equal(TimeSpan.FromMinutes(20), back.complateTime - Constants.ServerDateNow);
+    }
 }
