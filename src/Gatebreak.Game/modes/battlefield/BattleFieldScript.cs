@@ -113,7 +113,7 @@ public sealed partial class BattleFieldScript : Component
         enemyList.Clear();
         enemyList.AddRange(BattleFieldRules.Enemies(_tbd));
         MakeCards(enemyGrid, enemyCards, enemyList.Count);
-        for (int i = 0; i < enemyList.Count; i++)
+        for (int i = 0; i < enemyCards.Count; i++)
             enemyCards[i].Init((int)BarracksItemMiniScript.eState.InfoView, i, enemyList[i]);
         MakeCards(squadGrid, allyList, _tbd.limited_Count);
         UpdateEnterList(-1);
@@ -163,7 +163,7 @@ public sealed partial class BattleFieldScript : Component
     public void UpdateList()
     {
         MakeCards(candidateGrid, barracksMiniWaitList, barracksWaitList.Count);
-        for (int i = 0; i < barracksWaitList.Count; i++)
+        for (int i = 0; i < barracksMiniWaitList.Count; i++)
         {
             BarracksWaitData candidate = barracksWaitList[i];
             barracksMiniWaitList[i].Init((int)BarracksItemMiniScript.eState.BattleFieldSelect, i, candidate);

@@ -31,8 +31,21 @@ public sealed class InstanceBossFightTests : IDisposable
 
     private void Fighter(int index, string att, string hp, int tribe = 1) => _w.Add(new Table_BARRACKS
     {
-        index = index, tribe = tribe, grade = index % 10, att = att, hp = hp, hp_Inc = 5, range = 150, range_Type = 1,
-        att_Type = 1, att_Speed = 100f, move_Speed = 300f, revival_Time = 150, att_Normal = Slash, att_Skill = Whirl, size = 1,
+        index = index,
+        tribe = tribe,
+        grade = index % 10,
+        att = att,
+        hp = hp,
+        hp_Inc = 5,
+        range = 150,
+        range_Type = 1,
+        att_Type = 1,
+        att_Speed = 100f,
+        move_Speed = 300f,
+        revival_Time = 150,
+        att_Normal = Slash,
+        att_Skill = Whirl,
+        size = 1,
     });
 
     /// <summary>The battle window's two boss entries, as the dungeon tab holds them, on the boss page.</summary>
