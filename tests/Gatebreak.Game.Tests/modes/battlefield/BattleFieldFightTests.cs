@@ -3,7 +3,6 @@ using Gatebreak.Game.Data;
 using Gatebreak.Game.Modes.BattleField;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Stage;
-using Gatebreak.Game.Tests.Stage;
 
 namespace Gatebreak.Game.Tests.Modes.BattleField;
 
@@ -12,7 +11,7 @@ public sealed class BattleFieldFightTests : IDisposable
 {
     private const int Slash = 2001, Whirl = 2002, RunStage = 3;
 
-    private readonly StageRunWorld _w = new(seed: 3);
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithStageRun().WithSeed(3));
 
     public BattleFieldFightTests()
     {
@@ -27,7 +26,7 @@ public sealed class BattleFieldFightTests : IDisposable
             limited_Grade = 5,
             ally_Gate_Hp = 2000,
             enemy_Gate_Hp = 300,
-            enemy_Set = { new Table_ENEMY_DATA { index = StageRunWorld.Boss }, new Table_ENEMY_DATA { index = 0 } },
+            enemy_Set = { new Table_ENEMY_DATA { index = TestWorld.Boss }, new Table_ENEMY_DATA { index = 0 } },
         });
     }
 
@@ -58,31 +57,31 @@ public sealed class BattleFieldFightTests : IDisposable
     /// <summary>The set-up of field 1 with the one roster character in the squad, started from the running stage.</summary>
     private (StageManager stage, BattleFieldScript setup) StartField()
     {
-        _w.Game.playerData.AddCharacter(StageRunWorld.Ally);
+        _w.Game.playerData.AddCharacter(TestWorld.Ally);
         StageManager stage = _w.Start(RunStage);
         _w.Game.ChangeState((int)GameManager.STATE.Stage);
         _w.StepFor(1.0);
-        var setup = _w.Test.World.CreateObject("BattleField").AddComponent<BattleFieldScript>();
+        var setup = _w.World.CreateObject("BattleField").AddComponent<BattleFieldScript>();
         setup.Init(0);
         BarracksWaitData candidate = Assert.Single(setup.barracksWaitList);
         setup.PickCandidate(candidate, 0);
         Assert.Equal((1, 0), (setup.enterList.Count, candidate.cnt));
         setup.OnStartClick();
-        StepUntil(() => _w.Stage.player2.Any(u => u.characterIndex == StageRunWorld.Boss), seconds: 5);
+        StepUntil(() => _w.Stage.player2.Any(u => u.characterIndex == TestWorld.Boss), seconds: 5);
         return (stage, setup);
     }
 
     private void StepUntil(Func<bool> reached, double seconds)
     {
-        for (int frame = 0; frame < seconds * 30 && !reached(); frame++) _w.Test.Step();
+        for (int frame = 0; frame < seconds * 30 && !reached(); frame++) _w.Step();
         Assert.True(reached(), $"not reached within {seconds} s");
     }
 
     [Fact]
     public void AWonFieldIsMarkedAndTheRunStartsAgainAtItsStageWithTheSameRoster()
     {
-        Fighter(StageRunWorld.Ally, att: "4000", hp: "50000");
-        Fighter(StageRunWorld.Boss, att: "1", hp: "100");
+        Fighter(TestWorld.Ally, att: "4000", hp: "50000");
+        Fighter(TestWorld.Boss, att: "1", hp: "100");
         PlayerData player = _w.Game.playerData;
         (StageManager stage, _) = StartField();
         var rosterBefore = RosterOf(player);
@@ -110,15 +109,15 @@ public sealed class BattleFieldFightTests : IDisposable
     [Fact]
     public void GivingUpEndsTheFightWithoutAResultOrAWin()
     {
-        Fighter(StageRunWorld.Ally, att: "1", hp: "50000");
-        Fighter(StageRunWorld.Boss, att: "1", hp: "50000");
+        Fighter(TestWorld.Ally, att: "1", hp: "50000");
+        Fighter(TestWorld.Boss, att: "1", hp: "50000");
         PlayerData player = _w.Game.playerData;
         (StageManager stage, _) = StartField();
         var rosterBefore = RosterOf(player);
 
         BattleFieldStageScript.Instance.ClickGiveUpButton();
         NoticeScript question = _w.Game.noticePopup!.GetComponent<NoticeScript>()!;
-        _w.Test.TapOn(question.uiButton);
+        _w.TapOn(question.uiButton);
         StepUntil(() => _w.Game.IsState(GameManager.STATE.Stage), seconds: 10);
 
         Assert.Equal(BattleFieldStageScript.eWinState.Giveup, BattleFieldStageScript.Instance.winState);
@@ -126,6 +125,6 @@ public sealed class BattleFieldFightTests : IDisposable
         Assert.Equal(9, player.userPlayer.battleFieldTicket); // the ticket stays spent
         Assert.Equal(RunStage, stage.stageNum);
         Assert.Equal(rosterBefore, RosterOf(player));
-        Assert.DoesNotContain(stage.player2, u => u.characterIndex == StageRunWorld.Boss);
+        Assert.DoesNotContain(stage.player2, u => u.characterIndex == TestWorld.Boss);
     }
 }

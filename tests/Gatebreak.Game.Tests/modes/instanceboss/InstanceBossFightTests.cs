@@ -5,7 +5,6 @@ using Gatebreak.Game.Data;
 using Gatebreak.Game.Modes.InstanceBoss;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Stage;
-using Gatebreak.Game.Tests.Stage;
 
 namespace Gatebreak.Game.Tests.Modes.InstanceBoss;
 
@@ -15,7 +14,7 @@ public sealed class InstanceBossFightTests : IDisposable
     private const int Slash = 2001, Whirl = 2002;
     private const int BossStage = 200, BossMap = 500008, BossWaves = 600176, BossStageLevel = 3;
 
-    private readonly StageRunWorld _w = new(seed: 5);
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithStageRun().WithSeed(5));
 
     public InstanceBossFightTests()
     {
@@ -51,10 +50,10 @@ public sealed class InstanceBossFightTests : IDisposable
     /// <summary>The battle window's two boss entries, as the dungeon tab holds them, on the boss page.</summary>
     private BattleScript BossPage()
     {
-        GameObject window = _w.Test.World.CreateObject("BattleWindow");
+        GameObject window = _w.World.CreateObject("BattleWindow");
         var battle = window.AddComponent<BattleScript>();
         for (int i = 0; i < InstanceBossRules.BossCount; i++)
-            battle.bossItemScript.Add(_w.Test.World.CreateObject("Boss" + i, window).AddComponent<BossItemScript>());
+            battle.bossItemScript.Add(_w.World.CreateObject("Boss" + i, window).AddComponent<BossItemScript>());
         battle.Init((int)BattleScript.eState.Instanceboss);
         return battle;
     }
@@ -70,8 +69,8 @@ public sealed class InstanceBossFightTests : IDisposable
     {
         PlayerData player = _w.Game.playerData;
         player.userPlayer.level = 10;
-        player.AddCharacter(StageRunWorld.Ally);
-        player.AddCharacter(StageRunWorld.Enemy);
+        player.AddCharacter(TestWorld.Ally);
+        player.AddCharacter(TestWorld.Enemy);
         return (player, RosterOf(player));
     }
 
@@ -83,7 +82,7 @@ public sealed class InstanceBossFightTests : IDisposable
         for (int frame = 0; frame < seconds * 30; frame++)
         {
             if (reached()) return;
-            _w.Test.Step();
+            _w.Step();
         }
         Assert.True(reached(), $"not reached within {seconds} s");
     }
@@ -91,8 +90,8 @@ public sealed class InstanceBossFightTests : IDisposable
     [Fact]
     public void ABeatenBossPaysItsMedalsAndTheRunGoesOnAtItsStage()
     {
-        Fighter(StageRunWorld.Ally, att: "4000", hp: "50000");
-        Fighter(StageRunWorld.Enemy, att: "4000", hp: "50000");
+        Fighter(TestWorld.Ally, att: "4000", hp: "50000");
+        Fighter(TestWorld.Enemy, att: "4000", hp: "50000");
         Fighter(InstanceBossRules.CharacterIndex[0], att: "1", hp: "3000", tribe: 0);
         (PlayerData player, var rosterBefore) = Roster();
         StageManager stage = _w.Start(BossStage);
@@ -128,8 +127,8 @@ public sealed class InstanceBossFightTests : IDisposable
     [Fact]
     public void ABossThatBreaksThePlayersGateCanBeSummonedAgainOneStageBack()
     {
-        Fighter(StageRunWorld.Ally, att: "1", hp: "100");
-        Fighter(StageRunWorld.Enemy, att: "1", hp: "100");
+        Fighter(TestWorld.Ally, att: "1", hp: "100");
+        Fighter(TestWorld.Enemy, att: "1", hp: "100");
         Fighter(InstanceBossRules.CharacterIndex[0], att: "100000", hp: "9000000", tribe: 0);
         (PlayerData player, var rosterBefore) = Roster();
         StageManager stage = _w.Start(BossStage);
