@@ -101,9 +101,9 @@ public sealed class SoundLibraryTests
     [Fact]
     public void OnlyTheMusicPlayingAndTheNextMapsAreHeld()
     {
-        using var tables = new TableFixture();
+        using var tables = TestWorld.Create(o => o.WithEveryLogKind());
         tables.Table<Table_STAGE_MAP>("""{ "500001": { "index": 500001, "map_Name": 4 }, "500002": { "index": 500002, "map_Name": 5 }, "500003": { "index": 500003, "map_Name": 6 }, "500004": { "index": 500004, "map_Name": 7 } }""");
-        tables.LoadAll();
+        tables.LoadTables();
         var device = new RecordingAudio(available: true);
         SoundLibrary library = SoundLibrary.For(device);
 
@@ -111,7 +111,7 @@ public sealed class SoundLibraryTests
 
         bool nextMade = SpinWait.SpinUntil(() =>
         {
-            tables.world.Step();
+            tables.World.Step();
             return device.HasClip("BGM_7");
         }, TimeSpan.FromSeconds(60));
         Assert.True(nextMade);
