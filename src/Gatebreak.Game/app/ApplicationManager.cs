@@ -12,6 +12,7 @@ using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Screens.Stage;
 using Gatebreak.Game.Screens.Title;
 using Gatebreak.Game.Stage;
+using MarrowindApi.Packet;
 
 namespace Gatebreak.Game.App;
 
@@ -160,10 +161,10 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
     }
 
     /// <summary>Page that ends the session on the game server.</summary>
-    public const string LogoutPage = "account/logout";
+    public const string LogoutPage = Request_Logout.Page;
 
     /// <summary>Ends the session on the server: the logout page, enciphered, no answer awaited (a control's handler).</summary>
-    public void Quit() => HttpRequestToServer.Instance.Post(LogoutPage, new JsonContainer(), null, true);
+    public void Quit() => HttpRequestToServer.Instance.Post(LogoutPage, new Request_Logout().ToContainer(), null, true);
 
     protected override void OnApplicationPause(bool paused) => World.Platform.Device.ReclaimMemory();
 

@@ -23,8 +23,5 @@ public sealed partial class GameManager
         OpenQuitPopup();
     }
 
-    /// <summary>The quit question: a notice popup in the state Yes whose button quits the game.</summary>
-    partial void OpenQuitPopup();
-
     private static bool IsLive(GameObject? go) => go != null && !go.destroyed;
 }

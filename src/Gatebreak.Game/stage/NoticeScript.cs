@@ -123,6 +123,16 @@ public sealed class NoticeScript : LobbyWindow
         game.RefreshGoodsLabels();
     }
 
+    /// <summary>
+    /// Shows a price on a buy popup that does not charge it: for purchases whose confirmation pays through the
+    /// server and grants the goods only once it confirms.
+    /// </summary>
+    public void ShowPriceOnly(Goods price)
+    {
+        goBuyCost.SetActive(true);
+        ShowCost(price);
+    }
+
     /// <summary>The back key takes the popup away at once, without its buttons' handlers.</summary>
     public override void CloseByBackKey()
     {

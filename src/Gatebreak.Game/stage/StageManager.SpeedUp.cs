@@ -59,6 +59,4 @@ public sealed partial class StageManager
         TutorialPlaying(ref playing);
         return playing;
     }
-
-    partial void TutorialPlaying(ref bool playing);
 }
