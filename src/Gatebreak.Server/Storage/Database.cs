@@ -2,7 +2,8 @@ using System.Data.Common;
 
 namespace Gatebreak.Server.Storage;
 
-/// <summary>Opens connections, makes the schema once and runs units of work in transactions.</summary>
+/// <summary>Opens connections, brings the schema to its latest version once and runs units of work in
+/// transactions.</summary>
 public sealed class Database
 {
     private readonly SemaphoreSlim _schemaGate = new(1, 1);
@@ -11,9 +12,12 @@ public sealed class Database
     private readonly SemaphoreSlim? _writeGate;
     private volatile bool _schemaReady;
 
-    public Database(SqlDialect dialect)
+    private readonly TimeProvider _clock;
+
+    public Database(SqlDialect dialect, TimeProvider? clock = null)
     {
         Dialect = dialect;
+        _clock = clock ?? TimeProvider.System;
         if (dialect.OneWriterAtATime) _writeGate = new SemaphoreSlim(1, 1);
     }
 
@@ -62,19 +66,18 @@ public sealed class Database
         return await work(connection);
     }
 
-    public async Task EnsureSchemaAsync()
+    /// <summary>Brings the schema to its latest version (see <see cref="SchemaMigrator"/>); the steps it
+    /// applied. Once it succeeded this process never asks again.</summary>
+    public async Task<IReadOnlyList<Migration>> EnsureSchemaAsync()
     {
-        if (_schemaReady) return;
+        if (_schemaReady) return [];
         await _schemaGate.WaitAsync();
         try
         {
-            if (_schemaReady) return;
-            await using DbConnection connection = Dialect.CreateConnection();
-            await connection.OpenAsync();
-            await Dialect.PrepareAsync(connection);
-            foreach (string statement in Schema.Statements(Dialect))
-                await connection.ExecuteAsync(null, statement);
+            if (_schemaReady) return [];
+            IReadOnlyList<Migration> applied = await SchemaMigrator.MigrateAsync(Dialect, _clock.GetUtcNow().ToUnixTimeMilliseconds());
             _schemaReady = true;
+            return applied;
         }
         finally
         {

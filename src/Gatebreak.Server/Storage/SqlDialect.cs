@@ -20,6 +20,9 @@ public abstract class SqlDialect
     /// <summary>Once, before the schema is made.</summary>
     public virtual Task PrepareAsync(DbConnection connection) => Task.CompletedTask;
 
+    /// <summary>Holds the schema for this connection until disposed, so no other server changes it meanwhile.</summary>
+    public abstract Task<IAsyncDisposable> LockSchemaAsync(DbConnection connection);
+
     /// <summary>On the connection of every writing transaction, before it begins.</summary>
     public virtual Task BeforeWriteAsync(DbConnection connection) => Task.CompletedTask;
 
@@ -67,7 +70,22 @@ public sealed class SqliteDialect : SqlDialect
         await busy.ExecuteNonQueryAsync();
     }
 
+    /// <summary>SQLite's own locking is enough: every step is a write transaction, which takes the file's write
+    /// lock and reads the version again under it; the busy timeout makes a second server wait for the first.</summary>
+    public override async Task<IAsyncDisposable> LockSchemaAsync(DbConnection connection)
+    {
+        await BeforeWriteAsync(connection);
+        return NoLock.Instance;
+    }
+
     public override bool IsConnectFailure(Exception e) => e is SqliteException { SqliteErrorCode: 14 }; // SQLITE_CANTOPEN
+
+    private sealed class NoLock : IAsyncDisposable
+    {
+        public static readonly NoLock Instance = new();
+
+        public ValueTask DisposeAsync() => ValueTask.CompletedTask;
+    }
 }
 
 /// <summary>A PostgreSQL database shared by any number of servers.</summary>
@@ -85,4 +103,22 @@ public sealed class PostgresDialect : SqlDialect
 
     public override bool IsConnectFailure(Exception e) =>
         e is NpgsqlException { IsTransient: true } || e is System.Net.Sockets.SocketException;
+
+    /// <summary>The key of the advisory lock that guards the schema ("gatebrk" in ASCII), the same for every
+    /// server of the database.</summary>
+    private const long SchemaLockKey = 0x67617465_62726bL;
+
+    /// <summary>A session advisory lock, database-wide: a second server waits here until the first has made the
+    /// schema, then finds nothing left to do.</summary>
+    public override async Task<IAsyncDisposable> LockSchemaAsync(DbConnection connection)
+    {
+        await connection.ExecuteAsync(null, "SELECT pg_advisory_lock(@key)", ("@key", SchemaLockKey));
+        return new AdvisoryLock(connection);
+    }
+
+    private sealed class AdvisoryLock(DbConnection connection) : IAsyncDisposable
+    {
+        public async ValueTask DisposeAsync() =>
+            await connection.ExecuteAsync(null, "SELECT pg_advisory_unlock(@key)", ("@key", SchemaLockKey));
+    }
 }
