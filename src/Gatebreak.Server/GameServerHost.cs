@@ -83,6 +83,7 @@ public sealed class GameServerHost : IDisposable
         services.AddHostedService<SchemaAtStart>();
         services.AddSingleton<AccountStore>();
         services.AddSingleton<SessionStore>();
+        services.AddSingleton<SaveWriter>();
         services.AddSingleton<SaveStore>();
         services.AddSingleton<WalletStore>();
         services.AddSingleton<NoticeStore>();

@@ -36,7 +36,7 @@ public static class AdminCommand
         };
         try
         {
-            var database = new Database(options.CreateDialect());
+            await using var database = new Database(options.CreateDialect());
             return await RunAsync(rest, database, TimeProvider.System, output);
         }
         catch (System.Data.Common.DbException e)

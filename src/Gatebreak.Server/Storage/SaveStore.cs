@@ -1,3 +1,5 @@
+using System.Data.Common;
+
 namespace Gatebreak.Server.Storage;
 
 /// <summary>The five documents of one save, as the game sent them (with the wallet's jam put in).</summary>
@@ -9,8 +11,13 @@ public sealed record SaveRow(long Revision, long SavedAt, long CurStage, SaveSet
 public sealed class SaveStore
 {
     private readonly Database _db;
+    private readonly SaveWriter _writer;
 
-    public SaveStore(Database db) => _db = db;
+    public SaveStore(Database db, SaveWriter writer)
+    {
+        _db = db;
+        _writer = writer;
+    }
 
     public Task<SaveRow?> LoadAsync(long gid) =>
         _db.WithConnectionAsync(c => c.QueryFirstAsync(null, """
@@ -21,9 +28,13 @@ public sealed class SaveStore
                 new SaveSet(r.GetString(3), r.GetString(4), r.GetString(5), r.GetString(6), r.GetString(7))),
             ("@gid", gid)));
 
-    /// <summary>Writes all five documents in one transaction and returns the new revision.</summary>
-    public Task<long> SaveAsync(long gid, SaveSet set, long curStage, long now) =>
-        _db.InTransactionAsync(async (c, tx) => Convert.ToInt64(await c.ScalarAsync(tx, """
+    /// <summary>Writes all five documents in one transaction and returns the new revision (grouped with the
+    /// saves of other players by <see cref="SaveWriter"/>).</summary>
+    public Task<long> SaveAsync(long gid, SaveSet set, long curStage, long now) => _writer.SaveAsync(gid, set, curStage, now);
+
+    /// <summary>The statement of one save inside the writer's transaction.</summary>
+    internal static async Task<long> WriteAsync(DbConnection c, DbTransaction tx, PendingSave save) =>
+        Convert.ToInt64(await c.ScalarAsync(tx, """
             INSERT INTO save_sets (gid, revision, saved_at, cur_stage, user_player, barracks_dic, buy_data, advertise_time, special_ability)
             VALUES (@gid, 1, @now, @stage, @up, @bd, @buy, @ad, @sa)
             ON CONFLICT (gid) DO UPDATE SET
@@ -32,6 +43,7 @@ public sealed class SaveStore
                 advertise_time = excluded.advertise_time, special_ability = excluded.special_ability
             RETURNING revision
             """,
-            ("@gid", gid), ("@now", now), ("@stage", curStage), ("@up", set.UserPlayer), ("@bd", set.BarracksDic),
-            ("@buy", set.BuyData), ("@ad", set.AdvertiseTime), ("@sa", set.SpecialAbility))));
+            ("@gid", save.Gid), ("@now", save.Now), ("@stage", save.CurStage), ("@up", save.Set.UserPlayer),
+            ("@bd", save.Set.BarracksDic), ("@buy", save.Set.BuyData), ("@ad", save.Set.AdvertiseTime),
+            ("@sa", save.Set.SpecialAbility)));
 }

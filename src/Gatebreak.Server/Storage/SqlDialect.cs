@@ -23,8 +23,8 @@ public abstract class SqlDialect
     /// <summary>Holds the schema for this connection until disposed, so no other server changes it meanwhile.</summary>
     public abstract Task<IAsyncDisposable> LockSchemaAsync(DbConnection connection);
 
-    /// <summary>On the connection of every writing transaction, before it begins.</summary>
-    public virtual Task BeforeWriteAsync(DbConnection connection) => Task.CompletedTask;
+    /// <summary>Once on a connection that is kept for writing (databases of <see cref="OneWriterAtATime"/>).</summary>
+    public virtual Task PrepareWriterAsync(DbConnection connection) => Task.CompletedTask;
 
     /// <summary>True for the errors that mean the database cannot be reached at all.</summary>
     public abstract bool IsConnectFailure(Exception e);
@@ -61,20 +61,25 @@ public sealed class SqliteDialect : SqlDialect
         await wal.ExecuteNonQueryAsync();
     }
 
-    /// <summary>A writer that finds the file locked by another process (the admin command) waits inside
-    /// SQLite, which retries within milliseconds, rather than in the driver's coarse retry loop.</summary>
-    public override async Task BeforeWriteAsync(DbConnection connection)
+    /// <summary>
+    /// The writer waits inside SQLite when another process (the admin command, a second server starting) holds
+    /// the file's lock, retrying within milliseconds rather than in the driver's coarse retry loop. In WAL mode
+    /// synchronous=NORMAL writes every commit to the log before the commit returns, so an acknowledged save
+    /// outlives the server process being killed; only a power cut or an operating system crash can take the
+    /// last commits with it (FULL would also wait for the disk on every commit).
+    /// </summary>
+    public override async Task PrepareWriterAsync(DbConnection connection)
     {
-        await using DbCommand busy = connection.CreateCommand();
-        busy.CommandText = "PRAGMA busy_timeout=10000;";
-        await busy.ExecuteNonQueryAsync();
+        await using DbCommand pragmas = connection.CreateCommand();
+        pragmas.CommandText = "PRAGMA busy_timeout=10000; PRAGMA synchronous=NORMAL;";
+        await pragmas.ExecuteNonQueryAsync();
     }
 
     /// <summary>SQLite's own locking is enough: every step is a write transaction, which takes the file's write
     /// lock and reads the version again under it; the busy timeout makes a second server wait for the first.</summary>
     public override async Task<IAsyncDisposable> LockSchemaAsync(DbConnection connection)
     {
-        await BeforeWriteAsync(connection);
+        await PrepareWriterAsync(connection);
         return NoLock.Instance;
     }
 
