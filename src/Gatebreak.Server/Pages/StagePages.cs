@@ -15,13 +15,11 @@ public sealed class StagePages
     private const string Empty = "{}";
 
     private readonly SaveStore _saves;
-    private readonly WalletStore _wallets;
     private readonly int _maxDocumentLength;
 
-    public StagePages(SaveStore saves, WalletStore wallets, ServerOptions options)
+    public StagePages(SaveStore saves, ServerOptions options)
     {
         _saves = saves;
-        _wallets = wallets;
         _maxDocumentLength = options.MaxBodyBytes;
     }
 
@@ -43,9 +41,8 @@ public sealed class StagePages
     public async Task<PageAnswer> LoadAsync(PageCall call)
     {
         long gid = call.RequireAccount().Gid;
-        SaveRow? row = await _saves.LoadAsync(gid);
+        (SaveRow? row, long jam) = await _saves.LoadWithJamAsync(gid);
         SaveSet set = row?.Documents ?? new SaveSet(Empty, Empty, Empty, Empty, Empty);
-        long jam = await _wallets.GetJamAsync(gid);
 
         PageAnswer answer = PageAnswer.Ok();
         answer.Body["userPlayer"] = DocumentJam.WithWalletJam(set.UserPlayer, jam);

@@ -7,6 +7,9 @@ public sealed record SaveSet(string UserPlayer, string BarracksDic, string BuyDa
 
 public sealed record SaveRow(long Revision, long SavedAt, long CurStage, SaveSet Documents);
 
+/// <summary>What a load needs of an account: its last save set (if any) and its wallet's jam.</summary>
+public sealed record LoadedSave(SaveRow? Save, long Jam);
+
 /// <summary>The last committed save set of each account, one row written whole, with a rising revision.</summary>
 public sealed class SaveStore
 {
@@ -27,6 +30,17 @@ public sealed class SaveStore
             r => new SaveRow(r.GetLong(0), r.GetLong(1), r.GetLong(2),
                 new SaveSet(r.GetString(3), r.GetString(4), r.GetString(5), r.GetString(6), r.GetString(7))),
             ("@gid", gid)));
+
+    /// <summary>The save set and the wallet's jam in one query (a new account has a wallet and no save).</summary>
+    public async Task<LoadedSave> LoadWithJamAsync(long gid) =>
+        await _db.WithConnectionAsync(c => c.QueryFirstAsync(null, """
+            SELECT s.revision, s.saved_at, s.cur_stage, s.user_player, s.barracks_dic, s.buy_data, s.advertise_time,
+                s.special_ability, w.jam
+            FROM wallets w LEFT JOIN save_sets s ON s.gid = w.gid WHERE w.gid = @gid
+            """,
+            r => new LoadedSave(r.IsDBNull(0) ? null : new SaveRow(r.GetLong(0), r.GetLong(1), r.GetLong(2),
+                new SaveSet(r.GetString(3), r.GetString(4), r.GetString(5), r.GetString(6), r.GetString(7))), r.GetLong(8)),
+            ("@gid", gid))) ?? new LoadedSave(null, 0);
 
     /// <summary>Writes all five documents in one transaction and returns the new revision (grouped with the
     /// saves of other players by <see cref="SaveWriter"/>).</summary>
