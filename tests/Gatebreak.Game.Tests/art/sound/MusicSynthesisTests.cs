@@ -2,6 +2,7 @@ using Gatebreak.Game.Art.Sound;
 
 namespace Gatebreak.Game.Tests.Art.Sound;
 
+[Collection(nameof(MusicSynthesisTests))]
 public sealed class MusicSynthesisTests
 {
     public static TheoryData<string> MusicNames()
