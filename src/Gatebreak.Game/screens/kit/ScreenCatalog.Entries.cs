@@ -1,5 +1,6 @@
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Modes.InstanceBoss;
 using Gatebreak.Game.Modes.Quest;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Prefabs;
@@ -28,6 +29,13 @@ public static partial class ScreenCatalog
             GameConf.WrapContent.Quest, tab => QuestList.Build(tab, TabListSize)),
         new("barracks", null, BarracksItemPrefab.Register, new ScreenState[] { new("new-player", () => ShowTab(GameConf.WrapContent.Barracks)) },
             GameConf.WrapContent.Barracks, tab => BarracksList.Build(tab, TabListSize)),
+        new("dungeon", null, BattleFieldItemPrefab.Register, new ScreenState[]
+        {
+            new("battle-field", () => ShowDungeon(BattleScript.eState.BattleField)),
+            new("bosses", () => ShowDungeon(BattleScript.eState.Instanceboss, playerLevel: 10, stageNum: 2499)),
+            new("bosses-locked", () => ShowDungeon(BattleScript.eState.Instanceboss)),
+            new("pvp", () => ShowDungeon(BattleScript.eState.PVP)),
+        }, GameConf.WrapContent.Dungeon, FillDungeon),
     };
 
     /// <summary>A tab's list fills the content band of the stage screen, across the whole width.</summary>

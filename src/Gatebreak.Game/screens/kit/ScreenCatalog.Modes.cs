@@ -1,0 +1,26 @@
+using Gatebreak.Engine.Scene;
+using Gatebreak.Game.Data;
+using Gatebreak.Game.Modes.InstanceBoss;
+using Gatebreak.Game.Prefabs;
+using Gatebreak.Game.Stage;
+
+namespace Gatebreak.Game.Screens.Kit;
+
+/// <summary>The side modes' screens: how each is built into its tab and brought up in its showcase states.</summary>
+public static partial class ScreenCatalog
+{
+    /// <summary>The battle window fills the dungeon tab and starts on the battle-field page.</summary>
+    private static void FillDungeon(GameObject tab) =>
+        BattleWindowPrefab.Build(tab, TabListSize).Init((int)BattleScript.eState.BattleField);
+
+    /// <summary>The dungeon tab on one of its pages; the boss page open for a player of level 10 at the stage given.</summary>
+    private static GameObject? ShowDungeon(BattleScript.eState page, int playerLevel = 1, int stageNum = 0)
+    {
+        GameManager game = GameManager.Instance;
+        game.playerData.userPlayer.level = playerLevel;
+        StageManager.Instance.stageNum = stageNum;
+        GameObject? screen = ShowTab(GameConf.WrapContent.Dungeon);
+        game.battleScript?.ChangeState((int)page);
+        return screen;
+    }
+}
