@@ -61,7 +61,7 @@ public sealed class BattleFieldItemScript : Component
     public void ButtonClick()
     {
         if (GetState() != BattleFieldRules.EntryState.Open) return;
-        BattleFieldScript? setup = Game.CreateUIObject((int)GameManager.UIAnchor.Bottom, BattleFieldScript.Path)?.GetComponent<BattleFieldScript>();
+        BattleFieldScript? setup = Game.CreateUIObject((int)GameManager.UIAnchor.Center, BattleFieldScript.Path)?.GetComponent<BattleFieldScript>();
         setup?.Init(_index);
         BattleFieldScript.lastTBDIndex = _index;
     }

@@ -83,7 +83,7 @@ public sealed class BattleFieldResultScript : Component
 
     public void ClickRetry()
     {
-        Game.CreateUIObject((int)GameManager.UIAnchor.Bottom, BattleFieldScript.Path)?.GetComponent<BattleFieldScript>()?.Init(BattleFieldScript.lastTBDIndex);
+        Game.CreateUIObject((int)GameManager.UIAnchor.Center, BattleFieldScript.Path)?.GetComponent<BattleFieldScript>()?.Init(BattleFieldScript.lastTBDIndex);
         Close();
     }
 

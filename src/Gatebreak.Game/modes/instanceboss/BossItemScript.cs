@@ -135,7 +135,7 @@ public sealed class BossItemScript : Component
 
     private void OpenDetail()
     {
-        GameObject? go = Game.CreateUIObject((int)GameManager.UIAnchor.Bottom, DetailPath);
+        GameObject? go = Game.CreateUIObject((int)GameManager.UIAnchor.Center, DetailPath);
         BossItemDetailScript? detail = go?.GetComponent<BossItemDetailScript>();
         if (detail == null) return;
         Game.bossItemDetailScript = detail;

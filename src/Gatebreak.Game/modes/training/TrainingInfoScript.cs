@@ -46,7 +46,7 @@ public sealed class TrainingInfoScript : Component
 
     public static TrainingInfoScript? Open(State state, int slot, int characterIndex)
     {
-        TrainingInfoScript? info = Game.CreateUIObject((int)GameManager.UIAnchor.Bottom, Path)?.GetComponent<TrainingInfoScript>();
+        TrainingInfoScript? info = Game.CreateUIObject((int)GameManager.UIAnchor.Center, Path)?.GetComponent<TrainingInfoScript>();
         info?.Init(state, slot, characterIndex);
         return info;
     }

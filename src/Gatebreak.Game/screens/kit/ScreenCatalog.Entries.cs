@@ -36,6 +36,11 @@ public static partial class ScreenCatalog
             new("bosses-locked", () => ShowDungeon(BattleScript.eState.Instanceboss)),
             new("pvp", () => ShowDungeon(BattleScript.eState.PVP)),
         }, GameConf.WrapContent.Dungeon, FillDungeon),
+        new("boss-detail", BossDetailWindowPrefab.Path, BossDetailWindowPrefab.Register, new ScreenState[]
+        {
+            new("medal-boss", () => ShowBossDetail(0)),
+            new("jam-boss", () => ShowBossDetail(1)),
+        }),
     };
 
     /// <summary>A tab's list fills the content band of the stage screen, across the whole width.</summary>

@@ -23,4 +23,13 @@ public static partial class ScreenCatalog
         game.battleScript?.ChangeState((int)page);
         return screen;
     }
+
+    /// <summary>A boss's summon window, opened from its entry as the player does, at a stage where both bosses can come.</summary>
+    private static GameObject? ShowBossDetail(int boss)
+    {
+        ShowDungeon(BattleScript.eState.Instanceboss, playerLevel: 10, stageNum: 2499);
+        GameManager game = GameManager.Instance;
+        game.battleScript?.BossItem(boss)?.ButtonClick();
+        return game.bossItemDetailScript?.gameObject;
+    }
 }
