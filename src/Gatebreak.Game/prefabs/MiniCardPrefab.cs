@@ -20,7 +20,10 @@ public static class MiniCardPrefab
 {
     public const string Path = BattleFieldScript.MiniCardPath;
 
-    public static readonly Vector2 Size = new(150f, 196f);
+    public static readonly Vector2 Size = new(170f, 214f);
+
+    /// <summary>The band under the face for the name, two lines when it is long.</summary>
+    public const float NameBand = 58f;
 
     public static readonly Color HpFill = new(0.3f, 0.85f, 0.35f);
     public static readonly Color Selected = new(1f, 0.82f, 0.25f);
@@ -37,8 +40,8 @@ public static class MiniCardPrefab
         GameObject active = Ui.Box(root, "Active", Size, Place.Center);
         card.go[(int)BarracksItemMiniScript.eBody.Active] = active;
         Ui.Plate(active, "Back", Size, Place.Center, UiAtlas.CostPanel, new Color(0.16f, 0.17f, 0.22f));
-        card.face = CardFaceView.Build(active, new Vector2(Size.X, Size.Y - 44f), Place.Top());
-        UILabel name = Ui.Text(active, "labelName", TextStyle.Small, Place.Bottom(8f));
+        card.face = CardFaceView.Build(active, new Vector2(Size.X, Size.Y - NameBand), Place.Top());
+        UILabel name = Ui.Text(active, "labelName", TextStyle.Small, Place.Bottom(4f), Size.X - 8f, wrap: true);
         card.label[(int)BarracksItemMiniScript.eLabel.Name] = name;
 
         UISprite selected = Ui.Plate(active, "Selected", Size, Place.Center, UiAtlas.ButtonRim, Selected);
@@ -47,11 +50,11 @@ public static class MiniCardPrefab
         UISprite veil = Ui.Plate(active, "NotEnoughPeople", Size, Place.Center, UiAtlas.CostPanel, new Color(0f, 0f, 0f, 0.55f));
         card.go[(int)BarracksItemMiniScript.eBody.NotEnoughPeople] = veil.gameObject;
 
-        UISprite count = Ui.Plate(active, "Cnt", new Vector2(64f, 44f), Place.TopRight(4f, 4f), UiAtlas.CostPanel);
+        UISprite count = Ui.Plate(active, "Cnt", new Vector2(56f, 40f), Place.Right(4f, 12f), UiAtlas.CostPanel);
         card.go[(int)BarracksItemMiniScript.eBody.Cnt] = count.gameObject;
         card.label[(int)BarracksItemMiniScript.eLabel.Cnt] = Ui.Text(count.gameObject, "labelCnt", TextStyle.Small, Place.Center);
 
-        GameObject hp = Ui.Box(active, "HP", new Vector2(Size.X - 16f, 16f), Place.Bottom(48f));
+        GameObject hp = Ui.Box(active, "HP", new Vector2(Size.X - 16f, 16f), Place.Bottom(NameBand + 4f));
         card.go[(int)BarracksItemMiniScript.eBody.HP] = hp;
         Ui.Plate(hp, "Trough", new Vector2(Size.X - 16f, 16f), Place.Center, UiAtlas.Dim, new Color(0.1f, 0.1f, 0.1f, 0.9f));
         UISprite fill = Ui.Image(hp, "sprHP", UiAtlas.Dim, new Vector2(Size.X - 20f, 12f), Place.Center, HpFill);

@@ -23,7 +23,7 @@ public sealed class CharacterCardFace : Component
 
     public void Show(int characterIndex, int transcendenceLevel, int topGrade)
     {
-        Table_BARRACKS? row = TableManager.Get<Table_BARRACKS>(characterIndex);
+        Table_BARRACKS? row = characterIndex > 0 ? TableManager.Get<Table_BARRACKS>(characterIndex) : null;
         int attribute = Math.Clamp(row?.attribute ?? 0, 0, AttributePlate.Length - 1);
         if (plate != null) plate.color = AttributePlate[attribute];
         if (figure != null) figure.spriteName = row == null ? "" : CardFigureArt.SpriteName(characterIndex);

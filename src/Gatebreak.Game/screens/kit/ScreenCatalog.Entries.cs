@@ -41,6 +41,12 @@ public static partial class ScreenCatalog
             new("medal-boss", () => ShowBossDetail(0)),
             new("jam-boss", () => ShowBossDetail(1)),
         }),
+        new("battle-field", BattleFieldWindowPrefab.Path, BattleFieldWindowPrefab.Register, new ScreenState[]
+        {
+            new("first-field", () => ShowBattleField(0, picks: 0)),
+            new("squad-picked", () => ShowBattleField(0, picks: 2)),
+            new("barred-tribe", () => ShowBattleField(2, picks: 1)),
+        }),
     };
 
     /// <summary>A tab's list fills the content band of the stage screen, across the whole width.</summary>

@@ -1,5 +1,6 @@
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Modes.BattleField;
 using Gatebreak.Game.Modes.InstanceBoss;
 using Gatebreak.Game.Prefabs;
 using Gatebreak.Game.Stage;
@@ -31,5 +32,16 @@ public static partial class ScreenCatalog
         GameManager game = GameManager.Instance;
         game.battleScript?.BossItem(boss)?.ButtonClick();
         return game.bossItemDetailScript?.gameObject;
+    }
+
+    /// <summary>The set-up of a field as the list opens it, with the first candidates picked into the squad.</summary>
+    private static GameObject? ShowBattleField(int field, int picks)
+    {
+        ShowDungeon(BattleScript.eState.BattleField);
+        BattleFieldScript? setup = Open(BattleFieldScript.Path)?.GetComponent<BattleFieldScript>();
+        if (setup == null) return null;
+        setup.Init(field);
+        for (int i = 0; i < picks && i < setup.barracksWaitList.Count; i++) setup.PickCandidate(setup.barracksWaitList[i], i);
+        return setup.gameObject;
     }
 }
