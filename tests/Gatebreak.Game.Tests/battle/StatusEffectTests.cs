@@ -234,4 +234,35 @@ public sealed class StatusEffectTests : IDisposable
         }
         Assert.Equal(Share(plain), Share(boss), 4);
     }
+
+    [Theory]
+    [InlineData(560f, -1)] // one recall
+    [InlineData(560f, 0)]  // two recalls started together
+    [InlineData(560f, 4)]  // a second recall while the first is in the air
+    [InlineData(-1200f, -1)] // a unit behind the ally start is carried forward to it
+    public void ARecallHopsTheUnitBackAndLandsItOnTheAllyStartNeverPastIt(float startX, int secondAfter)
+    {
+        CharacterBase unit = Walker(startX);
+        float home = GameConf.allyStartPos.X;
+        unit.StartDebuffCor((int)GameConf.BulletAttribute.ResetPosition);
+        float lowest = float.MaxValue, highest = float.MinValue, topY = 0f;
+        for (int frame = 1; frame <= 30; frame++)
+        {
+            if (frame == secondAfter + 1) unit.StartDebuffCor((int)GameConf.BulletAttribute.ResetPosition);
+            _field.Step();
+            Vector3 at = unit.gameObject.localPosition;
+            lowest = MathF.Min(lowest, at.X);
+            highest = MathF.Max(highest, at.X);
+            topY = MathF.Max(topY, at.Y);
+            if (topY > 0f && at.Y == 0f)
+            {
+                Assert.Equal(home, at.X);
+                break;
+            }
+        }
+        Assert.True(topY > CharacterBase.RecallHopHeight / 2, $"the recall keeps its hop: top {topY}");
+        Assert.Equal(0f, unit.gameObject.localPosition.Y);
+        Assert.Equal(home, unit.gameObject.localPosition.X);
+        Assert.True(startX > home ? lowest >= home : highest <= home, $"the unit passed the ally start: {lowest} … {highest}");
+    }
 }
