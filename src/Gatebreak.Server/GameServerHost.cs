@@ -48,12 +48,16 @@ public sealed class GameServerHost : IDisposable
         if (string.IsNullOrEmpty(builder.Configuration["urls"])) builder.WebHost.UseUrls(DefaultUrl);
         builder.WebHost.ConfigureKestrel(kestrel => RequestLimits.Apply(kestrel.Limits));
         builder.Logging.ClearProviders();
-        builder.Logging.AddSimpleConsole(console =>
-        {
-            console.SingleLine = true;
-            console.UseUtcTimestamp = true;
-            console.TimestampFormat = "yyyy-MM-dd HH:mm:ss.fff ";
-        });
+        // "--logFormat json": one JSON object a line, its fields named, for a log collector.
+        if (builder.Configuration["logFormat"] == "json")
+            builder.Logging.AddJsonConsole(json => json.UseUtcTimestamp = true);
+        else
+            builder.Logging.AddSimpleConsole(console =>
+            {
+                console.SingleLine = true;
+                console.UseUtcTimestamp = true;
+                console.TimestampFormat = "yyyy-MM-dd HH:mm:ss.fff ";
+            });
         builder.Logging.AddFilter("Microsoft", quiet ? LogLevel.Error : LogLevel.Warning);
         builder.Logging.AddFilter("Gatebreak", quiet ? LogLevel.Error : LogLevel.Information);
         AddGameServer(builder.Services);
@@ -98,6 +102,7 @@ public sealed class GameServerHost : IDisposable
         services.AddSingleton<NoticePages>();
         services.AddSingleton<MemberPage>();
         services.AddSingleton<PageTable>();
+        services.AddSingleton<HealthPage>();
         services.AddSingleton<ProtocolEndpoint>();
     }
 
