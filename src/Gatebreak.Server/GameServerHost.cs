@@ -32,10 +32,12 @@ public sealed class GameServerHost : IDisposable
     public string BaseUrl { get; }
 
     /// <summary>The server inside the game's own process: SQLite in <paramref name="dataFolder"/>, on
-    /// 127.0.0.1 at a free port.</summary>
-    public static GameServerHost StartEmbedded(string dataFolder)
+    /// 127.0.0.1 at a free port; <paramref name="gamesKey"/> is the key of the desktop's game-services sign-in.</summary>
+    public static GameServerHost StartEmbedded(string dataFolder, string gamesKey = "")
     {
-        WebApplication app = Build(["--data", dataFolder, "--urls", "http://127.0.0.1:0"], quiet: true);
+        string[] args = ["--data", dataFolder, "--urls", "http://127.0.0.1:0"];
+        if (gamesKey.Length > 0) args = [.. args, "--games-key", gamesKey];
+        WebApplication app = Build(args, quiet: true);
         app.StartAsync().GetAwaiter().GetResult();
         string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!
             .Addresses.First();
