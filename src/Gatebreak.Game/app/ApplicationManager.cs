@@ -4,12 +4,11 @@ using Gatebreak.Engine.Resources;
 using Gatebreak.Engine.Routines;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
-using Gatebreak.Game.Modes.Quest;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Prefabs;
 using Gatebreak.Game.Res;
-using Gatebreak.Game.Screens.Barracks;
+using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Screens.Stage;
 using Gatebreak.Game.Screens.Title;
 using Gatebreak.Game.Stage;
@@ -193,14 +192,15 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
         resizeObject.Add(Stage);
     }
 
-    /// <summary>The parts of the stage screen that show the player's progress, filled once it is loaded.</summary>
+    /// <summary>The lobby tabs of the screen catalog fill their panels, once the player's progress is loaded.</summary>
     private void FillStageScreen()
     {
-        GameObject? questTab = stageScreen?.goTap[(int)GameConf.WrapContent.Quest];
-        if (questTab != null && questTab.Find(QuestList.ObjectName) == null)
-            QuestList.Build(questTab, new Vector2(GameConf.ScreenWidth, StageScreenPrefab.ContentHeight));
-        GameObject? barracksTab = stageScreen?.goTap[(int)GameConf.WrapContent.Barracks];
-        if (barracksTab != null && barracksTab.Find(BarracksList.ObjectName) == null)
-            BarracksList.Build(barracksTab, new Vector2(GameConf.ScreenWidth, StageScreenPrefab.ContentHeight));
+        if (stageScreen == null) return;
+        foreach (ScreenEntry entry in ScreenCatalog.entries)
+        {
+            if (entry.tab is not GameConf.WrapContent tab || entry.fillTab == null) continue;
+            GameObject? panel = stageScreen.goTap[(int)tab];
+            if (panel != null && panel.children.Count == 0) entry.fillTab(panel);
+        }
     }
 }

@@ -5,6 +5,7 @@ using Gatebreak.Engine.UI;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens;
+using Gatebreak.Game.Screens.Kit;
 
 namespace Gatebreak.Game.Stage;
 
@@ -12,7 +13,7 @@ namespace Gatebreak.Game.Stage;
 /// The notice popup: a title, a text, one confirm button coloured by the popup's state, an optional cost panel
 /// and a close button. Each button runs its handlers in the order they were added and then closes the popup.
 /// </summary>
-public sealed class NoticeScript : Component
+public sealed class NoticeScript : LobbyWindow
 {
     public enum State
     {
@@ -33,6 +34,7 @@ public sealed class NoticeScript : Component
 
     private State _state;
     private Goods? _cost;
+    private Action? _paidJam;
 
     public UILabel labelTitle = null!;
     public UILabel labelText = null!;
@@ -45,6 +47,8 @@ public sealed class NoticeScript : Component
     public GameObject goBuyCost = null!;
     public UIButton uiButton = null!;
     public UIButton uiNoButton = null!;
+
+    public override WindowKind kind => WindowKind.Notice;
 
     public State state => _state;
     public Goods? cost => _cost;
@@ -86,14 +90,17 @@ public sealed class NoticeScript : Component
                 goBuyCost.SetActive(false);
                 break;
         }
-        if (ed != null) uiButton.onClick.Add(ed);
+        // A jam price counts only once the server confirms it: what it pays for waits for that answer.
+        if (ed != null && _cost is { goodsType: Goods.GoodsType.Jam }) _paidJam = ed;
+        else if (ed != null) uiButton.onClick.Add(ed);
         if (noClickEd != null) uiNoButton.onClick.Add(noClickEd);
         uiButton.onClick.Add(CloseButtonClick);
         uiNoButton.onClick.Add(CloseButtonClick);
     }
 
     /// <summary>
-    /// Pays the cost when the player can: jam through the server (the goods labels refresh once it confirms),
+    /// Pays the cost when the player can: jam through the server (the goods labels refresh and the confirmation
+    /// action runs once it confirms),
     /// any other currency at once. A cost the player cannot pay changes nothing.
     /// </summary>
     public void BuyCost()
@@ -103,14 +110,35 @@ public sealed class NoticeScript : Component
         if (!game.playerData.CanBuy(_cost)) return;
         if (_cost.goodsType == Goods.GoodsType.Jam)
         {
+            Action? paid = _paidJam;
             game.RequestCalculation(_cost, ok =>
             {
-                if (ok) game.RefreshGoodsLabels();
+                if (!ok) return;
+                game.RefreshGoodsLabels();
+                paid?.Invoke();
             });
             return;
         }
         game.playerData.Calculation(_cost);
         game.RefreshGoodsLabels();
+    }
+
+    /// <summary>
+    /// Shows a price on a buy popup that does not charge it: for purchases whose confirmation pays through the
+    /// server and grants the goods only once it confirms.
+    /// </summary>
+    public void ShowPriceOnly(Goods price)
+    {
+        goBuyCost.SetActive(true);
+        ShowCost(price);
+    }
+
+    /// <summary>The back key takes the popup away at once, without its buttons' handlers.</summary>
+    public override void CloseByBackKey()
+    {
+        GameManager game = GameManager.Instance;
+        if (game.noticePopup == gameObject) game.noticePopup = null;
+        World.DestroyImmediate(gameObject);
     }
 
     public void CloseButtonClick()

@@ -1,0 +1,66 @@
+using Gatebreak.Engine.Scene;
+using Gatebreak.Game.Data;
+using Gatebreak.Game.Modes.InstanceBoss;
+using Gatebreak.Game.Modes.Quest;
+using Gatebreak.Game.Player;
+using Gatebreak.Game.Prefabs;
+using Gatebreak.Game.Stage;
+
+namespace Gatebreak.Game.Screens.Kit;
+
+public static partial class ScreenCatalog
+{
+    /// <summary>UI texts the notice popup's showcase states use.</summary>
+    private const int LockedTitleText = 10268;
+    private const int ComingSoonText = 10161;
+
+    /// <summary>Each screen once, in the order a player meets them; add a line for a new screen.</summary>
+    private static readonly ScreenEntry[] Entries =
+    {
+        new("notice", GameManager.NoticePath, NoticePrefab.Register, new ScreenState[]
+        {
+            new("notice", () => Popup(NoticeScript.State.Notice, null)),
+            new("buy", () => Popup(NoticeScript.State.Buy, new Goods(Goods.GoodsType.Jam, -100))),
+            new("sell", () => Popup(NoticeScript.State.Sell, null)),
+            new("yes", () => Popup(NoticeScript.State.Yes, null)),
+        }),
+        new("quests", null, QuestItemPrefab.Register, new ScreenState[] { new("new-player", () => ShowTab(GameConf.WrapContent.Quest)) },
+            GameConf.WrapContent.Quest, tab => QuestList.Build(tab, TabListSize)),
+        BarracksTab,
+        BarracksDetail,
+        new("dungeon", null, BattleFieldItemPrefab.Register, new ScreenState[]
+        {
+            new("battle-field", () => ShowDungeon(BattleScript.eState.BattleField)),
+            new("bosses", () => ShowDungeon(BattleScript.eState.Instanceboss, playerLevel: 10, stageNum: 2499)),
+            new("bosses-locked", () => ShowDungeon(BattleScript.eState.Instanceboss)),
+            new("pvp", () => ShowDungeon(BattleScript.eState.PVP)),
+        }, GameConf.WrapContent.Dungeon, FillDungeon),
+        new("boss-detail", BossDetailWindowPrefab.Path, BossDetailWindowPrefab.Register, new ScreenState[]
+        {
+            new("medal-boss", () => ShowBossDetail(0)),
+            new("jam-boss", () => ShowBossDetail(1)),
+        }),
+        new("battle-field", BattleFieldWindowPrefab.Path, BattleFieldWindowPrefab.Register, new ScreenState[]
+        {
+            new("first-field", () => ShowBattleField(0, picks: 0)),
+            new("squad-picked", () => ShowBattleField(0, picks: 2)),
+            new("barred-tribe", () => ShowBattleField(2, picks: 1)),
+        }),
+    };
+
+    /// <summary>A tab's list fills the content band of the stage screen, across the whole width.</summary>
+    private static System.Numerics.Vector2 TabListSize => new(GameConf.ScreenWidth, StageScreenPrefab.ContentHeight);
+
+    /// <summary>A window from its resource at the screen's centre, as the game opens its windows.</summary>
+    private static GameObject? Open(string path) => GameManager.Instance.CreateUIObject((int)GameManager.UIAnchor.Center, path);
+
+    private static GameObject? Popup(NoticeScript.State state, Goods? cost) =>
+        GameManager.Instance.CreatePopup((int)state, LockedTitleText, ComingSoonText, null, cost);
+
+    /// <summary>Chooses a lobby tab; the check covers the whole stage screen with the tab in view.</summary>
+    private static GameObject? ShowTab(GameConf.WrapContent tab)
+    {
+        GameManager.Instance.ChangeContent((int)tab);
+        return GameManager.Instance.World.FindObjectOfType<Screens.Stage.StageScreen>()?.gameObject;
+    }
+}
