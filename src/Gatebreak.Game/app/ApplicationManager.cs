@@ -121,6 +121,16 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
 
     public void StageInit() => GameManager.Instance.StartGame();
 
+    /// <summary>
+    /// A run with no server behind it (the showcases, the pacing run): the session flow is not started, and
+    /// the progress, which has no account to belong to, is not sent anywhere.
+    /// </summary>
+    public void StartWithoutServer()
+    {
+        StopRoutine(LobbyStartRoutine);
+        GameManager.Instance.withoutServer = true;
+    }
+
     /// <summary>Waits for the tables, polling every 0.1 s of real time, then starts the version check.</summary>
     private IEnumerator LobbyStart()
     {

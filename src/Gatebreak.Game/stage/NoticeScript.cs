@@ -111,6 +111,7 @@ public sealed class NoticeScript : Component
         }
         game.playerData.Calculation(_cost);
         game.RefreshGoodsLabels();
+        game.ScheduleSave();
     }
 
     public void CloseButtonClick()

@@ -16,8 +16,8 @@ public sealed partial class StageManager
 
     /// <summary>
     /// The speed-up label shows exactly while time is left; the game runs at 2 then and at 1 otherwise,
-    /// remembered in the player's <c>timeScle</c>. The revival window, a playing tutorial or the shop item
-    /// detail then slow the world to a near stop, leaving <c>timeScle</c> as chosen.
+    /// remembered in the player's <c>timeScle</c>. The revival window, a playing tutorial, the shop item
+    /// detail or the network error window then slow the world to a near stop, leaving <c>timeScle</c> as chosen.
     /// </summary>
     public void SpeedUpCheck()
     {
@@ -45,11 +45,12 @@ public sealed partial class StageManager
         label.text = SpeedUp.LabelText(left);
     }
 
-    /// <summary>The revival window is open, a tutorial plays, or the shop item detail is open.</summary>
+    /// <summary>The revival window is open, a tutorial plays, the shop item detail or the network error window is open.</summary>
     private bool IsNearStop()
     {
         GameManager game = GameManager.Instance;
-        return game.IsState(GameManager.STATE.Revival) || IsTutorialPlaying() || game.shopItemDetailScript is { isOpen: true };
+        return game.IsState(GameManager.STATE.Revival) || IsTutorialPlaying() || game.shopItemDetailScript is { isOpen: true }
+            || game.networkNoticeShown;
     }
 
     /// <summary>True while a tutorial plays (the tutorial's part of the stage controller answers).</summary>

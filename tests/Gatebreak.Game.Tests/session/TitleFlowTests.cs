@@ -52,7 +52,7 @@ public sealed class TitleFlowTests : IDisposable
     {
         SessionWorld w = World(Guest).Boot(SessionWorld.Ok, "{\"errCode\":102}", SessionWorld.Ok, SessionWorld.LoginOk());
 
-        Assert.Equal(SessionWorld.Text(10194) + "SQL_ERROR", w.Lobby.shownNotice!.labelText.text);
+        Assert.Equal(SessionWorld.Text(10194) + "data error", w.Lobby.shownNotice!.labelText.text);
         Assert.Equal(new[] { "account/info", "account/version", "account/info", "account/login" }, w.Pages);
         Assert.Equal(LobbyManager.DataCheckState.DataLoaded, w.Lobby.dataCheck);
         Assert.True(w.Lobby.startButton!.gameObject.activeSelf);
@@ -145,16 +145,52 @@ public sealed class TitleFlowTests : IDisposable
     }
 
     [Fact]
-    public void ATransportFailureShowsTheConnectionErrorAndQuitsThreeSecondsLater()
+    public void AnUnreachableServerIsTriedAgainAfter1And2SecondsAndTheFailedRequestGoesOnWhenItAnswers()
     {
         SessionWorld w = World();
         w.Server.Answer(SessionWorld.Ok);
         w.Server.Fail();
+        w.Server.Fail();
+        w.Server.Answer(SessionWorld.VersionOk);
         Gatebreak.Game.App.GameBoot.Start(w.World);
         w.RunUntil(() => w.Lobby.shownNotice != null);
 
-        Assert.Equal(SessionWorld.Text(10186), w.Lobby.shownNotice!.labelText.text);
-        w.Tap(w.Lobby.shownNotice.button);
+        NetworkRetryScript notice = w.Lobby.shownNotice!;
+        Assert.Equal((SessionWorld.Text(10186), SessionWorld.Text(10193), SessionWorld.Text(10222)),
+            (notice.labelText.text, notice.labelBUtton.text, notice.labelSecondButton.text));
+        Assert.Equal("Next try in 1 s", notice.labelStatus.text);
+        w.Step(0.9);
+        Assert.Equal(2, w.Server.sent.Count); // no attempt before the second is over
+        w.RunUntil(() => w.Server.sent.Count == 3);
+        w.RunUntil(() => notice.labelStatus.text == "Next try in 2 s"); // that one failed too: twice as long
+        Assert.Same(notice, w.Lobby.shownNotice);
+        w.Step(1.9);
+        Assert.Equal(3, w.Server.sent.Count);
+        w.RunUntil(() => w.Lobby.shownNotice == null);
+
+        Assert.Equal(new[] { "account/info", "account/version", "account/version", "account/version" }, w.Pages);
+        Assert.True(w.Lobby.versionCheck); // the answer to the request sent again went where the first would have
+        Assert.False(w.Lobby.serverOutage);
+    }
+
+    [Fact]
+    public void RetryTriesAtOnceAndQuitQuitsThreeSecondsLater()
+    {
+        SessionWorld w = World();
+        w.Server.Answer(SessionWorld.Ok);
+        w.Server.Fail();
+        w.Server.Fail();
+        Gatebreak.Game.App.GameBoot.Start(w.World);
+        w.RunUntil(() => w.Lobby.shownNotice != null);
+        NetworkRetryScript notice = w.Lobby.shownNotice!;
+        double shownAt = w.World.Time.realtimeSinceStartup;
+
+        w.Tap(notice.button);
+        w.RunUntil(() => w.Server.sent.Count == 3);
+        Assert.True(w.World.Time.realtimeSinceStartup - shownAt < 0.5, "the tap tried at once, not after the second");
+        Assert.Same(notice, w.Lobby.shownNotice); // the window stays while it tries
+
+        w.Tap(notice.secondButton);
         Assert.Equal(0.01f, w.World.Time.timeScale);
         w.Step(2.9);
         Assert.False(w.Platform.Device.quitRequested);

@@ -41,6 +41,7 @@ public static class CharacterLevelUp
             unit.UpdateSetData();
         }
         GameManager.Instance.RefreshGoodsLabels();
+        GameManager.Instance.ScheduleSave();
         return true;
     }
 }
