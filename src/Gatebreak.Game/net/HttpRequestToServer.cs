@@ -145,6 +145,13 @@ public sealed class HttpRequestToServer : Singleton<HttpRequestToServer>
         UpdateCookies(request);
         info.httpRequest = request;
         Log.Typed(GameLogType.NetSend, "send " + info.toPage);
+        if (!Constants.serverIsSet)
+        {
+            // Without a server the request fails as an unreachable one does, in a later frame, without a socket.
+            var notSent = new InvalidOperationException("no game server is set, nothing was sent");
+            World.Current.Post(() => OnCompleted(info, null, "", notSent));
+            return;
+        }
         _ = SendAsync(info, request, World.Current, Client);
     }
 
@@ -190,7 +197,7 @@ public sealed class HttpRequestToServer : Singleton<HttpRequestToServer>
             string key = jsessionId_16;
             string text = info.useEncrypt && key.Length > 0 ? Decrypt(body, key) : body;
             var answer = new JsonContainer();
-            if (!answer.ParseData(text)) Log.Info("ParseData Error!!");
+            if (!answer.ParseData(text) || !answer.HasMembers) Log.Info("ParseData Error!!");
             try
             {
                 info.callback(answer.data);
