@@ -1,6 +1,7 @@
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Stage;
+using MarrowindApi.Data;
 using MarrowindApi.Enumerations;
 
 namespace Gatebreak.Game.Tests.Net;
@@ -142,6 +143,41 @@ public sealed class TitleFlowTests : IDisposable
         Assert.Contains(w.LogLines.Lines, l => l.Contains("Load Data Error"));
         Assert.True(w.Lobby.startButton!.gameObject.activeSelf);
         Assert.Equal((int)GameManager.STATE.Title, w.Game.state);
+    }
+
+    [Fact]
+    public void ALoadedPlayerIsSavedAndAskedForTheOfflineTime()
+    {
+        TestWorld w = World(Guest).Boot(ServerAnswers.Ok, ServerAnswers.VersionOk, ServerAnswers.Ok, ServerAnswers.LoginOk());
+        int before = w.Server.sent.Count;
+        const string loaded = "{\"errCode\":1,\"userPlayer\":\"{}\",\"barracksDic\":\"{}\",\"buyData\":\"{}\",\"advertiseTime\":\"{}\",\"specialAbility\":\"{}\"}";
+
+        w.Exchange(() => w.Tap(w.Lobby.startButton!), ServerAnswers.Ok, loaded, ServerAnswers.Ok, ServerAnswers.Ok,
+            ServerAnswers.Ok, "{\"errCode\":1,\"curStage\":\"0\"}");
+
+        Assert.Equal(new[] { "account/info", "stage/load", "account/info", "stage/save", "account/info", "waitTime" }, w.Pages.Skip(before));
+    }
+
+    [Theory]
+    [InlineData("{\"errCode\":1}", 0)]                    // no such member: no window
+    [InlineData("{\"errCode\":1,\"systemInfo\":null}", 1)] // an empty member: the window opens with nothing
+    public void ANullAnnouncementOpensTheEmptyWindow(string answer, int shown)
+    {
+        TestWorld w = World().Boot();
+        var window = new RecordingAnnounceWindow();
+        w.Lobby.announcePopup = window;
+
+        Assert.False(w.Lobby.CheckAnnounce(System.Text.Json.Nodes.JsonNode.Parse(answer), "systemInfo"));
+
+        Assert.Equal(shown, window.shown.Count);
+        Assert.All(window.shown, Assert.Null);
+    }
+
+    private sealed class RecordingAnnounceWindow : IAnnounceWindow
+    {
+        public readonly List<AnnounceInfo?> shown = new();
+        public void Show(AnnounceInfo? info) => shown.Add(info);
+        public void Close() { }
     }
 
     [Fact]
