@@ -11,7 +11,6 @@ namespace Gatebreak.Game.Net;
 /// </summary>
 public sealed partial class LobbyManager
 {
-    public const int RetryCaptionText = 10193;
     public const int ReconnectingText = 10900;
     public const int NextTryText = 10901;
 

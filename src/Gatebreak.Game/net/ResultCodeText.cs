@@ -27,6 +27,7 @@ public static class ResultCodeText
         [ErrCode.INSPECT_STATUS] = 10919,
         [ErrCode.APK_VERSION_UPDATE] = 10920,
         [ErrCode.DUPLICATION_LOGIN] = 10921,
+        [ErrCode.TOO_MANY_REQUESTS] = 10926,
         [ErrCode.NETWORK_ERROR_CAN_NOT_CONNECTED] = 10922,
         [ErrCode.EMPTY_DATA] = 10923,
         [ErrCode.NOT_ENOUGHT_GOODS] = 10924,

@@ -30,6 +30,10 @@ public sealed partial class GameManager
     /// <summary>No server behind this run (see <see cref="App.ApplicationManager.StartWithoutServer"/>): nothing is saved.</summary>
     public bool withoutServer { get; set; }
 
+    /// <summary>Progress goes to a server: there is one, and this run belongs to it. A game without a server
+    /// address (a headless run) or a showcase keeps its progress in memory only.</summary>
+    private bool SavesToServer => !withoutServer && Constants.serverIsSet && gameObject.activeInHierarchy && !destroyed;
+
     private bool _saveAgain;
     private bool _saveScheduled;
 
@@ -39,7 +43,7 @@ public sealed partial class GameManager
     /// </summary>
     partial void SaveData()
     {
-        if (withoutServer || !gameObject.activeInHierarchy || destroyed) return;
+        if (!SavesToServer) return;
         CancelScheduledSave();
         if (savesInFlight > 0)
         {
@@ -52,7 +56,7 @@ public sealed partial class GameManager
     /// <summary>The documents changed by a purchase or a reward: a save within 10 s, unless one runs before.</summary>
     public void ScheduleSave()
     {
-        if (withoutServer || _saveScheduled || !gameObject.activeInHierarchy || destroyed) return;
+        if (_saveScheduled || !SavesToServer) return;
         _saveScheduled = true;
         StartRoutine(ScheduledSaveRoutine, SaveLater());
     }

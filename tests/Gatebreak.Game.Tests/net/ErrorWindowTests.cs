@@ -23,6 +23,7 @@ public sealed class ErrorWindowTests : IDisposable
         { 110, "Banned 5", TestWorld.Text(10222), Outcome.Quit },
         { 112, TestWorld.Text(10223), "OK", Outcome.Store },
         { 113, TestWorld.Text(10278), TestWorld.Text(10222), Outcome.QuitLater },
+        { 114, TestWorld.Text(10951), TestWorld.Text(10193), Outcome.CallersAction },
         { 202, "Error: short of jam", "OK", Outcome.CallersAction },
         { 100, "Error: not finished", "OK", Outcome.CallersAction },
         { 777, "Error: code 777", "OK", Outcome.CallersAction }, // a code the game does not know: its number, in words

@@ -37,5 +37,6 @@ public static class ConnectionStrings
         (10923, "서버에 데이터가 없습니다.", "the server has no data for this."),
         (10924, "젬이 부족합니다.", "not enough jam."),
         (10925, "서버가 모르는 계정입니다.", "the server does not know this account."),
+        (10926, "요청이 너무 많습니다.", "too many requests at once."),
     };
 }
