@@ -257,6 +257,83 @@ public sealed class BattleScenarioTests : IDisposable
         Assert.Equal(CharacterBase.ACTIONSTATE.SkillAttack, unit.state);
     }
 
+    [Theory]
+    [InlineData(299, CharacterBase.ACTIONSTATE.SkillAttack)] // draws 0 … 299 of 1000: the 30 % skill
+    [InlineData(300, CharacterBase.ACTIONSTATE.Attack)]
+    public void A_decision_is_a_skill_for_draws_below_300(int draw, CharacterBase.ACTIONSTATE decided)
+    {
+        const int post = 1000041;
+        _field.Character(post, moveSpeed: 0, range: 10);
+        _field.Character(TestWorld.Archer, attack: TestWorld.PiercingShot, skill: TestWorld.ArcherSkill, range: 600, rangeType: 2, moveSpeed: 0);
+        _field.Random = new ScriptedDraws(draw);
+        CharacterBase archer = _field.Spawn(TestWorld.Archer, ally: true, x: -200);
+        _field.Spawn(post, ally: false, x: 200);
+
+        _field.StepUntil(() => archer.state is CharacterBase.ACTIONSTATE.Attack or CharacterBase.ACTIONSTATE.SkillAttack);
+
+        Assert.Equal(decided, archer.state);
+    }
+
+    [Fact]
+    public void The_runner_never_uses_its_skill()
+    {
+        _field.Character(UniqueRules.Runner, moveSpeed: 0);
+        _field.Random = new ScriptedDraws(); // every roll would be a skill
+        CharacterBase runner = _field.Spawn(UniqueRules.Runner, ally: false, x: 40);
+        _field.Spawn(TestWorld.Fighter, ally: true, x: -40).curHp = 1000000;
+
+        var decisions = new List<CharacterBase.ACTIONSTATE>();
+        for (int frame = 0; frame < 30 * 6; frame++)
+        {
+            _field.Step();
+            if (runner.state is CharacterBase.ACTIONSTATE.Attack or CharacterBase.ACTIONSTATE.SkillAttack) decisions.Add(runner.state);
+        }
+
+        Assert.NotEmpty(decisions);
+        Assert.DoesNotContain(CharacterBase.ACTIONSTATE.SkillAttack, decisions);
+    }
+
+    [Theory]
+    [InlineData(500, 100)] // healed by the healer's skill attack
+    [InlineData(30, 30)]   // never above full hit points
+    public void A_heal_skill_gives_the_most_hurt_ally_the_healers_skill_attack_up_to_full(int hurt, int healed)
+    {
+        const int healer = 1000201, post = 1000041, heal = 2103;
+        _field.Character(healer, skill: heal, range: 600, rangeType: 2, moveSpeed: 0)
+            .Active(heal, "Prefab_bullet_slash", isTarget: true, attribute: (int)GameConf.BulletAttribute.Heal, damage: 0)
+            .Character(post, moveSpeed: 0, range: 10, hp: "100000");
+        _field.Random = new ScriptedDraws(); // every roll a skill
+        CharacterBase support = _field.Spawn(healer, ally: true, x: -300);
+        CharacterBase hurtAlly = _field.Spawn(TestWorld.Fighter, ally: true, x: 0);
+        _field.StepPastAppear();
+        hurtAlly.StopAllRoutines();
+        hurtAlly.curHp = hurtAlly.finalHp - hurt;
+        _field.Spawn(post, ally: false, x: 250);
+
+        _field.StepUntil(() => hurtAlly.curHp > hurtAlly.finalHp - hurt, 3f);
+
+        Assert.Equal(100, (int)support.finalSkillAtt);
+        Assert.Equal(hurtAlly.finalHp - hurt + healed, hurtAlly.curHp);
+    }
+
+    [Theory]
+    [InlineData(5f, true)] // a draw equal to the critical chance is a critical hit
+    [InlineData(5.001f, false)]
+    public void A_hit_is_critical_when_the_draw_is_at_most_the_critical_chance(float draw, bool critical)
+    {
+        const int striker = 1000091;
+        _field.Character(striker, critical: 500, moveSpeed: 0); // 5 %
+        var draws = new ScriptedDraws();
+        for (int i = 0; i < 50; i++) draws.floats.Enqueue(draw); // every float draw of both sides
+        _field.Random = draws;
+        _field.Spawn(striker, ally: false, x: 40);
+        CharacterBase target = _field.Spawn(TestWorld.Fighter, ally: true, x: -40);
+
+        _field.StepUntil(() => target.curHp < target.finalHp);
+
+        Assert.Equal(critical, _field.Feedback.markers.Any(m => m.status == HitMarker.Critical));
+    }
+
     [Fact]
     public void TheFirstHitOfAFirstCriticalCharacterIsCritical()
     {

@@ -30,6 +30,7 @@ public sealed class DamageTests : IDisposable
     [Theory]
     // attacker element, attack type, target element, physical and magic defence, damage → hit points taken, markers
     [InlineData(0, 1, 0, 150, 0, 100, 1, "")] // defence above the damage: the floor of 1
+    [InlineData(0, 1, 0, 100, 0, 100, 1, "")] // a blow equal to the defence still takes 1
     [InlineData(1, 1, 4, 30, 0, 100, 20, "Immun")] // water is weak against dark: 100 / 2 − 30
     [InlineData(2, 1, 3, 30, 0, 100, 105, "DoubleDamage")] // fire beats nature: (100 − 30) × 1.5
     [InlineData(0, 2, 0, 50, 20, 100, 80, "")] // magic meets the magic defence

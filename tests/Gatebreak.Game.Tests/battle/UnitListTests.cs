@@ -104,6 +104,31 @@ public sealed class UnitListTests : IDisposable
         Assert.Same(b, Stage.GetRecoverCharacter(me, 10));
     }
 
+    [Fact]
+    public void The_recovery_query_passes_over_a_hurt_unit_behind_the_asker()
+    {
+        CharacterBase me = _field.Spawn(TestWorld.Fighter, ally: true, x: 0);
+        CharacterBase behind = _field.Spawn(TestWorld.Fighter, ally: true, x: -600);
+        CharacterBase ahead = _field.Spawn(TestWorld.Fighter, ally: true, x: 40);
+        PinAll(me, behind, ahead);
+        behind.isDebuff[(int)GameConf.BulletAttribute.Stun] = true;
+
+        Assert.Same(me, Stage.GetRecoverCharacter(me, 1000));
+        ahead.isDebuff[(int)GameConf.BulletAttribute.Poison] = true;
+        Assert.Same(ahead, Stage.GetRecoverCharacter(me, 1000)); // the farther one stands behind
+    }
+
+    [Fact]
+    public void Of_two_opponents_equally_near_the_front_query_takes_the_first_in_its_list()
+    {
+        CharacterBase me = _field.Spawn(TestWorld.Fighter, ally: true, x: 0);
+        CharacterBase first = _field.Spawn(TestWorld.Fighter, ally: false, x: 100);
+        CharacterBase second = _field.Spawn(TestWorld.Fighter, ally: false, x: 100);
+        PinAll(me, first, second);
+
+        Assert.Same(first, Stage.GetFrontCharacter(me, 150));
+    }
+
     /// <summary>Keeps the units where they were placed: no actions while the query is asked.</summary>
     private static void PinAll(params CharacterBase[] units)
     {
