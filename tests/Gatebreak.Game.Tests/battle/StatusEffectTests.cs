@@ -8,13 +8,13 @@ namespace Gatebreak.Game.Tests.Battle;
 /// <summary>Status effects: durations, restarts instead of stacking, marks, colours, and what each stops.</summary>
 public sealed class StatusEffectTests : IDisposable
 {
-    private readonly BattleTestWorld _field = new();
+    private readonly TestWorld _field = TestWorld.Create(o => o.WithBattleField());
 
     public void Dispose() => _field.Dispose();
 
     private CharacterBase Walker(float x = 0f)
     {
-        CharacterBase unit = _field.Spawn(BattleTestWorld.Fighter, ally: true, x: x);
+        CharacterBase unit = _field.Spawn(TestWorld.Fighter, ally: true, x: x);
         _field.StepPastAppear();
         return unit;
     }
@@ -24,38 +24,38 @@ public sealed class StatusEffectTests : IDisposable
     private static Color Colour(CharacterBase unit) => unit.animation!.color;
 
     [Fact]
-    public void A_second_freeze_restarts_the_full_second()
+    public void ASecondFreezeRestartsTheFullSecond()
     {
         CharacterBase unit = Walker();
         unit.StartDebuffCor((int)GameConf.BulletAttribute.Freeze);
-        _field.Step(15);
+        _field.Frames(15);
         unit.StartDebuffCor((int)GameConf.BulletAttribute.Freeze);
-        _field.Step(28);
+        _field.Frames(28);
         Assert.True(Has(unit, GameConf.BulletAttribute.Freeze));
         Assert.Equal(CharacterBase.FreezeColor, Colour(unit));
         Assert.Equal(0f, unit.animation!.timeScale);
-        _field.Step(3);
+        _field.Frames(3);
         Assert.False(Has(unit, GameConf.BulletAttribute.Freeze));
         Assert.Equal(Color.White, Colour(unit));
         Assert.Equal(unit.finalMotion, unit.animation.timeScale);
     }
 
     [Fact]
-    public void A_frozen_unit_stands_still_but_keeps_looking_and_releases_nothing_until_the_freeze_ends()
+    public void AFrozenUnitStandsStillButKeepsLookingAndReleasesNothingUntilTheFreezeEnds()
     {
         CharacterBase unit = Walker(-300);
         unit.StartDebuffCor((int)GameConf.BulletAttribute.Freeze);
         float x = unit.gameObject.localPosition.X;
-        _field.Step(5);
+        _field.Frames(5);
         Assert.Equal(x, unit.gameObject.localPosition.X);
         Assert.True(unit.goDebuff[0]!.activeSelf);
         Assert.Equal(unit.gameObject, unit.goDebuff[0]!.parent);
 
-        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: x + 60);
+        CharacterBase enemy = _field.Spawn(TestWorld.Fighter, ally: false, x: x + 60);
         enemy.gameObject.localScale = enemy.gameObject.localScale; // stands in reach
-        _field.Step(8);
+        _field.Frames(8);
         Assert.True(unit.state is CharacterBase.ACTIONSTATE.Attack or CharacterBase.ACTIONSTATE.SkillAttack);
-        _field.Step(10);
+        _field.Frames(10);
         Assert.Equal(enemy.finalHp, enemy.curHp);
 
         _field.StepUntil(() => enemy.curHp < enemy.finalHp, 2f);
@@ -66,7 +66,7 @@ public sealed class StatusEffectTests : IDisposable
     [Theory]
     [InlineData("150", 1)]
     [InlineData("99", 0)]
-    public void Poison_takes_a_hundredth_five_times_a_second_apart_starting_at_once(string hp, int tick)
+    public void PoisonTakesAHundredthFiveTimesASecondApartStartingAtOnce(string hp, int tick)
     {
         _field.Character(1000081, hp: hp, moveSpeed: 0);
         CharacterBase unit = _field.Spawn(1000081, ally: true, x: 0);
@@ -75,16 +75,16 @@ public sealed class StatusEffectTests : IDisposable
         unit.StartDebuffCor((int)GameConf.BulletAttribute.Poison);
         Assert.Equal(full - tick, (int)unit.curHp);
         Assert.Equal(CharacterBase.PoisonColor, Colour(unit));
-        _field.Step(30 * 4 + 2);
+        _field.Frames(30 * 4 + 2);
         Assert.Equal(full - 5 * tick, (int)unit.curHp);
         Assert.True(Has(unit, GameConf.BulletAttribute.Poison));
-        _field.Step(30);
+        _field.Frames(30);
         Assert.Equal(full - 5 * tick, (int)unit.curHp);
         Assert.False(Has(unit, GameConf.BulletAttribute.Poison));
     }
 
     [Fact]
-    public void A_poison_tick_that_empties_the_unit_kills_it_and_it_pays_once()
+    public void APoisonTickThatEmptiesTheUnitKillsItAndItPaysOnce()
     {
         _field.Character(1000081, hp: "500", moveSpeed: 0);
         CharacterBase enemy = _field.Spawn(1000081, ally: false, x: 0);
@@ -98,7 +98,7 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
-    public void Freeze_wins_the_colour_over_slow_and_the_last_effect_sets_the_speed()
+    public void FreezeWinsTheColourOverSlowAndTheLastEffectSetsTheSpeed()
     {
         CharacterBase unit = Walker();
         unit.StartDebuffCor((int)GameConf.BulletAttribute.Freeze);
@@ -106,30 +106,30 @@ public sealed class StatusEffectTests : IDisposable
 
         Assert.Equal(CharacterBase.FreezeColor, Colour(unit));
         Assert.Equal(CharacterBase.SlowMotion, unit.animation!.timeScale);
-        _field.Step(31);
+        _field.Frames(31);
         Assert.Equal(CharacterBase.GreyColor, Colour(unit));
         Assert.Equal(unit.finalMotion, unit.animation.timeScale); // the freeze's end restored the speed
     }
 
     [Fact]
-    public void A_stunned_unit_stands_for_0_8_s_from_the_last_stun_then_walks()
+    public void AStunnedUnitStandsFor08SFromTheLastStunThenWalks()
     {
         CharacterBase unit = Walker();
         unit.StartDebuffCor((int)GameConf.BulletAttribute.Stun);
         Assert.Equal(CharacterBase.ACTIONSTATE.Stun, unit.state);
         Assert.Equal(CharacterBase.StunColor, Colour(unit));
-        _field.Step(12);
+        _field.Frames(12);
         unit.StartDebuffCor((int)GameConf.BulletAttribute.Stun);
         float x = unit.gameObject.localPosition.X;
-        _field.Step(23);
+        _field.Frames(23);
         Assert.Equal(CharacterBase.ACTIONSTATE.Stun, unit.state);
         Assert.Equal(x, unit.gameObject.localPosition.X);
-        _field.Step(2);
+        _field.Frames(2);
         Assert.Equal(CharacterBase.ACTIONSTATE.Run, unit.state);
     }
 
     [Fact]
-    public void A_slowed_unit_rests_six_times_as_long()
+    public void ASlowedUnitRestsSixTimesAsLong()
     {
         _field.Character(1000091, moveSpeed: 0);
         CharacterBase plain = _field.Spawn(1000091, ally: true, x: 0);
@@ -147,11 +147,11 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
-    public void Confuse_only_sets_its_flag_and_keeps_the_colour_until_the_effects_are_cleared()
+    public void ConfuseOnlySetsItsFlagAndKeepsTheColourUntilTheEffectsAreCleared()
     {
         CharacterBase unit = Walker();
         unit.StartDebuffCor((int)GameConf.BulletAttribute.Confuse);
-        _field.Step(60);
+        _field.Frames(60);
         Assert.True(Has(unit, GameConf.BulletAttribute.Confuse));
         Assert.True(unit.IsNeedRecover);
         unit.DeleteDebuff();
@@ -159,12 +159,12 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
-    public void A_blow_flies_on_through_a_cleanse_and_does_not_count_as_an_effect_to_recover()
+    public void ABlowFliesOnThroughACleanseAndDoesNotCountAsAnEffectToRecover()
     {
         CharacterBase unit = Walker();
         unit.StartDebuffCor((int)GameConf.BulletAttribute.Blow);
         Assert.Equal(Color.White, Colour(unit)); // the flag's colour refresh: no other effect
-        _field.Step(3);
+        _field.Frames(3);
         unit.DeleteDebuff();
         Assert.True(Has(unit, GameConf.BulletAttribute.Blow));
         Assert.False(unit.IsNeedRecover);
@@ -176,16 +176,16 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
-    public void A_knock_back_pushes_towards_the_own_side_and_an_instance_boss_no_further_than_930()
+    public void AKnockBackPushesTowardsTheOwnSideAndAnInstanceBossNoFurtherThan930()
     {
         CharacterBase ally = Walker(0);
         ally.nockbackSpeed = 3f; // as after a runner's hit: three times its walk, so it loses ground while walking
         ally.StartDebuffCor((int)GameConf.BulletAttribute.KnockBack);
-        _field.Step(12);
+        _field.Frames(12);
         Assert.True(ally.gameObject.localPosition.X < 0f);
         Assert.False(Has(ally, GameConf.BulletAttribute.KnockBack));
 
-        CharacterBase boss = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 925);
+        CharacterBase boss = _field.Spawn(TestWorld.Fighter, ally: false, x: 925);
         boss.isInstanceBoss = true;
         boss.nockbackSpeed = 3f;
         boss.StartDebuffCor((int)GameConf.BulletAttribute.KnockBack);
@@ -200,9 +200,9 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
-    public void Death_clears_the_effects_and_their_marks()
+    public void DeathClearsTheEffectsAndTheirMarks()
     {
-        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 0);
+        CharacterBase enemy = _field.Spawn(TestWorld.Fighter, ally: false, x: 0);
         _field.StepPastAppear();
         enemy.StartDebuffCor((int)GameConf.BulletAttribute.Slow);
         var mark = enemy.goDebuff[3]!;
@@ -216,7 +216,7 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
-    public void A_mark_sits_at_the_same_height_on_its_body_for_a_big_boss_as_for_an_ordinary_unit()
+    public void AMarkSitsAtTheSameHeightOnItsBodyForABigBossAsForAnOrdinaryUnit()
     {
         const int stageBoss = 100506; // a brute drawn 1.4 times as tall
         _field.Character(stageBoss, tribe: 0);
@@ -233,5 +233,36 @@ public sealed class StatusEffectTests : IDisposable
             return unit.goDebuff[1]!.lossyScale.Y / (unit.gameObject.lossyScale.Y * unit.bodySize.Y);
         }
         Assert.Equal(Share(plain), Share(boss), 4);
+    }
+
+    [Theory]
+    [InlineData(560f, -1)] // one recall
+    [InlineData(560f, 0)]  // two recalls started together
+    [InlineData(560f, 4)]  // a second recall while the first is in the air
+    [InlineData(-1200f, -1)] // a unit behind the ally start is carried forward to it
+    public void ARecallHopsTheUnitBackAndLandsItOnTheAllyStartNeverPastIt(float startX, int secondAfter)
+    {
+        CharacterBase unit = Walker(startX);
+        float home = GameConf.allyStartPos.X;
+        unit.StartDebuffCor((int)GameConf.BulletAttribute.ResetPosition);
+        float lowest = float.MaxValue, highest = float.MinValue, topY = 0f;
+        for (int frame = 1; frame <= 30; frame++)
+        {
+            if (frame == secondAfter + 1) unit.StartDebuffCor((int)GameConf.BulletAttribute.ResetPosition);
+            _field.Step();
+            Vector3 at = unit.gameObject.localPosition;
+            lowest = MathF.Min(lowest, at.X);
+            highest = MathF.Max(highest, at.X);
+            topY = MathF.Max(topY, at.Y);
+            if (topY > 0f && at.Y == 0f)
+            {
+                Assert.Equal(home, at.X);
+                break;
+            }
+        }
+        Assert.True(topY > CharacterBase.RecallHopHeight / 2, $"the recall keeps its hop: top {topY}");
+        Assert.Equal(0f, unit.gameObject.localPosition.Y);
+        Assert.Equal(home, unit.gameObject.localPosition.X);
+        Assert.True(startX > home ? lowest >= home : highest <= home, $"the unit passed the ally start: {lowest} … {highest}");
     }
 }

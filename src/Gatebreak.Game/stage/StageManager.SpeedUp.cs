@@ -1,0 +1,62 @@
+using Gatebreak.Engine.UI;
+using Gatebreak.Game.Net;
+using Gatebreak.Game.Player;
+
+namespace Gatebreak.Game.Stage;
+
+/// <summary>The speed-up check of every frame: double speed while a bought speed-up lasts, the near stop while the player reads.</summary>
+public sealed partial class StageManager
+{
+    private long _speedUpShown = -1;
+
+    /// <summary>Time left of the speed-up, by the game clock.</summary>
+    public TimeSpan curSpeed => SpeedUp.Remaining(Player.speedUpComleteTime, Constants.ServerDateNow);
+
+    public bool speedUpActive => SpeedUp.IsActive(curSpeed);
+
+    /// <summary>
+    /// The speed-up label shows exactly while time is left; the game runs at 2 then and at 1 otherwise,
+    /// remembered in the player's <c>timeScle</c>. The revival window, a playing tutorial or the shop item
+    /// detail (any window that asks for it) then slow the world to a near stop, leaving <c>timeScle</c> as chosen.
+    /// </summary>
+    public void SpeedUpCheck()
+    {
+        PlayerData p = Player;
+        TimeSpan left = curSpeed;
+        float chosen = SpeedUp.ChosenScale(left);
+        p.timeScle = chosen;
+        World.Time.timeScale = SpeedUp.AppliedScale(chosen, IsNearStop());
+        ShowSpeedUp(left);
+    }
+
+    private void ShowSpeedUp(TimeSpan left)
+    {
+        if (Label(Text.SpeedUpTime) is not UILabel label) return;
+        bool active = SpeedUp.IsActive(left);
+        if (label.gameObject.activeSelf != active) label.gameObject.SetActive(active);
+        if (!active)
+        {
+            _speedUpShown = -1;
+            return;
+        }
+        long key = SpeedUp.LabelKey(left);
+        if (key == _speedUpShown) return;
+        _speedUpShown = key;
+        label.text = SpeedUp.LabelText(left);
+    }
+
+    /// <summary>The revival window is open, a tutorial plays, or an open window nearly stops the world (the shop item detail).</summary>
+    private bool IsNearStop()
+    {
+        GameManager game = GameManager.Instance;
+        return game.IsState(GameManager.STATE.Revival) || IsTutorialPlaying() || game.IsNearStopWindowOpen();
+    }
+
+    /// <summary>True while a tutorial plays (the tutorial's part of the stage controller answers).</summary>
+    private bool IsTutorialPlaying()
+    {
+        bool playing = false;
+        TutorialPlaying(ref playing);
+        return playing;
+    }
+}
