@@ -31,4 +31,20 @@ public sealed class PacingRunTests
 
         Assert.Equal(runs[0].rows, runs[1].rows);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_new_player_can_open_the_first_quest_within_about_20_seconds(int seed)
+    {
+        using var run = new PacingRun(seed);
+        double opened = 0;
+        for (int second = 1; second <= 60 && opened == 0; second++)
+            if (run.RunUntil(second / 60.0).questsOpen > 0) opened = second;
+
+        Assert.InRange(opened, 1, 24); // about 20 s: the first kill pays for it
+    }
 }
