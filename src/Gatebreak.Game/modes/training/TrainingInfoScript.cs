@@ -5,6 +5,7 @@ using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens;
 using Gatebreak.Game.Screens.Cards;
+using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Modes.Training;
@@ -13,7 +14,7 @@ namespace Gatebreak.Game.Modes.Training;
 /// The training window: the list of characters that may train (for a free slot), the confirmation of a start
 /// with its time, the question before cancelling, and the collection of an evolved character.
 /// </summary>
-public sealed class TrainingInfoScript : Component
+public sealed class TrainingInfoScript : LobbyWindow
 {
     public enum State { List = 0, Evolution = 1, EvolutionCancle = 2, EvolutionComplete = 3 }
     public enum Label { Title = 0, Info = 1, OK = 2, EvolutionInfo = 3, ListInfo = 4 }
@@ -44,9 +45,11 @@ public sealed class TrainingInfoScript : Component
 
     private static GameManager Game => GameManager.Instance;
 
+    public override WindowKind kind => WindowKind.Other;
+
     public static TrainingInfoScript? Open(State state, int slot, int characterIndex)
     {
-        TrainingInfoScript? info = Game.CreateUIObject((int)GameManager.UIAnchor.Bottom, Path)?.GetComponent<TrainingInfoScript>();
+        TrainingInfoScript? info = Game.CreateUIObject((int)GameManager.UIAnchor.Center, Path)?.GetComponent<TrainingInfoScript>();
         info?.Init(state, slot, characterIndex);
         return info;
     }
@@ -120,7 +123,7 @@ public sealed class TrainingInfoScript : Component
 
     public void ClickCloseButton()
     {
-        if (!gameObject.destroyed) World.Destroy(gameObject);
+        if (!gameObject.destroyed) Close();
     }
 
     private void ShowCharacter(int view, int character)

@@ -1,5 +1,6 @@
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Modes.InstanceBoss;
 using Gatebreak.Game.Modes.Quest;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Prefabs;
@@ -27,6 +28,28 @@ public static partial class ScreenCatalog
             GameConf.WrapContent.Quest, tab => QuestList.Build(tab, TabListSize)),
         BarracksTab,
         BarracksDetail,
+        new("dungeon", null, BattleFieldItemPrefab.Register, new ScreenState[]
+        {
+            new("battle-field", () => ShowDungeon(BattleScript.eState.BattleField)),
+            new("bosses", () => ShowDungeon(BattleScript.eState.Instanceboss, playerLevel: 10, stageNum: 2499)),
+            new("bosses-locked", () => ShowDungeon(BattleScript.eState.Instanceboss)),
+            new("pvp", () => ShowDungeon(BattleScript.eState.PVP)),
+        }, GameConf.WrapContent.Dungeon, FillDungeon),
+        new("boss-detail", BossDetailWindowPrefab.Path, BossDetailWindowPrefab.Register, new ScreenState[]
+        {
+            new("medal-boss", () => ShowBossDetail(0)),
+            new("jam-boss", () => ShowBossDetail(1)),
+        }),
+        new("battle-field", BattleFieldWindowPrefab.Path, BattleFieldWindowPrefab.Register, new ScreenState[]
+        {
+            new("first-field", () => ShowBattleField(0, picks: 0)),
+            new("squad-picked", () => ShowBattleField(0, picks: 2)),
+            new("barred-tribe", () => ShowBattleField(2, picks: 1)),
+        }),
+        new("battle-field-fight", BattleFieldStagePrefab.Path, BattleFieldStagePrefab.Register, new ScreenState[]
+        {
+            new("fighting", ShowBattleFieldFight),
+        }),
     };
 
     /// <summary>A tab's list fills the content band of the stage screen, across the whole width.</summary>
