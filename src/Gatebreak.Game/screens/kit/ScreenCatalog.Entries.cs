@@ -1,5 +1,6 @@
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Modes.BattleField;
 using Gatebreak.Game.Modes.InstanceBoss;
 using Gatebreak.Game.Modes.Quest;
 using Gatebreak.Game.Player;
@@ -50,6 +51,12 @@ public static partial class ScreenCatalog
         new("battle-field-fight", BattleFieldStagePrefab.Path, BattleFieldStagePrefab.Register, new ScreenState[]
         {
             new("fighting", ShowBattleFieldFight),
+        }),
+        new("battle-field-result", BattleFieldResultPrefab.Path, BattleFieldResultPrefab.Register, new ScreenState[]
+        {
+            new("win-jam", () => ShowResult(BattleFieldResultScript.eState.Win, 100)),
+            new("win-character", () => ShowResult(BattleFieldResultScript.eState.Win, 1000022)),
+            new("defeat", () => ShowResult(BattleFieldResultScript.eState.Defeat, 100)),
         }),
     };
 

@@ -56,4 +56,11 @@ public static partial class ScreenCatalog
         BattleFieldStageScript.Instance.Init(field, BattleFieldRules.Enemies(field), squad);
         return BattleFieldStageScript.Instance.body[(int)BattleFieldStageScript.eBody.BattleFieldPanel];
     }
+
+    private static GameObject? ShowResult(BattleFieldResultScript.eState state, int reward)
+    {
+        BattleFieldResultScript? result = Open(BattleFieldResultPrefab.Path)?.GetComponent<BattleFieldResultScript>();
+        result?.Init((int)state, reward);
+        return result?.gameObject;
+    }
 }
