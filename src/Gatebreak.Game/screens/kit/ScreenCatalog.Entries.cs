@@ -3,6 +3,7 @@ using Gatebreak.Game.Data;
 using Gatebreak.Game.Modes.BattleField;
 using Gatebreak.Game.Modes.InstanceBoss;
 using Gatebreak.Game.Modes.Quest;
+using Gatebreak.Game.Modes.Training;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Prefabs;
 using Gatebreak.Game.Screens.Barracks;
@@ -57,6 +58,19 @@ public static partial class ScreenCatalog
             new("win-jam", () => ShowResult(BattleFieldResultScript.eState.Win, 100)),
             new("win-character", () => ShowResult(BattleFieldResultScript.eState.Win, 1000022)),
             new("defeat", () => ShowResult(BattleFieldResultScript.eState.Defeat, 100)),
+        }),
+        new("training", null, TrainingSlotPrefab.Register, new ScreenState[]
+        {
+            new("new-player", () => ShowTraining(UserTraining.State.Empty)),
+            new("training", () => ShowTraining(UserTraining.State.Use)),
+            new("complete", () => ShowTraining(UserTraining.State.Complate)),
+        }, GameConf.WrapContent.Training, FillTraining),
+        new("training-info", TrainingInfoPrefab.Path, TrainingInfoPrefab.Register, new ScreenState[]
+        {
+            new("list", () => ShowTrainingInfo(TrainingInfoScript.State.List)),
+            new("start", () => ShowTrainingInfo(TrainingInfoScript.State.Evolution)),
+            new("cancel", () => ShowTrainingInfo(TrainingInfoScript.State.EvolutionCancle)),
+            new("complete", () => ShowTrainingInfo(TrainingInfoScript.State.EvolutionComplete)),
         }),
     };
 
