@@ -281,16 +281,12 @@ public static class StageScreenPrefab
         GameObject lockArea = UiBuild.Child(tab, "Lock", Vector2.Zero);
         lockArea.AddComponent<UIWidget>().SetSize(size.X, size.Y);
         UIButton button = lockArea.AddComponent<UIButton>();
-        button.onClick.Add(ComingSoon);
+        button.onClick.Add(GameManager.ShowComingSoon);
         UiBuild.Child(lockArea, "Padlock", new Vector2(size.X * 0.5f - 24f, size.Y * 0.5f - 14f)).AddComponent<LockMark>().depth = 5;
         screen.tabLock[index] = lockArea;
     }
 
     public const int TrainingCaptionText = 10269;
-
-    /// <summary>The message line says the tab is coming soon.</summary>
-    private static void ComingSoon() =>
-        MessageManager.Instance.AddMessage(new MessageScript(UIUtility.Get_Table_UI_String(LobbyTabState.ComingSoonText), 1.5f), true);
 
     /// <summary>
     /// The tip line across the screen's top: a clipping panel whose view runs from its own x = 0 to the

@@ -56,6 +56,16 @@ public sealed class GoblinBoxTests : IDisposable
         Assert.True(_stage.goblinCharacter.isTappable);
     }
 
+    [Theory]
+    [InlineData(9, CharacterBox.Type.Advertise)] // the last draw that makes a special box
+    [InlineData(10, CharacterBox.Type.Gold)]
+    public void A_kind_draw_up_to_9_makes_the_special_box(int kindDraw, CharacterBox.Type kind)
+    {
+        Place(0, 500, kindDraw);
+
+        Assert.Equal(kind, _stage.goblinCharacter!.type);
+    }
+
     [Fact]
     public void The_jam_box_comes_only_while_the_advert_box_waits_and_each_pause_runs_in_real_time()
     {

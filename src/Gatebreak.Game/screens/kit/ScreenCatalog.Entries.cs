@@ -46,6 +46,10 @@ public static partial class ScreenCatalog
             new("squad-picked", () => ShowBattleField(0, picks: 2)),
             new("barred-tribe", () => ShowBattleField(2, picks: 1)),
         }),
+        new("battle-field-fight", BattleFieldStagePrefab.Path, BattleFieldStagePrefab.Register, new ScreenState[]
+        {
+            new("fighting", ShowBattleFieldFight),
+        }),
     };
 
     /// <summary>A tab's list fills the content band of the stage screen, across the whole width.</summary>

@@ -44,4 +44,16 @@ public static partial class ScreenCatalog
         for (int i = 0; i < picks && i < setup.barracksWaitList.Count; i++) setup.PickCandidate(setup.barracksWaitList[i], i);
         return setup.gameObject;
     }
+
+    /// <summary>A fight on the first field with the new player's three characters, as the start opens it.</summary>
+    private static GameObject? ShowBattleFieldFight()
+    {
+        GameManager game = GameManager.Instance;
+        var field = TableManager.Get<Table_BATTLEFIELD_DATA>(BattleFieldRules.FieldRow(0));
+        if (field == null) return null;
+        var squad = BattleFieldRules.Candidates(field, game.playerData.barracksWaitList, game.playerData.barracksList);
+        game.ChangeState((int)GameManager.STATE.BattleField);
+        BattleFieldStageScript.Instance.Init(field, BattleFieldRules.Enemies(field), squad);
+        return BattleFieldStageScript.Instance.body[(int)BattleFieldStageScript.eBody.BattleFieldPanel];
+    }
 }
