@@ -99,6 +99,7 @@ public sealed partial class StageManager
         screen.playerInfoButton?.onClick.Add(PlayerInfoClick);
         screen.revivalButton?.onClick.Add(RevivalButtonClick);
         screen.attributeButton?.onClick.Add(AttributeButtonClick);
+        screen.ticketChargeButton?.onClick.Add(TicketChargeButtonClick);
     }
 
     private static void Fill<T>(List<T?> into, IReadOnlyList<T?> from) where T : class
