@@ -40,6 +40,8 @@ public sealed partial class LobbyManager
             ErrorCodeProcess((int)answer.errCode, Reconnect);
             yield break;
         }
+        // The server's time is the game's clock from here on: the absence below is the server's too.
+        if (Response_Offline.TryReadInstant(answer.svrDate, out DateTime serverUtc)) Constants.SetServerDate(serverUtc);
         if (answer.curStage is "" or "0") yield break;
         if (!Response_Offline.TryReadDate(answer.svrDate, out DateTime now) || !Response_Offline.TryReadDate(answer.lastDate, out DateTime last))
             yield break;
