@@ -56,7 +56,7 @@ public sealed partial class StageManager
     public StageScreen? stageScreen { get; private set; }
 
     /// <summary>A revival is allowed from the stage shown as 50.</summary>
-    public bool isAbleRevival => stageNum + 1 >= GameConf.revivalMinStage;
+    public bool isAbleRevival => Modes.Revival.RevivalRules.IsAllowed(stageNum);
 
     private PlayerData Player => GameManager.Instance.playerData;
 

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Gatebreak.Engine.Scene;
+using Gatebreak.Engine.UI;
+using Gatebreak.Game.Data;
+using Gatebreak.Game.Player;
+using Gatebreak.Game.Screens;
+using Gatebreak.Game.Stage;
+
+namespace Gatebreak.Game.Modes.Achieve;
+
+/// <summary>
+/// One achievement row: the kind's title, its running total against the next target, and the jam the next
+/// claim pays. Once the total reaches the target the lock lifts and a tap claims the reward through the
+/// server, which raises the kind's level by one.
+/// </summary>
+public sealed class AchieveItemScript : Component
+{
+    public enum Text { Title = 0, AchieveName = 1, MaxText = 2, Goods = 3 }
+
+    public const int TitleTextBase = 10195;
+    public const int ProgressTextBase = 10205;
+    public const int MaxUiText = 10017;
+
+    public readonly UILabel?[] labelText = new UILabel?[4];
+    public UISprite? sprIcon, sprLock;
+
+    /// <summary>The row's tap area; enabled only while the row can be claimed.</summary>
+    public UIButton? col;
+
+    public int _index;
+
+    /// <summary>A claim is waiting for the server's answer: a second tap would pay twice.</summary>
+    public bool claiming { get; private set; }
+
+    public GameConf.Achieve achieve => (GameConf.Achieve)_index;
+    public int lv => player.GetAchieve(achieve);
+
+    private static PlayerData player => GameManager.Instance.playerData;
+
+    protected override void Awake() => col?.onClick.Add(RewardButtonClick);
+
+    public void Init(int realIndex)
+    {
+        _index = realIndex;
+        SetText(Text.Title, UIUtility.Get_Table_UI_String(TitleTextBase + realIndex));
+        SetText(Text.MaxText, UIUtility.Get_Table_UI_String(MaxUiText));
+        labelText[(int)Text.MaxText]?.gameObject.SetActive(false);
+        if (sprIcon != null) sprIcon.spriteName = AchieveRules.Icon(achieve);
+        Refresh();
+    }
+
+    public BigInteger GetNextAchieveLevel() => AchieveRules.NextTarget(achieve, lv);
+
+    public bool IsComplete() => AchieveRules.IsComplete(player, achieve);
+
+    /// <summary>Redraws the row; true when it can be claimed.</summary>
+    public bool Refresh()
+    {
+        BigInteger total = AchieveRules.Total(player, achieve);
+        string totalText = achieve == GameConf.Achieve.RevivalTotal ? total.ToDisplayString(3) : total.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SetText(Text.AchieveName, UIUtility.UIFormat(UIUtility.Get_Table_UI_String(ProgressTextBase + _index), totalText, GetNextAchieveLevel().ToDisplayString(3)));
+        SetText(Text.Goods, AchieveRules.Reward(achieve).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        bool complete = IsComplete() && !claiming;
+        sprLock?.gameObject.SetActive(!complete);
+        if (col != null) col.colliderEnabled = complete;
+        return complete;
+    }
+
+    /// <summary>The claim: the jam through the server; on its answer the level rises by exactly one.</summary>
+    public void RewardButtonClick()
+    {
+        if (claiming || !IsComplete()) return;
+        claiming = true;
+        Refresh();
+        GameManager game = GameManager.Instance;
+        game.RequestCalculation((int)Goods.GoodsType.Jam, AchieveRules.Reward(achieve), success =>
+        {
+            claiming = false;
+            if (success)
+            {
+                player.IncreaseAchieve(achieve);
+                game.SaveProgress();
+                game.RefreshGoodsLabels();
+            }
+            game.RefreshAchieveTap();
+        });
+    }
+
+    private void SetText(Text label, string text)
+    {
+        if (labelText[(int)label] is UILabel l) l.text = text;
+    }
+}
