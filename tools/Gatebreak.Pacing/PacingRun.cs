@@ -46,7 +46,7 @@ public sealed class PacingRun : IDisposable
         Log.Flags = (ulong)GameLogType.None;
         Resources.Text = ContentFolder.Locate();
         _platform = new HeadlessPlatform(seed: seed);
-        Constants.UtcNowSource = () => StartInstant.AddSeconds(_platform.Clock.Seconds);
+        Constants.UtcNowSource = () => StartInstant.AddSeconds(_platform.Clock.Seconds + awaySeconds);
         Constants.LocalZone = TimeZoneInfo.Utc;
         _world = new World(_platform);
         ApplicationManager app = Boot(_world);
@@ -55,6 +55,7 @@ public sealed class PacingRun : IDisposable
         WaitForTables();
         _game = GameManager.Instance;
         _game.DefaultSetting();
+        _game.jamLedger = new HeadlessJamLedger(0);
         var player = new PlayerData();
         GameManager.GiveNewPlayerStart(player);
         _game.playerData = player;
@@ -65,6 +66,14 @@ public sealed class PacingRun : IDisposable
     }
 
     public BuyingPolicy Policy { get; }
+
+    /// <summary>Seconds the player spent away from the game: the game clock runs on, the world does not.</summary>
+    public double awaySeconds { get; private set; }
+
+    /// <summary>Called once a second of game time, after the buyer has looked.</summary>
+    public Action? everySecond { get; set; }
+
+    public GameManager game => _game;
     public CountingLogSink LogLines { get; } = new();
     public PlayerData player => _game.playerData;
 
@@ -86,7 +95,9 @@ public sealed class PacingRun : IDisposable
             Step();
             _frames++;
             TrackStage();
-            if (_frames % FramesPerSecond == 0) Policy.Apply();
+            if (_frames % FramesPerSecond != 0) continue;
+            Policy.Apply();
+            everySecond?.Invoke();
         }
         return Sample();
     }
@@ -100,6 +111,9 @@ public sealed class PacingRun : IDisposable
             player.barracksList.OrderBy(c => c.characterIdx).Select(c => c.lv).ToList(),
             Policy.goldOnQuests, Policy.goldOnLevels, stagesLost);
     }
+
+    /// <summary>The player leaves for a while: the game clock moves on, and nothing is stepped.</summary>
+    public void Leave(TimeSpan away) => awaySeconds += away.TotalSeconds;
 
     private void TrackStage()
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Modes.Offline;
 using Gatebreak.Game.Stage;
 using MarrowindApi.Enumerations;
 using MarrowindApi.Packet;
@@ -49,9 +50,20 @@ public sealed partial class LobbyManager
         GameManager game = GameManager.Instance;
         if (absence < TimeSpan.FromMinutes(GameConf.OfflineMinTime) || game.playerData.totalRevivalCnt == 0) yield break;
 
-        GameObject? window = game.CreateUIObject((int)GameManager.UIAnchor.Bottom, OfflineWindowPath);
-        window?.GetComponent<IOfflineWindow>()?.Show(absence);
+        OpenOfflineWindow(absence);
+    }
+
+    /// <summary>
+    /// The offline window for an absence: it pays and shows the reward; during play the run restarts at the
+    /// stage the reward moved it to. Returns what was paid (nothing when the window cannot be made).
+    /// </summary>
+    public OfflineReward? OpenOfflineWindow(TimeSpan absence)
+    {
+        GameObject? window = GameManager.Instance.CreateUIObject((int)GameManager.UIAnchor.Bottom, OfflineWindowPath);
+        IOfflineWindow? shown = window?.GetComponent<IOfflineWindow>();
+        shown?.Show(absence);
         if (InGame) StageManager.Instance.CorOfflineChangeStage();
+        return shown?.reward;
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -88,4 +100,7 @@ public sealed partial class LobbyManager
 public interface IOfflineWindow
 {
     void Show(TimeSpan offlineTime);
+
+    /// <summary>What <see cref="Show"/> paid.</summary>
+    OfflineReward? reward { get; }
 }

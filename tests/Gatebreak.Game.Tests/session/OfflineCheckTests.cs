@@ -22,6 +22,8 @@ public sealed class OfflineCheckTests : IDisposable
     private sealed class RecordingWindow(List<TimeSpan> shown) : Component, IOfflineWindow
     {
         public void Show(TimeSpan offlineTime) => shown.Add(offlineTime);
+
+        public Gatebreak.Game.Modes.Offline.OfflineReward? reward => null;
     }
 
     private static string Answer(string curStage, int minutesAway, int errCode = 1) =>

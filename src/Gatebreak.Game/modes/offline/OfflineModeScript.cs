@@ -21,10 +21,10 @@ public sealed class OfflineModeScript : Component, IOfflineWindow
 
     public UILabel? label_info, label_time, label_goldbyQuest, label_goldbyBattle, label_progressStage;
 
-    public OfflineReward reward { get; private set; }
+    public OfflineReward? reward { get; private set; }
 
-    public TimeSpan offlineTime => reward.offlineTime;
-    public int progressStage => reward.progressStage;
+    public TimeSpan offlineTime => reward?.offlineTime ?? TimeSpan.Zero;
+    public int progressStage => reward?.progressStage ?? 0;
 
     protected override void Start()
     {
@@ -34,20 +34,21 @@ public sealed class OfflineModeScript : Component, IOfflineWindow
     public void Show(TimeSpan offlineTime)
     {
         var player = Stage.GameManager.Instance.playerData;
-        reward = OfflineRules.Reward(player, offlineTime);
-        OfflineRules.Pay(player, reward);
+        OfflineReward paid = OfflineRules.Reward(player, offlineTime);
+        reward = paid;
+        OfflineRules.Pay(player, paid);
         Stage.GameManager.Instance.RefreshGoodsLabels();
-        if (reward.isEmpty)
+        if (paid.isEmpty)
         {
             OnCloseClick();
             return;
         }
-        TimeSpan t = reward.offlineTime;
+        TimeSpan t = paid.offlineTime;
         SetText(label_time, UIUtility.UIString(UIUtility.Get_Table_UI_String(TimeText), (int)t.TotalHours, t.Minutes, t.Seconds));
-        SetText(label_goldbyQuest, UIUtility.UIString(UIUtility.Get_Table_UI_String(QuestGoldText), reward.questGold.ToDisplayString(21, 10)));
-        SetText(label_goldbyBattle, UIUtility.UIString(UIUtility.Get_Table_UI_String(BattleGoldText), reward.battleGold.ToDisplayString(21, 10)));
-        string stages = reward.progressStage > 0
-            ? reward.progressStage.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        SetText(label_goldbyQuest, UIUtility.UIString(UIUtility.Get_Table_UI_String(QuestGoldText), paid.questGold.ToDisplayString(21, 10)));
+        SetText(label_goldbyBattle, UIUtility.UIString(UIUtility.Get_Table_UI_String(BattleGoldText), paid.battleGold.ToDisplayString(21, 10)));
+        string stages = paid.progressStage > 0
+            ? paid.progressStage.ToString(System.Globalization.CultureInfo.InvariantCulture)
             : UIUtility.Get_Table_UI_String(NoStagesText);
         SetText(label_progressStage, UIUtility.UIString(UIUtility.Get_Table_UI_String(StagesText), stages));
     }
