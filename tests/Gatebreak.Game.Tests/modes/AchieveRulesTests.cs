@@ -2,7 +2,6 @@ using System.Numerics;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Modes.Achieve;
 using Gatebreak.Game.Player;
-using Gatebreak.Game.Tests.Player;
 using Kind = Gatebreak.Game.Data.GameConf.Achieve;
 
 namespace Gatebreak.Game.Tests.Modes;
@@ -49,7 +48,7 @@ public sealed class AchieveRulesTests
     [Fact]
     public void ATotalFarAboveTheTargetsNeedsOneClaimPerLevel()
     {
-        using var w = new PlayerTestWorld();
+        using var w = TestWorld.Create();
         var player = new PlayerData();
         player.userPlayer._goblinClickCnt = 1000;
 
@@ -67,7 +66,7 @@ public sealed class AchieveRulesTests
     [Fact]
     public void TheTotalsComeFromWhereThePlayerKeepsThem()
     {
-        using var w = new PlayerTestWorld();
+        using var w = TestWorld.Create();
         var player = new PlayerData();
         player.userPlayer.totalRevivalCnt = 3;
         player.userPlayer.finalStage = 250;

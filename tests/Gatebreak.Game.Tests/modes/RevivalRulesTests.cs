@@ -3,7 +3,6 @@ using Gatebreak.Game.Data;
 using Gatebreak.Game.Modes.Revival;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Stage;
-using Gatebreak.Game.Tests.Player;
 
 namespace Gatebreak.Game.Tests.Modes;
 
@@ -51,7 +50,7 @@ public sealed class RevivalRulesTests
     [InlineData(300, 129, 300, 4)]   // below the best stage: best and level stay
     public void TheResetKeepsTheBestStageAndPaysTheStones(int finalStage, int stageNum, int expectedFinal, int expectedLevel)
     {
-        using var w = new PlayerTestWorld();
+        using var w = TestWorld.Create();
         var player = new PlayerData();
         player.userPlayer.finalStage = finalStage;
         player.userPlayer.level = finalStage / 100 + 1;
