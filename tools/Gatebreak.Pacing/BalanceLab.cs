@@ -27,6 +27,7 @@ public sealed class BalanceLab : IDisposable
     private int _runBest;
     private double _runBestAt;
     private double _runStart;
+    private BigInteger _stonesEarned;
 
     public BalanceLab(int seed = 1)
     {
@@ -90,6 +91,7 @@ public sealed class BalanceLab : IDisposable
     private void EverySecond()
     {
         _second++;
+        if (_run.player.totalRevivalCnt > revivals.Count) Revived();
         TapTutorial();
         if (_second % 10 == 0)
         {
@@ -108,9 +110,7 @@ public sealed class BalanceLab : IDisposable
     {
         TutorialManager? tutorial = TutorialManager.IsValid ? TutorialManager.Instance : null;
         if (tutorial is not { isPlaying: true } || _second % TutorialReadSeconds != 0) return;
-        int before = _run.player.totalRevivalCnt;
         tutorial.TutorialNextStep();
-        if (_run.player.totalRevivalCnt > before) Revived();
     }
 
     /// <summary>A run that stands still past the revival stage is traded for stones.</summary>
@@ -120,25 +120,22 @@ public sealed class BalanceLab : IDisposable
         if (!RevivalRules.IsAllowed(stage.stageNum) || _run.player.totalRevivalCnt == 0) return;
         if (_run.minutes - _runBestAt < StallMinutes) return;
         if (!_run.game.IsState(GameManager.STATE.Stage)) return;
+        if (stage.revivalScript is { gameObject.destroyed: false }) return;
         stage.RevivalButtonClick();
-        RevivalScript? window = stage.revivalScript;
-        if (window == null) return;
+        if (stage.revivalScript is not RevivalScript window || !window.IsAbleClick()) return;
         window.DefaultRewardButtonClick();
-        Revived();
     }
 
     /// <summary>Notes a revival: its time, the best stage of the run it ended and the stones it paid.</summary>
     private void Revived()
     {
-        RevivalScript? window = StageManager.Instance.revivalScript;
-        BigInteger stones = window?.totalRevivalStone ?? BigInteger.Zero;
+        BigInteger stones = _run.player.totalRevivalStone - _stonesEarned;
+        _stonesEarned = _run.player.totalRevivalStone;
         revivals.Add(new LabRevival(_run.minutes, day, _runBest, stones));
         runs.Add(new LabRunTime(_runStart, _run.minutes, _runBest));
         _runStart = _run.minutes;
         _runBest = 1;
         _runBestAt = _run.minutes;
-        // the remembered "best" of the next run starts where the run restarts
-        // (the stage restarts a moment later, after the revival's field change)
     }
 
     private void Sample()

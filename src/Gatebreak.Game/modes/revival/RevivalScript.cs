@@ -58,8 +58,11 @@ public sealed class RevivalScript : Component
 
     public RevivalStones stones { get; private set; }
 
-    /// <summary>The revival routine ran to its end.</summary>
+    /// <summary>The revival routine has reset the player.</summary>
     public bool revived { get; private set; }
+
+    /// <summary>The window is being closed: it takes no more choices.</summary>
+    public bool closing { get; private set; }
 
     private static GameManager game => GameManager.Instance;
     private static StageManager stage => StageManager.Instance;
@@ -132,6 +135,8 @@ public sealed class RevivalScript : Component
     /// <summary>Closes without a revival (or after one): the world runs at the player's speed again.</summary>
     public void CloseButtonClick()
     {
+        if (closing) return;
+        closing = true;
         isClick = false;
         World.Time.timeScale = game.playerData.timeScle;
         game.ChangeState((int)GameManager.STATE.Stage);
@@ -180,9 +185,10 @@ public sealed class RevivalScript : Component
         run.StartRoutine(run.CorRevivalRestart());
     }
 
+    /// <summary>A choice counts once, and never on a window that has revived or is closing.</summary>
     private bool TakeChoice()
     {
-        if (isClick) return false;
+        if (isClick || revived || closing) return false;
         isClick = true;
         return true;
     }

@@ -32,7 +32,7 @@ public sealed partial class StageManager
             game.CreatePopup((int)NoticeScript.State.Notice, UIUtility.Get_Table_UI_String(RevivalRefusedTitle), text);
             return;
         }
-        if (revivalScript is { gameObject.destroyed: false }) return;
+        if (revivalScript is { gameObject.destroyed: false, closing: false }) return;
         GameObject? window = game.CreateUIObject((int)GameManager.UIAnchor.Bottom, RevivalWindowPath);
         revivalScript = window?.GetComponent<RevivalScript>();
         if (revivalScript == null) return;

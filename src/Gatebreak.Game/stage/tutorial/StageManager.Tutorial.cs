@@ -35,9 +35,16 @@ public sealed partial class StageManager
         return check;
     }
 
+    /// <summary>
+    /// A stage that starts again (a lost fight) asks again: the pending start is replaced, and a tutorial
+    /// already playing is not begun a second time, so none of its steps (the revival's among them) runs twice.
+    /// </summary>
     private void StartTutorialOf(TutorialCheck check)
     {
-        if (check.kind == TutorialCheckKind.Start) StartRoutine(nameof(StartTutorial), StartTutorial(check.step));
+        if (check.kind != TutorialCheckKind.Start) return;
+        if (TutorialManager.IsValid && TutorialManager.Instance.isPlaying) return;
+        StopRoutine(nameof(StartTutorial));
+        StartRoutine(nameof(StartTutorial), StartTutorial(check.step));
     }
 
     /// <summary>Waits a second of game time, then the tutorial begins.</summary>

@@ -57,6 +57,7 @@ public sealed class TutorialManager : MonoSingletonWithCreate<TutorialManager>
 
     public void StartTutorial(int index)
     {
+        if (isPlaying) return;
         if (screenGuard == null || screenGuard.destroyed) Init();
         sgs?.SetDefault();
         state = State.TutorialPlay;
