@@ -15,11 +15,11 @@ namespace Gatebreak.Pacing;
 /// </summary>
 public sealed class BalanceLab : IDisposable
 {
-    /// <summary>A run that has gained no best stage for this long is worth a revival.</summary>
+    /// <summary>A run that has gained no best stage for this long is worth a revival (twice as long below the best so far).</summary>
     public const double StallMinutes = 10;
 
-    /// <summary>A player reads a tutorial step for this many seconds before tapping on.</summary>
-    public const int TutorialReadSeconds = 2;
+    /// <summary>A player reads a tutorial step (a line or two) for this many seconds before tapping on.</summary>
+    public const int TutorialReadSeconds = 4;
 
     private readonly PacingRun _run;
     private readonly StonePolicy _stones;
@@ -118,7 +118,10 @@ public sealed class BalanceLab : IDisposable
     {
         StageManager stage = StageManager.Instance;
         if (!RevivalRules.IsAllowed(stage.stageNum) || _run.player.totalRevivalCnt == 0) return;
-        if (_run.minutes - _runBestAt < StallMinutes) return;
+        double still = _run.minutes - _runBestAt;
+        // a run below the best so far is still worth its gold levels: it gets longer before it is given up
+        bool matchedBest = _runBest >= _run.player.finalStage + 1;
+        if (still < (matchedBest ? StallMinutes : 2 * StallMinutes)) return;
         if (!_run.game.IsState(GameManager.STATE.Stage)) return;
         if (stage.revivalScript is { gameObject.destroyed: false }) return;
         stage.RevivalButtonClick();

@@ -137,6 +137,7 @@ public sealed class PacingRun : IDisposable
         world.Service<UIInput>();
         StageScreenPrefab.Register();
         GamePrefabs.RegisterServices();
+        Game.Screens.Kit.ScreenCatalog.RegisterAll();
         GamePrefabs.RegisterBattle();
         BossIconPrefab.Register();
         _ = GameLogFilter.Instance;

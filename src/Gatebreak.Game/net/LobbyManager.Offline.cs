@@ -2,6 +2,7 @@ using System.Collections;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Modes.Offline;
+using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Stage;
 using MarrowindApi.Enumerations;
 using MarrowindApi.Packet;
@@ -59,7 +60,7 @@ public sealed partial class LobbyManager
     /// </summary>
     public OfflineReward? OpenOfflineWindow(TimeSpan absence)
     {
-        GameObject? window = GameManager.Instance.CreateUIObject((int)GameManager.UIAnchor.Bottom, OfflineWindowPath);
+        GameObject? window = GameManager.Instance.CreateUIObject((int)GameManager.UIAnchor.Center, OfflineWindowPath);
         IOfflineWindow? shown = window?.GetComponent<IOfflineWindow>();
         shown?.Show(absence);
         if (InGame) StageManager.Instance.CorOfflineChangeStage();
@@ -91,7 +92,7 @@ public sealed partial class LobbyManager
         _awaySince = null;
         TimeSpan away = Constants.ServerDateNow - since;
         GameManager game = GameManager.Instance;
-        if (!InGame || game.shopItemDetailScript is { isOpen: true }) return;
+        if (!InGame || game.IsWindowOpen(WindowKind.ShopItemDetail)) return;
         if (away > TimeSpan.FromMinutes(GameConf.OfflineMinTime + 1)) OfflineCheck();
     }
 }

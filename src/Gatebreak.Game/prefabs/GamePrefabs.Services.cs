@@ -2,7 +2,7 @@ namespace Gatebreak.Game.Prefabs;
 
 public static partial class GamePrefabs
 {
-    /// <summary>The game manager's windows and battle feedback: notice popup, reward reveal and its cards, markers, hit effects, flying goods, the tutorial's highlight, the revival and offline windows.</summary>
+    /// <summary>The game manager's windows and battle feedback: notice popup, reward reveal and its cards, markers, hit effects, flying goods, the tutorial's highlight, the revival's flash.</summary>
     public static void RegisterServices()
     {
         NoticePrefab.Register();
@@ -10,8 +10,6 @@ public static partial class GamePrefabs
         RewardItemPrefab.Register();
         FeedbackPrefabs.Register();
         ScreenGuardPrefab.Register();
-        RevivalWindowPrefab.Register();
         RevivalEffectPrefab.Register();
-        OfflineWindowPrefab.Register();
     }
 }

@@ -5,14 +5,18 @@ using Gatebreak.Engine.UI;
 using Gatebreak.Game.Art.Ui;
 using Gatebreak.Game.Modes.Offline;
 using Gatebreak.Game.Net;
+using Gatebreak.Game.Screens;
+using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Prefabs;
 
-/// <summary>"Prefab/UI/Prefab_OfflineMode": what the time away earned.</summary>
+/// <summary>"Prefab/UI/Prefab_OfflineMode": how long the player was away, the two golds it earned and the stages the run moved on.</summary>
 public static class OfflineWindowPrefab
 {
-    public static readonly Vector2 WindowSize = new(1200f, 700f);
+    public static readonly Vector2 WindowSize = new(1200f, 760f);
+    public static readonly Vector2 LineSize = new(1040f, 86f);
+    public static readonly Vector2 OkSize = new(340f, 104f);
 
     public static void Register()
     {
@@ -22,28 +26,21 @@ public static class OfflineWindowPrefab
 
     private static void Build(GameObject root)
     {
-        root.AddComponent<UIPanel>().depth = ScreenDepth.Windows;
-        UiBuild.Dim(root);
-        GameObject window = UiBuild.Child(root, "Window", Vector2.Zero);
-        UiBuild.Sprite(window, UiAtlas.WindowPlate, WindowSize, 1, sliced: true);
         OfflineModeScript script = root.AddComponent<OfflineModeScript>();
-        script.label_info = Line(root, "label_info", 230f, 42f, UiPalette.Title);
-        script.label_time = Line(root, "label_time", 120f, 36f);
-        script.label_goldbyQuest = Line(root, "label_goldbyQuest", 40f, 36f);
-        script.label_goldbyBattle = Line(root, "label_goldbyBattle", -40f, 36f);
-        script.label_progressStage = Line(root, "label_progressStage", -120f, 36f);
-
-        GameObject ok = UiBuild.Child(root, "OkButton", new Vector2(0f, -250f));
-        UiBuild.Sprite(ok, UiAtlas.ButtonFace, new Vector2(340f, 108f), 4, sliced: true);
-        ok.AddComponent<UIButton>().onClick.Add(script.OnCloseClick);
-        UiBuild.Label(ok, "label", Vector2.Zero, 42f, 6).text = Screens.UIUtility.Get_Table_UI_String(NoticeScript.TextOk);
+        WindowFrame frame = Ui.Window(root, WindowSize, "");
+        script.label_info = frame.title;
+        GameObject lines = Ui.Column(frame.body, "Lines", new Vector2(LineSize.X, 4 * LineSize.Y + 3 * 14f), Place.Top(10f), 14f);
+        script.label_time = Line(lines, "label_time");
+        script.label_goldbyQuest = Line(lines, "label_goldbyQuest");
+        script.label_goldbyBattle = Line(lines, "label_goldbyBattle");
+        script.label_progressStage = Line(lines, "label_progressStage");
+        ButtonParts ok = Ui.Button(frame.body, "OkButton", OkSize, ButtonLook.Orange, Place.Bottom(10f), UIUtility.Get_Table_UI_String(NoticeScript.TextOk));
+        ok.button.onClick.Add(script.OnCloseClick);
     }
 
-    private static UILabel Line(GameObject root, string name, float y, float size, Engine.Color? color = null)
+    private static UILabel Line(GameObject column, string name)
     {
-        UILabel text = UiBuild.Label(root, name, new Vector2(0f, y), size, 3, color);
-        text.maxWidth = WindowSize.X - 160f;
-        text.overflow = UILabel.Overflow.Shrink;
-        return text;
+        UISprite plate = Ui.Plate(column, name + "Plate", LineSize, Place.Center);
+        return Ui.Text(plate.gameObject, name, TextStyle.Heading, Place.Center, LineSize.X - 60f);
     }
 }

@@ -4,16 +4,22 @@ using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
 using Gatebreak.Game.Art.Ui;
 using Gatebreak.Game.Modes.Revival;
+using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Stage;
 using T = Gatebreak.Game.Modes.Revival.RevivalScript.Text;
 
 namespace Gatebreak.Game.Prefabs;
 
-/// <summary>"Prefab/UI/Prefab_Revival": what a revival costs and pays, and the three ways to take it.</summary>
+/// <summary>
+/// "Prefab/UI/Prefab_Revival": what the revival gives up and what it pays, then the three ways to take the
+/// stones side by side: plain, after an advert, and for jam.
+/// </summary>
 public static class RevivalWindowPrefab
 {
-    public static readonly Vector2 WindowSize = new(1400f, 860f);
-    public static readonly Vector2 ChoiceSize = new(400f, 250f);
+    public static readonly Vector2 WindowSize = new(1400f, 900f);
+    public static readonly Vector2 RewardSize = new(1240f, 190f);
+    public static readonly Vector2 ChoiceSize = new(400f, 310f);
+    public static readonly Vector2 ChoiceButtonSize = new(340f, 100f);
     public const float ChoiceGap = 30f;
 
     public static void Register()
@@ -24,57 +30,51 @@ public static class RevivalWindowPrefab
 
     private static void Build(GameObject root)
     {
-        root.AddComponent<UIPanel>().depth = ScreenDepth.Windows;
-        UiBuild.Dim(root);
-        GameObject window = UiBuild.Child(root, "Window", Vector2.Zero);
-        UiBuild.Sprite(window, UiAtlas.WindowPlate, WindowSize, 1, sliced: true);
         RevivalScript script = root.AddComponent<RevivalScript>();
+        WindowFrame frame = Ui.Window(root, WindowSize, "");
+        script.labelText[(int)T.Title] = frame.title;
+        GameObject body = frame.body;
 
-        Line(root, script, T.Title, 360f, 50f, UiPalette.Title);
-        Line(root, script, T.TitleEx1, 270f, 34f);
-        Line(root, script, T.TitleEx2, 220f, 34f);
-        Line(root, script, T.Stage, 150f, 38f, UiPalette.Title);
-        Line(root, script, T.DefaultRewardText, 80f, 32f);
-        Line(root, script, T.DefaultReaward, 35f, 32f);
-        Line(root, script, T.AddRewardText, -20f, 32f);
-        Line(root, script, T.AddReward, -70f, 44f, UiPalette.Title);
+        Keep(script, T.TitleEx1, Ui.Text(body, "TitleEx1", TextStyle.Body, Place.Top(0f)));
+        Keep(script, T.TitleEx2, Ui.Text(body, "TitleEx2", TextStyle.Small, Place.Top(48f)));
+        Keep(script, T.Stage, Ui.Text(body, "Stage", TextStyle.Heading, Place.Top(96f)));
 
-        float step = ChoiceSize.X + ChoiceGap;
-        Choice(root, script, -step, T.Button1Title, script.DefaultRewardButtonClick, withJam: false);
-        Choice(root, script, 0f, T.Button2Title, script.CFRewardButtonClick, withJam: false);
-        Choice(root, script, step, T.Button3Title, script.JamRewardButtonClick, withJam: true);
+        UISprite reward = Ui.Plate(body, "Reward", RewardSize, Place.Top(160f));
+        GameObject box = reward.gameObject;
+        Keep(script, T.DefaultRewardText, Ui.Text(box, "DefaultRewardText", TextStyle.Caption, Place.TopLeft(40f, 30f), RewardSize.X * 0.6f));
+        Keep(script, T.DefaultReaward, Ui.Text(box, "DefaultReaward", TextStyle.Body, Place.BottomLeft(40f, 36f), RewardSize.X * 0.62f));
+        Keep(script, T.AddRewardText, Ui.Text(box, "AddRewardText", TextStyle.Caption, Place.TopRight(40f, 30f), RewardSize.X * 0.3f));
+        UILabel total = Ui.Text(box, "AddReward", TextStyle.Title, Place.BottomRight(40f, 30f), RewardSize.X * 0.3f);
+        total.color = UiPalette.Title;
+        Keep(script, T.AddReward, total);
 
-        GameObject close = UiBuild.Child(root, "CloseButton", new Vector2(WindowSize.X * 0.5f - 60f, WindowSize.Y * 0.5f - 60f));
-        UiBuild.Sprite(close, UiAtlas.CloseButton, new Vector2(88f, 88f), 8);
-        close.AddComponent<UIButton>().onClick.Add(script.CloseButtonClick);
+        GameObject choices = Ui.Row(body, "Choices", new Vector2(RewardSize.X, ChoiceSize.Y), Place.Bottom(0f), ChoiceGap);
+        Choice(choices, script, T.Button1Title, script.DefaultRewardButtonClick, ButtonLook.Orange);
+        Choice(choices, script, T.Button2Title, script.CFRewardButtonClick, ButtonLook.Blue);
+        Choice(choices, script, T.Button3Title, script.JamRewardButtonClick, ButtonLook.Blue);
     }
 
-    private static void Line(GameObject root, RevivalScript script, T label, float y, float size, Engine.Color? color = null)
+    /// <summary>One way to take the reward: its name, what it adds, and its button with the price.</summary>
+    private static void Choice(GameObject row, RevivalScript script, T title, Action onClick, ButtonLook look)
     {
-        UILabel text = UiBuild.Label(root, label.ToString(), new Vector2(0f, y), size, 3, color);
-        text.maxWidth = WindowSize.X - 160f;
-        text.overflow = UILabel.Overflow.Shrink;
-        script.labelText[(int)label] = text;
-    }
-
-    /// <summary>One reward button: its title, its line and its price, stacked.</summary>
-    private static void Choice(GameObject root, RevivalScript script, float x, T title, Action onClick, bool withJam)
-    {
-        GameObject button = UiBuild.Child(root, title.ToString() + "Button", new Vector2(x, -250f));
-        UiBuild.Sprite(button, UiAtlas.ButtonFace, ChoiceSize, 4, withJam ? UiPalette.Title : null, sliced: true);
-        button.AddComponent<UIButton>().onClick.Add(onClick);
-        float inner = ChoiceSize.X - 40f;
-        (T label, float y, float size)[] parts = { (title, 70f, 38f), (title + 1, 10f, 30f), (title + 2, -70f, 36f) };
-        foreach ((T label, float y, float size) in parts)
+        UISprite card = Ui.Plate(row, title + "Card", ChoiceSize, Place.Center);
+        GameObject c = card.gameObject;
+        Keep(script, title, Ui.Text(c, title.ToString(), TextStyle.Heading, Place.Top(28f), ChoiceSize.X - 40f));
+        Keep(script, title + 1, Ui.Text(c, (title + 1).ToString(), TextStyle.Small, Place.Top(88f), ChoiceSize.X - 40f));
+        if (title == T.Button3Title)
         {
-            UILabel text = UiBuild.Label(button, label.ToString(), new Vector2(0f, y), size, 6);
-            text.maxWidth = inner;
-            text.overflow = UILabel.Overflow.Shrink;
-            script.labelText[(int)label] = text;
+            PriceButton price = Ui.Price(c, "JamButton", ChoiceButtonSize, look, Place.Bottom(24f));
+            price.button.onClick.Add(onClick);
+            script.jamPrice = price;
+            Keep(script, title + 2, price.amount);
+            return;
         }
-        if (!withJam) return;
-        script.goJamCost = UiBuild.Child(button, "goJamCost", new Vector2(-70f, -70f));
+        ButtonParts button = Ui.Button(c, title + "Button", ChoiceButtonSize, look, Place.Bottom(24f));
+        button.button.onClick.Add(onClick);
+        Keep(script, title + 2, button.caption);
     }
+
+    private static void Keep(RevivalScript script, T label, UILabel text) => script.labelText[(int)label] = text;
 }
 
 /// <summary>"Prefab/Effect/Prefab_RevivalEffect": the revival's flash over the screen, above the windows.</summary>

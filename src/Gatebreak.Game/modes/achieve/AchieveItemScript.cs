@@ -4,6 +4,7 @@ using Gatebreak.Engine.UI;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens;
+using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Modes.Achieve;
@@ -22,10 +23,13 @@ public sealed class AchieveItemScript : Component
     public const int MaxUiText = 10017;
 
     public readonly UILabel?[] labelText = new UILabel?[4];
-    public UISprite? sprIcon, sprLock;
 
-    /// <summary>The row's tap area; enabled only while the row can be claimed.</summary>
-    public UIButton? col;
+    /// <summary>The kind's picture, and the lock shown over the reward while the target is not reached.</summary>
+    public AchieveBadge? sprIcon;
+    public GameObject? sprLock;
+
+    /// <summary>The reward button (the row's tap area); it takes taps only while the row can be claimed.</summary>
+    public PriceButton? col;
 
     public int _index;
 
@@ -37,7 +41,7 @@ public sealed class AchieveItemScript : Component
 
     private static PlayerData player => GameManager.Instance.playerData;
 
-    protected override void Awake() => col?.onClick.Add(RewardButtonClick);
+    protected override void Start() => col?.button.onClick.Add(RewardButtonClick);
 
     public void Init(int realIndex)
     {
@@ -45,7 +49,7 @@ public sealed class AchieveItemScript : Component
         SetText(Text.Title, UIUtility.Get_Table_UI_String(TitleTextBase + realIndex));
         SetText(Text.MaxText, UIUtility.Get_Table_UI_String(MaxUiText));
         labelText[(int)Text.MaxText]?.gameObject.SetActive(false);
-        if (sprIcon != null) sprIcon.spriteName = AchieveRules.Icon(achieve);
+        if (sprIcon != null) sprIcon.kind = achieve;
         Refresh();
     }
 
@@ -59,10 +63,10 @@ public sealed class AchieveItemScript : Component
         BigInteger total = AchieveRules.Total(player, achieve);
         string totalText = achieve == GameConf.Achieve.RevivalTotal ? total.ToDisplayString(3) : total.ToString(System.Globalization.CultureInfo.InvariantCulture);
         SetText(Text.AchieveName, UIUtility.UIFormat(UIUtility.Get_Table_UI_String(ProgressTextBase + _index), totalText, GetNextAchieveLevel().ToDisplayString(3)));
-        SetText(Text.Goods, AchieveRules.Reward(achieve).ToString(System.Globalization.CultureInfo.InvariantCulture));
         bool complete = IsComplete() && !claiming;
-        sprLock?.gameObject.SetActive(!complete);
-        if (col != null) col.colliderEnabled = complete;
+        col?.Show(Goods.GoodsType.Jam, AchieveRules.Reward(achieve), complete);
+        if (col != null) col.button.isEnabled = complete;
+        sprLock?.SetActive(!complete);
         return complete;
     }
 

@@ -6,7 +6,7 @@ namespace Gatebreak.Game.Modes.Achieve;
 
 /// <summary>
 /// The eight achievement ladders: each kind's running total, the target of its next level (ladders without
-/// end, steeper as they climb), its icon and its jam reward. A level rises only by a claim, one per claim.
+/// end, steeper as they climb) and its jam reward. A level rises only by a claim, one per claim.
 /// </summary>
 public static class AchieveRules
 {
@@ -73,17 +73,4 @@ public static class AchieveRules
 
     /// <summary>Jam one claim of a kind pays.</summary>
     public static int Reward(GameConf.Achieve kind) => GameConf.achieveReward[(int)kind];
-
-    public static string Icon(GameConf.Achieve kind) => kind switch
-    {
-        GameConf.Achieve.RevivalCnt => "icon_achieve_3",
-        GameConf.Achieve.FinalStage => "icon_achieve_6",
-        GameConf.Achieve.RevivalTotal => "icon_achieve_4",
-        GameConf.Achieve.BarracksTotal => "icon_achieve_1",
-        GameConf.Achieve.ArtifactTotal => "icon_achieve_2",
-        GameConf.Achieve.GoblinClick => "icon_achieve_5",
-        GameConf.Achieve.InstanceBoss => "icon_achieve_7",
-        GameConf.Achieve.BattleField => "icon_achieve_6",
-        _ => "",
-    };
 }

@@ -2,6 +2,7 @@ using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Screens;
+using Gatebreak.Game.Screens.Kit;
 
 namespace Gatebreak.Game.Modes.Offline;
 
@@ -10,8 +11,10 @@ namespace Gatebreak.Game.Modes.Offline;
 /// they were away, the gold of the quests and of the stages, and how many stages the run moved on. With
 /// nothing to pay it closes at once.
 /// </summary>
-public sealed class OfflineModeScript : Component, IOfflineWindow
+public sealed class OfflineModeScript : LobbyWindow, IOfflineWindow
 {
+    public override WindowKind kind => WindowKind.Other;
+
     public const int InfoText = 10261;
     public const int TimeText = 10262;
     public const int QuestGoldText = 10263;
@@ -53,7 +56,7 @@ public sealed class OfflineModeScript : Component, IOfflineWindow
         SetText(label_progressStage, UIUtility.UIString(UIUtility.Get_Table_UI_String(StagesText), stages));
     }
 
-    public void OnCloseClick() => World.Destroy(gameObject);
+    public void OnCloseClick() => Close();
 
     private static void SetText(UILabel? label, string text)
     {

@@ -8,6 +8,7 @@ using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens;
+using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Modes.Revival;
@@ -17,8 +18,17 @@ namespace Gatebreak.Game.Modes.Revival;
 /// advert, doubled for 500 jam). Only the first choice counts; the revival itself clears the field to the
 /// kept stage, resets the player, saves, and restarts the run.
 /// </summary>
-public sealed class RevivalScript : Component
+public sealed class RevivalScript : LobbyWindow
 {
+    public override WindowKind kind => WindowKind.Other;
+
+    // The world's near stop follows the game state "Revival" that opening the window sets, not the window
+    // itself: the revival runs on while the window is still up, and its stage change must not crawl.
+
+    public override void CloseByButton() => CloseButtonClick();
+
+    public override void CloseByBackKey() => CloseButtonClick();
+
     /// <summary>The window's labels, by <see cref="Text"/>.</summary>
     public enum Text
     {
@@ -47,8 +57,8 @@ public sealed class RevivalScript : Component
 
     public readonly UILabel?[] labelText = new UILabel?[TextCount];
 
-    /// <summary>The jam icon left of the jam price.</summary>
-    public GameObject? goJamCost;
+    /// <summary>The jam price button, its icon and amount (the third choice).</summary>
+    public PriceButton? jamPrice;
 
     /// <summary>The stones this revival pays (doubled by the advert or the jam choice).</summary>
     public BigInteger totalRevivalStone;
@@ -79,6 +89,7 @@ public sealed class RevivalScript : Component
             stones.bonus.ToString(CultureInfo.InvariantCulture)));
         SetText(Text.AddReward, "+" + stones.total.ToString(CultureInfo.InvariantCulture));
         SetText(Text.Button3Price, RevivalRules.JamCost.ToString(CultureInfo.InvariantCulture));
+        jamPrice?.Show(Goods.GoodsType.Jam, RevivalRules.JamCost, game.playerData.jam >= RevivalRules.JamCost);
     }
 
     public bool IsAbleClick() => !isClick;
@@ -141,7 +152,7 @@ public sealed class RevivalScript : Component
         World.Time.timeScale = game.playerData.timeScle;
         game.ChangeState((int)GameManager.STATE.Stage);
         SoundManager.Instance.PlaySFX(GameConf.sound_ButtonClose, 1f);
-        World.Destroy(gameObject);
+        Close();
     }
 
     public void Revival()

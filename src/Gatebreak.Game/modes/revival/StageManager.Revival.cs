@@ -33,7 +33,7 @@ public sealed partial class StageManager
             return;
         }
         if (revivalScript is { gameObject.destroyed: false, closing: false }) return;
-        GameObject? window = game.CreateUIObject((int)GameManager.UIAnchor.Bottom, RevivalWindowPath);
+        GameObject? window = game.CreateUIObject((int)GameManager.UIAnchor.Center, RevivalWindowPath);
         revivalScript = window?.GetComponent<RevivalScript>();
         if (revivalScript == null) return;
         game.ChangeState((int)GameManager.STATE.Revival);

@@ -38,7 +38,11 @@ public sealed class TutorialManager : MonoSingletonWithCreate<TutorialManager>
 
     private static GameManager game => GameManager.Instance;
 
-    protected override void Start() => Init();
+    /// <summary>The manager is made when a tutorial first starts: by then its highlight is up and must stay.</summary>
+    protected override void Start()
+    {
+        if (!isPlaying) Init();
+    }
 
     /// <summary>The highlight is made once under the message line, then reset and hidden.</summary>
     public void Init()

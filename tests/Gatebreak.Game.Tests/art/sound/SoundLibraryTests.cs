@@ -97,4 +97,24 @@ public sealed class SoundLibraryTests
         }, TimeSpan.FromSeconds(60));
         Assert.True(registered);
     }
+
+    [Fact]
+    public void OnlyTheMusicPlayingAndTheNextMapsAreHeld()
+    {
+        using var tables = TestWorld.Create(o => o.WithEveryLogKind());
+        tables.Table<Table_STAGE_MAP>("""{ "500001": { "index": 500001, "map_Name": 4 }, "500002": { "index": 500002, "map_Name": 5 }, "500003": { "index": 500003, "map_Name": 6 }, "500004": { "index": 500004, "map_Name": 7 } }""");
+        tables.LoadTables();
+        var device = new RecordingAudio(available: true);
+        SoundLibrary library = SoundLibrary.For(device);
+
+        foreach (string map in new[] { "BGM_4", "BGM_5", "BGM_6" }) library.EnsureMusic(map);
+
+        bool nextMade = SpinWait.SpinUntil(() =>
+        {
+            tables.World.Step();
+            return device.HasClip("BGM_7");
+        }, TimeSpan.FromSeconds(60));
+        Assert.True(nextMade);
+        Assert.Equal(["BGM_6", "BGM_7"], device.sampleCounts.Keys.Where(k => k.StartsWith("BGM_", StringComparison.Ordinal)).Order());
+    }
 }

@@ -98,6 +98,7 @@ public sealed partial class StageManager
         foreach (UIToggle? toggle in screen.toggleMain) toggle?.onChange.Add(OnTabChanged);
         screen.playerInfoButton?.onClick.Add(PlayerInfoClick);
         screen.attributeButton?.onClick.Add(AttributeButtonClick);
+        screen.revivalButton?.onClick.Add(RevivalButtonClick);
     }
 
     private static void Fill<T>(List<T?> into, IReadOnlyList<T?> from) where T : class
