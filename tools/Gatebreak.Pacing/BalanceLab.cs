@@ -31,7 +31,7 @@ public sealed class BalanceLab : IDisposable
 
     public BalanceLab(int seed = 1)
     {
-        _run = new PacingRun(seed);
+        _run = new PacingRun(seed, tutorials: true);
         _stones = new StonePolicy(_run.player);
         _run.everySecond = EverySecond;
         _runBest = Shown;
@@ -59,7 +59,7 @@ public sealed class BalanceLab : IDisposable
     /// <summary>Plays until the first revival has happened or the minutes are spent; true when it happened.</summary>
     public bool PlayUntilFirstRevival(double maxMinutes)
     {
-        while (revivals.Count == 0 && _run.minutes < maxMinutes) Play(1);
+        while (revivals.Count == 0 && _run.minutes < maxMinutes) Play(1.0 / 60);
         return revivals.Count > 0;
     }
 

@@ -40,7 +40,9 @@ public sealed class PacingRun : IDisposable
     private long _frames;
     private int _lastStage;
 
-    public PacingRun(int seed = 1)
+    /// <param name="tutorials">Whether the tutorials come as for a new player (the lab taps through them); without, the run is
+    /// the plain first session of the balance notes.</param>
+    public PacingRun(int seed = 1, bool tutorials = false)
     {
         Log.Sink = LogLines;
         Log.Flags = (ulong)GameLogType.None;
@@ -60,6 +62,7 @@ public sealed class PacingRun : IDisposable
         _game.jamLedger = new HeadlessJamLedger(0);
         var player = new PlayerData();
         GameManager.GiveNewPlayerStart(player);
+        if (!tutorials) Game.Modes.ProgressionShowcases.SkipTutorials(player);
         _game.playerData = player;
         app.ChangeStatus((int)ApplicationManager.eSCROEEN_STATUS.STAGE);
         Policy = new BuyingPolicy(_game);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gatebreak.Engine.Resources;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
+using Gatebreak.Game.Data;
 using Gatebreak.Game.Stage;
 using Gatebreak.Game.Stage.Tutorial;
 
@@ -14,8 +15,8 @@ namespace Gatebreak.Game.Prefabs;
 /// </summary>
 public static class ScreenGuardPrefab
 {
-    /// <summary>The tap area reaches past every window shape the letterbox can show.</summary>
-    public static readonly Vector2 TapAreaSize = new(6000f, 4000f);
+    /// <summary>The tap area is the design screen; the letterbox's bars take no taps.</summary>
+    public static readonly Vector2 TapAreaSize = new(GameConf.ScreenWidth, GameConf.ScreenHeight);
 
     public static void Register() => Resources.RegisterPrefab(TutorialManager.ScreenGuardPath, Build);
 

@@ -64,8 +64,13 @@ public sealed class AchieveItemScript : Component
         string totalText = achieve == GameConf.Achieve.RevivalTotal ? total.ToDisplayString(3) : total.ToString(System.Globalization.CultureInfo.InvariantCulture);
         SetText(Text.AchieveName, UIUtility.UIFormat(UIUtility.Get_Table_UI_String(ProgressTextBase + _index), totalText, GetNextAchieveLevel().ToDisplayString(3)));
         bool complete = IsComplete() && !claiming;
-        col?.Show(Goods.GoodsType.Jam, AchieveRules.Reward(achieve), complete);
-        if (col != null) col.button.isEnabled = complete;
+        if (col != null)
+        {
+            // a locked reward is not a price the player cannot pay: the amount stays readable, the face goes quiet
+            col.Show(Goods.GoodsType.Jam, AchieveRules.Reward(achieve), canPay: true);
+            col.face.color = ButtonLooks.FaceOf(complete ? ButtonLook.Orange : ButtonLook.Short);
+            col.button.isEnabled = complete;
+        }
         sprLock?.SetActive(!complete);
         return complete;
     }

@@ -45,6 +45,8 @@ public sealed class ScreenGuardScript : Component
             goArrow.localPosition = new Vector3(0f, size.Y * 0.5f, 0f);
         }
         goPoint?.SetActive(isPoint);
+        // the tap area covers the screen wherever the hole is
+        if (tapArea != null) tapArea.gameObject.localPosition = new Vector3(-pos, 0f);
     }
 
     public void SetTapHandler(Action onTap) => tapArea?.onClick.Add(onTap);

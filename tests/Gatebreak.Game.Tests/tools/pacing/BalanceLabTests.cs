@@ -33,14 +33,13 @@ public sealed class BalanceLabTests
         Assert.True(player.userPlayer.tutorial);
 
         // three hours away: the run moves back up to its best stage and every listed enemy of those stages pays
-        BigInteger goldBefore = player.gold;
+        // (the window pays at once; the buyer spends it in the second after)
         BigInteger enemyGold = player.battleGold;
         OfflineReward? reward = lab.Away(TimeSpan.FromHours(3));
         long enemies = Enumerable.Range(1, 49).Sum(s => (long)ShippedWave(s));
 
         Assert.Equal(49, reward!.Value.progressStage);
         Assert.Equal(enemyGold * enemies, reward.Value.battleGold);
-        Assert.Equal(goldBefore + reward.Value.battleGold + reward.Value.questGold, player.gold);
         Assert.Equal(49, player.curStage);
     }
 
