@@ -13,13 +13,11 @@ namespace Gatebreak.Game.Tests.Modes;
 /// </summary>
 public sealed class OfflineWindowTests : IDisposable
 {
-    private readonly TestWorld _w = TestWorld.Create(o => o.WithStageRun().WithQuests());
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithStageRun().WithQuests().WithTexts(
+        (OfflineModeScript.TimeText, "Away %dh %dm %ds"), (OfflineModeScript.QuestGoldText, "Quests %s"),
+        (OfflineModeScript.BattleGoldText, "Battle %s"), (OfflineModeScript.StagesText, "Stages %s"), (OfflineModeScript.NoStagesText, "none")));
 
-    public OfflineWindowTests()
-    {
-        _w.AddTexts(new[] { (OfflineModeScript.TimeText, "Away %dh %dm %ds"), (OfflineModeScript.QuestGoldText, "Quests %s"),
-            (OfflineModeScript.BattleGoldText, "Battle %s"), (OfflineModeScript.StagesText, "Stages %s"), (OfflineModeScript.NoStagesText, "none") });
-    }
+    public OfflineWindowTests() => Gatebreak.Game.Prefabs.OfflineWindowPrefab.Register();
 
     public void Dispose() => _w.Dispose();
 
