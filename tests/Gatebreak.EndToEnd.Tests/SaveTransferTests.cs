@@ -53,6 +53,7 @@ public sealed class SaveTransferTests : IDisposable
         game.Tap(game.Lobby.startButton!);
         game.RunUntil(() => game.InStage, "the stage");
         game.Settle();
+        game.TapThroughTutorials();
         return game;
     }
 
@@ -92,6 +93,7 @@ public sealed class SaveTransferTests : IDisposable
         again.Tap(again.Lobby.startButton!);
         again.RunUntil(() => again.InStage, "the stage after the restart");
         again.Settle();
+        again.TapThroughTutorials();
         // the run went on a few frames after the import: the stage, roster and quests are the file's, the gold at least
         Progress loaded = Of(again.Game.playerData);
         Assert.Equal(exported with { gold = "" }, loaded with { gold = "" });
