@@ -104,6 +104,7 @@ internal sealed partial class TestWorld : IDisposable
 
     private void Build()
     {
+        AddTexts(_options.texts);
         if (_options.game) AddTexts(GameTexts);
         if (_options.stageScreen) AddTexts(StageScreenTexts);
         if (_options.server) PrepareServer();
