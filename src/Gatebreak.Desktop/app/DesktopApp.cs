@@ -94,6 +94,7 @@ public static class DesktopApp
 
             Letterbox box = CurrentLetterbox();
             platform.Input.letterbox = box;
+            platform.Device.window = box;
             player?.BeforeFrame();
 
             stats?.BeginFrame();
