@@ -38,13 +38,12 @@ public sealed class PacingRunTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
-    public void A_new_player_can_open_the_first_quest_within_about_20_seconds(int seed)
+    public async Task ANewPlayerOpensTheFirstQuestWithinAboutTwentySeconds(int seed)
     {
-        using var run = new PacingRun(seed);
-        double opened = 0;
-        for (int second = 1; second <= 60 && opened == 0; second++)
-            if (run.RunUntil(second / 60.0).questsOpen > 0) opened = second;
+        // the first kill pays for it: 24 s of play is about 20 s with the walk to the first enemy
+        PacingReport report = await PacingReport.RunAsync(minutes: 0.4, seed: seed);
 
-        Assert.InRange(opened, 1, 24); // about 20 s: the first kill pays for it
+        Assert.True(report.errors == 0, report.output);
+        Assert.True(report.rows[^1].questsOpen >= 1, report.output);
     }
 }
