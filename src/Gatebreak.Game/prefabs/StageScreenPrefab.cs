@@ -172,8 +172,8 @@ public static class StageScreenPrefab
         // The ticket panel waits off screen until the battle field page shows it.
         GameObject tickets = UiBuild.Child(hud, "BattleFieldTicket", new Vector2(TicketLabels.HiddenX, StatusBarY));
         UiBuild.Sprite(tickets, UiAtlas.CostPanel, new Vector2(240f, 72f), 1, null, sliced: true);
-        screen.labelText[(int)Text.BattleFieldTicket] = UiBuild.Label(tickets, "labelTicket", new Vector2(-36f, 10f), 30f, 2);
-        screen.labelText[(int)Text.BattleFieldTime] = UiBuild.Label(tickets, "labelTicketTime", new Vector2(-36f, -18f), 22f, 2, UiPalette.Title);
+        screen.labelText[(int)Text.BattleFieldTicket] = UiBuild.Label(tickets, "labelTicket", new Vector2(-36f, 14f), 30f, 2);
+        screen.labelText[(int)Text.BattleFieldTime] = UiBuild.Label(tickets, "labelTicketTime", new Vector2(-36f, -22f), 22f, 2, UiPalette.Title);
         GameObject charge = UiBuild.Child(tickets, "TicketCharge", new Vector2(82f, 0f));
         UiBuild.Sprite(charge, UiAtlas.ButtonFace, new Vector2(88f, 88f), 2, GameConf.colorBtnBlue, sliced: true);
         screen.ticketChargeButton = charge.AddComponent<UIButton>();
@@ -265,7 +265,8 @@ public static class StageScreenPrefab
         }
         else if (index == (int)GameConf.WrapContent.Training)
         {
-            UILabel training = UiBuild.Label(tab, "Caption", new Vector2(-12f, 2f), 28f, 3, GameManager.CaptionUnselected);
+            // dark ink: the caption reads on the light face and on the lit face of the chosen tab alike
+            UILabel training = UiBuild.Label(tab, "Caption", new Vector2(-12f, 2f), 28f, 3, TrainingCaptionInk);
             UiText.Set(training, TrainingCaptionText);
             training.maxWidth = size.X - 70f;
             training.overflow = UILabel.Overflow.Shrink;
@@ -287,6 +288,7 @@ public static class StageScreenPrefab
     }
 
     public const int TrainingCaptionText = 10269;
+    public static readonly Color TrainingCaptionInk = new(0.16f, 0.14f, 0.12f);
 
     /// <summary>The message line says the tab is coming soon.</summary>
     private static void ComingSoon() =>
