@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
@@ -31,10 +32,12 @@ public sealed class GameServerHost : IDisposable
     public string BaseUrl { get; }
 
     /// <summary>The server inside the game's own process: SQLite in <paramref name="dataFolder"/>, on
-    /// 127.0.0.1 at a free port.</summary>
-    public static GameServerHost StartEmbedded(string dataFolder)
+    /// 127.0.0.1 at a free port; <paramref name="gamesKey"/> is the key of the desktop's game-services sign-in.</summary>
+    public static GameServerHost StartEmbedded(string dataFolder, string gamesKey = "")
     {
-        WebApplication app = Build(["--data", dataFolder, "--urls", "http://127.0.0.1:0"], quiet: true);
+        string[] args = ["--data", dataFolder, "--urls", "http://127.0.0.1:0"];
+        if (gamesKey.Length > 0) args = [.. args, "--games-key", gamesKey];
+        WebApplication app = Build(args, quiet: true);
         app.StartAsync().GetAwaiter().GetResult();
         string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!
             .Addresses.First();
@@ -45,18 +48,32 @@ public sealed class GameServerHost : IDisposable
     {
         WebApplicationBuilder builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = args });
         if (string.IsNullOrEmpty(builder.Configuration["urls"])) builder.WebHost.UseUrls(DefaultUrl);
+        builder.WebHost.ConfigureKestrel(kestrel => RequestLimits.Apply(kestrel.Limits));
         builder.Logging.ClearProviders();
-        builder.Logging.AddSimpleConsole(console =>
-        {
-            console.SingleLine = true;
-            console.UseUtcTimestamp = true;
-            console.TimestampFormat = "yyyy-MM-dd HH:mm:ss.fff ";
-        });
+        // "--logFormat json": one JSON object a line, its fields named, for a log collector.
+        if (builder.Configuration["logFormat"] == "json")
+            builder.Logging.AddJsonConsole(json => json.UseUtcTimestamp = true);
+        else
+            builder.Logging.AddSimpleConsole(console =>
+            {
+                console.SingleLine = true;
+                console.UseUtcTimestamp = true;
+                console.TimestampFormat = "yyyy-MM-dd HH:mm:ss.fff ";
+            });
         builder.Logging.AddFilter("Microsoft", quiet ? LogLevel.Error : LogLevel.Warning);
         builder.Logging.AddFilter("Gatebreak", quiet ? LogLevel.Error : LogLevel.Information);
         AddGameServer(builder.Services);
 
         WebApplication app = builder.Build();
+        ServerOptions options = app.Services.GetRequiredService<ServerOptions>();
+        if (options.TrustedProxies.Count > 0)
+        {
+            var forwarded = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
+            forwarded.KnownProxies.Clear();
+            forwarded.KnownIPNetworks.Clear();
+            foreach (System.Net.IPAddress proxy in options.TrustedProxies) forwarded.KnownProxies.Add(proxy);
+            app.UseForwardedHeaders(forwarded);
+        }
         ProtocolEndpoint endpoint = app.Services.GetRequiredService<ProtocolEndpoint>();
         app.Run(endpoint.HandleAsync);
         return app;
@@ -68,14 +85,18 @@ public sealed class GameServerHost : IDisposable
     {
         services.AddSingleton(sp => ServerOptions.From(sp.GetRequiredService<Microsoft.Extensions.Configuration.IConfiguration>()));
         services.AddSingleton(TimeProvider.System);
-        services.AddSingleton(sp => new Database(sp.GetRequiredService<ServerOptions>().CreateDialect()));
+        services.AddSingleton(sp => new Database(sp.GetRequiredService<ServerOptions>().CreateDialect(), sp.GetRequiredService<TimeProvider>()));
+        services.AddHostedService<SchemaAtStart>();
         services.AddSingleton<AccountStore>();
         services.AddSingleton<SessionStore>();
+        services.AddSingleton<SaveWriter>();
         services.AddSingleton<SaveStore>();
         services.AddSingleton<WalletStore>();
         services.AddSingleton<NoticeStore>();
         services.AddSingleton<ConfigStore>();
         services.AddSingleton<SessionService>();
+        services.AddSingleton<ClientRateLimits>();
+        services.AddHostedService<SessionSweeper>();
         services.AddSingleton<AccountGate>();
         services.AddSingleton<AccountPages>();
         services.AddSingleton<StagePages>();
@@ -83,6 +104,7 @@ public sealed class GameServerHost : IDisposable
         services.AddSingleton<NoticePages>();
         services.AddSingleton<MemberPage>();
         services.AddSingleton<PageTable>();
+        services.AddSingleton<HealthPage>();
         services.AddSingleton<ProtocolEndpoint>();
     }
 

@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Diagnostics;
 using System.Text;
 using System.Text.Json.Nodes;
 using Gatebreak.Game.Net;
@@ -28,10 +29,12 @@ public sealed class ProtocolEndpoint
     private readonly ServerOptions _options;
     private readonly TimeProvider _clock;
     private readonly ILogger<ProtocolEndpoint> _log;
+    private readonly HealthPage _health;
 
     public ProtocolEndpoint(PageTable pages, SessionService sessions, AccountGate gate, Database db, ServerOptions options,
-        TimeProvider clock, ILogger<ProtocolEndpoint> log)
+        TimeProvider clock, ILogger<ProtocolEndpoint> log, HealthPage health)
     {
+        _health = health;
         _pages = pages;
         _sessions = sessions;
         _gate = gate;
@@ -41,8 +44,32 @@ public sealed class ProtocolEndpoint
         _log = log;
     }
 
+    /// <summary>Serves one request and logs it as one line: page, HTTP status, result code and duration (never
+    /// its content, session id or password). The health page answers beside the protocol.</summary>
     public async Task HandleAsync(HttpContext http)
     {
+        if (HealthPage.IsAsked(http.Request))
+        {
+            await _health.AnswerAsync(http);
+            return;
+        }
+        long start = Stopwatch.GetTimestamp();
+        var served = new ServedRequest();
+        http.Features.Set(served);
+        await ServeAsync(http);
+        _log.LogInformation("request {Page} {Status} {Code} {DurationMs:F1}", served.Page, http.Response.StatusCode,
+            (int)served.Code, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    private async Task ServeAsync(HttpContext http)
+    {
+        int refusal = RequestLimits.Check(http.Request);
+        if (refusal != 0)
+        {
+            _log.LogWarning("Request refused: HTTP {Status}", refusal);
+            await WritePlainAsync(http, refusal, ErrCode.UNKNOW_PARAMETER);
+            return;
+        }
         string path = http.Request.Path.Value ?? "";
         if (!_pages.TryFind(path, out Page page, out string pathId))
         {
@@ -50,6 +77,7 @@ public sealed class ProtocolEndpoint
             await WritePlainAsync(http, StatusCodes.Status404NotFound, ErrCode.DEFAULT_ERROR);
             return;
         }
+        http.Features.Get<ServedRequest>()!.Page = page.Path;
         if (!HttpMethods.IsPost(http.Request.Method))
         {
             _log.LogWarning("{Page}: method {Method} refused", page.Path, http.Request.Method);
@@ -64,7 +92,8 @@ public sealed class ProtocolEndpoint
             string body = await BodyDecoder.ReadAsync(http.Request.Body, http.Request.ContentLength, _options.MaxBodyBytes,
                 http.RequestAborted);
             JsonObject members = BodyDecoder.Decode(body, page.Encrypted, sessionId);
-            PageAnswer answer = await RunAsync(page, members, sessionId, pathId, now);
+            string client = http.Connection.RemoteIpAddress?.ToString() ?? "";
+            PageAnswer answer = await RunAsync(page, members, sessionId, pathId, now, client);
             await WriteAnswerAsync(http, page, answer, sessionId, now);
         }
         catch (BadRequestException e)
@@ -98,7 +127,7 @@ public sealed class ProtocolEndpoint
         }
     }
 
-    private async Task<PageAnswer> RunAsync(Page page, JsonObject members, string? sessionId, string pathId, long now)
+    private async Task<PageAnswer> RunAsync(Page page, JsonObject members, string? sessionId, string pathId, long now, string client)
     {
         SessionLookup session = await _sessions.LookupAsync(sessionId);
         try
@@ -111,7 +140,7 @@ public sealed class ProtocolEndpoint
                 if (code != ErrCode.OK) return PageAnswer.Code(code);
                 await _sessions.TouchAsync(session);
             }
-            PageAnswer answer = await page.Handle(new PageCall(members, session, account, pathId, now));
+            PageAnswer answer = await page.Handle(new PageCall(members, session, account, pathId, now, client));
             answer.Body["PacketGID"] ??= packetId;
             return answer;
         }
@@ -144,6 +173,7 @@ public sealed class ProtocolEndpoint
             });
         }
         string? keyId = answer.SetSessionId ?? requestSessionId;
+        Served(http, (ErrCode)Functions.GetValueToInt(answer.Body, "errCode"));
         string json = answer.Body.ToJsonString(JsonContainer.Compact);
         http.Response.StatusCode = StatusCodes.Status200OK;
         if (page.Encrypted && keyId != null)
@@ -158,10 +188,23 @@ public sealed class ProtocolEndpoint
         }
     }
 
+    private static void Served(HttpContext http, ErrCode code)
+    {
+        if (http.Features.Get<ServedRequest>() is { } served) served.Code = code;
+    }
+
     private static Task WritePlainAsync(HttpContext http, int status, ErrCode code)
     {
+        Served(http, code);
         http.Response.StatusCode = status;
         http.Response.ContentType = "application/json; charset=utf-8";
         return http.Response.WriteAsync(new JsonObject { ["errCode"] = (int)code }.ToJsonString(), Encoding.UTF8);
     }
+}
+
+/// <summary>What the request log line says of a request: its page and the result code it was answered with.</summary>
+internal sealed class ServedRequest
+{
+    public string Page { get; set; } = "(no page)";
+    public ErrCode Code { get; set; }
 }

@@ -279,7 +279,7 @@ public static class UiStrings
         // Training
         (10267, "젬으로 훈련 슬롯을 엽니다.", "Open this training slot with jam."),
         (10268, "잠긴 슬롯", "Locked"),
-        (10269, "훈련 중", "Training"),
+        (10269, "훈련", "Training"),
         (10270, "훈련 완료!", "Training done!"),
         (10271, "훈련할 대기 캐릭터가 없습니다.", "No waiting characters to train."),
         (10272, "훈련", "Training"),
@@ -346,5 +346,8 @@ public static class UiStrings
         (10334, "전장 입장권 1장을 구매할까요?", "Buy one battle field ticket?"),
         (10335, "훈련할 캐릭터를 고르세요.", "Choose a character to train."),
         (10336, "30분마다 무료로 새로고침됩니다.", "Refreshes for free every 30 minutes."),
+        (10950, "이 기기에서 계정 정보를 삭제할까요? 게스트 계정의 진행 상황은 되돌릴 수 없습니다.",
+            "Forget the account on this device? A guest account's progress cannot be recovered."),
+        (10951, "요청이 너무 많습니다. 잠시 후 다시 시도해 주세요.", "Too many attempts. Please try again shortly."),
     };
 }

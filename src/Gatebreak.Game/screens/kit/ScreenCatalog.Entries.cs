@@ -6,7 +6,6 @@ using Gatebreak.Game.Modes.Quest;
 using Gatebreak.Game.Modes.Training;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Prefabs;
-using Gatebreak.Game.Screens.Barracks;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Screens.Kit;
@@ -29,8 +28,8 @@ public static partial class ScreenCatalog
         }),
         new("quests", null, QuestItemPrefab.Register, new ScreenState[] { new("new-player", () => ShowTab(GameConf.WrapContent.Quest)) },
             GameConf.WrapContent.Quest, tab => QuestList.Build(tab, TabListSize)),
-        new("barracks", null, BarracksItemPrefab.Register, new ScreenState[] { new("new-player", () => ShowTab(GameConf.WrapContent.Barracks)) },
-            GameConf.WrapContent.Barracks, tab => BarracksList.Build(tab, TabListSize)),
+        BarracksTab,
+        BarracksDetail,
         new("dungeon", null, BattleFieldItemPrefab.Register, new ScreenState[]
         {
             new("battle-field", () => ShowDungeon(BattleScript.eState.BattleField)),

@@ -27,9 +27,9 @@ public sealed class TabBarTests : IDisposable
     [InlineData(GameConf.WrapContent.Quest, true)]
     [InlineData(GameConf.WrapContent.Barracks, true)]
     [InlineData(GameConf.WrapContent.Artifact, false)]
-    [InlineData(GameConf.WrapContent.Dungeon, false)]
+    [InlineData(GameConf.WrapContent.Dungeon, true)]
     [InlineData(GameConf.WrapContent.Shop, false)]
-    [InlineData(GameConf.WrapContent.Training, false)]
+    [InlineData(GameConf.WrapContent.Training, true)]
     [InlineData(GameConf.WrapContent.Setting, false)]
     public void TabsThatAreNotThereYetShowALockAndCannotBeChosen(GameConf.WrapContent tab, bool open)
     {
