@@ -33,4 +33,21 @@ public sealed class BossPageTests : IDisposable
         _w.Tap(entry.GetComponent<UIButton>()!);
         Assert.Null(_w.Game.bossItemDetailScript);
     }
+
+    [Fact]
+    public void AfterARevivalABeatenBossCanBeSummonedAgainOnceTheStageAllows()
+    {
+        BattleScript battle = _w.Game.battleScript!;
+        _w.Player.instanceBoss[0] = 1;
+        battle.BossItemRefresh();
+        Assert.Equal(BossItemScript.STATE.AlreadySummon, battle.bossItemScript[0].state);
+
+        _w.Player.Revival(StageManager.Instance.stageNum, 0);
+        battle.DataResetBossItem();
+
+        Assert.Equal(BossItemScript.STATE.SummonAble, battle.bossItemScript[0].state);
+        StageManager.Instance.stageNum = 100; // a revival that keeps fewer stages: too early again
+        battle.DataResetBossItem();
+        Assert.Equal(BossItemScript.STATE.NotEnoughtStage, battle.bossItemScript[0].state);
+    }
 }
