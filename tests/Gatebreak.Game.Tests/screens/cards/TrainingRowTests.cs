@@ -57,4 +57,31 @@ public sealed class TrainingRowTests : IDisposable
         TrainingInfoScript info = _w.World.FindObjectOfType<TrainingInfoScript>()!;
         Assert.Equal(TrainingInfoScript.State.EvolutionCancle, info.state);
     }
+
+    [Fact]
+    public void ARunningSlotTurnsCompleteOnTheGameClockAndTheTabsDotShowsUntilItIsCollected()
+    {
+        _w.Player.userPlayer.userTraining[0] = new UserTraining(UserTraining.State.Use, 1000084, Constants.ServerDateNow.AddMinutes(20));
+        TrainingScript tab = _w.Game.trainingScript!;
+        tab.RefreshContent();
+        _w.StepFor(2.5);
+        Assert.Equal(UserTraining.State.Use, _w.Player.userPlayer.userTraining[0].state);
+
+        _w.Now = _w.Now.AddMinutes(21);
+        _w.StepFor(1.5);
+        Assert.Equal(UserTraining.State.Complate, _w.Player.userPlayer.userTraining[0].state);
+        Assert.Equal(TrainingRules.UseState.TrainingComplete, Row(0).useState);
+        Assert.True(tab.goPoint!.activeSelf);
+        _w.StepFor(3.0); // not collected by itself
+        Assert.Equal(UserTraining.State.Complate, _w.Player.userPlayer.userTraining[0].state);
+
+        _w.TapOn(Row(0));
+        TrainingInfoScript info = _w.World.FindObjectOfType<TrainingInfoScript>()!;
+        Assert.Equal(TrainingInfoScript.State.EvolutionComplete, info.state);
+        _w.Tap(info.goOK!.GetComponent<Engine.UI.UIButton>()!);
+        _w.Step();
+        Assert.Equal(UserTraining.State.Empty, _w.Player.userPlayer.userTraining[0].state);
+        Assert.Contains(_w.Player.barracksWaitList, p => p.characterIdx == 1000085);
+        Assert.False(tab.goPoint.activeSelf);
+    }
 }
