@@ -97,8 +97,9 @@ public sealed partial class StageManager
         game.labelTooltip = screen.labelTooltip;
         foreach (UIToggle? toggle in screen.toggleMain) toggle?.onChange.Add(OnTabChanged);
         screen.playerInfoButton?.onClick.Add(PlayerInfoClick);
-        screen.attributeButton?.onClick.Add(AttributeButtonClick);
         screen.revivalButton?.onClick.Add(RevivalButtonClick);
+        screen.attributeButton?.onClick.Add(AttributeButtonClick);
+        screen.ticketChargeButton?.onClick.Add(TicketChargeButtonClick);
     }
 
     private static void Fill<T>(List<T?> into, IReadOnlyList<T?> from) where T : class
@@ -186,7 +187,7 @@ public sealed partial class StageManager
     }
 
     /// <summary>Opens the player information window under the bottom anchor.</summary>
-    public void PlayerInfoClick() => GameManager.Instance.CreateUIObject((int)GameManager.UIAnchor.Bottom, PlayerInfoPath);
+    public void PlayerInfoClick() => GameManager.Instance.OpenWindowOrComingSoon(GameManager.UIAnchor.Bottom, PlayerInfoPath);
 
     /// <summary>The notice that explains which attribute beats which.</summary>
     public void AttributeButtonClick() =>

@@ -12,6 +12,10 @@ public sealed class BattleFieldItemScript : Component
 {
     public const int CaptionText = 10149;
 
+    /// <summary>The list's cell along it, and how many entry objects serve every field as it scrolls.</summary>
+    public const float CellWidth = BattleFieldRules.ItemSize;
+    public const int EntryObjects = 11;
+
     public int _index;
     public BattleFieldRules.EntryState _state;
     public Table_BATTLEFIELD_DATA? _tbd;
@@ -57,7 +61,7 @@ public sealed class BattleFieldItemScript : Component
     public void ButtonClick()
     {
         if (GetState() != BattleFieldRules.EntryState.Open) return;
-        BattleFieldScript? setup = Game.CreateUIObject((int)GameManager.UIAnchor.Bottom, BattleFieldScript.Path)?.GetComponent<BattleFieldScript>();
+        BattleFieldScript? setup = Game.CreateUIObject((int)GameManager.UIAnchor.Center, BattleFieldScript.Path)?.GetComponent<BattleFieldScript>();
         setup?.Init(_index);
         BattleFieldScript.lastTBDIndex = _index;
     }

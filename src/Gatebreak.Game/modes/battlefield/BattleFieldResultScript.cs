@@ -6,6 +6,7 @@ using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens;
 using Gatebreak.Game.Screens.Cards;
+using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Modes.BattleField;
@@ -14,7 +15,7 @@ namespace Gatebreak.Game.Modes.BattleField;
 /// The result of a battle field fight: a win with its reward (jam confirmed by the server, or a character for
 /// the waiting list), or a defeat with hints. OK collects the reward once; retry opens the same field again.
 /// </summary>
-public sealed class BattleFieldResultScript : Component
+public sealed class BattleFieldResultScript : LobbyWindow
 {
     public enum eState { Win = 0, Defeat = 1 }
 
@@ -33,6 +34,13 @@ public sealed class BattleFieldResultScript : Component
     public BarracksItemMiniScript? rewardCard;
 
     private static GameManager Game => GameManager.Instance;
+
+    public override WindowKind kind => WindowKind.Other;
+
+    /// <summary>The result is answered with its buttons: OK collects the reward.</summary>
+    public override bool closesOnBackKey => false;
+
+    public override void CloseByButton() => ClickButtonOK();
 
     public void Init(int state, int rewardCnt)
     {
@@ -83,7 +91,7 @@ public sealed class BattleFieldResultScript : Component
 
     public void ClickRetry()
     {
-        Game.CreateUIObject((int)GameManager.UIAnchor.Bottom, BattleFieldScript.Path)?.GetComponent<BattleFieldScript>()?.Init(BattleFieldScript.lastTBDIndex);
+        Game.CreateUIObject((int)GameManager.UIAnchor.Center, BattleFieldScript.Path)?.GetComponent<BattleFieldScript>()?.Init(BattleFieldScript.lastTBDIndex);
         Close();
     }
 
@@ -93,8 +101,8 @@ public sealed class BattleFieldResultScript : Component
         Close();
     }
 
-    private void Close()
+    public override void Close()
     {
-        if (!gameObject.destroyed) World.Destroy(gameObject);
+        if (!gameObject.destroyed) base.Close();
     }
 }

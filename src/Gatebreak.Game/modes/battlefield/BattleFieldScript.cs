@@ -8,6 +8,7 @@ using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens;
 using Gatebreak.Game.Screens.Cards;
+using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Modes.BattleField;
@@ -16,7 +17,7 @@ namespace Gatebreak.Game.Modes.BattleField;
 /// The set-up window of one battle field: its limits and reward, its enemies, and the squad picked from the
 /// eligible characters. The start pays the tickets and takes the game from the stage run into the fight.
 /// </summary>
-public sealed partial class BattleFieldScript : Component
+public sealed class BattleFieldScript : LobbyWindow
 {
     public enum eLabel
     {
@@ -65,6 +66,9 @@ public sealed partial class BattleFieldScript : Component
     /// <summary>Where the squad slots, the candidate cards and the enemy cards are made.</summary>
     public GameObject? squadGrid, candidateGrid, enemyGrid;
 
+    /// <summary>The candidates' scrolling view (its rows are the candidate cards).</summary>
+    public UIScrollList? candidateList;
+
     /// <summary>The grade sort's direction mark: the direction the next press sorts in.</summary>
     public UILabel? sortGradeArrow;
 
@@ -73,6 +77,8 @@ public sealed partial class BattleFieldScript : Component
 
     private static GameManager Game => GameManager.Instance;
     private static PlayerData Player => Game.playerData;
+
+    public override WindowKind kind => WindowKind.Other;
 
     protected override void Start()
     {
@@ -163,16 +169,26 @@ public sealed partial class BattleFieldScript : Component
     public void UpdateList()
     {
         MakeCards(candidateGrid, barracksMiniWaitList, barracksWaitList.Count);
-        for (int i = 0; i < barracksMiniWaitList.Count; i++)
+        for (int i = 0; i < barracksMiniWaitList.Count; i++) ShowCandidate(barracksMiniWaitList[i], i);
+        if (candidateList != null)
         {
-            BarracksWaitData candidate = barracksWaitList[i];
-            barracksMiniWaitList[i].Init((int)BarracksItemMiniScript.eState.BattleFieldSelect, i, candidate);
-            // the card counts what is left; its "selected" mark compares with all the player owns
-            barracksMiniWaitList[i]._peopleMax = candidate.cnt + enterList.Count(m => m == candidate);
-            barracksMiniWaitList[i].SetPeople();
+            candidateList.onInitializeItem = (go, _, real) =>
+            {
+                if (go.GetComponent<BarracksItemMiniScript>() is BarracksItemMiniScript card) ShowCandidate(card, real);
+            };
+            candidateList.itemCount = barracksWaitList.Count;
         }
-        if (candidateGrid?.GetComponent<UIGrid>() is UIGrid grid) grid.repositionNow = true;
         UpdateSortSprites();
+    }
+
+    /// <summary>A candidate's card counts the copies left; its "selected" mark compares them with all the player owns.</summary>
+    private void ShowCandidate(BarracksItemMiniScript card, int index)
+    {
+        if (index < 0 || index >= barracksWaitList.Count) return;
+        BarracksWaitData candidate = barracksWaitList[index];
+        card.Init((int)BarracksItemMiniScript.eState.BattleFieldSelect, index, candidate);
+        card._peopleMax = candidate.cnt + enterList.Count(m => m == candidate);
+        card.SetPeople();
     }
 
     public void SortAttributeButtonClick()
@@ -228,10 +244,12 @@ public sealed partial class BattleFieldScript : Component
         OnCloseClick();
     }
 
-    public void OnCloseClick()
+    public void OnCloseClick() => Close();
+
+    public override void Close()
     {
         if (Game.battleFieldScript == this) Game.battleFieldScript = null;
-        if (!gameObject.destroyed) World.Destroy(gameObject);
+        if (!gameObject.destroyed) base.Close();
     }
 
     /// <summary>Makes or removes cards under a parent until there are exactly <paramref name="count"/>.</summary>
@@ -239,7 +257,7 @@ public sealed partial class BattleFieldScript : Component
     {
         while (cards.Count > count)
         {
-            World.Destroy(cards[^1].gameObject);
+            World.DestroyImmediate(cards[^1].gameObject);
             cards.RemoveAt(cards.Count - 1);
         }
         while (cards.Count < count && parent != null)
@@ -248,13 +266,12 @@ public sealed partial class BattleFieldScript : Component
             if (card == null) return;
             cards.Add(card);
         }
-        if (parent?.GetComponent<UIGrid>() is UIGrid grid) grid.repositionNow = true;
     }
 
     private void UpdateSortSprites()
     {
         if (sprite[(int)eSprite.SortAttribute] is UISprite a) a.spriteName = UIUtility.AttributeSprite((int)sortAttribute);
-        if (sprite[(int)eSprite.SortTribe] is UISprite t) t.spriteName = UIUtility.TribeName((int)sortTribe);
+        if (sprite[(int)eSprite.SortTribe] is UISprite t) t.spriteName = Art.Modes.ModeAtlas.TribeIcon((int)sortTribe);
         if (sortGradeArrow != null) sortGradeArrow.text = sortAscendingOrder ? "▲" : "▼";
     }
 

@@ -1,5 +1,7 @@
+using Gatebreak.Engine;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
+using Gatebreak.Game.Data;
 using Gatebreak.Game.Modes.BattleField;
 using Gatebreak.Game.Screens;
 using Gatebreak.Game.Stage;
@@ -27,10 +29,18 @@ public sealed class BattleScript : Component
     /// <summary>The page buttons' captions and the lock notice, indexed by <see cref="eLabel"/>.</summary>
     public readonly UILabel?[] label = new UILabel?[4];
 
+    /// <summary>The page buttons' faces, indexed by <see cref="eState"/>: the chosen page's button is lit.</summary>
+    public readonly UISprite?[] pageFaces = new UISprite?[3];
+
+    public static readonly Color PageChosen = new(0.85f, 0.55f, 0.12f), PageOther = new(0.30f, 0.36f, 0.48f);
+
     /// <summary>The boss entries, indexed by the boss's number.</summary>
     public readonly List<BossItemScript> bossItemScript = new();
 
-    /// <summary>The battle-field entries, one per field row.</summary>
+    /// <summary>The battle-field list: one position per field row, shown by a few reused entries.</summary>
+    public UIScrollList? scrollView;
+
+    /// <summary>The list's entry objects.</summary>
     public readonly List<BattleFieldItemScript> battleFieldItemList = new();
 
     public eState state => _state;
@@ -44,12 +54,28 @@ public sealed class BattleScript : Component
         SetText(eLabel.PVP, PvpCaption);
         Game.battleScript = this;
         for (int i = 0; i < bossItemScript.Count; i++) bossItemScript[i].Init(i);
-        for (int i = 0; i < battleFieldItemList.Count; i++)
-        {
-            battleFieldItemList[i].Init(i);
-            battleFieldItemList[i].SetInfo(i);
-        }
+        BuildBattleFieldList();
         ChangeState(state);
+    }
+
+    /// <summary>One list position per field row; once 7 fields are won the list starts at the fields won.</summary>
+    private void BuildBattleFieldList()
+    {
+        if (scrollView == null) return;
+        battleFieldItemList.Clear();
+        foreach (GameObject row in scrollView.gameObject.children)
+            if (row.GetComponent<BattleFieldItemScript>() is BattleFieldItemScript item) battleFieldItemList.Add(item);
+        int rows = TableManager.GetDataCount<Table_BATTLEFIELD_DATA>();
+        scrollView.onInitializeItem = BattleFieldItemOnInitialize;
+        scrollView.itemCount = rows;
+        scrollView.scrollOffset = BattleFieldRules.StartScroll(Game.playerData.userPlayer.battleFieldList.Count, rows);
+    }
+
+    private static void BattleFieldItemOnInitialize(GameObject go, int wrapIndex, int realIndex)
+    {
+        if (go.GetComponent<BattleFieldItemScript>() is not BattleFieldItemScript item) return;
+        item.Init(realIndex);
+        item.SetInfo(realIndex);
     }
 
     public void BattleFieldButtonClick() => ChangeState((int)eState.BattleField);
@@ -63,6 +89,8 @@ public sealed class BattleScript : Component
     {
         _state = (eState)state;
         for (int i = 0; i < go.Length; i++) go[i]?.SetActive(i == state);
+        for (int i = 0; i < pageFaces.Length; i++)
+            if (pageFaces[i] is UISprite face) face.color = i == state ? PageChosen : PageOther;
         UILabel? guard = label[(int)eLabel.Guard];
         switch (_state)
         {

@@ -6,6 +6,7 @@ using Gatebreak.Game.Art.Units.Rigs;
 using Gatebreak.Game.Battle;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Screens;
+using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Modes.InstanceBoss;
@@ -14,7 +15,7 @@ namespace Gatebreak.Game.Modes.InstanceBoss;
 /// The summon window of one instance boss: its level and what the summon means, and the button that calls
 /// it onto the running stage (the allies are carried back to the ally start to meet it).
 /// </summary>
-public sealed class BossItemDetailScript : Component
+public sealed class BossItemDetailScript : LobbyWindow
 {
     public enum Text
     {
@@ -29,11 +30,16 @@ public sealed class BossItemDetailScript : Component
 
     public int realIndex;
 
+    public override WindowKind kind => WindowKind.Other;
+
     /// <summary>The window's own display of the boss entry (name, level, reward).</summary>
     public BossItemScript? bis;
 
     /// <summary>The window's texts, indexed by <see cref="Text"/>.</summary>
     public readonly UILabel?[] labelText = new UILabel?[(int)Text.Title + 1];
+
+    /// <summary>The boss unit's stats beside their captions, in the order of the captions (attack … revival).</summary>
+    public readonly UILabel?[] statValues = new UILabel?[Text.RevivalText - Text.AttText + 1];
 
     private static GameManager Game => GameManager.Instance;
 
@@ -53,6 +59,9 @@ public sealed class BossItemDetailScript : Component
         Set(Text.AbilityTitle, UIUtility.Get_Table_UI_String(AbilityTitleText));
         for (Text t = Text.AttText; t <= Text.RevivalText; t++)
             Set(t, UIUtility.Get_Table_UI_String(FirstStatCaption + (t - Text.AttText)));
+        string[] stats = BossStats.Of(World, InstanceBossRules.CharacterIndex[Math.Clamp(realIndex, 0, 1)], GetBossLevel(level));
+        for (int i = 0; i < statValues.Length; i++)
+            if (statValues[i] is UILabel value) value.text = stats[i];
     }
 
     /// <summary>
@@ -87,8 +96,15 @@ public sealed class BossItemDetailScript : Component
     {
         Game.battleScript?.RefreshBosItem();
         SoundManager.Instance.PlaySFX(GameConf.sound_ButtonClose, 1f);
+        Close();
+    }
+
+    public override void CloseByButton() => CloseButtonClick();
+
+    public override void Close()
+    {
         if (Game.bossItemDetailScript == this) Game.bossItemDetailScript = null;
-        World.Destroy(gameObject);
+        base.Close();
     }
 
     /// <summary>

@@ -40,6 +40,9 @@ public sealed class BossItemScript : Component
     public UISprite? sprReward, sprIcon;
     public GameObject? goReward;
 
+    /// <summary>The boss's figure.</summary>
+    public CharacterCardFace? face;
+
     public STATE state => _state;
 
     private static GameManager Game => GameManager.Instance;
@@ -55,6 +58,7 @@ public sealed class BossItemScript : Component
         }
         _state = STATE.NotOpen;
         if (bossName != null) bossName.text = CharacterNames.Name(characterIndex);
+        face?.Show(characterIndex, 0, 0);
         Refresh();
         UpdateReward();
     }
@@ -131,7 +135,7 @@ public sealed class BossItemScript : Component
 
     private void OpenDetail()
     {
-        GameObject? go = Game.CreateUIObject((int)GameManager.UIAnchor.Bottom, DetailPath);
+        GameObject? go = Game.CreateUIObject((int)GameManager.UIAnchor.Center, DetailPath);
         BossItemDetailScript? detail = go?.GetComponent<BossItemDetailScript>();
         if (detail == null) return;
         Game.bossItemDetailScript = detail;

@@ -54,7 +54,7 @@ public sealed class BarracksItemMiniScript : Component
         _characterIndex = characterIndex;
         _transcendence = transcendence;
         _realIndex = realIndex;
-        _tb = TableManager.Get<Table_BARRACKS>(characterIndex);
+        _tb = characterIndex > 0 ? TableManager.Get<Table_BARRACKS>(characterIndex) : null;
         _linkCB = null;
         bool empty = _state == eState.Empty;
         Show(eBody.Active, !empty);

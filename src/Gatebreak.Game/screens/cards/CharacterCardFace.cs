@@ -8,11 +8,11 @@ namespace Gatebreak.Game.Screens.Cards;
 
 /// <summary>
 /// The face of a character card: the plate in the colour of the character's attribute, its attribute and tribe
-/// badges, its grade stars up to the top grade its evolutions reach, and its transcendence mark.
+/// figure, its badges, its grade stars up to the top grade its evolutions reach, and its transcendence mark.
 /// </summary>
 public sealed class CharacterCardFace : Component
 {
-    public UISprite? plate, sprAttribute, sprTribe;
+    public UISprite? plate, figure, sprAttribute, sprTribe;
     public UILabel? stars, transcendence;
 
     /// <summary>Plate colours by attribute: none, water, fire, nature, dark.</summary>
@@ -23,9 +23,10 @@ public sealed class CharacterCardFace : Component
 
     public void Show(int characterIndex, int transcendenceLevel, int topGrade)
     {
-        Table_BARRACKS? row = TableManager.Get<Table_BARRACKS>(characterIndex);
+        Table_BARRACKS? row = characterIndex > 0 ? TableManager.Get<Table_BARRACKS>(characterIndex) : null;
         int attribute = Math.Clamp(row?.attribute ?? 0, 0, AttributePlate.Length - 1);
         if (plate != null) plate.color = AttributePlate[attribute];
+        if (figure != null) figure.spriteName = row == null ? "" : CardFigureArt.SpriteName(characterIndex);
         Badge(sprAttribute, UIUtility.AttributeSprite(attribute));
         Badge(sprTribe, row is { tribe: >= 1 and <= 3 } ? ModeAtlas.TribeIcon(row.tribe) : "");
         int grade = row?.grade ?? 0;

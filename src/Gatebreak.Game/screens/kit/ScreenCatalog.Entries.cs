@@ -2,10 +2,12 @@ using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Modes;
 using Gatebreak.Game.Modes.Achieve;
+using Gatebreak.Game.Modes.BattleField;
+using Gatebreak.Game.Modes.InstanceBoss;
 using Gatebreak.Game.Modes.Quest;
+using Gatebreak.Game.Modes.Training;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Prefabs;
-using Gatebreak.Game.Screens.Barracks;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Screens.Kit;
@@ -28,8 +30,49 @@ public static partial class ScreenCatalog
         }),
         new("quests", null, QuestItemPrefab.Register, new ScreenState[] { new("new-player", () => ShowTab(GameConf.WrapContent.Quest)) },
             GameConf.WrapContent.Quest, tab => QuestList.Build(tab, TabListSize)),
-        new("barracks", null, BarracksItemPrefab.Register, new ScreenState[] { new("new-player", () => ShowTab(GameConf.WrapContent.Barracks)) },
-            GameConf.WrapContent.Barracks, tab => BarracksList.Build(tab, TabListSize)),
+        BarracksTab,
+        BarracksDetail,
+        new("dungeon", null, BattleFieldItemPrefab.Register, new ScreenState[]
+        {
+            new("battle-field", () => ShowDungeon(BattleScript.eState.BattleField)),
+            new("bosses", () => ShowDungeon(BattleScript.eState.Instanceboss, playerLevel: 10, stageNum: 2499)),
+            new("bosses-locked", () => ShowDungeon(BattleScript.eState.Instanceboss)),
+            new("pvp", () => ShowDungeon(BattleScript.eState.PVP)),
+        }, GameConf.WrapContent.Dungeon, FillDungeon),
+        new("boss-detail", BossDetailWindowPrefab.Path, BossDetailWindowPrefab.Register, new ScreenState[]
+        {
+            new("medal-boss", () => ShowBossDetail(0)),
+            new("jam-boss", () => ShowBossDetail(1)),
+        }),
+        new("battle-field", BattleFieldWindowPrefab.Path, BattleFieldWindowPrefab.Register, new ScreenState[]
+        {
+            new("first-field", () => ShowBattleField(0, picks: 0)),
+            new("squad-picked", () => ShowBattleField(0, picks: 2)),
+            new("barred-tribe", () => ShowBattleField(2, picks: 1)),
+        }),
+        new("battle-field-fight", BattleFieldStagePrefab.Path, BattleFieldStagePrefab.Register, new ScreenState[]
+        {
+            new("fighting", ShowBattleFieldFight),
+        }),
+        new("battle-field-result", BattleFieldResultPrefab.Path, BattleFieldResultPrefab.Register, new ScreenState[]
+        {
+            new("win-jam", () => ShowResult(BattleFieldResultScript.eState.Win, 100)),
+            new("win-character", () => ShowResult(BattleFieldResultScript.eState.Win, 1000022)),
+            new("defeat", () => ShowResult(BattleFieldResultScript.eState.Defeat, 100)),
+        }),
+        new("training", null, TrainingSlotPrefab.Register, new ScreenState[]
+        {
+            new("new-player", () => ShowTraining(UserTraining.State.Empty)),
+            new("training", () => ShowTraining(UserTraining.State.Use)),
+            new("complete", () => ShowTraining(UserTraining.State.Complate)),
+        }, GameConf.WrapContent.Training, FillTraining),
+        new("training-info", TrainingInfoPrefab.Path, TrainingInfoPrefab.Register, new ScreenState[]
+        {
+            new("list", () => ShowTrainingInfo(TrainingInfoScript.State.List)),
+            new("start", () => ShowTrainingInfo(TrainingInfoScript.State.Evolution)),
+            new("cancel", () => ShowTrainingInfo(TrainingInfoScript.State.EvolutionCancle)),
+            new("complete", () => ShowTrainingInfo(TrainingInfoScript.State.EvolutionComplete)),
+        }),
         new("achievements", null, AchieveItemPrefab.Register, new ScreenState[] { new("waiting", ProgressionShowcases.AchievementsWaiting) },
             GameConf.WrapContent.Achieve, tab => AchieveList.Build(tab, TabListSize)),
         new("revival", StageManager.RevivalWindowPath, RevivalWindowPrefab.Register, new ScreenState[] { new("stage-120", () => ProgressionShowcases.RevivalAt(120)) }),
