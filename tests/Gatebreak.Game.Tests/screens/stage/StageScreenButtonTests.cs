@@ -33,14 +33,10 @@ public sealed class StageScreenButtonTests : IDisposable
     }
 
     [Fact]
-    public void LevelAndRevivalSayComingSoonUntilTheirWindowsExist()
+    public void WithoutItsWindowTheLevelButtonSaysComingSoon()
     {
-        foreach (UIButton button in new[] { _s.Screen.playerInfoButton!, _s.Screen.revivalButton! })
-        {
-            MessageManager.Instance.messageList.Clear();
-            _s.TapOn(button);
-            Assert.Equal("Coming soon.", Assert.Single(MessageManager.Instance.messageList).message);
-        }
+        _s.TapOn(_s.Screen.playerInfoButton!);
+        Assert.Equal("Coming soon.", Assert.Single(MessageManager.Instance.messageList).message);
     }
 
     /// <summary>What a player can see change: the message line, the windows and popups, the chosen tab, the goods.</summary>
