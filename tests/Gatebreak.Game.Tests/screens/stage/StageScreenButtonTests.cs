@@ -8,7 +8,8 @@ namespace Gatebreak.Game.Tests.Screens.Stage;
 /// <summary>Every control of the stage screen answers a tap: it acts, or it says why it cannot.</summary>
 public sealed class StageScreenButtonTests : IDisposable
 {
-    private readonly TestWorld _s = TestWorld.Create(o => o.WithStageScreen());
+    private readonly TestWorld _s = TestWorld.Create(o => o.WithStageScreen().WithTexts(
+        (StageManager.RevivalRefusedTitle, "Revival Not Ready"), (StageManager.RevivalRefusedText, "You can revive from stage %d.")));
 
     public void Dispose() => _s.Dispose();
 
