@@ -105,12 +105,14 @@ public sealed partial class GameManager
     public void HandleShowResultSuccess() =>
         StartRoutine(ProcessCalculation((int)Goods.GoodsType.Jam, GameConf.advertiseJam, ResultCalculation));
 
-    private bool IsAdFree()
+    private bool IsAdFree() => HasSkipAdFlag() || (Constants.ServerDateNow - playerData.purchaseDate).Days <= AdFreeDays;
+
+    /// <summary>The stored purchase flag that takes the adverts away for good.</summary>
+    public bool HasSkipAdFlag()
     {
         List<bool> flags = playerData.userPlayer.buyCashData;
         int skipAd = (int)GameConf.BuyCashData.SkipAD;
-        if (flags != null && skipAd < flags.Count && flags[skipAd]) return true;
-        return (Constants.ServerDateNow - playerData.purchaseDate).Days <= AdFreeDays;
+        return flags != null && skipAd < flags.Count && flags[skipAd];
     }
 
     private const int AdFreeDays = 30;

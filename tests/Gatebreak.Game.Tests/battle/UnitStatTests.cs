@@ -90,7 +90,7 @@ public sealed class UnitStatTests : IDisposable
         CharacterBase unit = _field.Spawn(Subject, ally: false, x: 0, lv: lv);
         if (transcendence > 0) unit.SetTranscendence(transcendence);
 
-        Assert.Equal(new BigInteger[] { att, skill, cri, skillCri, hp, psDef, magicDef },
+        Assert.Equal(new Amount[] { att, skill, cri, skillCri, hp, psDef, magicDef },
             new[] { unit.finalAtt, unit.finalSkillAtt, unit.finalCriAtt, unit.finalSkillCriAtt, unit.finalHp, unit.finalPsDef, unit.finalMagicDef });
         Assert.Equal(unit.finalHp, unit.curHp);
         Assert.InRange(unit.finalAttSpeed, 1.49f, 1.51f);
@@ -114,7 +114,7 @@ public sealed class UnitStatTests : IDisposable
         CharacterBase unit = _field.Spawn(Subject, ally: true, x: 0, lv: 0, id: 1);
 
         Assert.Equal(lv, unit.level);
-        Assert.Equal(new BigInteger[] { att, skill, cri, skillCri, hp, psDef },
+        Assert.Equal(new Amount[] { att, skill, cri, skillCri, hp, psDef },
             new[] { unit.finalAtt, unit.finalSkillAtt, unit.finalCriAtt, unit.finalSkillCriAtt, unit.finalHp, unit.finalPsDef });
         Assert.Equal(critical, unit.finalCritical, 4);
         Assert.Equal(revival, unit.finalRevivalTime, 4);

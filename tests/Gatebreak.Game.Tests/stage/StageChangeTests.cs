@@ -88,6 +88,8 @@ public sealed class StageChangeTests : IDisposable
         Assert.Equal(4, stage.stageNum);
         Assert.Equal(4, _w.Game.playerData.curStage);
         Assert.Equal(CharacterBase.ACTIONSTATE.Idle, stage.GatePlayer1.state);
+        // the player is told why the stage went back
+        Assert.Contains(MessageManager.Instance.messageList, m => m.message == "Lost: stage 5");
     }
 
     [Fact]

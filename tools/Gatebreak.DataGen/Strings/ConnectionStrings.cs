@@ -3,8 +3,9 @@ using Gatebreak.Game.Data;
 namespace Gatebreak.DataGen.Strings;
 
 /// <summary>
-/// The texts of the error window (Table_UI_STRING 10900…): what a result code of the server means in words,
-/// shown after "An error occurred: ", and the status line while the game tries to reach the server again.
+/// Feedback texts (Table_UI_STRING 10900…): what a result code of the server means in words, shown after
+/// "An error occurred: ", the status line while the game tries to reach the server again, and the message
+/// line of a lost stage.
 /// </summary>
 public static class ConnectionStrings
 {
@@ -38,5 +39,8 @@ public static class ConnectionStrings
         (10924, "젬이 부족합니다.", "not enough jam."),
         (10925, "서버가 모르는 계정입니다.", "the server does not know this account."),
         (10926, "요청이 너무 많습니다.", "too many requests at once."),
+
+        // The stage run
+        (10930, "관문이 무너졌습니다! %d 스테이지로 물러납니다.", "The gate fell! Back to stage %d."),
     };
 }

@@ -1,7 +1,11 @@
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Modes;
+using Gatebreak.Game.Modes.Achieve;
+using Gatebreak.Game.Modes.BattleField;
 using Gatebreak.Game.Modes.InstanceBoss;
 using Gatebreak.Game.Modes.Quest;
+using Gatebreak.Game.Modes.Training;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Prefabs;
 using Gatebreak.Game.Stage;
@@ -49,6 +53,34 @@ public static partial class ScreenCatalog
         new("battle-field-fight", BattleFieldStagePrefab.Path, BattleFieldStagePrefab.Register, new ScreenState[]
         {
             new("fighting", ShowBattleFieldFight),
+        }),
+        new("battle-field-result", BattleFieldResultPrefab.Path, BattleFieldResultPrefab.Register, new ScreenState[]
+        {
+            new("win-jam", () => ShowResult(BattleFieldResultScript.eState.Win, 100)),
+            new("win-character", () => ShowResult(BattleFieldResultScript.eState.Win, 1000022)),
+            new("defeat", () => ShowResult(BattleFieldResultScript.eState.Defeat, 100)),
+        }),
+        new("training", null, TrainingSlotPrefab.Register, new ScreenState[]
+        {
+            new("new-player", () => ShowTraining(UserTraining.State.Empty)),
+            new("training", () => ShowTraining(UserTraining.State.Use)),
+            new("complete", () => ShowTraining(UserTraining.State.Complate)),
+        }, GameConf.WrapContent.Training, FillTraining),
+        new("training-info", TrainingInfoPrefab.Path, TrainingInfoPrefab.Register, new ScreenState[]
+        {
+            new("list", () => ShowTrainingInfo(TrainingInfoScript.State.List)),
+            new("start", () => ShowTrainingInfo(TrainingInfoScript.State.Evolution)),
+            new("cancel", () => ShowTrainingInfo(TrainingInfoScript.State.EvolutionCancle)),
+            new("complete", () => ShowTrainingInfo(TrainingInfoScript.State.EvolutionComplete)),
+        }),
+        new("achievements", null, AchieveItemPrefab.Register, new ScreenState[] { new("waiting", ProgressionShowcases.AchievementsWaiting) },
+            GameConf.WrapContent.Achieve, tab => AchieveList.Build(tab, TabListSize)),
+        new("revival", StageManager.RevivalWindowPath, RevivalWindowPrefab.Register, new ScreenState[] { new("stage-120", () => ProgressionShowcases.RevivalAt(120)) }),
+        new("offline", Net.LobbyManager.OfflineWindowPath, OfflineWindowPrefab.Register, new ScreenState[] { new("night", ProgressionShowcases.OfflineAfterNight) }),
+        new("tutorial", Gatebreak.Game.Stage.Tutorial.TutorialManager.ScreenGuardPath, ScreenGuardPrefab.Register, new ScreenState[]
+        {
+            new("step-5", () => ProgressionShowcases.TutorialStep(5)),
+            new("step-10", () => ProgressionShowcases.TutorialStep(10)),
         }),
     };
 
