@@ -33,14 +33,12 @@ public sealed class StageScreenButtonTests : IDisposable
     }
 
     [Fact]
-    public void LevelAndRevivalSayComingSoonUntilTheirWindowsExist()
+    public void RevivalBelowItsStageSaysFromWhichStageItOpens()
     {
-        foreach (UIButton button in new[] { _s.Screen.playerInfoButton!, _s.Screen.revivalButton! })
-        {
-            MessageManager.Instance.messageList.Clear();
-            _s.TapOn(button);
-            Assert.Equal("Coming soon.", Assert.Single(MessageManager.Instance.messageList).message);
-        }
+        _s.TapOn(_s.Screen.revivalButton!);
+
+        NoticeScript notice = _s.Game.noticePopup!.GetComponent<NoticeScript>()!;
+        Assert.Equal($"You can revive from stage {Gatebreak.Game.Data.GameConf.revivalMinStage}.", notice.labelText.text);
     }
 
     /// <summary>What a player can see change: the message line, the windows and popups, the chosen tab, the goods.</summary>
