@@ -232,6 +232,7 @@ internal sealed partial class TestWorld : IDisposable
     public void Dispose()
     {
         if (_options.server) StopServer();
+        if (_options.showcase != null) EndShowcase();
         Resources.Text = _previousText;
         Log.Sink = _previousSink;
         Log.Flags = _previousFlags;
