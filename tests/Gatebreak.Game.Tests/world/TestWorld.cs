@@ -65,6 +65,9 @@ internal sealed partial class TestWorld : IDisposable
         GameConf.Initialize(options.language);
         Constants.UtcNowSource = () => Now;
         Constants.LocalZone = options.zone;
+        // no server unless the scripted one is asked for: an earlier test's address must not make this one send
+        Constants.ServerURL = "";
+        HttpRequestToServer.Clear();
         Platform = new HeadlessPlatform(seed: options.seed);
         _platform = new TestPlatform(Platform);
     }
@@ -111,6 +114,12 @@ internal sealed partial class TestWorld : IDisposable
         if (_options.game) AddTexts(GameTexts);
         if (_options.stageScreen) AddTexts(StageScreenTexts);
         if (_options.server) PrepareServer();
+        else
+        {
+            // whatever an earlier test set or left waiting: a world without a server starts with none and sends nothing
+            Constants.ServerURL = "";
+            HttpRequestToServer.Clear();
+        }
         if (_options.showcase != null) PrepareShowcase();
         if (_options.quests) AddQuestRows();
         if (_options.battleField) AddBattleRows();
@@ -226,6 +235,7 @@ internal sealed partial class TestWorld : IDisposable
     public void Dispose()
     {
         if (_options.server) StopServer();
+        if (_options.showcase != null) EndShowcase();
         Resources.Text = _previousText;
         Log.Sink = _previousSink;
         Log.Flags = _previousFlags;
