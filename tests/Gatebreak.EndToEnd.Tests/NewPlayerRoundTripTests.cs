@@ -1,5 +1,6 @@
 using Gatebreak.Engine.Platform;
 using Gatebreak.Game.Player;
+using Gatebreak.Game.Player.Save;
 using Gatebreak.Game.Stage;
 using Gatebreak.Game.Stage.Tutorial;
 using Gatebreak.Server;
@@ -80,5 +81,12 @@ public sealed class NewPlayerRoundTripTests : IDisposable
 
         Assert.Equal(before, Of(again.Game.playerData));
         Assert.Null(again.Lobby.shownNotice);
+
+        // every save the server took left the player a copy of their own, readable as a save file
+        IReadOnlyList<string> copies = SaveBackups.Newest(Path.Combine(device.Device.persistentDataPath, SaveBackups.FolderName));
+        Assert.InRange(copies.Count, 2, SaveBackups.Kept);
+        SaveSet? newest = SaveFile.Read(File.ReadAllText(copies[0])).set;
+        Assert.NotNull(newest);
+        Assert.Equal(before.gold, SaveDocumentReader.Read<UserPlayer>(newest.userPlayer)._gold);
     }
 }

@@ -24,7 +24,7 @@ public static class DesktopApp
     /// <summary>Exit code of a bad option, as the command line's parser gives it.</summary>
     public const int ExitBadOption = 1;
 
-    public static int Run(ProgramOptions options, IReadOnlyList<ScriptCommand>? script)
+    public static int Run(ProgramOptions options, IReadOnlyList<ScriptCommand>? script, string? importSaveText = null)
     {
         ScreenState? window = null;
         if (options.showWindow != null && (window = WindowShowcase.Lookup(options.showWindow, options.showWindowState)) == null)
@@ -59,6 +59,7 @@ public static class DesktopApp
         try
         {
             GameStart.Boot(world, options);
+            SaveTransferAtStart.Attach(world, options.exportSavePath, importSaveText);
             if (options.showStage is int stage) StageShowcase.Attach(world, stage);
             if (window != null) WindowShowcase.Attach(world, window);
             Constants.ServerURL = server.Join().BaseUrl;

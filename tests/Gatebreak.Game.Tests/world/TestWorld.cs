@@ -61,6 +61,9 @@ internal sealed partial class TestWorld : IDisposable
         GameConf.Initialize(options.language);
         Constants.UtcNowSource = () => Now;
         Constants.LocalZone = options.zone;
+        // no server unless the scripted one is asked for: an earlier test's address must not make this one send
+        Constants.ServerURL = "";
+        HttpRequestToServer.Clear();
         Platform = new HeadlessPlatform(seed: options.seed);
         _platform = new TestPlatform(Platform);
     }

@@ -40,6 +40,15 @@ public sealed class StageScreenButtonTests : IDisposable
         Assert.Equal("Coming soon.", Assert.Single(MessageManager.Instance.messageList).message);
     }
 
+    [Fact]
+    public void RevivalBelowItsStageSaysFromWhichStageItOpens()
+    {
+        _s.TapOn(_s.Screen.revivalButton!);
+
+        NoticeScript notice = _s.Game.noticePopup!.GetComponent<NoticeScript>()!;
+        Assert.Equal($"You can revive from stage {Gatebreak.Game.Data.GameConf.revivalMinStage}.", notice.labelText.text);
+    }
+
     /// <summary>What a player can see change: the message line, the windows and popups, the chosen tab, the goods.</summary>
     private string Snapshot()
     {
