@@ -243,7 +243,7 @@ public static class UiStrings
         (10233, "서버에 연결하는 중입니다...", "Connecting to the server..."),
         (10234, "구매에 필요한 재화가 부족합니다.", "You don't have enough to buy this."),
         (10235, "이 캐릭터를 병영에 배치합니다.\\n배치 비용은 부활석으로 냅니다.", "Place this character in the barracks.\\nThe fee is paid in revival stones."),
-        (10236, "판매", "Sell"),
+        (10236, "바로 가기", "Open link"),
         (10237, "배치", "Deploy"),
         (10238, "배치 비용", "Placement fee"),
         (10240, "게임 종료", "Quit Game"),
@@ -346,5 +346,21 @@ public static class UiStrings
         (10334, "전장 입장권 1장을 구매할까요?", "Buy one battle field ticket?"),
         (10335, "훈련할 캐릭터를 고르세요.", "Choose a character to train."),
         (10336, "30분마다 무료로 새로고침됩니다.", "Refreshes for free every 30 minutes."),
+
+        // Artifact results, settings beyond sound, and the house advert
+        (10420, "%s 장착 완료!", "%s is equipped!"),
+        (10421, "슬롯이 모두 차서 %s 유물은 대기 목록에 들어갔습니다.", "Every slot is in use: %s went to the waiting list."),
+        (10422, "%s 유물을 대기 목록으로 옮겼습니다.", "%s moved to the waiting list."),
+        (10423, "언어", "Language"),
+        (10424, "한국어", "한국어"),
+        (10425, "English", "English"),
+        (10426, "숫자 표기", "Numbers"),
+        (10427, "단위 문자 (1.2b)", "Letters (1.2b)"),
+        (10428, "과학 표기 (1.2e6)", "Scientific (1.2e6)"),
+        (10429, "광고", "Advert"),
+        (10430, "%d초 후 보상", "Reward in %d s"),
+        (10431, "건너뛰기 (보상 없음)", "Skip (no reward)"),
+        (10432, "게이트브레이크 토너먼트 개막! 지금 참가하고 영웅을 모으세요.", "The Gatebreak Tournament is open! Join now and gather your heroes."),
+        (10433, "보상 획득!", "Reward earned!"),
     };
 }
