@@ -11,6 +11,9 @@ public static partial class Constants
     private static Func<DateTime> _utcNow = () => DateTime.UtcNow;
     private static TimeZoneInfo _localZone = TimeZoneInfo.Local;
 
+    // Records of the protocol that arrive without a date take the game clock's "now".
+    static Constants() => MarrowindApi.Data.PacketClock.Now = () => ServerDateNow;
+
     /// <summary>Correction added to the local clock; it starts at zero and nothing changes it.</summary>
     public static TimeSpan timeSpan { get; } = TimeSpan.Zero;
 

@@ -171,7 +171,7 @@ public sealed class HttpRequestToServer : Singleton<HttpRequestToServer>
             string key = jsessionId_16;
             string text = info.useEncrypt && key.Length > 0 ? Decrypt(body, key) : body;
             var answer = new JsonContainer();
-            if (!answer.ParseData(text)) Log.Info("ParseData Error!!");
+            if (!answer.ParseData(text) || !answer.HasMembers) Log.Info("ParseData Error!!");
             try
             {
                 info.callback(answer.data);

@@ -113,7 +113,8 @@ public sealed partial class LobbyManager
         LocalAppInfo info = LocalInfo;
         bool services = info.PlatformType == (int)PlatformType.Google;
         PendingAnswer pending = Send(new Request_Login(info.PlatformType, info.UserID, info.UserPass,
-            AppVersion.GetApplicationVersion(), services ? signIn.email : "", services ? signIn.userName : ""));
+            AppVersion.GetApplicationVersion(), services ? signIn.email : "", services ? signIn.userName : "",
+            services ? signIn.authCode : ""));
         yield return Await(pending);
         SetNetworkProgressUI(false);
 

@@ -5,7 +5,7 @@ using Gatebreak.Game.Art.Effects;
 using Gatebreak.Game.Art.Field;
 using Gatebreak.Game.Art.Units;
 using Gatebreak.Game.Data;
-using Gatebreak.Game.Tests.DataCheck;
+using Gatebreak.Game.Tests.Data.Shipped;
 
 namespace Gatebreak.Game.Tests.Art;
 

@@ -3,7 +3,7 @@ using Gatebreak.Engine.Skeleton;
 using Gatebreak.Game.Art.Units;
 using Gatebreak.Game.Art.Units.Rigs;
 using Gatebreak.Game.Data;
-using Gatebreak.Game.Tests.DataCheck;
+using Gatebreak.Game.Tests.Data.Shipped;
 
 namespace Gatebreak.Game.Tests.Art;
 

@@ -27,7 +27,7 @@ public sealed class PacketTests
     public void RequestsWriteTheirMembersInOrder()
     {
         var login = new Request_Login(1, "device", "pw", 7, "a@b", "name");
-        Assert.Equal(["PacketGID", "platformType", "accountID", "password", "APKVersion", "username", "email"],
+        Assert.Equal(["PacketGID", "platformType", "accountID", "password", "APKVersion", "username", "email", "authCode"],
             login.GetJsonData().Select(p => p.Key));
         Assert.Matches("^[0-9a-f]{32}$", login.PacketGID);
         Assert.Equal(5, new Request_ReadAnnounce(5).GetJsonData()["snum"]!.GetValue<int>());

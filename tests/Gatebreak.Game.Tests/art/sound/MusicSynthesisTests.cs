@@ -1,0 +1,51 @@
+using Gatebreak.Game.Art.Sound;
+
+namespace Gatebreak.Game.Tests.Art.Sound;
+
+public sealed class MusicSynthesisTests
+{
+    public static TheoryData<string> MusicNames()
+    {
+        var names = new TheoryData<string>();
+        foreach (string name in SoundClips.DataMusicNames()) names.Add(name);
+        return names;
+    }
+
+    [Theory]
+    [MemberData(nameof(MusicNames))]
+    public void EveryMapLoopLastsHalfAMinuteToAMinuteAndJoinsWithoutASeam(string name)
+    {
+        SynthClip clip = SoundClips.Music(name);
+        float[] s = clip.samples;
+
+        Assert.Equal(MusicSynth.SampleRate, clip.sampleRate);
+        Assert.InRange(clip.seconds, 30f, 60f);
+        Assert.Equal(Headroom.MusicPeak, SampleOps.Peak(s), 1e-4f);
+        Assert.InRange(SampleOps.Rms(s), Headroom.MusicPeak / 8f, Headroom.MusicPeak / 2.5f);
+        // Played round, the step from the last sample to the first is no bigger than an ordinary step inside.
+        float[] steps = new float[s.Length - 1];
+        for (int i = 1; i < s.Length; i++) steps[i - 1] = MathF.Abs(s[i] - s[i - 1]);
+        Array.Sort(steps);
+        float ordinary = steps[(int)(steps.Length * 0.99)];
+        Assert.True(MathF.Abs(s[0] - s[^1]) <= ordinary, $"{name}: seam step {MathF.Abs(s[0] - s[^1])} above {ordinary}");
+    }
+
+    [Fact]
+    public void EachMapHasAMoodOfItsOwn()
+    {
+        List<string> moods = SoundClips.DataMusicNames().Select(n => MusicSynth.MoodOf(n).name).ToList();
+        Assert.Equal(moods.Count, moods.Distinct().Count());
+    }
+
+    [Fact]
+    public void ANameAlwaysGivesTheSameLoop() =>
+        Assert.Equal(SoundClips.Music("BGM_1").samples, MusicSynth.Create("BGM_1").samples);
+
+    [Theory]
+    [InlineData("BGM_1", true)]
+    [InlineData("BGM_0", true)]
+    [InlineData("BGM_", false)]
+    [InlineData("bgm_1", false)]
+    [InlineData("BT_Slash", false)]
+    public void OnlyBgmNamesAreMusic(string name, bool music) => Assert.Equal(music, MusicSynth.IsMusicName(name));
+}

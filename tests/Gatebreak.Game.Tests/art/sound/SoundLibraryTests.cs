@@ -1,0 +1,101 @@
+using Gatebreak.Game.Art.Sound;
+using Gatebreak.Game.Data;
+using Gatebreak.Game.Tests.Data;
+
+namespace Gatebreak.Game.Tests.Art.Sound;
+
+public sealed class SoundLibraryTests
+{
+    [Fact]
+    public void TheSoundManagerRegistersTheGameEffectsWhenMadeButNoMusic()
+    {
+        using var f = new SoundFixture();
+
+        Assert.All(SoundLibrary.GameEffectNames, name => Assert.True(f.audio.HasClip(name), name));
+        Assert.False(f.audio.HasClip("BGM_1"));
+    }
+
+    [Fact]
+    public void EveryEffectNameOfTheDataResolvesToAClipAndBlankNamesToNone()
+    {
+        var device = new RecordingAudio(available: true);
+        SoundLibrary library = SoundLibrary.For(device);
+
+        Assert.All(SoundClips.DataEffectNames(), name =>
+        {
+            Assert.True(library.EnsureEffect(name), name);
+            Assert.True(device.sampleCounts[name] > 0, name);
+        });
+        Assert.False(library.EnsureEffect(""));
+        Assert.False(library.EnsureEffect("BGM_1")); // music is never made as an effect
+        Assert.Equal(SoundClips.DataEffectNames().Count(), device.sampleCounts.Count);
+    }
+
+    [Fact]
+    public void MusicIsMadeOnlyWhenAskedForOrPreparedOnAWorkerAndRegisteredOnTheMainThread()
+    {
+        using var f = new SoundFixture();
+        var device = new RecordingAudio(available: true);
+        SoundLibrary library = SoundLibrary.For(device);
+        Assert.False(library.EnsureMusic("Title"));
+
+        library.PrepareMusic("BGM_3", f.world);
+        Assert.False(device.HasClip("BGM_3")); // nothing reaches the device from the worker
+        library.PrepareMusic("BGM_4", f.world);
+        Assert.True(library.EnsureMusic("BGM_4")); // asked for before it is ready: waits for the worker
+        Assert.True(device.sampleCounts["BGM_4"] > 0);
+
+        bool registered = SpinWait.SpinUntil(() =>
+        {
+            f.Run(1.0 / 30.0);
+            return device.HasClip("BGM_3");
+        }, TimeSpan.FromSeconds(60));
+        Assert.True(registered);
+        Assert.True(device.sampleCounts["BGM_3"] > 0);
+        Assert.Empty(f.log.Lines);
+    }
+
+    [Fact]
+    public void WithoutASoundDeviceNamesAreRegisteredButNothingIsMade()
+    {
+        using var f = new SoundFixture();
+        var silent = new RecordingAudio(available: false);
+        SoundLibrary library = SoundLibrary.For(silent);
+
+        library.PrepareMusic("BGM_5", f.world);
+        f.Run(0.1);
+        Assert.False(silent.HasClip("BGM_5"));
+
+        Assert.True(library.EnsureMusic("BGM_5"));
+        Assert.True(library.EnsureEffect("BT_Slash"));
+        Assert.Equal(0, silent.sampleCounts["BGM_5"]);
+        Assert.Equal(0, silent.sampleCounts["BT_Slash"]);
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 1, 2, 3, 1, 2, 3 }, 2)]
+    [InlineData(3, new[] { 1, 2, 3 }, 1)] // after the last map the first comes round again
+    [InlineData(2, new[] { 3, 1, 2, 5 }, 3)]
+    [InlineData(7, new[] { 1, 2, 3 }, 1)] // a number the table does not hold
+    [InlineData(2, new[] { 2, 2 }, null)]
+    public void TheNextMapsMusicIsTheNextHigherMapNumber(int map, int[] maps, int? next) =>
+        Assert.Equal(next, SoundLibrary.NextMapNumber(map, maps));
+
+    [Fact]
+    public void OnceAMapsMusicIsMadeTheNextMapsIsMadeInTheBackground()
+    {
+        using var tables = new TableFixture();
+        tables.Table<Table_STAGE_MAP>("""{ "500001": { "index": 500001, "map_Name": 4 }, "500002": { "index": 500002, "map_Name": 5 } }""");
+        tables.LoadAll();
+        var device = new RecordingAudio(available: true);
+
+        SoundLibrary.For(device).EnsureMusic("BGM_4");
+
+        bool registered = SpinWait.SpinUntil(() =>
+        {
+            tables.world.Step();
+            return device.HasClip("BGM_5");
+        }, TimeSpan.FromSeconds(60));
+        Assert.True(registered);
+    }
+}

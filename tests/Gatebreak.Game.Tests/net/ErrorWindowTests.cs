@@ -1,0 +1,76 @@
+using Gatebreak.Game.Net;
+using Gatebreak.Game.Stage;
+
+namespace Gatebreak.Game.Tests.Net;
+
+/// <summary>Every result code's message, caption and what the button then does.</summary>
+public sealed class ErrorWindowTests : IDisposable
+{
+    private readonly SessionWorld _w = new SessionWorld().Boot();
+
+    public void Dispose() => _w.Dispose();
+
+    public enum Outcome { Quit, QuitLater, LoginAgain, Store, CallersAction }
+
+    public static TheoryData<int, string, string, Outcome> Codes => new()
+    {
+        { 103, "Account 5 v1", SessionWorld.Text(10222), Outcome.Quit },
+        { 1000, "Account 5 v1", SessionWorld.Text(10222), Outcome.Quit },
+        { 1001, "Account 5 v1", SessionWorld.Text(10222), Outcome.Quit },
+        { 101, "Error: SQL_CONNECT_ERROR", "OK", Outcome.Quit },
+        { 105, SessionWorld.Text(10226), SessionWorld.Text(10276), Outcome.LoginAgain },
+        { 109, "Suspended 5", SessionWorld.Text(10222), Outcome.Quit },
+        { 110, "Banned 5", SessionWorld.Text(10222), Outcome.Quit },
+        { 112, SessionWorld.Text(10223), "OK", Outcome.Store },
+        { 113, SessionWorld.Text(10278), SessionWorld.Text(10222), Outcome.QuitLater },
+        { 200, SessionWorld.Text(10186), SessionWorld.Text(10222), Outcome.QuitLater },
+        { 202, "Error: NOT_ENOUGHT_GOODS", "OK", Outcome.CallersAction },
+        { 100, "Error: DEFAULT_ERROR", "OK", Outcome.CallersAction },
+    };
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void EachCodeHasItsMessageCaptionAndAction(int code, string message, string caption, Outcome outcome)
+    {
+        LobbyManager lobby = _w.Lobby;
+        lobby.GID = 5;
+        bool callersAction = false;
+        lobby.ErrorCodeProcess(code, () => callersAction = true);
+
+        NetworkRetryScript notice = lobby.shownNotice!;
+        Assert.Equal((message, caption), (notice.labelText.text, notice.labelBUtton.text));
+        int sent = _w.Server.sent.Count;
+        if (outcome == Outcome.LoginAgain) { _w.Server.Answer(SessionWorld.Ok); _w.Server.Answer(SessionWorld.LoginOk()); }
+        _w.Tap(notice.button);
+        Assert.Null(lobby.shownNotice); // the button moves the window away
+        if (outcome == Outcome.QuitLater) _w.Step(3.1);
+        if (outcome == Outcome.LoginAgain) _w.Settle();
+
+        Assert.Equal(outcome is Outcome.Quit or Outcome.QuitLater or Outcome.Store, _w.Platform.Device.quitRequested);
+        Assert.Equal(outcome == Outcome.CallersAction, callersAction);
+        Assert.Equal(outcome == Outcome.LoginAgain ? new[] { "account/info", "account/login" } : [], _w.Pages.Skip(sent));
+    }
+
+    [Fact]
+    public void PastTheTitleTheStageScreensCopyOfTheWindowIsUsed()
+    {
+        _w.Game.state = (int)GameManager.STATE.Stage;
+
+        _w.Lobby.ErrorCodeProcess(102, null);
+
+        Assert.NotNull(_w.Game.networkNotice);
+        Assert.Same(_w.Game.networkNotice!.GetComponent<NetworkRetryScript>(), _w.Lobby.shownNotice);
+        Assert.Equal("Error: SQL_ERROR", _w.Lobby.shownNotice!.labelText.text);
+    }
+
+    [Fact]
+    public void ReconnectStartsTheLastNetworkRoutineAfreshSessionCheckIncluded()
+    {
+        _w.Exchange(_w.Lobby.OfflineCheck, SessionWorld.Ok, "{\"errCode\":102,\"curStage\":\"4\"}");
+        Assert.Equal("Error: SQL_ERROR", _w.Lobby.shownNotice!.labelText.text);
+
+        _w.Exchange(() => _w.Tap(_w.Lobby.shownNotice!.button), SessionWorld.Ok, "{\"errCode\":1,\"curStage\":\"0\"}");
+
+        Assert.Equal(new[] { "account/info", "waitTime", "account/info", "waitTime" }, _w.Pages.Skip(2));
+    }
+}

@@ -1,0 +1,97 @@
+using Gatebreak.Engine.Resources;
+using Gatebreak.Engine.Scene;
+using Gatebreak.Game.Net;
+using Gatebreak.Game.Stage;
+
+namespace Gatebreak.Game.Tests.Net;
+
+/// <summary>The offline check after loading and on coming back to the window.</summary>
+public sealed class OfflineCheckTests : IDisposable
+{
+    private readonly SessionWorld _w = new SessionWorld().Boot();
+    private readonly List<TimeSpan> _shown = new();
+
+    public OfflineCheckTests()
+    {
+        Resources.RegisterPrefab(LobbyManager.OfflineWindowPath, go => go.AddComponent(new RecordingWindow(_shown)));
+        _w.Game.playerData.userPlayer.totalRevivalCnt = 1;
+    }
+
+    public void Dispose() => _w.Dispose();
+
+    private sealed class RecordingWindow(List<TimeSpan> shown) : Component, IOfflineWindow
+    {
+        public void Show(TimeSpan offlineTime) => shown.Add(offlineTime);
+    }
+
+    private static string Answer(string curStage, int minutesAway, int errCode = 1) =>
+        $"{{\"errCode\":{errCode},\"usercode\":\"7\",\"curStage\":\"{curStage}\",\"svrDate\":\"2026-03-01T12:00:00Z\"," +
+        $"\"lastDate\":\"{SessionWorld.UtcNow.AddMinutes(-minutesAway):yyyy-MM-dd'T'HH:mm:ss'Z'}\"}}";
+
+    [Theory]
+    [InlineData("5", 10, 1, true)]
+    [InlineData("5", 600, 1, true)]
+    [InlineData("5", 9, 1, false)]    // under ten minutes
+    [InlineData("0", 600, 1, false)]  // no progress on the server
+    [InlineData("", 600, 1, false)]
+    [InlineData("5", 600, 0, false)]  // code 0 is nothing to do
+    public void TheWindowOpensForAnAbsenceOfTenMinutesOrMore(string curStage, int minutes, int errCode, bool opens)
+    {
+        _w.Exchange(_w.Lobby.OfflineCheck, SessionWorld.Ok, Answer(curStage, minutes, errCode));
+
+        Assert.Equal(opens ? new[] { TimeSpan.FromMinutes(minutes) } : [], _shown);
+        Assert.Null(_w.Lobby.shownNotice);
+    }
+
+    [Fact]
+    public void AnErrorAnswerWithoutAStageStillShowsTheErrorWindow()
+    {
+        _w.Exchange(_w.Lobby.OfflineCheck, SessionWorld.Ok, "{\"errCode\":105}");
+
+        Assert.Empty(_shown);
+        Assert.NotNull(_w.Lobby.shownNotice);
+    }
+
+    [Fact]
+    public void APlayerWhoNeverRevivedGetsNoWindow()
+    {
+        _w.Game.playerData.userPlayer.totalRevivalCnt = 0;
+
+        _w.Exchange(_w.Lobby.OfflineCheck, SessionWorld.Ok, Answer("5", 600));
+
+        Assert.Empty(_shown);
+    }
+
+    [Theory]
+    [InlineData(9, false)]
+    [InlineData(11, false)]   // the resume threshold is the offline time plus one minute
+    [InlineData(12, true)]
+    public void ComingBackAfterMoreThanElevenMinutesAsksForTheOfflineTime(int minutesAway, bool asks)
+    {
+        _w.Game.state = (int)GameManager.STATE.Stage;
+        int before = _w.Server.sent.Count;
+
+        _w.World.NotifyFocus(false);
+        _w.Now = SessionWorld.UtcNow.AddMinutes(minutesAway / 2.0);
+        _w.World.NotifyPause(true); // minimised later: the absence still counts from the focus loss
+        _w.Now = SessionWorld.UtcNow.AddMinutes(minutesAway);
+        if (asks) { _w.Server.Answer(SessionWorld.Ok); _w.Server.Answer(Answer("0", minutesAway)); }
+        _w.World.NotifyPause(false);
+        _w.World.NotifyFocus(true);
+        _w.Settle();
+
+        Assert.Equal(asks ? new[] { "account/info", "waitTime" } : [], _w.Pages.Skip(before));
+    }
+
+    [Fact]
+    public void AtTheTitleComingBackAsksNothing()
+    {
+        int before = _w.Server.sent.Count;
+        _w.World.NotifyPause(true);
+        _w.Now = SessionWorld.UtcNow.AddHours(1);
+        _w.World.NotifyPause(false);
+        _w.Frames(3);
+
+        Assert.Equal(before, _w.Server.sent.Count);
+    }
+}

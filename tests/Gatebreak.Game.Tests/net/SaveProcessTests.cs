@@ -1,0 +1,87 @@
+using System.Text.Json.Nodes;
+using Gatebreak.Game.Net;
+using Gatebreak.Game.Player;
+using Gatebreak.Game.Player.Save;
+
+namespace Gatebreak.Game.Tests.Net;
+
+/// <summary>Sending the save set and what each answer leads to.</summary>
+public sealed class SaveProcessTests : IDisposable
+{
+    private readonly SessionWorld _w = new SessionWorld().Boot();
+
+    public void Dispose() => _w.Dispose();
+
+    private static JsonNode FormField(string body, string name)
+    {
+        string value = body.Split('&').Select(f => f.Split('=', 2)).First(kv => kv[0] == name)[1];
+        return JsonNode.Parse(System.Net.WebUtility.UrlDecode(value))!;
+    }
+
+    [Fact]
+    public void ASaveSendsTheFiveDocumentsAfterTheSessionCheckAndDeletesTheEarlierLocalFiles()
+    {
+        foreach (string name in EarlierSaveFiles.Names) File.WriteAllText(StorageInfo.GetAppStoragePath(name), "{}");
+        _w.Game.playerData.userPlayer.curStage = 31;
+        int before = _w.Server.sent.Count;
+
+        _w.Exchange(_w.Game.SaveProgress, SessionWorld.Ok, SessionWorld.Ok);
+
+        Assert.Equal(new[] { "account/info", "stage/save" }, _w.Pages.Skip(before));
+        string body = _w.Server.sent[^1].Body;
+        Assert.Equal(31, FormField(body, "userPlayer")["curStage"]!.GetValue<int>());
+        Assert.Equal(30, FormField(body, "userPlayer")["questLvS"]!.AsArray().Count);
+        Assert.All(new[] { "barracksDic", "buyData", "advertiseTime", "specialAbility" }, m => Assert.IsType<JsonObject>(FormField(body, m)));
+        Assert.All(EarlierSaveFiles.Names, n => Assert.False(File.Exists(StorageInfo.GetAppStoragePath(n))));
+        Assert.Null(_w.Lobby.shownNotice);
+        Assert.True(_w.Platform.Device.memoryReclaims > 0);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void LeavingDuringPlaySavesAndEndsTheSessionBeforeQuittingAtTheTitleItJustQuits(bool inGame)
+    {
+        if (inGame) _w.Game.state = (int)Gatebreak.Game.Stage.GameManager.STATE.Stage;
+        int before = _w.Server.sent.Count;
+
+        _w.Exchange(_w.Lobby.LeaveGame, inGame ? [SessionWorld.Ok, SessionWorld.Ok, SessionWorld.Ok] : []);
+
+        Assert.Equal(inGame ? new[] { "account/info", "stage/save", "account/logout" } : [], _w.Pages.Skip(before));
+        Assert.True(_w.Platform.Device.quitRequested);
+    }
+
+    [Fact]
+    public void AnExpiredSessionLogsInAgain()
+    {
+        int before = _w.Server.sent.Count;
+
+        _w.Exchange(_w.Game.SaveProgress, SessionWorld.Ok, "{\"errCode\":105}", SessionWorld.Ok, SessionWorld.LoginOk());
+
+        Assert.Equal(new[] { "account/info", "stage/save", "account/info", "account/login" }, _w.Pages.Skip(before));
+    }
+
+    [Fact]
+    public void ARefusedSaveShowsTheErrorWindowWhoseButtonSavesAgain()
+    {
+        _w.Exchange(_w.Game.SaveProgress, SessionWorld.Ok, "{\"errCode\":102}");
+        Assert.Equal("Error: SQL_ERROR", _w.Lobby.shownNotice!.labelText.text);
+        int before = _w.Server.sent.Count;
+
+        _w.Exchange(() => _w.Tap(_w.Lobby.shownNotice!.button), SessionWorld.Ok, SessionWorld.Ok);
+
+        Assert.Equal(new[] { "account/info", "stage/save" }, _w.Pages.Skip(before));
+    }
+
+    [Fact]
+    public void NoSaveWhileTheGameManagersObjectIsInactive()
+    {
+        _w.Game.gameObject.SetActive(false);
+        int before = _w.Server.sent.Count;
+
+        _w.Game.SaveProgress();
+        _w.Frames(3);
+
+        Assert.Equal(before, _w.Server.sent.Count);
+    }
+}

@@ -1,0 +1,108 @@
+using Gatebreak.Engine.UI;
+using Gatebreak.Game.Stage;
+using Gatebreak.Game.Tests.Stage;
+
+namespace Gatebreak.Game.Tests.Screens.Stage;
+
+public sealed class SpeedUpTests : IDisposable
+{
+    private sealed class DetailWindow : IBackKeyWindow
+    {
+        public bool isOpen { get; set; }
+        public void CloseByBackKey() => isOpen = false;
+    }
+
+    private readonly StageScreenWorld _s = new();
+
+    public void Dispose() => _s.Dispose();
+
+    private UILabel SpeedLabel => _s.Label(StageManager.Text.SpeedUpTime);
+
+    private void SpeedUpFor(TimeSpan left) =>
+        _s.W.Game.playerData.speedUpComleteTime = StageTestWorld.UtcNow + left;
+
+    [Theory]
+    [InlineData(1, 3, 0, 0, "01D 03H")]
+    [InlineData(0, 0, 59, 5, "59M 05S")]
+    [InlineData(0, 2, 5, 59, "02H 05M")]
+    [InlineData(0, 1, 0, 0, "01H 00M")]
+    [InlineData(0, 0, 0, 1, "00M 01S")]
+    [InlineData(12, 23, 59, 59, "12D 23H")]
+    public void TheTimeLeftShowsByItsLargestUnit(int days, int hours, int minutes, int seconds, string expected) =>
+        Assert.Equal(expected, SpeedUp.LabelText(new TimeSpan(days, hours, minutes, seconds)));
+
+    [Fact]
+    public void TheLabelTextChangesOnlyWhenItsKeyDoes()
+    {
+        Assert.Equal(SpeedUp.LabelKey(new TimeSpan(0, 0, 5, 30, 100)), SpeedUp.LabelKey(new TimeSpan(0, 0, 5, 30, 900)));
+        Assert.NotEqual(SpeedUp.LabelKey(new TimeSpan(0, 0, 5, 30)), SpeedUp.LabelKey(new TimeSpan(0, 0, 5, 29)));
+        Assert.NotEqual(SpeedUp.LabelKey(new TimeSpan(0, 1, 5, 0)), SpeedUp.LabelKey(new TimeSpan(0, 0, 1, 5)));
+    }
+
+    [Fact]
+    public void WhileASpeedUpLastsTheGameRunsDoubleAndTheLabelCountsDown()
+    {
+        SpeedUpFor(TimeSpan.FromMinutes(59) + TimeSpan.FromSeconds(5));
+        _s.W.Step();
+        Assert.True(SpeedLabel.gameObject.activeSelf);
+        Assert.Equal("59M 05S", SpeedLabel.text);
+        Assert.Equal(2f, _s.W.World.Time.timeScale);
+        Assert.Equal(2f, _s.W.Game.playerData.timeScle);
+    }
+
+    [Fact]
+    public void AnEndedSpeedUpHidesTheLabelAndRunsAtNormalSpeed()
+    {
+        SpeedUpFor(TimeSpan.FromSeconds(1));
+        _s.W.Step();
+        SpeedUpFor(TimeSpan.Zero);
+        _s.W.Step();
+        Assert.False(SpeedLabel.gameObject.activeSelf);
+        Assert.Equal(1f, _s.W.World.Time.timeScale);
+        Assert.Equal(1f, _s.W.Game.playerData.timeScle);
+    }
+
+    [Fact]
+    public void TheShopDetailNearlyStopsTheWorldWhileTheSpeedUpKeepsCounting()
+    {
+        var detail = new DetailWindow { isOpen = true };
+        _s.W.Game.shopItemDetailScript = detail;
+        SpeedUpFor(new TimeSpan(1, 3, 0, 0));
+        _s.W.Step();
+        Assert.Equal(SpeedUp.NearStopScale, _s.W.World.Time.timeScale);
+        Assert.Equal(2f, _s.W.Game.playerData.timeScle);
+        Assert.Equal("01D 03H", SpeedLabel.text);
+
+        detail.isOpen = false;
+        _s.W.Step();
+        Assert.Equal(2f, _s.W.World.Time.timeScale);
+    }
+
+    [Fact]
+    public void TheRevivalWindowNearlyStopsTheWorldWithoutASpeedUp()
+    {
+        _s.W.Game.ChangeState((int)GameManager.STATE.Revival);
+        _s.W.Step();
+        Assert.Equal(SpeedUp.NearStopScale, _s.W.World.Time.timeScale);
+        Assert.Equal(1f, _s.W.Game.playerData.timeScle);
+    }
+}
+
+public sealed class StageFrameTests : IDisposable
+{
+    private readonly StageScreenWorld _s = new();
+
+    public void Dispose() => _s.Dispose();
+
+    [Fact]
+    public void NothingRunsWhileTheStageScreenIsOff()
+    {
+        _s.W.Game.playerData.speedUpComleteTime = Tests.Stage.StageTestWorld.UtcNow.AddMinutes(5);
+        _s.Root.SetActive(false);
+        _s.W.Step();
+        Assert.Equal(1f, _s.W.World.Time.timeScale);
+        _s.Root.SetActive(true);
+        _s.W.Step();
+        Assert.Equal(2f, _s.W.World.Time.timeScale);
+    }
+}

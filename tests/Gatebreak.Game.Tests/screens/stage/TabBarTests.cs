@@ -1,0 +1,73 @@
+using Gatebreak.Engine.UI;
+using Gatebreak.Game.Data;
+using Gatebreak.Game.Stage;
+
+namespace Gatebreak.Game.Tests.Screens.Stage;
+
+public sealed class TabBarTests : IDisposable
+{
+    private readonly StageScreenWorld _s = new();
+
+    public void Dispose() => _s.Dispose();
+
+    [Fact]
+    public void TheScreenGivesTheGameManagerItsWholeTabBar()
+    {
+        GameManager game = _s.W.Game;
+        Assert.Equal(GameManager.TabCount, game.toggleMain.Count);
+        Assert.Equal(GameManager.TabCount, game.goTap.Count);
+        Assert.Equal(GameManager.PointCount, game.goPoint.Count);
+        Assert.All(game.toggleMain, t => Assert.NotNull(t));
+        Assert.Equal(new[] { "Quests", "Barracks", "Artifacts", "Achievements", "Dungeon", "Shop" },
+            game.label_Text.Select(l => l!.text));
+        Assert.All(game.goPoint, dot => Assert.False(dot!.activeSelf));
+    }
+
+    [Theory]
+    [InlineData(GameConf.WrapContent.Quest, true)]
+    [InlineData(GameConf.WrapContent.Barracks, true)]
+    [InlineData(GameConf.WrapContent.Artifact, false)]
+    [InlineData(GameConf.WrapContent.Dungeon, false)]
+    [InlineData(GameConf.WrapContent.Shop, false)]
+    [InlineData(GameConf.WrapContent.Training, false)]
+    [InlineData(GameConf.WrapContent.Setting, false)]
+    public void TabsThatAreNotThereYetShowALockAndCannotBeChosen(GameConf.WrapContent tab, bool open)
+    {
+        UIToggle toggle = _s.Screen.toggleMain[(int)tab]!;
+        Assert.Equal(open, toggle.colliderEnabled);
+        Assert.Equal(open, _s.Screen.tabLock[(int)tab] == null);
+        Assert.Equal(open, _s.Screen.goTap[(int)tab]!.Find("Locked") == null);
+    }
+
+    [Fact]
+    public void TappingALockedTabKeepsTheQuestsAndSaysItIsComingSoon()
+    {
+        UIToggle artifacts = _s.Screen.toggleMain[(int)GameConf.WrapContent.Artifact]!;
+        _s.W.TapOn(artifacts);
+        Assert.False(artifacts.value);
+        Assert.True(_s.Screen.toggleMain[0]!.value);
+        Assert.Equal(GameManager.TabShownY, _s.Screen.goTap[0]!.localPosition.Y);
+        Assert.Equal(GameManager.TabHiddenY, _s.Screen.goTap[2]!.localPosition.Y);
+        MessageManager line = MessageManager.Instance;
+        Assert.True(line.goMessage.activeSelf);
+        Assert.Equal("Coming soon.", line.labelText.text);
+    }
+
+    [Fact]
+    public void TheQuestTabStartsSelectedWithItsPanelInView()
+    {
+        for (int i = 0; i < GameManager.TabCount; i++)
+        {
+            Assert.Equal(i == 0, _s.Screen.toggleMain[i]!.value);
+            Assert.Equal(i == 0 ? GameManager.TabShownY : GameManager.TabHiddenY, _s.Screen.goTap[i]!.localPosition.Y);
+        }
+    }
+
+    [Fact]
+    public void TheHelpButtonExplainsTheAttributesInANotice()
+    {
+        Assert.Null(_s.W.Game.noticePopup);
+        _s.W.TapOn(_s.Screen.attributeButton!);
+        Assert.NotNull(_s.W.Game.noticePopup);
+    }
+}

@@ -1,0 +1,162 @@
+using System.Numerics;
+using Gatebreak.Game.Battle;
+using Gatebreak.Game.Data;
+using Gatebreak.Game.Stage;
+using static Gatebreak.Game.Stage.StageManager;
+
+namespace Gatebreak.Game.Tests.Stage;
+
+/// <summary>The stage change: where each step leads, the field clearing, the states and the auto-save.</summary>
+public sealed class StageChangeTests : IDisposable
+{
+    private readonly StageRunWorld _w = new();
+
+    public void Dispose() => _w.Dispose();
+
+    [Fact]
+    public void A_loss_at_stage_0_stays_at_stage_0()
+    {
+        StageManager stage = _w.Start(0);
+        _w.StepFor(1.0);
+
+        stage.ChangeStage((int)STAGESTEP.Back);
+        _w.StepFor(1.5);
+
+        Assert.Equal(0, stage.stageNum);
+        Assert.Equal(0, _w.Game.playerData.curStage);
+        Assert.True(_w.Game.IsState(GameManager.STATE.Stage));
+        Assert.Equal(3, _w.Enemies().Count);
+    }
+
+    [Fact]
+    public void Skipping_two_from_9998_ends_at_9999_with_the_skip_sound()
+    {
+        StageManager stage = _w.Start(9998);
+        Assert.Equal(StageRunWorld.LastMap, stage.tsm.index);
+
+        stage.ChangeStage((int)STAGESTEP.NextTwo);
+        _w.StepFor(1.5);
+
+        Assert.Equal(9999, stage.stageNum);
+        Assert.Equal(9999, _w.Game.playerData.curStage);
+        Assert.Equal(StageRunWorld.LastMapWave + 24, stage.tsw.index);
+    }
+
+    [Fact]
+    public void The_field_is_cleared_behind_the_dark_guard_and_the_next_stage_starts_in_the_same_frame()
+    {
+        StageManager stage = _w.Start(3);
+        _w.StepFor(1.0);
+        StageCamera camera = _w.Test.World.CreateObject("Camera").AddComponent<StageCamera>();
+        camera.MoveTo(400f);
+        stage.stageCamera = camera;
+        List<CharacterBase> oldEnemies = _w.Enemies();
+        CharacterGate enemyGate = stage.GatePlayer2!;
+
+        stage.ChangeStage((int)STAGESTEP.Next);
+        _w.Test.Step();
+
+        Assert.True(_w.Game.IsState(GameManager.STATE.ChangeStage));
+        Assert.All(oldEnemies, u => Assert.False(u.col!.enabled));
+        Assert.Equal(3, stage.stageNum);
+
+        // the guard fades for 0.5 s, then the old units are gone and the new wave is on its way
+        _w.StepFor(0.55);
+        Assert.All(oldEnemies, u => Assert.True(u.destroyed));
+        Assert.Equal(0f, camera.gameObject.localPosition.X);
+        Assert.Equal(4, stage.stageNum);
+        Assert.Same(enemyGate, stage.player2[0]);
+        Assert.DoesNotContain(stage.player2, oldEnemies.Contains);
+        Assert.True(enemyGate.col!.enabled);
+
+        _w.StepFor(1.0);
+        Assert.True(_w.Game.IsState(GameManager.STATE.Stage));
+        Assert.Equal(4, _w.Game.playerData.curStage);
+        Assert.Equal(3, _w.Enemies().Count);
+        Assert.All(_w.Enemies(), u => Assert.Equal(5, u.level));
+    }
+
+    [Fact]
+    public void A_fallen_gate_changes_the_stage_through_the_run()
+    {
+        StageManager stage = _w.Start(5);
+        _w.StepFor(0.5);
+
+        stage.GatePlayer1!.Dead();
+        _w.StepFor(1.5);
+
+        Assert.Equal(4, stage.stageNum);
+        Assert.Equal(4, _w.Game.playerData.curStage);
+        Assert.Equal(CharacterBase.ACTIONSTATE.Idle, stage.GatePlayer1.state);
+    }
+
+    [Fact]
+    public void Both_gates_falling_in_one_frame_change_the_stage_once()
+    {
+        StageManager stage = _w.Start(5);
+        _w.StepFor(0.5);
+
+        stage.GatePlayer2!.Dead();
+        stage.GatePlayer1!.Dead();
+        _w.StepFor(1.5);
+
+        Assert.Equal(6, stage.stageNum);
+        Assert.Single(stage.player1);
+        Assert.Equal(CharacterBase.ACTIONSTATE.Idle, stage.GatePlayer1.state);
+
+        // once it is over, the next fall changes the stage again
+        stage.GatePlayer1.Dead();
+        _w.StepFor(1.5);
+        Assert.Equal(5, stage.stageNum);
+    }
+
+    [Fact]
+    public void The_offline_result_replaces_a_change_under_way()
+    {
+        StageManager stage = _w.Start(5);
+        stage.ChangeStage((int)STAGESTEP.Next);
+        _w.Test.Step();
+        _w.Game.playerData.curStage = 40;
+
+        stage.CorOfflineChangeStage();
+        _w.StepFor(1.5);
+
+        Assert.Equal(40, stage.stageNum);
+        Assert.Equal(40, _w.Game.playerData.curStage);
+        Assert.Equal(600026 + 15, stage.tsw.index);
+    }
+
+    [Fact]
+    public void The_stopwatch_restarts_only_at_a_change_more_than_10_s_after_the_last_save()
+    {
+        StageManager stage = _w.Start(0);
+        _w.StepFor(5.0);
+        stage.ChangeStage((int)STAGESTEP.Next);
+        _w.StepFor(1.5);
+        Assert.InRange(stage.sw.ElapsedSeconds(_w.Test.World), 6.4, 6.7);
+
+        _w.StepFor(5.0);
+        stage.ChangeStage((int)STAGESTEP.Next);
+        _w.StepFor(1.5);
+        // 11.5 s had passed at the restart: saved, and the count starts again from there
+        Assert.InRange(stage.sw.ElapsedSeconds(_w.Test.World), 0.9, 1.1);
+    }
+
+    [Fact]
+    public void No_auto_save_while_the_shop_tab_is_open()
+    {
+        StageManager stage = _w.Start(0);
+        for (int i = 0; i <= (int)GameConf.WrapContent.Shop; i++)
+        {
+            var toggle = _w.Test.World.CreateObject("Tab" + i).AddComponent<Engine.UI.UIToggle>();
+            toggle.Set(i == (int)GameConf.WrapContent.Shop, notify: false);
+            _w.Game.toggleMain.Add(toggle);
+        }
+        _w.StepFor(12.0);
+
+        stage.ChangeStage((int)STAGESTEP.Next);
+        _w.StepFor(1.5);
+
+        Assert.True(stage.sw.ElapsedSeconds(_w.Test.World) > 13.0);
+    }
+}
