@@ -3,7 +3,9 @@ using Gatebreak.Desktop.Rendering;
 using Gatebreak.Desktop.Script;
 using Gatebreak.Engine.Logging;
 using Gatebreak.Engine.Scene;
+using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
+using Gatebreak.Game.Platform;
 using Raylib_cs;
 
 namespace Gatebreak.Desktop.App;
@@ -24,6 +26,7 @@ public static class DesktopApp
         string dataFolder = UserDataFolder.FromEnvironment();
         using var platform = new DesktopPlatform(options.language, dataFolder,
             options.width, options.height, openAudio: SoundDevices.PresentHere(), seed: Environment.TickCount);
+        string gamesKey = GameServicesKey.Resolve(Environment.GetEnvironmentVariable(GameServicesKey.Setting), platform.KeyStore);
         using GameServerConnection server = GameServerConnection.Open(options.serverUrl,
             Environment.GetEnvironmentVariable(GameServerConnection.ServerSetting), UserDataFolder.Ensure(dataFolder));
         Constants.ServerURL = server.BaseUrl;
@@ -37,7 +40,7 @@ public static class DesktopApp
         platform.Device.targetFrameRate = DesktopDevice.DefaultFrameRate;
 
         var world = new World(platform);
-        var renderer = new GameRenderer(new FontBook(options.language, options.fontPath));
+        var renderer = new GameRenderer(new FontBook(() => GameConf.language == GameConf.KoreanLanguage, options.fontPath));
         var player = script == null
             ? null
             : new ScriptPlayer(script, platform.Clock, speed => platform.Clock.Speed = speed, platform.Input,
@@ -46,7 +49,7 @@ public static class DesktopApp
         bool picturesWritten;
         try
         {
-            GameStart.Boot(world, options);
+            GameStart.Boot(world, options, DesktopServices(dataFolder, gamesKey));
             if (options.showStage is int stage) StageShowcase.Attach(world, stage);
             picturesWritten = RunFrames(options, world, platform, renderer, player, stats);
             if (options.screenshotPath != null)
@@ -98,6 +101,11 @@ public static class DesktopApp
             if (player != null && player.finished && options.frames == 0) return shotsWritten;
         }
     }
+
+    /// <summary>The desktop's stand-ins for the phone's services: a local game-services profile and the house adverts.</summary>
+    private static PlatformServices DesktopServices(string dataFolder, string gamesKey) => new(
+        new LocalProfileSignIn(dataFolder, gamesKey, Environment.UserName),
+        new AdsHelper(new HouseAdvertService(), AdsHelper.placementId, testMode: false));
 
     private static Letterbox CurrentLetterbox() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 }

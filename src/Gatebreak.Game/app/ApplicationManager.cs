@@ -6,9 +6,11 @@ using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Modes.Quest;
 using Gatebreak.Game.Net;
+using Gatebreak.Game.Platform;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Prefabs;
 using Gatebreak.Game.Res;
+using Gatebreak.Game.Screens;
 using Gatebreak.Game.Screens.Barracks;
 using Gatebreak.Game.Screens.Stage;
 using Gatebreak.Game.Screens.Title;
@@ -62,8 +64,20 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
         if (Instance != this) return;
         BuildScreenParts();
         LocalInfo = LocalAppInfo.GetCurLocalAppInfo();
+        InitializePlatformServices();
         SetScreen();
         ChangeStatus((int)eSCROEEN_STATUS.LOBBY);
+    }
+
+    /// <summary>
+    /// The game-services sign-in is initialised, the rewarded-advert service started, and the player's number
+    /// notation and language taken from the stored settings, before the lobby opens.
+    /// </summary>
+    private void InitializePlatformServices()
+    {
+        LobbyManager.Instance.signIn.InitializeGPGS();
+        if (GameManager.Instance.rewardedAds is AdsHelper ads) ads.Start();
+        NumberNotation.Load(World.Platform.Settings);
     }
 
     public void SetLocalInfo() => LocalInfo = LocalAppInfo.GetCurLocalAppInfo();
