@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using BenchmarkDotNet.Attributes;
+using Gatebreak.Engine.Physics;
 using Gatebreak.Engine.Platform;
 using Gatebreak.Engine.Resources;
 using Gatebreak.Engine.Scene;
@@ -12,7 +13,7 @@ using Gatebreak.Game.Stage;
 namespace Gatebreak.Bench;
 
 /// <summary>
-/// One battle frame at 30 frames per second with 12 allies and 60 enemies locked in a fight: decisions,
+/// One battle frame at 30 frames per second with 12 allies and 60 or 200 enemies locked in a fight: decisions,
 /// walking, attacks and skills, projectiles in flight, hits, status effects and HP bars. Units are too
 /// hardy to fall (and no attack poisons, which takes a share of the hit points), so the fight goes on for
 /// as long as the benchmark runs; after the warm-up the pools have grown to its peak and the frame is steady. <see cref="GameFeedback"/> shows markers, hit effects, flying goods and
@@ -31,6 +32,10 @@ public class BattleFrameBench
     /// <summary>Hit points beyond 32 bits (later stages): each blow's big-integer arithmetic then allocates.</summary>
     [Params(false, true)]
     public bool BigHitPoints { get; set; }
+
+    /// <summary>Enemies on the field: the frame's cost should grow with them, not with their pairs.</summary>
+    [Params(60, 200)]
+    public int Enemies { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -72,7 +77,7 @@ public class BattleFrameBench
         stage.gatePlayer2 = (CharacterGate?)stage.CreateCharacter(GameConf.GateTableNum, GameConf.TagPlayer2, 1, GameConf.enemyStartPos, -1);
         for (int i = 0; i < 12; i++)
             stage.CreateCharacter(1000011 + (i % 3) * 10, GameConf.TagPlayer1, 1, new Vector3(-200 - i * 15, 0, 0), -1);
-        for (int i = 0; i < 60; i++)
+        for (int i = 0; i < Enemies; i++)
             stage.CreateCharacter(1000011 + (i % 3) * 10, GameConf.TagPlayer2, 1, new Vector3(150 + i * 10, 0, 0), -1);
         // warm-up: the armies meet and every pool grows to the fight's peak
         for (int i = 0; i < 30 * 40; i++) Frame();
@@ -90,6 +95,10 @@ public class BattleFrameBench
         hits += _feedback.hitEffects.Count;
         _feedback.Clear();
     }
+
+    /// <summary>The trigger pass alone over the fight as it stands: the sweep, the contacts kept and ended.</summary>
+    [Benchmark]
+    public void TriggerPass() => _world.Service<TriggerSystem>().RunTriggerPass();
 
     private static Table_BARRACKS Unit(int index, int attack, int skill, int range, string hp, int rangeType = 1) => new()
     {

@@ -14,19 +14,20 @@ namespace Gatebreak.Bench;
 public class DisplayBench
 {
     private const int LongestAmount = 200;
+    private const int LongestArgument = 300;
 
     /// <summary>Amounts by their number of digits; entry 0 is unused.</summary>
     private BigInteger[] _byLength = null!;
 
     [GlobalSetup]
-    public void Setup() => _byLength = Enumerable.Range(0, LongestAmount + 1).Select(Amount).ToArray();
+    public void Setup() => _byLength = Enumerable.Range(0, LongestArgument + 1).Select(Amount).ToArray();
 
     [Benchmark(Baseline = true)]
-    [Arguments(1), Arguments(4), Arguments(12), Arguments(40), Arguments(78), Arguments(79), Arguments(120), Arguments(200)]
+    [Arguments(1), Arguments(4), Arguments(12), Arguments(30), Arguments(40), Arguments(78), Arguments(79), Arguments(120), Arguments(200), Arguments(300)]
     public string PlainDigits(int digits) => _byLength[digits].ToString(CultureInfo.InvariantCulture);
 
     [Benchmark]
-    [Arguments(1), Arguments(4), Arguments(12), Arguments(40), Arguments(78), Arguments(79), Arguments(120), Arguments(200)]
+    [Arguments(1), Arguments(4), Arguments(12), Arguments(30), Arguments(40), Arguments(78), Arguments(79), Arguments(120), Arguments(200), Arguments(300)]
     public string DisplayForm(int digits) => _byLength[digits].ToDisplayString(3);
 
     [Benchmark(OperationsPerInvoke = LongestAmount)]

@@ -10,7 +10,8 @@ namespace Gatebreak.Bench;
 
 /// <summary>
 /// One engine frame at 30 frames per second with 500 objects whose Update does a little work and 500 running
-/// routines, half waiting game-time seconds and half one frame. With <see cref="FreshWaits"/> every wait is a
+/// routines, half waiting game-time seconds, a quarter one frame and a quarter the end of every frame (as the
+/// tip line does). With <see cref="FreshWaits"/> every wait is a
 /// new object, as routines written the short way do; without, each routine keeps its wait.
 /// </summary>
 [MemoryDiagnoser]
@@ -36,7 +37,8 @@ public class EngineFrameBench
             go.localPosition = new Vector3(i, 0, 0);
             Walker walker = go.AddComponent<Walker>();
             walker.speed = 1 + i % 7;
-            if (i < RoutineCount) walker.StartRoutine(i % 2 == 0 ? Waiting(0.1f + i % 5 * 0.05f) : EveryFrame(walker));
+            if (i < RoutineCount)
+                walker.StartRoutine(i % 2 == 0 ? Waiting(0.1f + i % 5 * 0.05f) : EveryFrame(walker, atTheEnd: i % 4 == 1));
         }
         // Warm up: every component started, every routine past its first wait.
         for (int i = 0; i < 60; i++) Frame();
@@ -55,12 +57,12 @@ public class EngineFrameBench
         while (true) yield return FreshWaits ? new WaitForSeconds(seconds) : kept;
     }
 
-    private static IEnumerator EveryFrame(Walker walker)
+    private static IEnumerator EveryFrame(Walker walker, bool atTheEnd)
     {
         while (true)
         {
             walker.ticks++;
-            yield return null;
+            yield return atTheEnd ? WaitForEndOfFrame.Instance : null;
         }
     }
 

@@ -48,6 +48,8 @@ public sealed class PacingRun : IDisposable
         _platform = new HeadlessPlatform(seed: seed);
         Constants.UtcNowSource = () => StartInstant.AddSeconds(_platform.Clock.Seconds);
         Constants.LocalZone = TimeZoneInfo.Utc;
+        // a headless run plays alone: no server address, so nothing is sent anywhere
+        Constants.ServerURL = "";
         _world = new World(_platform);
         ApplicationManager app = Boot(_world);
         // the run starts without the session flow, as the offline start does

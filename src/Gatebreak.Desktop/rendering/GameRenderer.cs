@@ -8,8 +8,8 @@ using Raylib_cs;
 namespace Gatebreak.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world into an offscreen image of the design screen (twice its size once the window is as
-/// large as the design screen, so edges come out smooth) and shows that image letterboxed in the window
+/// Draws the world into an offscreen image of the design screen (larger than the window shows it, see
+/// <see cref="RenderScale"/>, so edges come out smooth) and shows that image letterboxed in the window
 /// with bilinear filtering. The world's widgets are drawn by the engine's <see cref="UIRoot"/> through a
 /// <see cref="RaylibCanvas"/>; label sizes come from the same fonts (<see cref="Fonts.metrics"/>).
 /// </summary>
@@ -22,7 +22,7 @@ public sealed class GameRenderer : IDisposable
     private readonly SpriteCache _sprites;
     private readonly RaylibFontMetrics _metrics;
     private RenderTexture2D _target;
-    private int _targetScale = 1;
+    private float _targetScale = 1f;
 
     public GameRenderer(FontBook fonts)
     {
@@ -38,7 +38,7 @@ public sealed class GameRenderer : IDisposable
     /// <summary>Draws the world's current state into the offscreen design screen.</summary>
     public void Draw(World world, Letterbox box)
     {
-        EnsureTarget(box.supersample);
+        EnsureTarget(RenderScale.PixelsPerUnit(box.scale));
         Raylib.BeginTextureMode(_target);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Blending.Premultiplied();
@@ -115,12 +115,12 @@ public sealed class GameRenderer : IDisposable
         return written;
     }
 
-    private void EnsureTarget(int scale)
+    private void EnsureTarget(float scale)
     {
         if (_target.Id != 0 && _targetScale == scale) return;
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _targetScale = scale;
-        _target = Raylib.LoadRenderTexture((int)Letterbox.DesignWidth * scale, (int)Letterbox.DesignHeight * scale);
+        _target = Raylib.LoadRenderTexture(RenderScale.PixelWidth(scale), RenderScale.PixelHeight(scale));
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         // Text is now measured with glyphs baked for the new resolution: labels lay themselves out again.
         Fonts.metrics = _metrics;

@@ -46,10 +46,4 @@ public readonly record struct Letterbox(int windowWidth, int windowHeight)
         Vector2 d = WindowToDesign(pixel);
         return MathF.Abs(d.X) <= DesignWidth * 0.5f && MathF.Abs(d.Y) <= DesignHeight * 0.5f;
     }
-
-    /// <summary>
-    /// Pixels per design unit of the offscreen image the game is drawn into: 2 once the window shows the
-    /// design screen at full size or larger (so edges stay smooth after filtering), 1 below that.
-    /// </summary>
-    public int supersample => scale >= 1f ? 2 : 1;
 }

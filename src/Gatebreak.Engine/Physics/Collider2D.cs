@@ -36,10 +36,17 @@ public abstract class Collider2D : Component
     /// <summary>Slot in the trigger system while registered, -1 otherwise.</summary>
     internal int registryIndex = -1;
 
+    /// <summary>True while the trigger system keeps the collider in its sweep order.</summary>
+    internal bool inSweepOrder;
+
+    /// <summary>Place in the sweep order of the current trigger pass.</summary>
+    internal int sweepIndex;
+
     /// <summary>Identity for contact keys; unique within the process.</summary>
     internal readonly int id = Interlocked.Increment(ref _nextId);
     private static int _nextId;
 
+    /// <summary>The ongoing contacts of this collider; each knows its slot here, so it leaves in constant time.</summary>
     internal readonly List<TriggerContact> contacts = new();
 
     /// <summary>The attached body as found at the start of the current trigger pass.</summary>

@@ -35,4 +35,35 @@ internal sealed class TriggerContact
     public bool announcedToB;
 
     public Collider2D Other(Collider2D self) => self == a ? b : a;
+
+    // Slots of this contact in the contact lists of a and of b.
+    private int _slotInA;
+    private int _slotInB;
+
+    /// <summary>Adds the contact to the contact lists of both colliders.</summary>
+    public void JoinLists()
+    {
+        _slotInA = a.contacts.Count;
+        a.contacts.Add(this);
+        _slotInB = b.contacts.Count;
+        b.contacts.Add(this);
+    }
+
+    /// <summary>Takes the contact out of both colliders' lists, moving each list's last contact into its slot.</summary>
+    public void LeaveLists()
+    {
+        Leave(a, _slotInA);
+        Leave(b, _slotInB);
+    }
+
+    private static void Leave(Collider2D collider, int slot)
+    {
+        List<TriggerContact> list = collider.contacts;
+        int last = list.Count - 1;
+        TriggerContact moved = list[last];
+        list[slot] = moved;
+        if (moved.a == collider) moved._slotInA = slot;
+        else moved._slotInB = slot;
+        list.RemoveAt(last);
+    }
 }

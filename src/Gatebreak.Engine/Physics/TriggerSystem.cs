@@ -6,7 +6,9 @@ namespace Gatebreak.Engine.Physics;
 /// <summary>
 /// Finds overlapping colliders once per frame, in the world's trigger pass, and tells the listeners of both
 /// objects when a contact starts and ends. Candidates come from a sweep along x (the battle field is a wide
-/// strip), kept nearly sorted from frame to frame so the sort is close to linear. A pair counts when at
+/// strip), kept nearly sorted from frame to frame so the sort is close to linear. Two colliders without a
+/// body can never meet, so the sweep pairs bodies with bodies and bodies with the rest, never the rest (the
+/// field's units) among themselves; its cost follows the pairs that can count. A pair counts when at
 /// least one collider is a trigger, at least one belongs to a <see cref="Rigidbody2D"/>, they do not share a
 /// body or an object, and their layers collide. A contact ends when the shapes separate or when either
 /// collider is disabled, deactivated or destroyed.
@@ -26,6 +28,11 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
     private readonly uint[] _layerMatrix = new uint[LayerCount];
     private Collider2D[] _sorted = new Collider2D[64];
     private int _sortedCount;
+    // This pass's colliders with an area, split by whether they have a body, each in sweep order.
+    private Collider2D[] _moving = new Collider2D[64];
+    private int _movingCount;
+    private Collider2D[] _resting = new Collider2D[64];
+    private int _restingCount;
     private bool _removedSinceSort;
     private int _pass;
 
@@ -100,7 +107,11 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
             c.passBody = c.attachedRigidbody;
         }
         SortByMinX();
-        Sweep();
+        SplitByBody();
+        SweepBodies();
+        SweepBodiesAgainstTheRest();
+        // Contacts begin in sweep order, left collider first, however the halves found them.
+        if (_entered.Count > 1) _entered.Sort(BySweepOrder);
         EndStaleContacts();
         AnnounceNewContacts();
         Recycle();
@@ -125,8 +136,8 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
             for (int i = 0; i < _sortedCount; i++)
             {
                 Collider2D c = _sorted[i];
-                // A collider that left and came back since the last pass is also in _added.
-                if (c.registryIndex >= 0 && !_added.Contains(c)) _sorted[kept++] = c;
+                if (c.registryIndex >= 0) _sorted[kept++] = c;
+                else c.inSweepOrder = false;
             }
             Array.Clear(_sorted, kept, _sortedCount - kept);
             _sortedCount = kept;
@@ -135,8 +146,13 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
         if (_added.Count == 0) return;
         int needed = _sortedCount + _added.Count;
         if (_sorted.Length < needed) Array.Resize(ref _sorted, Math.Max(needed, _sorted.Length * 2));
+        // A collider that left and came back since the last pass kept its place.
         foreach (Collider2D c in _added)
-            if (c.registryIndex >= 0 && Array.IndexOf(_sorted, c, 0, _sortedCount) < 0) _sorted[_sortedCount++] = c;
+        {
+            if (c.registryIndex < 0 || c.inSweepOrder) continue;
+            c.inSweepOrder = true;
+            _sorted[_sortedCount++] = c;
+        }
         _added.Clear();
     }
 
@@ -157,21 +173,65 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
         }
     }
 
-    private void Sweep()
+    private void SplitByBody()
     {
+        if (_moving.Length < _sortedCount) Array.Resize(ref _moving, Math.Max(_sortedCount, _moving.Length * 2));
+        if (_resting.Length < _sortedCount) Array.Resize(ref _resting, Math.Max(_sortedCount, _resting.Length * 2));
+        Array.Clear(_moving, 0, _movingCount);
+        Array.Clear(_resting, 0, _restingCount);
+        _movingCount = _restingCount = 0;
         for (int i = 0; i < _sortedCount; i++)
         {
-            Collider2D a = _sorted[i];
-            if (!a.shape.hasArea) continue;
-            float maxX = a.shape.maxX;
-            for (int j = i + 1; j < _sortedCount; j++)
-            {
-                Collider2D b = _sorted[j];
-                if (b.shape.minX > maxX) break;
-                if (Qualifies(a, b) && a.shape.Overlaps(b.shape)) Touch(a, b);
-            }
+            Collider2D c = _sorted[i];
+            c.sweepIndex = i;
+            if (!c.shape.hasArea) continue;
+            if (c.passBody != null) _moving[_movingCount++] = c;
+            else _resting[_restingCount++] = c;
         }
     }
+
+    private void SweepBodies()
+    {
+        for (int i = 0; i < _movingCount; i++)
+        {
+            Collider2D a = _moving[i];
+            float maxX = a.shape.maxX;
+            for (int j = i + 1; j < _movingCount && _moving[j].shape.minX <= maxX; j++) Consider(a, _moving[j]);
+        }
+    }
+
+    /// <summary>
+    /// Each pair of a body and a collider without one is found from whichever of the two starts further left
+    /// (the body when both start at once), scanning the other list onwards while it starts within reach.
+    /// </summary>
+    private void SweepBodiesAgainstTheRest()
+    {
+        int first = 0;
+        for (int i = 0; i < _movingCount; i++)
+        {
+            Collider2D a = _moving[i];
+            float minX = a.shape.minX, maxX = a.shape.maxX;
+            while (first < _restingCount && _resting[first].shape.minX < minX) first++;
+            for (int j = first; j < _restingCount && _resting[j].shape.minX <= maxX; j++) Consider(a, _resting[j]);
+        }
+        first = 0;
+        for (int i = 0; i < _restingCount; i++)
+        {
+            Collider2D a = _resting[i];
+            float minX = a.shape.minX, maxX = a.shape.maxX;
+            while (first < _movingCount && _moving[first].shape.minX <= minX) first++;
+            for (int j = first; j < _movingCount && _moving[j].shape.minX <= maxX; j++) Consider(a, _moving[j]);
+        }
+    }
+
+    private void Consider(Collider2D a, Collider2D b)
+    {
+        if (a.sweepIndex > b.sweepIndex) (a, b) = (b, a);
+        if (Qualifies(a, b) && a.shape.Overlaps(b.shape)) Touch(a, b);
+    }
+
+    private static readonly Comparison<TriggerContact> BySweepOrder = (x, y) =>
+        x.a.sweepIndex != y.a.sweepIndex ? x.a.sweepIndex.CompareTo(y.a.sweepIndex) : x.b.sweepIndex.CompareTo(y.b.sweepIndex);
 
     private bool Qualifies(Collider2D a, Collider2D b)
     {
@@ -194,8 +254,7 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
         TriggerContact contact = _spare.Count > 0 ? _spare.Pop() : new TriggerContact();
         contact.Begin(a, b, key, _pass);
         _contacts.Add(key, contact);
-        a.contacts.Add(contact);
-        b.contacts.Add(contact);
+        contact.JoinLists();
         _entered.Add(contact);
     }
 
@@ -235,8 +294,7 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
     {
         contact.live = false;
         _contacts.Remove(contact.key);
-        contact.a.contacts.Remove(contact);
-        contact.b.contacts.Remove(contact);
+        contact.LeaveLists();
         _released.Add(contact);
         if (contact.announcedToA) Notify(contact.a, contact.b, enter: false);
         if (contact.announcedToB) Notify(contact.b, contact.a, enter: false);

@@ -13,7 +13,9 @@ public sealed class RoutineRunner
 {
     private readonly GameTime _time;
     private readonly List<Routine> _running = new();
-    private readonly List<Routine> _endOfFrame = new();
+    private List<Routine> _endOfFrame = new();
+    // The end-of-frame pass walks this one while routines that wait again fill the other.
+    private List<Routine> _endOfFrameBatch = new();
     private bool _hasFinished;
 
     internal RoutineRunner(GameTime time) => _time = time;
@@ -115,10 +117,10 @@ public sealed class RoutineRunner
     {
         if (_endOfFrame.Count == 0) return;
         // Routines that wait for the end of the frame again wait for the next frame's end.
-        var batch = _endOfFrame.ToArray();
-        _endOfFrame.Clear();
-        foreach (Routine r in batch)
+        (_endOfFrameBatch, _endOfFrame) = (_endOfFrame, _endOfFrameBatch);
+        foreach (Routine r in _endOfFrameBatch)
             if (!r.done) Advance(r);
+        _endOfFrameBatch.Clear();
         Compact();
     }
 

@@ -28,8 +28,11 @@ public sealed class World
 {
     private readonly List<GameObject> _roots = new();
     private readonly List<Component> _components = new();
-    private readonly List<GameObject> _destroyQueue = new();
-    private readonly List<Component> _componentDestroyQueue = new();
+    private List<GameObject> _destroyQueue = new();
+    private List<Component> _componentDestroyQueue = new();
+    // The destroy pass walks these while destroys it causes queue up for the next frame.
+    private List<GameObject> _destroyBatch = new();
+    private List<Component> _componentDestroyBatch = new();
     private readonly List<ITapHandler> _tapHandlers = new();
     private readonly Dictionary<Type, IWorldService> _services = new();
     private readonly List<ITriggerPass> _triggerPasses = new();
@@ -358,15 +361,15 @@ public sealed class World
     {
         if (_componentDestroyQueue.Count > 0)
         {
-            Component[] comps = _componentDestroyQueue.ToArray();
-            _componentDestroyQueue.Clear();
-            foreach (Component c in comps) DestroyImmediate(c);
+            (_componentDestroyBatch, _componentDestroyQueue) = (_componentDestroyQueue, _componentDestroyBatch);
+            foreach (Component c in _componentDestroyBatch) DestroyImmediate(c);
+            _componentDestroyBatch.Clear();
         }
         if (_destroyQueue.Count > 0)
         {
-            GameObject[] gos = _destroyQueue.ToArray();
-            _destroyQueue.Clear();
-            foreach (GameObject go in gos) DestroyImmediate(go);
+            (_destroyBatch, _destroyQueue) = (_destroyQueue, _destroyBatch);
+            foreach (GameObject go in _destroyBatch) DestroyImmediate(go);
+            _destroyBatch.Clear();
         }
         if (_componentsRemoved)
         {

@@ -6,9 +6,12 @@ public static partial class Constants
     /// <summary>Label of the device identity of guest accounts in the secure key storage.</summary>
     public const string UniqueKeyLabel = "system unique key";
 
-    /// <summary>Base URL of the game server, ending in "/"; the session flow sets it at start-up. The default is
-    /// a server run by hand on this machine.</summary>
-    public static string ServerURL { get; set; } = "http://127.0.0.1:5080/";
+    /// <summary>Base URL of the game server, ending in "/"; the program sets it at start-up. Empty until then:
+    /// a game without a server set (a headless run, a tool) sends nothing, so no server that happens to listen
+    /// on this machine receives its requests.</summary>
+    public static string ServerURL { get; set; } = "";
+
+    public static bool serverIsSet => ServerURL.Length > 0;
 
     /// <summary>The device's identity for guest accounts: kept in the secure key storage once first read, so it
     /// stays the same even if the platform's own identifier changes.</summary>

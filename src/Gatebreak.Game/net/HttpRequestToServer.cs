@@ -129,6 +129,13 @@ public sealed class HttpRequestToServer : Singleton<HttpRequestToServer>
         // A request queued before the session existed must still name it: the headers are refreshed now.
         UpdateCookies(info.httpRequest);
         Log.Typed(GameLogType.NetSend, "send " + info.toPage);
+        if (!Constants.serverIsSet)
+        {
+            // Without a server the request fails as an unreachable one does, in a later frame, without a socket.
+            var notSent = new InvalidOperationException("no game server is set, nothing was sent");
+            World.Current.Post(() => OnCompleted(info, null, "", notSent));
+            return;
+        }
         _ = SendAsync(info, World.Current, Client);
     }
 

@@ -13,7 +13,8 @@ public static class BigIntegerDisplay
 {
     private const string DigitChars = "0123456789abcdefghijklmnopqrstuvwxyz";
 
-    /// <summary>Amounts up to this many digits are written on the stack; longer ones borrow a pooled buffer.</summary>
+    /// <summary>Amounts up to this many digits in another radix are written on the stack; longer ones borrow a
+    /// pooled buffer.</summary>
     private const int StackDigits = 512;
 
     /// <summary>
@@ -30,12 +31,21 @@ public static class BigIntegerDisplay
             throw new ArgumentOutOfRangeException(nameof(radix), radix, "The radix of a display form must be 2 to 36.");
 
         BigInteger magnitude = BigInteger.Abs(value);
+        if (radix == 10 && DecimalLeading.TryRead(magnitude, out int digitCount, out int leading))
+        {
+            if (digitCount <= Math.Max(limit, 3)) return magnitude.ToString(CultureInfo.InvariantCulture);
+            Span<char> first = stackalloc char[DecimalLeading.Digits];
+            for (int i = DecimalLeading.Digits - 1; i >= 0; i--, leading /= 10) first[i] = (char)('0' + leading % 10);
+            return Shortened(first, digitCount);
+        }
+
         int bound = DigitBound(magnitude, radix);
         char[]? rented = null;
         Span<char> buffer = bound <= StackDigits ? stackalloc char[bound] : (rented = ArrayPool<char>.Shared.Rent(bound));
         try
         {
-            return Compose(WriteDigits(magnitude, radix, buffer), limit);
+            ReadOnlySpan<char> digits = WriteDigits(magnitude, radix, buffer);
+            return digits.Length <= Math.Max(limit, 3) ? new string(digits) : Shortened(digits, digits.Length);
         }
         finally
         {
@@ -44,26 +54,25 @@ public static class BigIntegerDisplay
     }
 
     /// <summary>
-    /// Builds the text from the digits. Amounts of fewer than four digits are always shown whole, whatever
+    /// The short form of an amount of <paramref name="digitCount"/> digits (four or more) from its leading
+    /// digits, of which it reads at most four. Amounts of fewer than four digits are always shown whole, whatever
     /// the limit: they have no thousands to name, and a unit letter would claim a thousand times too much.
     /// </summary>
-    private static string Compose(ReadOnlySpan<char> digits, int limit)
+    private static string Shortened(ReadOnlySpan<char> leading, int digitCount)
     {
-        int n = digits.Length;
-        if (n <= Math.Max(limit, 3)) return new string(digits);
-        if (NumberNotation.current == DisplayNotation.Scientific) return NumberNotation.Scientific(digits);
+        if (NumberNotation.current == DisplayNotation.Scientific) return NumberNotation.Scientific(leading, digitCount);
 
         // Group g names 10^(3g): 4–6 digits are group 1 ("a"), 7–9 group 2 ("b"). The mantissa keeps the
         // group's leading one to three digits and one more digit as its decimal.
-        int group = (n - 1) / 3;
-        int whole = n - 3 * group;
+        int group = (digitCount - 1) / 3;
+        int whole = digitCount - 3 * group;
         Span<char> text = stackalloc char[3 + 2 + MaxUnitLetters];
-        digits[..whole].CopyTo(text);
+        leading[..whole].CopyTo(text);
         int length = whole;
-        if (digits[whole] != '0')
+        if (leading[whole] != '0')
         {
             text[length++] = '.';
-            text[length++] = digits[whole];
+            text[length++] = leading[whole];
         }
         length += WriteUnit(group, text[length..]);
         return new string(text[..length]);

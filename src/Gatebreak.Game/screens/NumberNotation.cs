@@ -35,15 +35,16 @@ public static class NumberNotation
     }
 
     /// <summary>
-    /// The scientific form of an amount's digits: the first digit, up to two more after a point (cut, not rounded,
-    /// as the letter form is; trailing zeros left out) and "e" with the power ("1234" gives "1.23e3").
+    /// The scientific form of an amount of <paramref name="digitCount"/> digits from its leading digits: the first
+    /// digit, up to two more after a point (cut, not rounded, as the letter form is; trailing zeros left out) and
+    /// "e" with the power ("1234" gives "1.23e3").
     /// </summary>
-    internal static string Scientific(ReadOnlySpan<char> digits)
+    internal static string Scientific(ReadOnlySpan<char> digits, int digitCount)
     {
         Span<char> text = stackalloc char[2 + ScientificDecimals + 1 + 11];
         text[0] = digits[0];
         int length = 1;
-        int decimals = Math.Min(ScientificDecimals, digits.Length - 1);
+        int decimals = Math.Min(ScientificDecimals, Math.Min(digits.Length, digitCount) - 1);
         while (decimals > 0 && digits[decimals] == '0') decimals--;
         if (decimals > 0)
         {
@@ -52,7 +53,7 @@ public static class NumberNotation
             length += decimals;
         }
         text[length++] = 'e';
-        (digits.Length - 1).TryFormat(text[length..], out int written, default, System.Globalization.CultureInfo.InvariantCulture);
+        (digitCount - 1).TryFormat(text[length..], out int written, default, System.Globalization.CultureInfo.InvariantCulture);
         return new string(text[..(length + written)]);
     }
 }

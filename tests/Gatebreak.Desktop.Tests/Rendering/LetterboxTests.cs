@@ -6,14 +6,14 @@ namespace Gatebreak.Desktop.Tests.Rendering;
 public class LetterboxTests
 {
     [Theory]
-    // window, scale, viewport left/top/width/height, supersampling
-    [InlineData(1280, 720, 2f / 3f, 0, 0, 1280, 720, 1)]
-    [InlineData(1920, 1080, 1f, 0, 0, 1920, 1080, 2)]
-    [InlineData(1920, 1200, 1f, 0, 60, 1920, 1080, 2)]      // bars above and below
-    [InlineData(1000, 1080, 1000f / 1920f, 0, 258.75f, 1000, 562.5f, 1)]
-    [InlineData(2560, 1080, 1f, 320, 0, 1920, 1080, 2)]      // bars left and right
-    [InlineData(3840, 2160, 2f, 0, 0, 3840, 2160, 2)]
-    public void FitsTheDesignScreenWholeAndCentred(int w, int h, float scale, float x, float y, float vw, float vh, int ss)
+    // window, scale, viewport left/top/width/height
+    [InlineData(1280, 720, 2f / 3f, 0, 0, 1280, 720)]
+    [InlineData(1920, 1080, 1f, 0, 0, 1920, 1080)]
+    [InlineData(1920, 1200, 1f, 0, 60, 1920, 1080)]      // bars above and below
+    [InlineData(1000, 1080, 1000f / 1920f, 0, 258.75f, 1000, 562.5f)]
+    [InlineData(2560, 1080, 1f, 320, 0, 1920, 1080)]      // bars left and right
+    [InlineData(3840, 2160, 2f, 0, 0, 3840, 2160)]
+    public void FitsTheDesignScreenWholeAndCentred(int w, int h, float scale, float x, float y, float vw, float vh)
     {
         var box = new Letterbox(w, h);
         Assert.Equal(scale, box.scale, 4);
@@ -22,7 +22,6 @@ public class LetterboxTests
         Assert.Equal(y, by, 2);
         Assert.Equal(vw, bw, 2);
         Assert.Equal(vh, bh, 2);
-        Assert.Equal(ss, box.supersample);
     }
 
     [Theory]

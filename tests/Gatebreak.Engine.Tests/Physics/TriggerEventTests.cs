@@ -215,9 +215,11 @@ public class TriggerEventTests
     {
         var random = new Random(7);
         var boxes = new List<BoxCollider2D>();
+        var logs = new List<TriggerLog>();
         for (int i = 0; i < 150; i++)
         {
-            var (box, _) = Box($"b{i}", 0f, body: i % 3 == 0);
+            var (box, log) = Box($"b{i}", 0f, body: i % 3 == 0);
+            logs.Add(log);
             box.size = new Vector2(1f + (float)random.NextDouble() * 20f, 1f + (float)random.NextDouble() * 20f);
             boxes.Add(box);
         }
@@ -239,6 +241,13 @@ public class TriggerEventTests
                     if ((i % 3 == 0 || j % 3 == 0) && Overlap(boxes[i], boxes[j])) expected++;
             Assert.Equal(expected, system.contactCount);
         }
+
+        // Contacts ended in every order on the way; switching everything off still ends each one exactly once.
+        foreach (BoxCollider2D box in boxes) box.enabled = false;
+        Assert.Equal(0, system.contactCount);
+        foreach (TriggerLog log in logs)
+            Assert.Equal(log.events.Count(e => e.StartsWith("enter", StringComparison.Ordinal)),
+                log.events.Count(e => e.StartsWith("exit", StringComparison.Ordinal)));
     }
 
     private static bool Overlap(BoxCollider2D a, BoxCollider2D b)

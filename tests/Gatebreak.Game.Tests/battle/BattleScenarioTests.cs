@@ -9,7 +9,7 @@ namespace Gatebreak.Game.Tests.Battle;
 /// <summary>Fights run headless frame by frame: meeting, attacking on the event, hits, deaths, gold, returns and gates.</summary>
 public sealed class BattleScenarioTests : IDisposable
 {
-    private readonly BattleTestWorld _field = new();
+    private readonly TestWorld _field = TestWorld.Create(o => o.WithBattleField());
 
     public void Dispose() => _field.Dispose();
 
@@ -18,19 +18,19 @@ public sealed class BattleScenarioTests : IDisposable
     [Fact]
     public void Two_units_meet_and_each_blow_lands_once_when_the_attack_event_fires()
     {
-        CharacterBase ally = _field.Spawn(BattleTestWorld.Fighter, ally: true, x: -100);
-        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 100);
+        CharacterBase ally = _field.Spawn(TestWorld.Fighter, ally: true, x: -100);
+        CharacterBase enemy = _field.Spawn(TestWorld.Fighter, ally: false, x: 100);
 
         _field.StepUntil(() => ally.state is CharacterBase.ACTIONSTATE.Attack or CharacterBase.ACTIONSTATE.SkillAttack);
         Assert.InRange(enemy.gameObject.localPosition.X - ally.gameObject.localPosition.X, 0f, 150f);
         Assert.Equal(1000, Hp(enemy));
 
         // the blow lands at the "Attack" (or "SkillAttack") event 0.3 s / 0.45 s into the animation, and only once
-        _field.Step(8);
+        _field.Frames(8);
         Assert.Equal(1000, Hp(enemy));
         _field.StepUntil(() => Hp(enemy) < 1000, 1f);
         Assert.Equal(900, Hp(enemy));
-        _field.Step(20);
+        _field.Frames(20);
         Assert.Equal(900, Hp(enemy));
         Assert.Single(_field.Feedback.hitEffects, p => MathF.Abs(p.X - enemy.gameObject.localPosition.X) < 30);
     }
@@ -38,8 +38,8 @@ public sealed class BattleScenarioTests : IDisposable
     [Fact]
     public void A_standing_effect_goes_back_to_its_pool_when_its_animation_ends_and_is_reused()
     {
-        CharacterBase ally = _field.Spawn(BattleTestWorld.Fighter, ally: true, x: -40);
-        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 40, lv: 1);
+        CharacterBase ally = _field.Spawn(TestWorld.Fighter, ally: true, x: -40);
+        CharacterBase enemy = _field.Spawn(TestWorld.Fighter, ally: false, x: 40, lv: 1);
         _field.StepUntil(() => Hp(enemy) < 1000);
         BulletPoolManager pool = ally.state == CharacterBase.ACTIONSTATE.SkillAttack ? ally.skillAttPool! : ally.attPool!;
         Assert.Single(pool.poolList);
@@ -54,13 +54,13 @@ public sealed class BattleScenarioTests : IDisposable
     public void A_piercing_shot_that_met_a_unit_first_passes_the_gate_by()
     {
         (_, CharacterGate gate) = _field.Gates(enemyHp: 1000);
-        CharacterBase archer = _field.Spawn(BattleTestWorld.Archer, ally: true, x: 0); // nothing within its own reach
-        CharacterBase near = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 800);
+        CharacterBase archer = _field.Spawn(TestWorld.Archer, ally: true, x: 0); // nothing within its own reach
+        CharacterBase near = _field.Spawn(TestWorld.Fighter, ally: false, x: 800);
         _field.StepPastAppear();
 
         BulletPoolManager pool = archer.attPool!;
-        pool.GetBulletPool()!.Init(archer, false, BattleTestWorld.PiercingShot, pool, new Vector3(600, 60, 0));
-        _field.Step(15);
+        pool.GetBulletPool()!.Init(archer, false, TestWorld.PiercingShot, pool, new Vector3(600, 60, 0));
+        _field.Frames(15);
 
         Assert.Equal(900, Hp(near));
         Assert.Equal(1000, Hp(gate));
@@ -70,14 +70,14 @@ public sealed class BattleScenarioTests : IDisposable
     public void A_piercing_shot_that_meets_the_gate_first_hits_it_and_the_units_behind_it()
     {
         (_, CharacterGate gate) = _field.Gates(enemyHp: 1000);
-        CharacterBase archer = _field.Spawn(BattleTestWorld.Archer, ally: true, x: -300);
-        CharacterBase behind = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 1010);
+        CharacterBase archer = _field.Spawn(TestWorld.Archer, ally: true, x: -300);
+        CharacterBase behind = _field.Spawn(TestWorld.Fighter, ally: false, x: 1010);
         _field.StepPastAppear();
 
         BulletPoolManager pool = archer.attPool!;
         BulletScript shot = pool.GetBulletPool()!;
-        shot.Init(archer, false, BattleTestWorld.PiercingShot, pool, new Vector3(900, 60, 0));
-        _field.Step(10);
+        shot.Init(archer, false, TestWorld.PiercingShot, pool, new Vector3(900, 60, 0));
+        _field.Frames(10);
 
         Assert.Equal(900, Hp(gate));
         Assert.Equal(900, Hp(behind));
@@ -87,7 +87,7 @@ public sealed class BattleScenarioTests : IDisposable
     public void A_shot_that_may_hit_no_one_ends_on_its_first_frame()
     {
         _field.Active(2301, "Prefab_bullet_arrow", targets: 0, loop: true, speed: 10);
-        CharacterBase archer = _field.Spawn(BattleTestWorld.Archer, ally: true, x: 0);
+        CharacterBase archer = _field.Spawn(TestWorld.Archer, ally: true, x: 0);
         BulletPoolManager pool = archer.attPool!;
         BulletScript shot = pool.GetBulletPool()!;
         shot.Init(archer, false, 2301, pool, new Vector3(10, 60, 0));
@@ -100,8 +100,8 @@ public sealed class BattleScenarioTests : IDisposable
     {
         PlayerData player = _field.Host.playerData;
         BigInteger before = player.gold;
-        _field.Spawn(BattleTestWorld.Fighter, ally: true, x: -40);
-        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 40);
+        _field.Spawn(TestWorld.Fighter, ally: true, x: -40);
+        CharacterBase enemy = _field.Spawn(TestWorld.Fighter, ally: false, x: 40);
         enemy.curHp = 100;
 
         _field.StepUntil(() => enemy.state == CharacterBase.ACTIONSTATE.Dead);
@@ -109,9 +109,9 @@ public sealed class BattleScenarioTests : IDisposable
         Assert.Equal(player.battleGold, _field.Feedback.goods[0].goods.cnt);
         Assert.Equal(Goods.GoodsType.Gold, _field.Feedback.goods[0].goods.goodsType);
 
-        _field.Step(38); // 1.27 s
+        _field.Frames(38); // 1.27 s
         Assert.Equal(before, player.gold);
-        _field.Step(2);
+        _field.Frames(2);
         Assert.Equal(before + player.battleGold, player.gold);
         Assert.Equal(CharacterBase.ACTIONSTATE.Dead, enemy.state); // an enemy stays down, in its list
         Assert.Contains(enemy, _field.Stage.player2);
@@ -124,16 +124,16 @@ public sealed class BattleScenarioTests : IDisposable
     {
         _field.Character(1000071, revival: revival);
         CharacterBase ally = _field.Spawn(1000071, ally: true, x: 100);
-        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 600);
+        CharacterBase enemy = _field.Spawn(TestWorld.Fighter, ally: false, x: 600);
         _field.StepPastAppear();
 
-        ally.BeShot(false, TableManager.Get<Table_BARRACKS_ACTIVE>(BattleTestWorld.MeleeAttack)!, enemy, 100000, false, true);
+        ally.BeShot(false, TableManager.Get<Table_BARRACKS_ACTIVE>(TestWorld.MeleeAttack)!, enemy, 100000, false, true);
         Assert.Equal(CharacterBase.ACTIONSTATE.Dead, ally.state);
         Assert.Empty(_field.Feedback.goods); // allies pay nothing
 
-        _field.Step(frames - 1);
+        _field.Frames(frames - 1);
         Assert.Equal(CharacterBase.ACTIONSTATE.Dead, ally.state);
-        _field.Step(2);
+        _field.Frames(2);
         Assert.Equal(CharacterBase.ACTIONSTATE.Appear, ally.state);
         Assert.Equal(GameConf.allyStartPos, ally.gameObject.localPosition);
         Assert.Equal(ally.finalHp, ally.curHp);
@@ -142,14 +142,14 @@ public sealed class BattleScenarioTests : IDisposable
     [Fact]
     public void A_returned_ally_releases_one_projectile_per_event_and_keeps_its_collider()
     {
-        CharacterBase ally = _field.Spawn(BattleTestWorld.Fighter, ally: true, x: 0);
+        CharacterBase ally = _field.Spawn(TestWorld.Fighter, ally: true, x: 0);
         Vector2 size = ally.col!.size;
-        ally.Init(BattleTestWorld.Fighter, DIR.Right, 1, -1, true);
-        ally.Init(BattleTestWorld.Fighter, DIR.Right, 1, -1, true);
+        ally.Init(TestWorld.Fighter, DIR.Right, 1, -1, true);
+        ally.Init(TestWorld.Fighter, DIR.Right, 1, -1, true);
         Assert.Equal(size, ally.col!.size);
         ally.gameObject.localPosition = new Vector3(-40, 0, 0);
 
-        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 40);
+        CharacterBase enemy = _field.Spawn(TestWorld.Fighter, ally: false, x: 40);
         enemy.curHp = 100000;
         _field.StepUntil(() => enemy.curHp < 100000);
         Assert.Equal(100000 - 100, (int)enemy.curHp);
@@ -159,7 +159,7 @@ public sealed class BattleScenarioTests : IDisposable
     public void An_ally_wave_breaks_a_weak_enemy_gate_and_the_gate_asks_for_the_next_stage()
     {
         (_, CharacterGate gate) = _field.Gates(enemyHp: 150);
-        for (int i = 0; i < 3; i++) _field.Spawn(BattleTestWorld.Fighter, ally: true, x: 700 + i * 20);
+        for (int i = 0; i < 3; i++) _field.Spawn(TestWorld.Fighter, ally: true, x: 700 + i * 20);
 
         _field.StepUntil(() => gate.state == CharacterBase.ACTIONSTATE.Dead);
 
@@ -174,7 +174,7 @@ public sealed class BattleScenarioTests : IDisposable
     public void A_strong_wave_breaks_the_player_gate_and_the_gate_asks_to_go_back()
     {
         (CharacterGate gate, _) = _field.Gates(allyHp: 150);
-        for (int i = 0; i < 3; i++) _field.Spawn(BattleTestWorld.Fighter, ally: false, x: -700 - i * 20);
+        for (int i = 0; i < 3; i++) _field.Spawn(TestWorld.Fighter, ally: false, x: -700 - i * 20);
 
         _field.StepUntil(() => gate.state == CharacterBase.ACTIONSTATE.Dead);
 
@@ -189,7 +189,7 @@ public sealed class BattleScenarioTests : IDisposable
     {
         (_, CharacterGate gate) = _field.Gates();
         _field.Host.playerData.specialAbility[GameConf.SpecialAbility.SkipStage] = skipLevel;
-        _field.Platform.Random = new ScriptedDraws(draw);
+        _field.Random = new ScriptedDraws(draw);
 
         gate.Dead();
 
@@ -234,13 +234,13 @@ public sealed class BattleScenarioTests : IDisposable
         const int leaper = 1000784;
         _field.Character(leaper);
         CharacterBase unit = _field.Spawn(leaper, ally: true, x: -500);
-        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 500);
+        CharacterBase enemy = _field.Spawn(TestWorld.Fighter, ally: false, x: 500);
         enemy.curHp = 1_000_000;
         _field.StepUntil(() => unit.gameObject.localPosition.X > 0, 2f);
         Assert.Equal(enemy.gameObject.localPosition.X - 200f, unit.gameObject.localPosition.X, 1f); // short of it, on its own side
 
         enemy.gameObject.localPosition = new Vector3(1300, 0, 0);
-        _field.Step(30);
+        _field.Frames(30);
         Assert.True(unit.gameObject.localPosition.X < 400f, "a second jump in the same life"); // a jump would land at 1100
     }
 
@@ -250,7 +250,7 @@ public sealed class BattleScenarioTests : IDisposable
         const int caster = 1000165;
         _field.Character(caster);
         CharacterBase unit = _field.Spawn(caster, ally: true, x: -40);
-        _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 40);
+        _field.Spawn(TestWorld.Fighter, ally: false, x: 40);
 
         _field.StepUntil(() => unit.state is CharacterBase.ACTIONSTATE.Attack or CharacterBase.ACTIONSTATE.SkillAttack);
 
@@ -263,7 +263,7 @@ public sealed class BattleScenarioTests : IDisposable
         const int striker = 1000156;
         _field.Character(striker);
         _field.Spawn(striker, ally: true, x: -40);
-        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 40);
+        CharacterBase enemy = _field.Spawn(TestWorld.Fighter, ally: false, x: 40);
 
         _field.StepUntil(() => enemy.curHp < enemy.finalHp);
 
@@ -273,9 +273,9 @@ public sealed class BattleScenarioTests : IDisposable
     [Fact]
     public void A_unit_takes_an_hp_bar_at_its_first_hit_loses_it_when_it_falls_and_takes_one_again_after_it_returns()
     {
-        CharacterBase ally = _field.Spawn(BattleTestWorld.Fighter, ally: true, x: 0);
-        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 600);
-        Table_BARRACKS_ACTIVE blow = TableManager.Get<Table_BARRACKS_ACTIVE>(BattleTestWorld.MeleeAttack)!;
+        CharacterBase ally = _field.Spawn(TestWorld.Fighter, ally: true, x: 0);
+        CharacterBase enemy = _field.Spawn(TestWorld.Fighter, ally: false, x: 600);
+        Table_BARRACKS_ACTIVE blow = TableManager.Get<Table_BARRACKS_ACTIVE>(TestWorld.MeleeAttack)!;
         _field.StepPastAppear();
 
         ally.BeShot(false, blow, enemy, 250, false, true);
@@ -302,14 +302,14 @@ public sealed class BattleScenarioTests : IDisposable
         _field.Host.playerData = GameManager.Instance.playerData;
         PlayerData player = GameManager.Instance.playerData;
         BigInteger before = player.gold;
-        _field.Spawn(BattleTestWorld.Fighter, ally: true, x: -40);
-        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 40);
+        _field.Spawn(TestWorld.Fighter, ally: true, x: -40);
+        CharacterBase enemy = _field.Spawn(TestWorld.Fighter, ally: false, x: 40);
         enemy.curHp = 100;
 
         _field.StepUntil(() => enemy.state == CharacterBase.ACTIONSTATE.Dead);
-        _field.Step(38);
+        _field.Frames(38);
         Assert.Equal(before, player.gold);
-        _field.Step(3);
+        _field.Frames(3);
         Assert.Equal(before + player.battleGold, player.gold);
     }
 
@@ -319,7 +319,7 @@ public sealed class BattleScenarioTests : IDisposable
     [InlineData(5, 1, Goods.GoodsType.Gold, 0)] // any other boss pays nothing but is still marked beaten
     public void A_beaten_instance_boss_pays_by_its_level_and_is_marked(int boss, int level, Goods.GoodsType kind, int amount)
     {
-        CharacterBase unit = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 500);
+        CharacterBase unit = _field.Spawn(TestWorld.Fighter, ally: false, x: 500);
         unit.isInstanceBoss = true;
         unit._instancebossRealIndex = boss;
         _field.Host.bossLevels[boss] = level;

@@ -10,7 +10,7 @@ namespace Gatebreak.Game.Tests.Battle;
 /// <summary>The goblin box, tapped through the engine's tap layer.</summary>
 public sealed class BonusBoxTests : IDisposable
 {
-    private readonly BattleTestWorld _field = new();
+    private readonly TestWorld _field = TestWorld.Create(o => o.WithBattleField());
     private readonly CharacterBox _box;
 
     public BonusBoxTests()
@@ -25,7 +25,7 @@ public sealed class BonusBoxTests : IDisposable
 
     private void TapBox()
     {
-        _field.Headless.Input.Tap(300, 60);
+        _field.Platform.Input.Tap(300, 60);
         _field.Step();
     }
 

@@ -11,7 +11,7 @@ public sealed class DamageTests : IDisposable
     private const int ChanceDodger = 1000174, FirstDodger = 1000556, RangedDodger = 1000776, Healer = 1000196, Hardy = 1000796;
     private const int EffectProof = 1000594;
 
-    private readonly BattleTestWorld _field = new();
+    private readonly TestWorld _field = TestWorld.Create(o => o.WithBattleField());
 
     public DamageTests()
     {
@@ -23,7 +23,7 @@ public sealed class DamageTests : IDisposable
 
     public void Dispose() => _field.Dispose();
 
-    private Table_BARRACKS_ACTIVE Attack(int index = BattleTestWorld.MeleeAttack) => TableManager.Get<Table_BARRACKS_ACTIVE>(index)!;
+    private Table_BARRACKS_ACTIVE Attack(int index = TestWorld.MeleeAttack) => TableManager.Get<Table_BARRACKS_ACTIVE>(index)!;
 
     private CharacterBase Unit(int index, bool ally) => _field.Spawn(index, ally, ally ? -100 : 100);
 
@@ -72,9 +72,9 @@ public sealed class DamageTests : IDisposable
     public void A_chance_dodger_misses_when_its_chance_reaches_the_draw(int draw, bool missed)
     {
         CharacterBase target = Unit(ChanceDodger, ally: false);
-        _field.Platform.Random = new ScriptedDraws(draw);
+        _field.Random = new ScriptedDraws(draw);
 
-        target.BeShot(false, Attack(), Unit(BattleTestWorld.Fighter, ally: true), 100, false, true);
+        target.BeShot(false, Attack(), Unit(TestWorld.Fighter, ally: true), 100, false, true);
 
         Assert.Equal(missed ? 1000 : 900, (int)target.curHp);
         Assert.Equal(missed, _field.Feedback.markers.Any(m => m.status == HitMarker.Miss));
@@ -83,7 +83,7 @@ public sealed class DamageTests : IDisposable
     [Fact]
     public void The_first_dodger_misses_the_first_blow_of_each_life_only()
     {
-        CharacterBase target = Unit(FirstDodger, ally: false), attacker = Unit(BattleTestWorld.Fighter, ally: true);
+        CharacterBase target = Unit(FirstDodger, ally: false), attacker = Unit(TestWorld.Fighter, ally: true);
 
         target.BeShot(false, Attack(), attacker, 100, false, true);
         target.BeShot(false, Attack(), attacker, 100, false, true);
@@ -95,9 +95,9 @@ public sealed class DamageTests : IDisposable
     }
 
     [Theory]
-    [InlineData(BattleTestWorld.Archer, false, true)] // a ranged attacker's normal blow is dodged
-    [InlineData(BattleTestWorld.Archer, true, false)] // its skill is not
-    [InlineData(BattleTestWorld.Fighter, false, false)] // nor is a melee blow
+    [InlineData(TestWorld.Archer, false, true)] // a ranged attacker's normal blow is dodged
+    [InlineData(TestWorld.Archer, true, false)] // its skill is not
+    [InlineData(TestWorld.Fighter, false, false)] // nor is a melee blow
     public void The_ranged_dodger_dodges_normal_blows_of_ranged_attackers(int attacker, bool isSkill, bool dodged)
     {
         CharacterBase target = Unit(RangedDodger, ally: false);
@@ -112,9 +112,9 @@ public sealed class DamageTests : IDisposable
     {
         CharacterBase target = Unit(Healer, ally: false);
         target.curHp = 300;
-        _field.Platform.Random = new ScriptedDraws(15); // grade 6: 15 %
+        _field.Random = new ScriptedDraws(15); // grade 6: 15 %
 
-        target.BeShot(false, Attack(), Unit(BattleTestWorld.Fighter, ally: true), 100, false, true);
+        target.BeShot(false, Attack(), Unit(TestWorld.Fighter, ally: true), 100, false, true);
 
         Assert.Equal(300 + 500 - 100, (int)target.curHp);
     }
@@ -128,7 +128,7 @@ public sealed class DamageTests : IDisposable
         CharacterBase target = Unit(Hardy, ally: false);
         target.curHp = hp;
 
-        target.BeShot(false, Attack(), Unit(BattleTestWorld.Fighter, ally: true), damage, false, true);
+        target.BeShot(false, Attack(), Unit(TestWorld.Fighter, ally: true), damage, false, true);
 
         Assert.Equal(left, (int)target.curHp);
     }
@@ -139,7 +139,7 @@ public sealed class DamageTests : IDisposable
         (_, CharacterGate enemy) = _field.Gates(enemyHp: 100);
         _field.Host.isBossSummoning = true;
 
-        enemy.BeShot(false, Attack(), Unit(BattleTestWorld.Fighter, ally: true), 50, false, true);
+        enemy.BeShot(false, Attack(), Unit(TestWorld.Fighter, ally: true), 50, false, true);
 
         Assert.Equal(100, (int)enemy.curHp);
         Assert.Empty(_field.Feedback.markers);
@@ -148,16 +148,16 @@ public sealed class DamageTests : IDisposable
     [Fact]
     public void Status_effects_reach_the_effect_proof_only_from_instance_bosses_and_instance_bosses_are_never_frozen()
     {
-        CharacterBase proof = Unit(EffectProof, ally: false), attacker = Unit(BattleTestWorld.Fighter, ally: true);
+        CharacterBase proof = Unit(EffectProof, ally: false), attacker = Unit(TestWorld.Fighter, ally: true);
         proof.BeShot(false, Attack(2201), attacker, 10, false, true);
         Assert.False(proof.isDebuff[(int)GameConf.BulletAttribute.Freeze]);
         attacker.isInstanceBoss = true;
         proof.BeShot(false, Attack(2201), attacker, 10, false, true);
         Assert.True(proof.isDebuff[(int)GameConf.BulletAttribute.Freeze]);
 
-        CharacterBase boss = Unit(BattleTestWorld.Fighter, ally: false);
+        CharacterBase boss = Unit(TestWorld.Fighter, ally: false);
         boss.isInstanceBoss = true;
-        CharacterBase plain = Unit(BattleTestWorld.Fighter, ally: true);
+        CharacterBase plain = Unit(TestWorld.Fighter, ally: true);
         boss.BeShot(false, Attack(2201), plain, 10, false, true);
         boss.BeShot(false, Attack(2202), plain, 10, false, true);
         Assert.False(boss.isDebuff[(int)GameConf.BulletAttribute.Freeze]);
@@ -167,9 +167,9 @@ public sealed class DamageTests : IDisposable
     [Fact]
     public void The_offline_simulation_only_counts_a_kill()
     {
-        CharacterBase target = Unit(BattleTestWorld.Fighter, ally: false);
+        CharacterBase target = Unit(TestWorld.Fighter, ally: false);
 
-        target.BeShot(false, Attack(), Unit(BattleTestWorld.Fighter, ally: true), 5000, true, false);
+        target.BeShot(false, Attack(), Unit(TestWorld.Fighter, ally: true), 5000, true, false);
 
         Assert.Equal(CharacterBase.ACTIONSTATE.Dead, target.state);
         Assert.Empty(_field.Feedback.markers);

@@ -8,13 +8,13 @@ namespace Gatebreak.Game.Tests.Battle;
 /// <summary>Status effects: durations, restarts instead of stacking, marks, colours, and what each stops.</summary>
 public sealed class StatusEffectTests : IDisposable
 {
-    private readonly BattleTestWorld _field = new();
+    private readonly TestWorld _field = TestWorld.Create(o => o.WithBattleField());
 
     public void Dispose() => _field.Dispose();
 
     private CharacterBase Walker(float x = 0f)
     {
-        CharacterBase unit = _field.Spawn(BattleTestWorld.Fighter, ally: true, x: x);
+        CharacterBase unit = _field.Spawn(TestWorld.Fighter, ally: true, x: x);
         _field.StepPastAppear();
         return unit;
     }
@@ -28,13 +28,13 @@ public sealed class StatusEffectTests : IDisposable
     {
         CharacterBase unit = Walker();
         unit.StartDebuffCor((int)GameConf.BulletAttribute.Freeze);
-        _field.Step(15);
+        _field.Frames(15);
         unit.StartDebuffCor((int)GameConf.BulletAttribute.Freeze);
-        _field.Step(28);
+        _field.Frames(28);
         Assert.True(Has(unit, GameConf.BulletAttribute.Freeze));
         Assert.Equal(CharacterBase.FreezeColor, Colour(unit));
         Assert.Equal(0f, unit.animation!.timeScale);
-        _field.Step(3);
+        _field.Frames(3);
         Assert.False(Has(unit, GameConf.BulletAttribute.Freeze));
         Assert.Equal(Color.White, Colour(unit));
         Assert.Equal(unit.finalMotion, unit.animation.timeScale);
@@ -46,16 +46,16 @@ public sealed class StatusEffectTests : IDisposable
         CharacterBase unit = Walker(-300);
         unit.StartDebuffCor((int)GameConf.BulletAttribute.Freeze);
         float x = unit.gameObject.localPosition.X;
-        _field.Step(5);
+        _field.Frames(5);
         Assert.Equal(x, unit.gameObject.localPosition.X);
         Assert.True(unit.goDebuff[0]!.activeSelf);
         Assert.Equal(unit.gameObject, unit.goDebuff[0]!.parent);
 
-        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: x + 60);
+        CharacterBase enemy = _field.Spawn(TestWorld.Fighter, ally: false, x: x + 60);
         enemy.gameObject.localScale = enemy.gameObject.localScale; // stands in reach
-        _field.Step(8);
+        _field.Frames(8);
         Assert.True(unit.state is CharacterBase.ACTIONSTATE.Attack or CharacterBase.ACTIONSTATE.SkillAttack);
-        _field.Step(10);
+        _field.Frames(10);
         Assert.Equal(enemy.finalHp, enemy.curHp);
 
         _field.StepUntil(() => enemy.curHp < enemy.finalHp, 2f);
@@ -75,10 +75,10 @@ public sealed class StatusEffectTests : IDisposable
         unit.StartDebuffCor((int)GameConf.BulletAttribute.Poison);
         Assert.Equal(full - tick, (int)unit.curHp);
         Assert.Equal(CharacterBase.PoisonColor, Colour(unit));
-        _field.Step(30 * 4 + 2);
+        _field.Frames(30 * 4 + 2);
         Assert.Equal(full - 5 * tick, (int)unit.curHp);
         Assert.True(Has(unit, GameConf.BulletAttribute.Poison));
-        _field.Step(30);
+        _field.Frames(30);
         Assert.Equal(full - 5 * tick, (int)unit.curHp);
         Assert.False(Has(unit, GameConf.BulletAttribute.Poison));
     }
@@ -106,7 +106,7 @@ public sealed class StatusEffectTests : IDisposable
 
         Assert.Equal(CharacterBase.FreezeColor, Colour(unit));
         Assert.Equal(CharacterBase.SlowMotion, unit.animation!.timeScale);
-        _field.Step(31);
+        _field.Frames(31);
         Assert.Equal(CharacterBase.GreyColor, Colour(unit));
         Assert.Equal(unit.finalMotion, unit.animation.timeScale); // the freeze's end restored the speed
     }
@@ -118,13 +118,13 @@ public sealed class StatusEffectTests : IDisposable
         unit.StartDebuffCor((int)GameConf.BulletAttribute.Stun);
         Assert.Equal(CharacterBase.ACTIONSTATE.Stun, unit.state);
         Assert.Equal(CharacterBase.StunColor, Colour(unit));
-        _field.Step(12);
+        _field.Frames(12);
         unit.StartDebuffCor((int)GameConf.BulletAttribute.Stun);
         float x = unit.gameObject.localPosition.X;
-        _field.Step(23);
+        _field.Frames(23);
         Assert.Equal(CharacterBase.ACTIONSTATE.Stun, unit.state);
         Assert.Equal(x, unit.gameObject.localPosition.X);
-        _field.Step(2);
+        _field.Frames(2);
         Assert.Equal(CharacterBase.ACTIONSTATE.Run, unit.state);
     }
 
@@ -151,7 +151,7 @@ public sealed class StatusEffectTests : IDisposable
     {
         CharacterBase unit = Walker();
         unit.StartDebuffCor((int)GameConf.BulletAttribute.Confuse);
-        _field.Step(60);
+        _field.Frames(60);
         Assert.True(Has(unit, GameConf.BulletAttribute.Confuse));
         Assert.True(unit.IsNeedRecover);
         unit.DeleteDebuff();
@@ -164,7 +164,7 @@ public sealed class StatusEffectTests : IDisposable
         CharacterBase unit = Walker();
         unit.StartDebuffCor((int)GameConf.BulletAttribute.Blow);
         Assert.Equal(Color.White, Colour(unit)); // the flag's colour refresh: no other effect
-        _field.Step(3);
+        _field.Frames(3);
         unit.DeleteDebuff();
         Assert.True(Has(unit, GameConf.BulletAttribute.Blow));
         Assert.False(unit.IsNeedRecover);
@@ -181,11 +181,11 @@ public sealed class StatusEffectTests : IDisposable
         CharacterBase ally = Walker(0);
         ally.nockbackSpeed = 3f; // as after a runner's hit: three times its walk, so it loses ground while walking
         ally.StartDebuffCor((int)GameConf.BulletAttribute.KnockBack);
-        _field.Step(12);
+        _field.Frames(12);
         Assert.True(ally.gameObject.localPosition.X < 0f);
         Assert.False(Has(ally, GameConf.BulletAttribute.KnockBack));
 
-        CharacterBase boss = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 925);
+        CharacterBase boss = _field.Spawn(TestWorld.Fighter, ally: false, x: 925);
         boss.isInstanceBoss = true;
         boss.nockbackSpeed = 3f;
         boss.StartDebuffCor((int)GameConf.BulletAttribute.KnockBack);
@@ -202,7 +202,7 @@ public sealed class StatusEffectTests : IDisposable
     [Fact]
     public void Death_clears_the_effects_and_their_marks()
     {
-        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 0);
+        CharacterBase enemy = _field.Spawn(TestWorld.Fighter, ally: false, x: 0);
         _field.StepPastAppear();
         enemy.StartDebuffCor((int)GameConf.BulletAttribute.Slow);
         var mark = enemy.goDebuff[3]!;

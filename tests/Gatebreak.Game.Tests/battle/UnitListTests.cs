@@ -8,7 +8,7 @@ namespace Gatebreak.Game.Tests.Battle;
 /// <summary>The stage controller's unit lists: making units, gate hit points and the three target queries.</summary>
 public sealed class UnitListTests : IDisposable
 {
-    private readonly BattleTestWorld _field = new();
+    private readonly TestWorld _field = TestWorld.Create(o => o.WithBattleField());
 
     public void Dispose() => _field.Dispose();
 
@@ -17,8 +17,8 @@ public sealed class UnitListTests : IDisposable
     [Fact]
     public void A_unit_is_made_at_scale_60_facing_its_side_and_filed_in_its_list()
     {
-        CharacterBase ally = _field.Spawn(BattleTestWorld.Fighter, ally: true, x: -910);
-        CharacterBase enemy = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 500);
+        CharacterBase ally = _field.Spawn(TestWorld.Fighter, ally: true, x: -910);
+        CharacterBase enemy = _field.Spawn(TestWorld.Fighter, ally: false, x: 500);
 
         Assert.Equal(new Vector3(60, 60, 1), ally.gameObject.localScale);
         Assert.Equal(DIR.Right, ally.dir);
@@ -53,11 +53,11 @@ public sealed class UnitListTests : IDisposable
     [Fact]
     public void The_front_query_finds_the_nearest_attackable_opponent_in_front_within_reach()
     {
-        CharacterBase me = _field.Spawn(BattleTestWorld.Fighter, ally: true, x: 0);
-        CharacterBase far = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 140);
-        CharacterBase near = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 100);
-        CharacterBase behind = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: -20);
-        CharacterBase level = _field.Spawn(BattleTestWorld.Fighter, ally: false, x: 0);
+        CharacterBase me = _field.Spawn(TestWorld.Fighter, ally: true, x: 0);
+        CharacterBase far = _field.Spawn(TestWorld.Fighter, ally: false, x: 140);
+        CharacterBase near = _field.Spawn(TestWorld.Fighter, ally: false, x: 100);
+        CharacterBase behind = _field.Spawn(TestWorld.Fighter, ally: false, x: -20);
+        CharacterBase level = _field.Spawn(TestWorld.Fighter, ally: false, x: 0);
         _field.StepPastAppear();
         foreach (CharacterBase u in new[] { me, far, near, behind, level }) u.StopAllRoutines();
         PinAll(me, far, near, behind, level);
@@ -72,10 +72,10 @@ public sealed class UnitListTests : IDisposable
     [Fact]
     public void The_heal_query_finds_the_most_hurt_unit_in_front_or_the_asker()
     {
-        CharacterBase me = _field.Spawn(BattleTestWorld.Fighter, ally: true, x: 0);
-        CharacterBase a = _field.Spawn(BattleTestWorld.Fighter, ally: true, x: 50);
-        CharacterBase b = _field.Spawn(BattleTestWorld.Fighter, ally: true, x: 100);
-        CharacterBase back = _field.Spawn(BattleTestWorld.Fighter, ally: true, x: -50);
+        CharacterBase me = _field.Spawn(TestWorld.Fighter, ally: true, x: 0);
+        CharacterBase a = _field.Spawn(TestWorld.Fighter, ally: true, x: 50);
+        CharacterBase b = _field.Spawn(TestWorld.Fighter, ally: true, x: 100);
+        CharacterBase back = _field.Spawn(TestWorld.Fighter, ally: true, x: -50);
         PinAll(me, a, b, back);
 
         Assert.Same(me, Stage.GetHealCharacter(me, 150)); // nobody hurt
@@ -91,9 +91,9 @@ public sealed class UnitListTests : IDisposable
     [Fact]
     public void The_recovery_query_finds_the_farthest_unit_in_front_with_an_effect_at_any_range()
     {
-        CharacterBase me = _field.Spawn(BattleTestWorld.Fighter, ally: true, x: 0);
-        CharacterBase a = _field.Spawn(BattleTestWorld.Fighter, ally: true, x: 50);
-        CharacterBase b = _field.Spawn(BattleTestWorld.Fighter, ally: true, x: 900);
+        CharacterBase me = _field.Spawn(TestWorld.Fighter, ally: true, x: 0);
+        CharacterBase a = _field.Spawn(TestWorld.Fighter, ally: true, x: 50);
+        CharacterBase b = _field.Spawn(TestWorld.Fighter, ally: true, x: 900);
         PinAll(me, a, b);
 
         Assert.Same(me, Stage.GetRecoverCharacter(me, 10));

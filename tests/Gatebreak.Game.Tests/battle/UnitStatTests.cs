@@ -9,7 +9,7 @@ namespace Gatebreak.Game.Tests.Battle;
 public sealed class UnitStatTests : IDisposable
 {
     private const int Subject = 1000031;
-    private readonly BattleTestWorld _field = new();
+    private readonly TestWorld _field = TestWorld.Create(o => o.WithBattleField());
 
     public UnitStatTests()
     {

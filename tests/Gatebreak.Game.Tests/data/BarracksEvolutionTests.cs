@@ -4,7 +4,7 @@ namespace Gatebreak.Game.Tests.Data;
 
 public sealed class BarracksEvolutionTests : IDisposable
 {
-    private readonly TableFixture _f = new();
+    private readonly TestWorld _f = TestWorld.Create(o => o.WithEveryLogKind());
 
     // Line A: 1000011 → 1000012 → 1000013 → 1000014 (longer than two steps); line B: 1000021 → 1000022;
     // 1000031 does not evolve.
@@ -21,7 +21,7 @@ public sealed class BarracksEvolutionTests : IDisposable
               "1000031": { "index": 1000031, "grade": 1 }
             }
             """);
-        _f.LoadAll();
+        _f.LoadTables();
     }
 
     public void Dispose() => _f.Dispose();

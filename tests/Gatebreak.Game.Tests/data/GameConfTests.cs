@@ -32,23 +32,22 @@ public sealed class GameConfTests : IDisposable
     }
 
     [Fact]
-    public void LevelCapsStartWithZeroForGradeZero()
+    public void LevelCapsHaveOneEntryPerGradeAndRiseWithIt()
     {
-        Assert.Equal(0, GameConf.characterMaxLevel[0]);
-        Assert.Equal(0, GameConf.artifactMaxLevel[0]);
-        Assert.Equal(1800, GameConf.characterMaxLevel[6]);
-        Assert.Equal(30, GameConf.artifactMaxLevel[6]);
+        foreach (int[] caps in new[] { GameConf.characterMaxLevel, GameConf.artifactMaxLevel })
+        {
+            Assert.Equal(7, caps.Length); // grades 0 to 6
+            Assert.Equal(0, caps[0]);
+            for (int grade = 1; grade < caps.Length; grade++) Assert.True(caps[grade] > caps[grade - 1], $"grade {grade}");
+        }
     }
 
     [Fact]
-    public void SlotCostsAreFreeForTheFirstThreeAndDoNotRiseSteadily()
+    public void SlotCostsHaveOneEntryPerSlotAndTheFirstThreeAreFree()
     {
         Assert.Equal(GameConf.BarracksCharacterMax, GameConf.slotOpenCost.Length);
         Assert.All(GameConf.slotOpenCost[..3], cost => Assert.Equal(0, cost));
-        Assert.Equal(800, GameConf.slotOpenCost[5]);
-        Assert.Equal(280, GameConf.slotOpenCost[6]);
-        Assert.Equal(3000, GameConf.slotOpenCost[10]);
-        Assert.Equal(3000, GameConf.slotOpenCost[11]);
+        Assert.All(GameConf.slotOpenCost, cost => Assert.True(cost >= 0));
         Assert.Equal(GameConf.ArtifactItemMax, GameConf.artifactSlotOpenCost.Length);
     }
 

@@ -6,7 +6,7 @@ namespace Gatebreak.Game.Tests.Data;
 
 public sealed class TableManagerTests : IDisposable
 {
-    private readonly TableFixture _f = new();
+    private readonly TestWorld _f = TestWorld.Create(o => o.WithEveryLogKind());
 
     public void Dispose() => _f.Dispose();
 
@@ -32,21 +32,21 @@ public sealed class TableManagerTests : IDisposable
     {
         _f.Table<Table_BARRACKS>(Barracks).Table<Table_SOLDIER_PICK>(SoldierPick)
           .Table<Table_UI_STRING>(UiStrings).Table<Table_QUEST>("{}");
-        TableManager manager = _f.LoadAll();
+        TableManager manager = _f.LoadTables();
 
         Assert.True(manager.loadComplete);
         Assert.Equal(4, manager.TablesDatas.Count);
-        Assert.True(_f.log.Contains("[LoadTable] Table prepare time : "));
-        Assert.True(_f.log.Contains("[LoadTable] Loading table count : 4, time : "));
-        Assert.True(_f.log.Contains("[Error] Resource not found : Table/Table_SHOP_JAM, type : Table_SHOP_JAM"));
-        Assert.False(_f.log.Contains("didn't load yet"));
+        Assert.True(_f.LogLines.Contains("[LoadTable] Table prepare time : "));
+        Assert.True(_f.LogLines.Contains("[LoadTable] Loading table count : 4, time : "));
+        Assert.True(_f.LogLines.Contains("[Error] Resource not found : Table/Table_SHOP_JAM, type : Table_SHOP_JAM"));
+        Assert.False(_f.LogLines.Contains("didn't load yet"));
     }
 
     [Fact]
     public void RowsMatchMembersRegardlessOfCaseIgnoreUnknownOnesAndSkipNullRows()
     {
         _f.Table<Table_BARRACKS>(Barracks);
-        _f.LoadAll();
+        _f.LoadTables();
 
         Table_BARRACKS knight = TableManager.Get<Table_BARRACKS>(1000013)!;
         Assert.Equal(3, knight.grade);
@@ -57,14 +57,14 @@ public sealed class TableManagerTests : IDisposable
 
         Assert.Null(TableManager.Get<Table_BARRACKS>(1000022));
         Assert.Equal(2, TableManager.GetDataCount<Table_BARRACKS>());
-        Assert.True(_f.log.Contains("[Error] not found a table data. Table_BARRACKS, 1000022"));
+        Assert.True(_f.LogLines.Contains("[Error] not found a table data. Table_BARRACKS, 1000022"));
     }
 
     [Fact]
     public void IterationFollowsTheResourceNotTheIndexAndAnEmptyTableIteratesNothing()
     {
         _f.Table<Table_SOLDIER_PICK>(SoldierPick).Table<Table_QUEST>("{}");
-        _f.LoadAll();
+        _f.LoadTables();
 
         Assert.Equal(new[] { 1000021, 1000003, 1000112 }, TableManager.Get<Table_SOLDIER_PICK>().Select(e => e.Key));
         Assert.Equal(new[] { 1000021, 1000003, 1000112 }, TableManager.Get<Table_SOLDIER_PICK>().Select(e => e.Value.index));
@@ -80,12 +80,12 @@ public sealed class TableManagerTests : IDisposable
     public void AMalformedTableFailsTheWholeLoad(string broken)
     {
         _f.Table<Table_UI_STRING>(broken).Table<Table_SOLDIER_PICK>(SoldierPick);
-        TableManager manager = _f.LoadAll();
+        TableManager manager = _f.LoadTables();
 
         Assert.False(manager.loadComplete);
-        Assert.True(_f.log.Contains("[Error] Loading table failed : "));
-        Assert.True(_f.log.Contains("type : Table_UI_STRING"));
-        Assert.False(_f.log.Contains("Loading table count"));
+        Assert.True(_f.LogLines.Contains("[Error] Loading table failed : "));
+        Assert.True(_f.LogLines.Contains("type : Table_UI_STRING"));
+        Assert.False(_f.LogLines.Contains("Loading table count"));
     }
 
     [Fact]
@@ -95,25 +95,25 @@ public sealed class TableManagerTests : IDisposable
 
         Table_UI_STRING early = TableManager.Get<Table_UI_STRING>(10001)!;
         Assert.Equal("Quest", early.ui_String_Us);
-        Assert.True(_f.log.Contains("[Warning] didn't load yet. Table_UI_STRING, 10001"));
+        Assert.True(_f.LogLines.Contains("[Warning] didn't load yet. Table_UI_STRING, 10001"));
 
-        _f.log.Clear();
-        TableManager manager = _f.LoadAll();
+        _f.LogLines.Clear();
+        TableManager manager = _f.LoadTables();
         Assert.True(manager.loadComplete);
         Assert.Same(early, TableManager.Get<Table_UI_STRING>(10001));
-        Assert.False(_f.log.Contains("didn't load yet"));
+        Assert.False(_f.LogLines.Contains("didn't load yet"));
     }
 
     [Fact]
     public void ATableWithoutAResourceYieldsNothingEachTime()
     {
-        _f.LoadAll();
+        _f.LoadTables();
 
         Assert.Null(TableManager.Get<Table_SHOP_JAM>(1));
-        Assert.True(_f.log.Contains("[Warning] didn't load yet. Table_SHOP_JAM, 1"));
+        Assert.True(_f.LogLines.Contains("[Warning] didn't load yet. Table_SHOP_JAM, 1"));
         Assert.Empty(TableManager.Get<Table_SHOP_JAM>());
-        Assert.True(_f.log.Contains("[Warning] didn't load yet. Table_SHOP_JAM"));
-        Assert.True(_f.log.Contains("[Error] not found a table data. Table_SHOP_JAM"));
+        Assert.True(_f.LogLines.Contains("[Warning] didn't load yet. Table_SHOP_JAM"));
+        Assert.True(_f.LogLines.Contains("[Error] not found a table data. Table_SHOP_JAM"));
 
         _f.Table<Table_SHOP_JAM>("""{ "1": { "index": 1, "shop_Data": 3001 } }""");
         Assert.Equal(3001, TableManager.Get<Table_SHOP_JAM>(1)!.shop_Data); // a later lookup tries again
@@ -126,7 +126,7 @@ public sealed class TableManagerTests : IDisposable
     {
         GameConf.Initialize(device);
         _f.Table<Table_UI_STRING>(UiStrings);
-        _f.LoadAll();
+        _f.LoadTables();
         Assert.Equal(expected, TableManager.Get<Table_UI_STRING>(10001)!.Localized());
     }
 
@@ -151,7 +151,7 @@ public sealed class TableManagerTests : IDisposable
 
         Assert.Equal(new[] { 2, 5 }, rows.Keys);
         Assert.Equal(3, ((Table_SHOP_JAM)rows[2]).shop_Data);
-        Assert.True(_f.log.Contains("[Warning] Table_SHOP_JAM repeats the row 2"));
+        Assert.True(_f.LogLines.Contains("[Warning] Table_SHOP_JAM repeats the row 2"));
     }
 
     [Fact]
@@ -159,8 +159,8 @@ public sealed class TableManagerTests : IDisposable
     {
         _f.Table<Table_QUEST>("""{ "9001": { "quest_Progress_Time": "soon" } }""");
         Assert.Null(TableManager.Get<Table_QUEST>(9001));
-        Assert.True(_f.log.Contains("type : Table_QUEST"));
+        Assert.True(_f.LogLines.Contains("type : Table_QUEST"));
         Assert.Throws<JsonException>(() =>
-            TableManager.LoadDeserialize(_f.text.Read("Table/Table_QUEST")!, new OrderedDictionary<int, TableData>(), typeof(Table_QUEST)));
+            TableManager.LoadDeserialize(_f.TextSource.Read("Table/Table_QUEST")!, new OrderedDictionary<int, TableData>(), typeof(Table_QUEST)));
     }
 }

@@ -6,7 +6,7 @@ namespace Gatebreak.Game.Tests.Net;
 /// <summary>Every result code's message, caption and what the button then does.</summary>
 public sealed class ErrorWindowTests : IDisposable
 {
-    private readonly SessionWorld _w = new SessionWorld().Boot();
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithServer()).Boot();
 
     public void Dispose() => _w.Dispose();
 
@@ -14,16 +14,16 @@ public sealed class ErrorWindowTests : IDisposable
 
     public static TheoryData<int, string, string, Outcome> Codes => new()
     {
-        { 103, "Account 5 v1", SessionWorld.Text(10222), Outcome.Quit },
-        { 1000, "Account 5 v1", SessionWorld.Text(10222), Outcome.Quit },
-        { 1001, "Account 5 v1", SessionWorld.Text(10222), Outcome.Quit },
+        { 103, "Account 5 v1", TestWorld.Text(10222), Outcome.Quit },
+        { 1000, "Account 5 v1", TestWorld.Text(10222), Outcome.Quit },
+        { 1001, "Account 5 v1", TestWorld.Text(10222), Outcome.Quit },
         { 101, "Error: SQL_CONNECT_ERROR", "OK", Outcome.Quit },
-        { 105, SessionWorld.Text(10226), SessionWorld.Text(10276), Outcome.LoginAgain },
-        { 109, "Suspended 5", SessionWorld.Text(10222), Outcome.Quit },
-        { 110, "Banned 5", SessionWorld.Text(10222), Outcome.Quit },
-        { 112, SessionWorld.Text(10223), "OK", Outcome.Store },
-        { 113, SessionWorld.Text(10278), SessionWorld.Text(10222), Outcome.QuitLater },
-        { 200, SessionWorld.Text(10186), SessionWorld.Text(10222), Outcome.QuitLater },
+        { 105, TestWorld.Text(10226), TestWorld.Text(10276), Outcome.LoginAgain },
+        { 109, "Suspended 5", TestWorld.Text(10222), Outcome.Quit },
+        { 110, "Banned 5", TestWorld.Text(10222), Outcome.Quit },
+        { 112, TestWorld.Text(10223), "OK", Outcome.Store },
+        { 113, TestWorld.Text(10278), TestWorld.Text(10222), Outcome.QuitLater },
+        { 200, TestWorld.Text(10186), TestWorld.Text(10222), Outcome.QuitLater },
         { 202, "Error: NOT_ENOUGHT_GOODS", "OK", Outcome.CallersAction },
         { 100, "Error: DEFAULT_ERROR", "OK", Outcome.CallersAction },
     };
@@ -40,7 +40,7 @@ public sealed class ErrorWindowTests : IDisposable
         NetworkRetryScript notice = lobby.shownNotice!;
         Assert.Equal((message, caption), (notice.labelText.text, notice.labelBUtton.text));
         int sent = _w.Server.sent.Count;
-        if (outcome == Outcome.LoginAgain) { _w.Server.Answer(SessionWorld.Ok); _w.Server.Answer(SessionWorld.LoginOk()); }
+        if (outcome == Outcome.LoginAgain) { _w.Server.Answer(ServerAnswers.Ok); _w.Server.Answer(ServerAnswers.LoginOk()); }
         _w.Tap(notice.button);
         Assert.Null(lobby.shownNotice); // the button moves the window away
         if (outcome == Outcome.QuitLater) _w.Step(3.1);
@@ -66,10 +66,10 @@ public sealed class ErrorWindowTests : IDisposable
     [Fact]
     public void ReconnectStartsTheLastNetworkRoutineAfreshSessionCheckIncluded()
     {
-        _w.Exchange(_w.Lobby.OfflineCheck, SessionWorld.Ok, "{\"errCode\":102,\"curStage\":\"4\"}");
+        _w.Exchange(_w.Lobby.OfflineCheck, ServerAnswers.Ok, "{\"errCode\":102,\"curStage\":\"4\"}");
         Assert.Equal("Error: SQL_ERROR", _w.Lobby.shownNotice!.labelText.text);
 
-        _w.Exchange(() => _w.Tap(_w.Lobby.shownNotice!.button), SessionWorld.Ok, "{\"errCode\":1,\"curStage\":\"0\"}");
+        _w.Exchange(() => _w.Tap(_w.Lobby.shownNotice!.button), ServerAnswers.Ok, "{\"errCode\":1,\"curStage\":\"0\"}");
 
         Assert.Equal(new[] { "account/info", "waitTime", "account/info", "waitTime" }, _w.Pages.Skip(2));
     }

@@ -6,7 +6,7 @@ namespace Gatebreak.Game.Tests.Net;
 /// <summary>The login with a game-services account: the sign-in, then the authorisation code, 15 s each.</summary>
 public sealed class GameServicesLoginTests : IDisposable
 {
-    private readonly SessionWorld _w = new SessionWorld().Boot();
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithServer()).Boot();
     private readonly FakeSignIn _signIn = new();
 
     public GameServicesLoginTests() => _w.Lobby.signIn = _signIn;
@@ -50,7 +50,7 @@ public sealed class GameServicesLoginTests : IDisposable
         for (int i = 0; i < 3 * 30; i++) _w.Step();
 
         NetworkRetryScript notice = _w.Lobby.shownNotice!;
-        Assert.Equal((prefix + SessionWorld.Text(10186), SessionWorld.Text(10193)), (notice.labelText.text, notice.labelBUtton.text));
+        Assert.Equal((prefix + TestWorld.Text(10186), TestWorld.Text(10193)), (notice.labelText.text, notice.labelBUtton.text));
         Assert.Equal(signsIn, _signIn.inits > 0); // no code yet: the services are set up again
         _w.Tap(notice.button);
         Assert.True(_w.Lobby.guestLoginButton!.gameObject.activeSelf); // back to the choice of account
@@ -62,7 +62,7 @@ public sealed class GameServicesLoginTests : IDisposable
         _signIn.signsIn = true;
         _signIn.code = "auth";
 
-        _w.Exchange(_w.Lobby.GoogleLoginOnClick, SessionWorld.Ok, SessionWorld.LoginOk("g-123", "", gid: 3, platform: 2));
+        _w.Exchange(_w.Lobby.GoogleLoginOnClick, ServerAnswers.Ok, ServerAnswers.LoginOk("g-123", "", gid: 3, platform: 2));
 
         string body = _w.Server.sent[^1].Body;
         Assert.Contains("platformType=2", body);

@@ -120,6 +120,22 @@ public sealed class HttpRequestToServerTests : IDisposable
         Assert.Single(_server.sent);
     }
 
+    [Fact]
+    public void WithoutAServerNothingIsSentAndTheRequestFailsAsAnUnreachableOne()
+    {
+        var log = new MemoryLogSink();
+        Log.Sink = log;
+        Constants.ServerURL = "";
+        _http.Post("account/info", Body("a"), _ => Assert.Fail("no answer without a server"), false);
+        Assert.Empty(_systemErrors); // failed in a later frame, as a refused connection is
+        Frames();
+
+        Assert.Empty(_server.sent);
+        Assert.Equal([ErrCode.NETWORK_ERROR_CAN_NOT_CONNECTED], _systemErrors);
+        Assert.Single(_http.httpRequestQueue);
+        Assert.Contains(log.Lines, l => l.Contains("no game server is set", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(HttpStatusCode.BadRequest)]
     [InlineData(HttpStatusCode.InternalServerError)]

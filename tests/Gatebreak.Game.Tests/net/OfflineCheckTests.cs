@@ -8,7 +8,7 @@ namespace Gatebreak.Game.Tests.Net;
 /// <summary>The offline check after loading and on coming back to the window.</summary>
 public sealed class OfflineCheckTests : IDisposable
 {
-    private readonly SessionWorld _w = new SessionWorld().Boot();
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithServer()).Boot();
     private readonly List<TimeSpan> _shown = new();
 
     public OfflineCheckTests()
@@ -26,7 +26,7 @@ public sealed class OfflineCheckTests : IDisposable
 
     private static string Answer(string curStage, int minutesAway, int errCode = 1) =>
         $"{{\"errCode\":{errCode},\"usercode\":\"7\",\"curStage\":\"{curStage}\",\"svrDate\":\"2026-03-01T12:00:00Z\"," +
-        $"\"lastDate\":\"{SessionWorld.UtcNow.AddMinutes(-minutesAway):yyyy-MM-dd'T'HH:mm:ss'Z'}\"}}";
+        $"\"lastDate\":\"{TestWorld.UtcNow.AddMinutes(-minutesAway):yyyy-MM-dd'T'HH:mm:ss'Z'}\"}}";
 
     [Theory]
     [InlineData("5", 10, 1, true)]
@@ -37,7 +37,7 @@ public sealed class OfflineCheckTests : IDisposable
     [InlineData("5", 600, 0, false)]  // code 0 is nothing to do
     public void TheWindowOpensForAnAbsenceOfTenMinutesOrMore(string curStage, int minutes, int errCode, bool opens)
     {
-        _w.Exchange(_w.Lobby.OfflineCheck, SessionWorld.Ok, Answer(curStage, minutes, errCode));
+        _w.Exchange(_w.Lobby.OfflineCheck, ServerAnswers.Ok, Answer(curStage, minutes, errCode));
 
         Assert.Equal(opens ? new[] { TimeSpan.FromMinutes(minutes) } : [], _shown);
         Assert.Null(_w.Lobby.shownNotice);
@@ -46,7 +46,7 @@ public sealed class OfflineCheckTests : IDisposable
     [Fact]
     public void AnErrorAnswerWithoutAStageStillShowsTheErrorWindow()
     {
-        _w.Exchange(_w.Lobby.OfflineCheck, SessionWorld.Ok, "{\"errCode\":105}");
+        _w.Exchange(_w.Lobby.OfflineCheck, ServerAnswers.Ok, "{\"errCode\":105}");
 
         Assert.Empty(_shown);
         Assert.NotNull(_w.Lobby.shownNotice);
@@ -57,7 +57,7 @@ public sealed class OfflineCheckTests : IDisposable
     {
         _w.Game.playerData.userPlayer.totalRevivalCnt = 0;
 
-        _w.Exchange(_w.Lobby.OfflineCheck, SessionWorld.Ok, Answer("5", 600));
+        _w.Exchange(_w.Lobby.OfflineCheck, ServerAnswers.Ok, Answer("5", 600));
 
         Assert.Empty(_shown);
     }
@@ -72,10 +72,10 @@ public sealed class OfflineCheckTests : IDisposable
         int before = _w.Server.sent.Count;
 
         _w.World.NotifyFocus(false);
-        _w.Now = SessionWorld.UtcNow.AddMinutes(minutesAway / 2.0);
+        _w.Now = TestWorld.UtcNow.AddMinutes(minutesAway / 2.0);
         _w.World.NotifyPause(true); // minimised later: the absence still counts from the focus loss
-        _w.Now = SessionWorld.UtcNow.AddMinutes(minutesAway);
-        if (asks) { _w.Server.Answer(SessionWorld.Ok); _w.Server.Answer(Answer("0", minutesAway)); }
+        _w.Now = TestWorld.UtcNow.AddMinutes(minutesAway);
+        if (asks) { _w.Server.Answer(ServerAnswers.Ok); _w.Server.Answer(Answer("0", minutesAway)); }
         _w.World.NotifyPause(false);
         _w.World.NotifyFocus(true);
         _w.Settle();
@@ -88,7 +88,7 @@ public sealed class OfflineCheckTests : IDisposable
     {
         int before = _w.Server.sent.Count;
         _w.World.NotifyPause(true);
-        _w.Now = SessionWorld.UtcNow.AddHours(1);
+        _w.Now = TestWorld.UtcNow.AddHours(1);
         _w.World.NotifyPause(false);
         _w.Frames(3);
 

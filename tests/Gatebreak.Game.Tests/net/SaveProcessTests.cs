@@ -8,7 +8,7 @@ namespace Gatebreak.Game.Tests.Net;
 /// <summary>Sending the save set and what each answer leads to.</summary>
 public sealed class SaveProcessTests : IDisposable
 {
-    private readonly SessionWorld _w = new SessionWorld().Boot();
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithServer()).Boot();
 
     public void Dispose() => _w.Dispose();
 
@@ -25,7 +25,7 @@ public sealed class SaveProcessTests : IDisposable
         _w.Game.playerData.userPlayer.curStage = 31;
         int before = _w.Server.sent.Count;
 
-        _w.Exchange(_w.Game.SaveProgress, SessionWorld.Ok, SessionWorld.Ok);
+        _w.Exchange(_w.Game.SaveProgress, ServerAnswers.Ok, ServerAnswers.Ok);
 
         Assert.Equal(new[] { "account/info", "stage/save" }, _w.Pages.Skip(before));
         string body = _w.Server.sent[^1].Body;
@@ -45,7 +45,7 @@ public sealed class SaveProcessTests : IDisposable
         if (inGame) _w.Game.state = (int)Gatebreak.Game.Stage.GameManager.STATE.Stage;
         int before = _w.Server.sent.Count;
 
-        _w.Exchange(_w.Lobby.LeaveGame, inGame ? [SessionWorld.Ok, SessionWorld.Ok, SessionWorld.Ok] : []);
+        _w.Exchange(_w.Lobby.LeaveGame, inGame ? [ServerAnswers.Ok, ServerAnswers.Ok, ServerAnswers.Ok] : []);
 
         Assert.Equal(inGame ? new[] { "account/info", "stage/save", "account/logout" } : [], _w.Pages.Skip(before));
         Assert.True(_w.Platform.Device.quitRequested);
@@ -56,7 +56,7 @@ public sealed class SaveProcessTests : IDisposable
     {
         int before = _w.Server.sent.Count;
 
-        _w.Exchange(_w.Game.SaveProgress, SessionWorld.Ok, "{\"errCode\":105}", SessionWorld.Ok, SessionWorld.LoginOk());
+        _w.Exchange(_w.Game.SaveProgress, ServerAnswers.Ok, "{\"errCode\":105}", ServerAnswers.Ok, ServerAnswers.LoginOk());
 
         Assert.Equal(new[] { "account/info", "stage/save", "account/info", "account/login" }, _w.Pages.Skip(before));
     }
@@ -64,11 +64,11 @@ public sealed class SaveProcessTests : IDisposable
     [Fact]
     public void ARefusedSaveShowsTheErrorWindowWhoseButtonSavesAgain()
     {
-        _w.Exchange(_w.Game.SaveProgress, SessionWorld.Ok, "{\"errCode\":102}");
+        _w.Exchange(_w.Game.SaveProgress, ServerAnswers.Ok, "{\"errCode\":102}");
         Assert.Equal("Error: SQL_ERROR", _w.Lobby.shownNotice!.labelText.text);
         int before = _w.Server.sent.Count;
 
-        _w.Exchange(() => _w.Tap(_w.Lobby.shownNotice!.button), SessionWorld.Ok, SessionWorld.Ok);
+        _w.Exchange(() => _w.Tap(_w.Lobby.shownNotice!.button), ServerAnswers.Ok, ServerAnswers.Ok);
 
         Assert.Equal(new[] { "account/info", "stage/save" }, _w.Pages.Skip(before));
     }

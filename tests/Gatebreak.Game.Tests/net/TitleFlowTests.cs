@@ -8,11 +8,11 @@ namespace Gatebreak.Game.Tests.Net;
 /// <summary>The title screen from the version check to the start button, as the player meets it.</summary>
 public sealed class TitleFlowTests : IDisposable
 {
-    private SessionWorld? _world;
+    private TestWorld? _world;
 
     public void Dispose() => _world?.Dispose();
 
-    private SessionWorld World(Action<LocalAppInfo>? settings = null) => _world = new SessionWorld(settings);
+    private TestWorld World(Action<LocalAppInfo>? settings = null) => _world = TestWorld.Create(o => o.WithServer(settings));
 
     private static void Guest(LocalAppInfo info)
     {
@@ -24,10 +24,10 @@ public sealed class TitleFlowTests : IDisposable
     [Fact]
     public void MaintenanceShowsItsMessageEvenForANewEnoughVersionAndItsButtonQuits()
     {
-        SessionWorld w = World(Guest).Boot(SessionWorld.Ok, "{\"errCode\":1,\"data\":{\"APKVersion\":0,\"InspectStatus\":100}}");
+        TestWorld w = World(Guest).Boot(ServerAnswers.Ok, "{\"errCode\":1,\"data\":{\"APKVersion\":0,\"InspectStatus\":100}}");
 
         NetworkRetryScript notice = w.Lobby.shownNotice!;
-        Assert.Equal((SessionWorld.Text(10221), SessionWorld.Text(10222)), (notice.labelText.text, notice.labelBUtton.text));
+        Assert.Equal((TestWorld.Text(10221), TestWorld.Text(10222)), (notice.labelText.text, notice.labelBUtton.text));
         Assert.False(w.Lobby.versionCheck);
         Assert.Equal(new[] { "account/info", "account/version" }, w.Pages); // no login
 
@@ -38,7 +38,7 @@ public sealed class TitleFlowTests : IDisposable
     [Fact]
     public void ATooOldVersionSendsThePlayerToTheStore()
     {
-        SessionWorld w = World().Boot(SessionWorld.Ok, "{\"errCode\":1,\"data\":{\"APKVersion\":\"99\",\"InspectStatus\":0}}");
+        TestWorld w = World().Boot(ServerAnswers.Ok, "{\"errCode\":1,\"data\":{\"APKVersion\":\"99\",\"InspectStatus\":0}}");
         w.Lobby.storePageUrl = "https://store.test/gatebreak";
 
         w.Tap(w.Lobby.shownNotice!.button);
@@ -50,9 +50,9 @@ public sealed class TitleFlowTests : IDisposable
     [Fact]
     public void AFailedVersionCheckShowsTheDefaultWindowAndTheLoginProceeds()
     {
-        SessionWorld w = World(Guest).Boot(SessionWorld.Ok, "{\"errCode\":102}", SessionWorld.Ok, SessionWorld.LoginOk());
+        TestWorld w = World(Guest).Boot(ServerAnswers.Ok, "{\"errCode\":102}", ServerAnswers.Ok, ServerAnswers.LoginOk());
 
-        Assert.Equal(SessionWorld.Text(10194) + "SQL_ERROR", w.Lobby.shownNotice!.labelText.text);
+        Assert.Equal(TestWorld.Text(10194) + "SQL_ERROR", w.Lobby.shownNotice!.labelText.text);
         Assert.Equal(new[] { "account/info", "account/version", "account/info", "account/login" }, w.Pages);
         Assert.Equal(LobbyManager.DataCheckState.DataLoaded, w.Lobby.dataCheck);
         Assert.True(w.Lobby.startButton!.gameObject.activeSelf);
@@ -62,7 +62,7 @@ public sealed class TitleFlowTests : IDisposable
     [Fact]
     public void AFacebookAccountLeavesTheTitleWaitingWithNoLogin()
     {
-        SessionWorld w = World(i => { i.UserID = "fb-1"; i.PlatformType = (int)PlatformType.Facebook; }).Boot();
+        TestWorld w = World(i => { i.UserID = "fb-1"; i.PlatformType = (int)PlatformType.Facebook; }).Boot();
         w.Frames(30);
 
         Assert.Equal(new[] { "account/info", "account/version" }, w.Pages);
@@ -74,13 +74,13 @@ public sealed class TitleFlowTests : IDisposable
     [Fact]
     public void ANewDeviceChoosesGuestThenTheLoginStoresTheAccountAndShowsStart()
     {
-        SessionWorld w = World().Boot();
+        TestWorld w = World().Boot();
         LobbyManager lobby = w.Lobby;
         Assert.True(lobby.guestLoginButton!.gameObject.activeSelf);
         Assert.False(lobby.googleLoginButton!.gameObject.activeSelf); // no game services on this platform
         Assert.Equal("Guest", lobby.guestLoginButton.gameObject.GetComponentInChildren<Engine.UI.UILabel>()!.text);
 
-        w.Exchange(() => w.Tap(lobby.guestLoginButton), SessionWorld.Ok, SessionWorld.LoginOk(password: "secret-1", gid: 42));
+        w.Exchange(() => w.Tap(lobby.guestLoginButton), ServerAnswers.Ok, ServerAnswers.LoginOk(password: "secret-1", gid: 42));
 
         Assert.Contains("accountID=headless-device", w.Server.sent[^1].Body);
         LocalAppInfo stored = w.StoredSettings;
@@ -94,27 +94,27 @@ public sealed class TitleFlowTests : IDisposable
     [Fact]
     public void AfterForgettingTheAccountTheDeviceStillLogsInToItsOwnGuestAccount()
     {
-        SessionWorld w = World().Boot();
+        TestWorld w = World().Boot();
         LobbyManager lobby = w.Lobby;
-        w.Exchange(() => w.Tap(lobby.guestLoginButton!), SessionWorld.Ok, SessionWorld.LoginOk(password: "secret-1"));
+        w.Exchange(() => w.Tap(lobby.guestLoginButton!), ServerAnswers.Ok, ServerAnswers.LoginOk(password: "secret-1"));
         lobby.ChangeStatus(LobbyManager.eLOBBY_STATUS.VERSION_CHECKED);
 
         w.Tap(lobby.deleteButton!);
         Assert.Equal(("", ""), (w.StoredSettings.UserID, w.StoredSettings.UserPass));
         Assert.True(lobby.guestLoginButton!.gameObject.activeSelf);
 
-        w.Exchange(() => w.Tap(lobby.guestLoginButton), SessionWorld.Ok, SessionWorld.LoginOk(password: "secret-1"));
+        w.Exchange(() => w.Tap(lobby.guestLoginButton), ServerAnswers.Ok, ServerAnswers.LoginOk(password: "secret-1"));
         Assert.Contains("password=secret-1", w.Server.sent[^1].Body);
     }
 
     [Fact]
     public void ALoginDuringPlayRenewsTheAccountButLeavesTheLobbyButtonsAlone()
     {
-        SessionWorld w = World(Guest).Boot(SessionWorld.Ok, SessionWorld.VersionOk, SessionWorld.Ok, SessionWorld.LoginOk());
+        TestWorld w = World(Guest).Boot(ServerAnswers.Ok, ServerAnswers.VersionOk, ServerAnswers.Ok, ServerAnswers.LoginOk());
         w.Lobby.startButton!.gameObject.SetActive(false);
         w.Game.state = (int)GameManager.STATE.Stage;
 
-        w.Exchange(w.Lobby.StartLoginCheckProcess, SessionWorld.Ok, SessionWorld.LoginOk(password: "renewed", gid: 9));
+        w.Exchange(w.Lobby.StartLoginCheckProcess, ServerAnswers.Ok, ServerAnswers.LoginOk(password: "renewed", gid: 9));
 
         Assert.Equal(("renewed", 9), (w.StoredSettings.UserPass, w.Lobby.GID));
         Assert.False(w.Lobby.startButton.gameObject.activeSelf);
@@ -123,10 +123,10 @@ public sealed class TitleFlowTests : IDisposable
     [Fact]
     public void ALoginRefusedForAnUnknownAccountForgetsItAndQuits()
     {
-        SessionWorld w = World(Guest).Boot(SessionWorld.Ok, SessionWorld.VersionOk, SessionWorld.Ok, "{\"errCode\":1001}");
+        TestWorld w = World(Guest).Boot(ServerAnswers.Ok, ServerAnswers.VersionOk, ServerAnswers.Ok, "{\"errCode\":1001}");
 
         NetworkRetryScript notice = w.Lobby.shownNotice!;
-        Assert.Equal(("Account 0 v1", SessionWorld.Text(10222)), (notice.labelText.text, notice.labelBUtton.text));
+        Assert.Equal(("Account 0 v1", TestWorld.Text(10222)), (notice.labelText.text, notice.labelBUtton.text));
         Assert.Equal(("", "", 0), (w.StoredSettings.UserID, w.StoredSettings.UserPass, w.StoredSettings.PlatformType));
         w.Tap(notice.button);
         Assert.True(w.Platform.Device.quitRequested);
@@ -135,9 +135,9 @@ public sealed class TitleFlowTests : IDisposable
     [Fact]
     public void AnAnswerWithoutAPlayerDocumentKeepsThePlayerAtTheTitle()
     {
-        SessionWorld w = World(Guest).Boot(SessionWorld.Ok, SessionWorld.VersionOk, SessionWorld.Ok, SessionWorld.LoginOk());
+        TestWorld w = World(Guest).Boot(ServerAnswers.Ok, ServerAnswers.VersionOk, ServerAnswers.Ok, ServerAnswers.LoginOk());
 
-        w.Exchange(() => w.Tap(w.Lobby.startButton!), SessionWorld.Ok, "{\"errCode\":1,\"userPlayer\":\"\"}");
+        w.Exchange(() => w.Tap(w.Lobby.startButton!), ServerAnswers.Ok, "{\"errCode\":1,\"userPlayer\":\"\"}");
 
         Assert.Contains(w.LogLines.Lines, l => l.Contains("Load Data Error"));
         Assert.True(w.Lobby.startButton!.gameObject.activeSelf);
@@ -147,13 +147,13 @@ public sealed class TitleFlowTests : IDisposable
     [Fact]
     public void ATransportFailureShowsTheConnectionErrorAndQuitsThreeSecondsLater()
     {
-        SessionWorld w = World();
-        w.Server.Answer(SessionWorld.Ok);
+        TestWorld w = World();
+        w.Server.Answer(ServerAnswers.Ok);
         w.Server.Fail();
         Gatebreak.Game.App.GameBoot.Start(w.World);
         w.RunUntil(() => w.Lobby.shownNotice != null);
 
-        Assert.Equal(SessionWorld.Text(10186), w.Lobby.shownNotice!.labelText.text);
+        Assert.Equal(TestWorld.Text(10186), w.Lobby.shownNotice!.labelText.text);
         w.Tap(w.Lobby.shownNotice.button);
         Assert.Equal(0.01f, w.World.Time.timeScale);
         w.Step(2.9);

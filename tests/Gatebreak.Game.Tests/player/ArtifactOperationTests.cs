@@ -5,7 +5,7 @@ namespace Gatebreak.Game.Tests.Player;
 
 public sealed class ArtifactOperationTests : IDisposable
 {
-    private readonly PlayerTestWorld _world = new();
+    private readonly TestWorld _world = TestWorld.Create(o => o.WithZone(TestWorld.Seoul));
 
     public ArtifactOperationTests()
     {

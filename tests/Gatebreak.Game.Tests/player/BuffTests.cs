@@ -6,7 +6,7 @@ namespace Gatebreak.Game.Tests.Player;
 
 public sealed class BuffTests : IDisposable
 {
-    private readonly PlayerTestWorld _world = new();
+    private readonly TestWorld _world = TestWorld.Create(o => o.WithZone(TestWorld.Seoul));
 
     public BuffTests()
     {
@@ -45,11 +45,11 @@ public sealed class BuffTests : IDisposable
                 set_Ability4 = 622,
                 set_Ability6 = 623,
             })
-            .Character(1000011, tribe: 1, passives: 504)
-            .Character(1000012, tribe: 1, passives: 505)
-            .Character(1000013, tribe: 1, passives: 506)
-            .Character(1000023, tribe: 2, passives: new[] { 503, 501 })
-            .Character(1000031, tribe: 3, passives: 507);
+            .RosterCharacter(1000011, tribe: 1, passives: 504)
+            .RosterCharacter(1000012, tribe: 1, passives: 505)
+            .RosterCharacter(1000013, tribe: 1, passives: 506)
+            .RosterCharacter(1000023, tribe: 2, passives: new[] { 503, 501 })
+            .RosterCharacter(1000031, tribe: 3, passives: 507);
     }
 
     public void Dispose() => _world.Dispose();

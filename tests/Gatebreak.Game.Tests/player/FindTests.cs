@@ -6,7 +6,7 @@ namespace Gatebreak.Game.Tests.Player;
 
 public sealed class FindTests : IDisposable
 {
-    private readonly PlayerTestWorld _world = new();
+    private readonly TestWorld _world = TestWorld.Create(o => o.WithZone(TestWorld.Seoul));
 
     public void Dispose() => _world.Dispose();
 

@@ -4,7 +4,7 @@ namespace Gatebreak.Game.Tests.Player;
 
 public sealed class GameClockTests : IDisposable
 {
-    private readonly PlayerTestWorld _world = new();
+    private readonly TestWorld _world = TestWorld.Create(o => o.WithZone(TestWorld.Seoul));
 
     public void Dispose() => _world.Dispose();
 
@@ -15,7 +15,7 @@ public sealed class GameClockTests : IDisposable
         Assert.Equal(new DateTime(2026, 3, 1, 21, 0, 0), now);
         Assert.Equal(DateTimeKind.Local, now.Kind);
 
-        _world.UtcNow = _world.UtcNow.AddMinutes(90);
+        _world.Now = _world.Now.AddMinutes(90);
         Assert.Equal(new DateTime(2026, 3, 1, 22, 30, 0), Constants.ServerDateNow);
     }
 
@@ -51,7 +51,7 @@ public sealed class GameClockTests : IDisposable
             TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, 2, 0, 0), 11, 1, DayOfWeek.Sunday));
         Constants.LocalZone = TimeZoneInfo.CreateCustomTimeZone("TestDst", TimeSpan.FromHours(-5), "TestDst", "TestDst", "TestDst", new[] { rule });
 
-        _world.UtcNow = new DateTime(2026, 7, 1, 12, 0, 0, DateTimeKind.Utc);
+        _world.Now = new DateTime(2026, 7, 1, 12, 0, 0, DateTimeKind.Utc);
         Assert.Equal(new DateTime(2026, 7, 1, 8, 0, 0), Constants.ServerDateNow);
 
         var skipped = new DateTime(2026, 3, 8, 2, 30, 0, DateTimeKind.Local);

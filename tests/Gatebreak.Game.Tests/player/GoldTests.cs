@@ -6,7 +6,7 @@ namespace Gatebreak.Game.Tests.Player;
 
 public sealed class GoldTests : IDisposable
 {
-    private readonly PlayerTestWorld _world = new();
+    private readonly TestWorld _world = TestWorld.Create(o => o.WithZone(TestWorld.Seoul));
 
     public void Dispose() => _world.Dispose();
 
@@ -54,7 +54,7 @@ public sealed class GoldTests : IDisposable
     public void FinalAndBattleGoldUseTheirOwnBonus()
     {
         _world.Passive(507, GameConf.Ability.QuestGoldIncrease, (int)GameConf.TargetRange.Quest)
-            .Character(1000031, tribe: 3, passives: 507);
+            .RosterCharacter(1000031, tribe: 3, passives: 507);
         var data = new PlayerData();
         data.barracksDic[1] = new UserBarrack(25, 1, 0, 1000031, 0);
         data.RefreshPassiveList();

@@ -6,7 +6,7 @@ namespace Gatebreak.Game.Tests.Player;
 
 public sealed class LevelUpCostTests : IDisposable
 {
-    private readonly PlayerTestWorld _world = new();
+    private readonly TestWorld _world = TestWorld.Create(o => o.WithZone(TestWorld.Seoul));
 
     public void Dispose() => _world.Dispose();
 
@@ -62,8 +62,8 @@ public sealed class LevelUpCostTests : IDisposable
     public void UpgradeGoldTakesTheDiscountThatReachesTheTribe()
     {
         _world.Passive(540, GameConf.Ability.BarracksUpgradeDecrease, (int)GameConf.TargetRange.Human)
-            .Character(1000011, tribe: 1, passives: 540)
-            .Character(1000021, tribe: 2);
+            .RosterCharacter(1000011, tribe: 1, passives: 540)
+            .RosterCharacter(1000021, tribe: 2);
         var data = new PlayerData();
         var human = new UserBarrack(30, 1, 0, 1000011, 0);
         var undead = new UserBarrack(30, 2, 0, 1000021, 0);

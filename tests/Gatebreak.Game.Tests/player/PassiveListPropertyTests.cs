@@ -11,7 +11,7 @@ namespace Gatebreak.Game.Tests.Player;
 public sealed class PassiveListPropertyTests : IDisposable
 {
     private static readonly int[] Characters = { 1000011, 1000022, 1000033, 1000044, 1000056 };
-    private readonly PlayerTestWorld _world = new();
+    private readonly TestWorld _world = TestWorld.Create(o => o.WithZone(TestWorld.Seoul));
 
     public PassiveListPropertyTests()
     {
@@ -20,7 +20,7 @@ public sealed class PassiveListPropertyTests : IDisposable
         for (int c = 0; c < Characters.Length; c++)
         {
             int[] passives = Enumerable.Range(0, 3 * c + 2).Select(n => 510 + (n + c) % 4).ToArray();
-            _world.Character(Characters[c], tribe: 1 + c % 3, passives: passives);
+            _world.RosterCharacter(Characters[c], tribe: 1 + c % 3, passives: passives);
         }
     }
 

@@ -5,17 +5,17 @@ namespace Gatebreak.Game.Tests.Player;
 
 public sealed class RosterTests : IDisposable
 {
-    private readonly PlayerTestWorld _world = new();
+    private readonly TestWorld _world = TestWorld.Create(o => o.WithZone(TestWorld.Seoul));
 
     public RosterTests()
     {
         _world.Passive(503, GameConf.Ability.Att, (int)GameConf.TargetRange.All)
-            .Character(1000011, tribe: 1, passives: new[] { 503, 503 })
-            .Character(1000021, tribe: 2, transcendenceIndex: 4)
-            .Character(1000031, tribe: 3)
-            .Character(1000041, tribe: 0)
-            .Character(1000051, tribe: 1)
-            .Character(1000061, tribe: 2);
+            .RosterCharacter(1000011, tribe: 1, passives: new[] { 503, 503 })
+            .RosterCharacter(1000021, tribe: 2, transcendenceIndex: 4)
+            .RosterCharacter(1000031, tribe: 3)
+            .RosterCharacter(1000041, tribe: 0)
+            .RosterCharacter(1000051, tribe: 1)
+            .RosterCharacter(1000061, tribe: 2);
     }
 
     public void Dispose() => _world.Dispose();

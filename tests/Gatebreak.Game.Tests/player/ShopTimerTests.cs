@@ -5,7 +5,7 @@ namespace Gatebreak.Game.Tests.Player;
 
 public sealed class ShopTimerTests : IDisposable
 {
-    private readonly PlayerTestWorld _world = new();
+    private readonly TestWorld _world = TestWorld.Create(o => o.WithZone(TestWorld.Seoul));
 
     public void Dispose() => _world.Dispose();
 
@@ -37,7 +37,7 @@ public sealed class ShopTimerTests : IDisposable
         Assert.Equal(Constants.ToBinaryDate(again), data.advertiseTime[4]);
         Assert.True(data.advertiseTime[4] < 0);
 
-        _world.UtcNow = _world.UtcNow.AddMinutes(10);
+        _world.Now = _world.Now.AddMinutes(10);
         Assert.Equal(again, data.GetAdvertiseTime(4));
         data.AddAdvertiseList(4);
         Assert.Equal(again.AddMinutes(10), data.GetAdvertiseTime(4));
@@ -53,7 +53,7 @@ public sealed class ShopTimerTests : IDisposable
         Assert.Equal(_world.LocalNow, Constants.FromBinaryDate(first));
         Assert.False(_world.LogLines.Contains("already buy Data"));
 
-        _world.UtcNow = _world.UtcNow.AddDays(1);
+        _world.Now = _world.Now.AddDays(1);
         data.BuyData(12);
         Assert.True(_world.LogLines.Contains("already buy Data !! old date Time : " + first));
         Assert.Equal(_world.LocalNow, Constants.FromBinaryDate(data.buyData[12]));

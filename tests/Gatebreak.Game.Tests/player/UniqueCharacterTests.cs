@@ -4,7 +4,7 @@ namespace Gatebreak.Game.Tests.Player;
 
 public sealed class UniqueCharacterTests : IDisposable
 {
-    private readonly PlayerTestWorld _world = new();
+    private readonly TestWorld _world = TestWorld.Create(o => o.WithZone(TestWorld.Seoul));
 
     public void Dispose() => _world.Dispose();
 
@@ -31,7 +31,7 @@ public sealed class UniqueCharacterTests : IDisposable
     [Fact]
     public void ValuesFollowAddingAndRemovingCharacters()
     {
-        _world.Character(1000746, tribe: 1);
+        _world.RosterCharacter(1000746, tribe: 1);
         var data = new PlayerData { random = new ScriptedRandom(11) };
         data.AddCharacter(1000746);
         data.AddCharacter(1000746);

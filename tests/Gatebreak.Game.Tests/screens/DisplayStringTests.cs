@@ -70,6 +70,43 @@ public sealed class DisplayStringTests
         }
     }
 
+    /// <summary>
+    /// The display form reads only the leading digits of an amount; it must say exactly what shortening the
+    /// whole decimal text says, at the edges where a digit count changes (powers of ten and of two, one either
+    /// side), where 64 bits run out, and past the longest amount read by leading digits.
+    /// </summary>
+    [Fact]
+    public void LeadingDigitsGiveTheSameFormAsTheWholeDecimalText()
+    {
+        var amounts = new List<BigInteger> { ulong.MaxValue, long.MaxValue, (BigInteger)ulong.MaxValue + 1, long.MinValue };
+        for (int k = 0; k <= 2300; k++)
+        {
+            BigInteger ten = BigInteger.Pow(10, k);
+            amounts.AddRange([ten - 1, ten, ten + 1, ten * 9999 / 1000, Digits("1000999", Math.Max(k, 7))]);
+        }
+        for (int k = 0; k <= 7700; k += k < 200 ? 1 : 7)
+        {
+            BigInteger two = BigInteger.Pow(2, k);
+            amounts.AddRange([two - 1, two, two + 1]);
+        }
+        foreach (BigInteger amount in amounts)
+            foreach (int limit in new[] { 0, 3, 6, 30 })
+                Assert.True(FromWholeText(amount, limit) == amount.ToDisplayString(limit),
+                    $"{amount.GetBitLength()} bits, limit {limit}: {amount.ToDisplayString(limit)} instead of {FromWholeText(amount, limit)}");
+    }
+
+    /// <summary>The rule told on the whole decimal text: short amounts whole, longer ones cut to a group's
+    /// digits, one decimal unless it is 0, and the group's letters.</summary>
+    private static string FromWholeText(BigInteger amount, int limit)
+    {
+        string digits = BigInteger.Abs(amount).ToString(CultureInfo.InvariantCulture);
+        if (digits.Length <= Math.Max(limit, 3)) return digits;
+        int group = (digits.Length - 1) / 3, whole = digits.Length - 3 * group;
+        string unit = "";
+        for (int g = group; g > 0; g = (g - 1) / 26) unit = (char)('a' + (g - 1) % 26) + unit;
+        return digits[..whole] + (digits[whole] == '0' ? "" : "." + digits[whole]) + unit;
+    }
+
     [Theory]
     [InlineData(255, 16, 3, "ff")]
     [InlineData(0x1234, 16, 3, "1.2a")]

@@ -5,7 +5,7 @@ namespace Gatebreak.Game.Tests.Screens;
 
 public sealed class PassiveTextTests : IDisposable
 {
-    private readonly UITextFixture _f = new();
+    private readonly TestWorld _f = SampleUiTexts.World();
 
     public void Dispose() => _f.Dispose();
 

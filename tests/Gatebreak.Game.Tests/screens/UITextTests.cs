@@ -7,7 +7,7 @@ namespace Gatebreak.Game.Tests.Screens;
 public sealed class UITextTests : IDisposable
 {
     private readonly CultureInfo _previousCulture = CultureInfo.CurrentCulture;
-    private UITextFixture _f = new();
+    private TestWorld _f = SampleUiTexts.World();
 
     public UITextTests()
     {
@@ -28,7 +28,7 @@ public sealed class UITextTests : IDisposable
     public void TextsByNumberFollowTheDeviceLanguage(string language, string uiText, string tutorialText)
     {
         _f.Dispose();
-        _f = new UITextFixture(language);
+        _f = SampleUiTexts.World(language);
         Assert.Equal(uiText, UIUtility.Get_Table_UI_String(10025));
         Assert.Equal(tutorialText, UIUtility.Get_Table_Tutorial_String(1));
     }
@@ -59,7 +59,7 @@ public sealed class UITextTests : IDisposable
     public void MorePlacesThanValuesIsLoggedAndTheRestStay()
     {
         Assert.Equal("3 of %d", UIUtility.UIString("%d of %d", 3));
-        Assert.True(_f.tables.log.Contains("[Error] UI text has more \"%d\" than the 1 values given: %d of %d"));
+        Assert.True(_f.LogLines.Contains("[Error] UI text has more \"%d\" than the 1 values given: %d of %d"));
         Assert.Equal("one and %s", UIUtility.UIString("%s and %s", "one"));
     }
 
@@ -68,6 +68,6 @@ public sealed class UITextTests : IDisposable
     {
         Assert.Equal("Total 1.5 / next 07", UIUtility.UIFormat("Total {0} / next {1:D2}", 1.5, 7));
         Assert.Equal("Blocked account {0}", UIUtility.UIFormat("Blocked account {0}"));
-        Assert.True(_f.tables.log.Contains("[Error] UI text does not fit its 0 values: Blocked account {0}"));
+        Assert.True(_f.LogLines.Contains("[Error] UI text does not fit its 0 values: Blocked account {0}"));
     }
 }

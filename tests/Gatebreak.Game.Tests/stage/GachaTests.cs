@@ -3,13 +3,12 @@ using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Stage;
-using Gatebreak.Game.Tests.Player;
 
 namespace Gatebreak.Game.Tests.Stage;
 
 public sealed class GachaTests : IDisposable
 {
-    private readonly StageTestWorld _w = new();
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithGame());
 
     public void Dispose() => _w.Dispose();
 

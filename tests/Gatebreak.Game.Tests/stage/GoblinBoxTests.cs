@@ -2,14 +2,13 @@ using System.Numerics;
 using Gatebreak.Game.Battle;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Stage;
-using Gatebreak.Game.Tests.Player;
 
 namespace Gatebreak.Game.Tests.Stage;
 
 /// <summary>Where the goblin box goes, which kind it is, and the real-time pauses of the advert and jam boxes.</summary>
 public sealed class GoblinBoxTests : IDisposable
 {
-    private readonly StageRunWorld _w = new();
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithStageRun());
     private readonly StageManager _stage;
 
     // the run's own start does not place the box
@@ -24,7 +23,7 @@ public sealed class GoblinBoxTests : IDisposable
         _stage.random = scripted;
         _stage.SetBox();
         Assert.Equal(0, scripted.Left);
-        _stage.random = _w.Test.Platform.Random;
+        _stage.random = _w.Platform.Random;
     }
 
     [Fact]
@@ -73,11 +72,11 @@ public sealed class GoblinBoxTests : IDisposable
         Assert.Equal(CharacterBox.Type.Gold, _stage.goblinCharacter.type);
 
         // time scale does not stretch the pauses: the world nearly stopped still lets them run out
-        _w.Test.World.Time.timeScale = 0.0001f;
-        _w.Test.Step(61);
+        _w.World.Time.timeScale = 0.0001f;
+        _w.Step(61);
         Assert.True(_stage.boxJamAble);
         Assert.False(_stage.boxAdvertiseAble);
-        _w.Test.Step(540);
+        _w.Step(540);
         Assert.True(_stage.boxAdvertiseAble);
     }
 

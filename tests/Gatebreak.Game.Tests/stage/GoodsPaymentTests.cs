@@ -9,7 +9,7 @@ namespace Gatebreak.Game.Tests.Stage;
 /// <summary>Goods won on the field fly to the counter and reach the player only when they land, 1.3 s (game time) later.</summary>
 public sealed class GoodsPaymentTests : IDisposable
 {
-    private readonly StageTestWorld _w = new();
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithGame());
 
     public void Dispose() => _w.Dispose();
 

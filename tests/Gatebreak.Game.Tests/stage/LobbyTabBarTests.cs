@@ -15,7 +15,7 @@ public sealed class LobbyTabBarTests : IDisposable
         public void OnTabSelected() => selected++;
     }
 
-    private readonly StageTestWorld _w = new();
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithGame());
     private readonly TabContent[] _content = new TabContent[GameManager.TabCount];
 
     /// <summary>A tab bar of eight grouped toggles along the bottom, each with its panel, and captions for tabs 0…5.</summary>

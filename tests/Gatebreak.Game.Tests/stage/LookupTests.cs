@@ -8,7 +8,7 @@ namespace Gatebreak.Game.Tests.Stage;
 
 public sealed class LookupTests : IDisposable
 {
-    private readonly StageTestWorld _w = new();
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithGame());
 
     public void Dispose() => _w.Dispose();
 

@@ -4,7 +4,7 @@ namespace Gatebreak.Game.Tests.Stage;
 
 public sealed class MessageLineTests : IDisposable
 {
-    private readonly StageTestWorld _w = new();
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithGame());
     private readonly MessageManager _messages = MessageManager.Instance;
 
     public void Dispose() => _w.Dispose();

@@ -11,7 +11,7 @@ namespace Gatebreak.Game.Tests.Stage;
 /// <summary>What a purchase popup puts on the screen, read back from a recording canvas.</summary>
 public sealed class NoticeDrawingTests : IDisposable
 {
-    private readonly StageTestWorld _w = new();
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithGame());
     private readonly NoticeScript _notice;
     private readonly RecordingCanvas _canvas = new() { drawSpriteArt = true };
 

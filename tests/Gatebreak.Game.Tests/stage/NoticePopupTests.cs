@@ -9,7 +9,7 @@ namespace Gatebreak.Game.Tests.Stage;
 
 public sealed class NoticePopupTests : IDisposable
 {
-    private readonly StageTestWorld _w = new();
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithGame());
 
     public void Dispose() => _w.Dispose();
 

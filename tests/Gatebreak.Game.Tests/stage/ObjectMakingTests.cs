@@ -9,7 +9,7 @@ public sealed class ObjectMakingTests : IDisposable
 {
     private const string TestPath = "Prefab/UI/Prefab_TestPanel";
 
-    private readonly StageTestWorld _w = new();
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithGame());
 
     public ObjectMakingTests() => Resources.RegisterPrefab(TestPath, root =>
     {

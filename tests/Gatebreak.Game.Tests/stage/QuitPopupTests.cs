@@ -5,7 +5,7 @@ namespace Gatebreak.Game.Tests.Stage;
 
 public sealed class QuitPopupTests : IDisposable
 {
-    private readonly StageTestWorld _w = new();
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithGame());
 
     public void Dispose() => _w.Dispose();
 

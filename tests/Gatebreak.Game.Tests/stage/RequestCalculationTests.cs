@@ -15,7 +15,7 @@ public sealed class RequestCalculationTests : IDisposable
         public void Fill(Action? ed, string labelStr, string buttonStr) => shown.Add((ed, labelStr, buttonStr));
     }
 
-    private readonly StageTestWorld _w = new();
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithGame());
     private readonly RetryBox _retry;
     private readonly List<bool> _answers = new();
 

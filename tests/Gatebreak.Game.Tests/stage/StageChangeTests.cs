@@ -9,7 +9,7 @@ namespace Gatebreak.Game.Tests.Stage;
 /// <summary>The stage change: where each step leads, the field clearing, the states and the auto-save.</summary>
 public sealed class StageChangeTests : IDisposable
 {
-    private readonly StageRunWorld _w = new();
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithStageRun());
 
     public void Dispose() => _w.Dispose();
 
@@ -32,14 +32,14 @@ public sealed class StageChangeTests : IDisposable
     public void Skipping_two_from_9998_ends_at_9999_with_the_skip_sound()
     {
         StageManager stage = _w.Start(9998);
-        Assert.Equal(StageRunWorld.LastMap, stage.tsm.index);
+        Assert.Equal(TestWorld.LastMap, stage.tsm.index);
 
         stage.ChangeStage((int)STAGESTEP.NextTwo);
         _w.StepFor(1.5);
 
         Assert.Equal(9999, stage.stageNum);
         Assert.Equal(9999, _w.Game.playerData.curStage);
-        Assert.Equal(StageRunWorld.LastMapWave + 24, stage.tsw.index);
+        Assert.Equal(TestWorld.LastMapWave + 24, stage.tsw.index);
     }
 
     [Fact]
@@ -47,14 +47,14 @@ public sealed class StageChangeTests : IDisposable
     {
         StageManager stage = _w.Start(3);
         _w.StepFor(1.0);
-        StageCamera camera = _w.Test.World.CreateObject("Camera").AddComponent<StageCamera>();
+        StageCamera camera = _w.World.CreateObject("Camera").AddComponent<StageCamera>();
         camera.MoveTo(400f);
         stage.stageCamera = camera;
         List<CharacterBase> oldEnemies = _w.Enemies();
         CharacterGate enemyGate = stage.GatePlayer2!;
 
         stage.ChangeStage((int)STAGESTEP.Next);
-        _w.Test.Step();
+        _w.Step();
 
         Assert.True(_w.Game.IsState(GameManager.STATE.ChangeStage));
         Assert.All(oldEnemies, u => Assert.False(u.col!.enabled));
@@ -115,7 +115,7 @@ public sealed class StageChangeTests : IDisposable
     {
         StageManager stage = _w.Start(5);
         stage.ChangeStage((int)STAGESTEP.Next);
-        _w.Test.Step();
+        _w.Step();
         _w.Game.playerData.curStage = 40;
 
         stage.CorOfflineChangeStage();
@@ -133,13 +133,13 @@ public sealed class StageChangeTests : IDisposable
         _w.StepFor(5.0);
         stage.ChangeStage((int)STAGESTEP.Next);
         _w.StepFor(1.5);
-        Assert.InRange(stage.sw.ElapsedSeconds(_w.Test.World), 6.4, 6.7);
+        Assert.InRange(stage.sw.ElapsedSeconds(_w.World), 6.4, 6.7);
 
         _w.StepFor(5.0);
         stage.ChangeStage((int)STAGESTEP.Next);
         _w.StepFor(1.5);
         // 11.5 s had passed at the restart: saved, and the count starts again from there
-        Assert.InRange(stage.sw.ElapsedSeconds(_w.Test.World), 0.9, 1.1);
+        Assert.InRange(stage.sw.ElapsedSeconds(_w.World), 0.9, 1.1);
     }
 
     [Fact]
@@ -148,7 +148,7 @@ public sealed class StageChangeTests : IDisposable
         StageManager stage = _w.Start(0);
         for (int i = 0; i <= (int)GameConf.WrapContent.Shop; i++)
         {
-            var toggle = _w.Test.World.CreateObject("Tab" + i).AddComponent<Engine.UI.UIToggle>();
+            var toggle = _w.World.CreateObject("Tab" + i).AddComponent<Engine.UI.UIToggle>();
             toggle.Set(i == (int)GameConf.WrapContent.Shop, notify: false);
             _w.Game.toggleMain.Add(toggle);
         }
@@ -157,6 +157,6 @@ public sealed class StageChangeTests : IDisposable
         stage.ChangeStage((int)STAGESTEP.Next);
         _w.StepFor(1.5);
 
-        Assert.True(stage.sw.ElapsedSeconds(_w.Test.World) > 13.0);
+        Assert.True(stage.sw.ElapsedSeconds(_w.World) > 13.0);
     }
 }

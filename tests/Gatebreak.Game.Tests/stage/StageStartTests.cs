@@ -8,7 +8,7 @@ namespace Gatebreak.Game.Tests.Stage;
 /// <summary>A stage's start: its rows, the enemy entry, the gates, the boss and both waves.</summary>
 public sealed class StageStartTests : IDisposable
 {
-    private readonly StageRunWorld _w = new();
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithStageRun());
 
     public void Dispose() => _w.Dispose();
 
@@ -29,22 +29,22 @@ public sealed class StageStartTests : IDisposable
     [Fact]
     public void The_boss_stage_makes_the_boss_before_the_wave_and_the_next_stage_moves_to_the_next_map()
     {
-        _w.Audio.RegisterClip("BGM_2", Array.Empty<float>(), 44100);
+        _w.Platform.Audio.RegisterClip("BGM_2", Array.Empty<float>(), 44100);
         StageManager stage = _w.Start(24);
 
         // one frame in, the wave has not started: the gate and the boss stand alone
         CharacterBase boss = Assert.Single(_w.Enemies());
-        Assert.Equal(StageRunWorld.Boss, boss.characterIndex);
+        Assert.Equal(TestWorld.Boss, boss.characterIndex);
         Assert.Equal(CharacterBase.CHARACTERTYPE.Boss, boss.characterType);
         Assert.Equal(25 + 5, boss.level);
         Assert.Same(boss.bossUI, boss.gameObject.Find("Prefab_BossIcon"));
         Assert.Equal(1f / 60f, boss.bossUI!.localScale.X, 6);
 
         _w.StepFor(0.5);
-        Assert.Equal(new[] { StageRunWorld.Boss, StageRunWorld.Enemy, StageRunWorld.Enemy, StageRunWorld.Enemy },
+        Assert.Equal(new[] { TestWorld.Boss, TestWorld.Enemy, TestWorld.Enemy, TestWorld.Enemy },
             _w.Enemies().Select(u => u.characterIndex));
 
-        _w.Audio.StopMusic();
+        _w.Platform.Audio.StopMusic();
         stage.ChangeStage((int)StageManager.STAGESTEP.Next);
         _w.StepFor(1.0);
 
@@ -54,7 +54,7 @@ public sealed class StageStartTests : IDisposable
         Assert.Equal(2500 - 990, GameConf.enemyStartPos.X);
         Assert.DoesNotContain(_w.Enemies(), u => u.characterType == CharacterBase.CHARACTERTYPE.Boss);
         // the map music starts again only on a boss stage
-        Assert.False(_w.Audio.musicPlaying);
+        Assert.False(_w.Platform.Audio.musicPlaying);
     }
 
     [Fact]
@@ -70,28 +70,28 @@ public sealed class StageStartTests : IDisposable
     [Fact]
     public void Reaching_the_boss_stage_starts_the_map_music_again()
     {
-        _w.Audio.RegisterClip("BGM_1", Array.Empty<float>(), 44100);
+        _w.Platform.Audio.RegisterClip("BGM_1", Array.Empty<float>(), 44100);
         StageManager stage = _w.Start(23);
-        Assert.Equal("BGM_1", _w.Audio.musicName);
-        _w.Audio.StopMusic();
+        Assert.Equal("BGM_1", _w.Platform.Audio.musicName);
+        _w.Platform.Audio.StopMusic();
 
         stage.ChangeStage((int)StageManager.STAGESTEP.Next);
         _w.StepFor(1.0);
 
         Assert.Equal(24, stage.stageNum);
-        Assert.True(_w.Audio.musicPlaying);
-        Assert.True(_w.Audio.musicLoops);
+        Assert.True(_w.Platform.Audio.musicPlaying);
+        Assert.True(_w.Platform.Audio.musicLoops);
     }
 
     [Fact]
     public void A_wave_whose_total_is_above_its_counts_is_filled_with_the_filler_enemy()
     {
-        _w.Wave(StageRunWorld.Map1Wave, level: 1, count1: 3, total: 5);
+        _w.Wave(TestWorld.Map1Wave, level: 1, count1: 3, total: 5);
         _w.Start(0);
         _w.StepFor(1.0);
 
         List<int> entered = _w.Enemies().Select(u => u.characterIndex).ToList();
-        Assert.Equal(3, entered.Count(i => i == StageRunWorld.Enemy));
+        Assert.Equal(3, entered.Count(i => i == TestWorld.Enemy));
         Assert.Equal(2, entered.Count(i => i == StageManager.FillerCharacter));
         Assert.All(_w.Enemies(), u => Assert.Equal(1, u.level));
     }
@@ -99,13 +99,13 @@ public sealed class StageStartTests : IDisposable
     [Fact]
     public void The_draw_uses_up_each_slot_and_never_exceeds_its_count()
     {
-        _w.Wave(StageRunWorld.Map1Wave, level: 1, count1: 2, count2: 1, total: 0);
+        _w.Wave(TestWorld.Map1Wave, level: 1, count1: 2, count2: 1, total: 0);
         StageManager stage = _w.Start(0);
 
         int[] drawn = Enumerable.Range(0, 5).Select(_ => stage.GetWaveCharacterNum()).ToArray();
 
-        Assert.Equal(2, drawn.Take(3).Count(i => i == StageRunWorld.Enemy));
-        Assert.Equal(1, drawn.Take(3).Count(i => i == StageRunWorld.Boss));
+        Assert.Equal(2, drawn.Take(3).Count(i => i == TestWorld.Enemy));
+        Assert.Equal(1, drawn.Take(3).Count(i => i == TestWorld.Boss));
         Assert.Equal(new[] { StageManager.FillerCharacter, StageManager.FillerCharacter }, drawn.Skip(3));
         // the shared row keeps its counts for the next time the stage is played
         Assert.Equal(2, stage.tsw.count1);
@@ -116,13 +116,13 @@ public sealed class StageStartTests : IDisposable
     public void Every_roster_character_enters_once_at_the_ally_entry_with_its_roster_level()
     {
         var player = _w.Game.playerData;
-        player.AddCharacter(StageRunWorld.Ally);
+        player.AddCharacter(TestWorld.Ally);
         player.barracksList[0].lv = 7;
         _w.Start(0);
         _w.StepFor(1.0);
 
         CharacterBase ally = Assert.Single(_w.Stage.player1.Skip(1));
-        Assert.Equal(StageRunWorld.Ally, ally.characterIndex);
+        Assert.Equal(TestWorld.Ally, ally.characterIndex);
         Assert.Equal(7, ally.level);
         Assert.Equal(player.barracksList[0].ID, ally.ID);
         Assert.Equal(GameConf.TagPlayer1, ally.gameObject.tag);
@@ -134,9 +134,9 @@ public sealed class StageStartTests : IDisposable
     [InlineData(11, 5, "15000")]
     public void The_ally_gate_has_1_followed_by_the_digits_of_its_first_characters_growth(int lv, int hpInc, string hp)
     {
-        _w.Character(StageRunWorld.Ally, hpInc);
+        _w.Marcher(TestWorld.Ally, hpInc);
         var player = _w.Game.playerData;
-        player.AddCharacter(StageRunWorld.Ally);
+        player.AddCharacter(TestWorld.Ally);
         player.barracksList[0].lv = lv;
 
         StageManager stage = _w.Start(0);
@@ -175,7 +175,7 @@ public sealed class StageStartTests : IDisposable
     public void The_barracks_finds_a_characters_unit_and_a_recall_carries_the_standing_allies_home()
     {
         var player = _w.Game.playerData;
-        player.AddCharacter(StageRunWorld.Ally);
+        player.AddCharacter(TestWorld.Ally);
         StageManager stage = _w.Start(0);
         _w.StepFor(1.0);
         CharacterBase ally = stage.player1[1];

@@ -10,13 +10,13 @@ public sealed class StageWonTests : IDisposable
 {
     private const int Slash = 2001, Whirl = 2002;
 
-    private readonly StageRunWorld _w = new(seed: 11);
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithStageRun().WithSeed(11));
 
     public StageWonTests()
     {
         // a hard-hitting swordsman against three frail enemies
-        Fighter(StageRunWorld.Ally, att: "400", hp: "5000");
-        Fighter(StageRunWorld.Enemy, att: "1", hp: "60");
+        Fighter(TestWorld.Ally, att: "400", hp: "5000");
+        Fighter(TestWorld.Enemy, att: "1", hp: "60");
         _w.Add(new Table_BARRACKS_ACTIVE { index = Slash, prefab_Name = "Prefab_bullet_slash", att_Skill_Target_Range = 1, is_Target = true, att_Skill_Damage_Value = 100 });
         _w.Add(new Table_BARRACKS_ACTIVE { index = Whirl, prefab_Name = "Prefab_bullet_whirl", att_Skill_Target_Range = 1, is_Target = true, att_Skill_Damage_Value = 200 });
     }
@@ -46,7 +46,7 @@ public sealed class StageWonTests : IDisposable
     public void The_army_clears_the_wave_breaks_the_enemy_gate_and_the_run_moves_to_the_next_stage()
     {
         var player = _w.Game.playerData;
-        player.AddCharacter(StageRunWorld.Ally);
+        player.AddCharacter(TestWorld.Ally);
         StageManager stage = _w.Start(0);
         CharacterGate enemyGate = stage.GatePlayer2!;
         BigInteger goldBefore = player.gold;
@@ -69,7 +69,7 @@ public sealed class StageWonTests : IDisposable
         while (!reached())
         {
             Assert.True(frames < limit, $"not reached within {seconds} s");
-            _w.Test.Step();
+            _w.Step();
             frames++;
         }
         return frames;

@@ -10,7 +10,7 @@ public sealed class TipLineTests : IDisposable
 {
     private const float ViewWidth = 60f;
 
-    private readonly StageTestWorld _w = new();
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithGame());
     private readonly UILabel _label;
 
     public TipLineTests()

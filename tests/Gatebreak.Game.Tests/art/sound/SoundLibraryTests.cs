@@ -1,6 +1,5 @@
 using Gatebreak.Game.Art.Sound;
 using Gatebreak.Game.Data;
-using Gatebreak.Game.Tests.Data;
 
 namespace Gatebreak.Game.Tests.Art.Sound;
 
@@ -84,16 +83,16 @@ public sealed class SoundLibraryTests
     [Fact]
     public void OnceAMapsMusicIsMadeTheNextMapsIsMadeInTheBackground()
     {
-        using var tables = new TableFixture();
+        using var tables = TestWorld.Create(o => o.WithEveryLogKind());
         tables.Table<Table_STAGE_MAP>("""{ "500001": { "index": 500001, "map_Name": 4 }, "500002": { "index": 500002, "map_Name": 5 } }""");
-        tables.LoadAll();
+        tables.LoadTables();
         var device = new RecordingAudio(available: true);
 
         SoundLibrary.For(device).EnsureMusic("BGM_4");
 
         bool registered = SpinWait.SpinUntil(() =>
         {
-            tables.world.Step();
+            tables.World.Step();
             return device.HasClip("BGM_5");
         }, TimeSpan.FromSeconds(60));
         Assert.True(registered);

@@ -11,12 +11,12 @@ public sealed class QuestBuyingTests
     [Fact]
     public void TappingTheButtonOfAQuestThatCanBeOpenedOpensItAndStartsItsCycle()
     {
-        using var w = new QuestTestWorld();
+        using var w = TestWorld.Create(o => o.WithQuests());
         w.Player.gold = 25;
         int hudRefreshes = 0;
         w.Game.goodsLabelsChanged += () => hudRefreshes++;
-        w.Open();
-        QuestItemScript quest = w.Item(0);
+        w.OpenQuests();
+        QuestItemScript quest = w.Quest(0);
         Assert.Equal(QuestItemScript.State.NotOpen, quest.state);
         Assert.Equal("Quest 0", quest.labelText[(int)QuestItemScript.Text.Title].text);
         Assert.Equal(QuestItemScript.IconPrefix + "1", quest.sprIcon.spriteName);
@@ -45,10 +45,10 @@ public sealed class QuestBuyingTests
     [InlineData(500, 1)] // gold enough, but the quest before is not open
     public void ALockedButtonRefusesWithItsSoundAndChangesNothing(int gold, int slot)
     {
-        using var w = new QuestTestWorld();
+        using var w = TestWorld.Create(o => o.WithQuests());
         w.Player.gold = gold;
-        w.Open();
-        QuestItemScript quest = w.Item(slot);
+        w.OpenQuests();
+        QuestItemScript quest = w.Quest(slot);
 
         w.Tap(quest.buttons[0]);
 
@@ -71,11 +71,11 @@ public sealed class QuestBuyingTests
     public void AQuestNotOpenShowsItsPadlockByWhetherItCanBeOpened(int slot, int gold, int firstQuestLevel,
         QuestItemScript.State state, string lockSprite, Color lockTint, Color background)
     {
-        using var w = new QuestTestWorld();
+        using var w = TestWorld.Create(o => o.WithQuests());
         w.Player.gold = gold;
         w.Player.questLv[0] = firstQuestLevel;
-        w.Open();
-        QuestItemScript quest = w.Item(slot);
+        w.OpenQuests();
+        QuestItemScript quest = w.Quest(slot);
 
         Assert.Equal(state, quest.state);
         Assert.Equal(lockSprite, quest.sprLock.spriteName);
@@ -95,9 +95,9 @@ public sealed class QuestBuyingTests
     [InlineData(true)]  // selecting the quest tab
     public void APadlockOpensAsGoldComesInAtTheNextButtonRefresh(bool bySelectingTheTab)
     {
-        using var w = new QuestTestWorld();
-        w.Open();
-        QuestItemScript quest = w.Item(0);
+        using var w = TestWorld.Create(o => o.WithQuests());
+        w.OpenQuests();
+        QuestItemScript quest = w.Quest(0);
         Assert.Equal(QuestItemScript.State.Lock, quest.state);
 
         w.Player.gold = 10;
@@ -112,17 +112,17 @@ public sealed class QuestBuyingTests
     [Fact]
     public void EachCardJoinsTheQuestListOnceInQuestOrderAndKeepsItsQuestWhenFilledAgain()
     {
-        using var w = new QuestTestWorld();
+        using var w = TestWorld.Create(o => o.WithQuests());
         w.Player.questLv[0] = 1;
-        w.Open();
-        w.Run(1);
-        float fill = w.Item(0).sprFill.fillAmount;
+        w.OpenQuests();
+        w.StepFor(1);
+        float fill = w.Quest(0).sprFill.fillAmount;
 
-        w.List.Refresh();
+        w.QuestScroll.Refresh();
 
         Assert.Equal(Enumerable.Range(0, GameConf.QuestItemMax), w.Game.QuestItems().Select(i => i._idx));
         Assert.Equal(GameConf.QuestItemMax, w.Game.questItemList.Count);
-        Assert.Equal(fill, w.Item(0).sprFill.fillAmount); // the cycle runs on
+        Assert.Equal(fill, w.Quest(0).sprFill.fillAmount); // the cycle runs on
     }
 
     [Fact]
@@ -130,11 +130,11 @@ public sealed class QuestBuyingTests
     {
         // Quest 0 at level 4 with 20 gold a level: three single levels cost 80 + 100 + 120, then ten
         // levels at level 7 cost 10 × 140, the price of level 7, not the rising prices of levels 8 to 16.
-        using var w = new QuestTestWorld((q, row) => row.quest_Upgrade_Gold = q == 0 ? "20" : row.quest_Upgrade_Gold);
+        using var w = TestWorld.Create(o => o.WithQuests((q, row) => row.quest_Upgrade_Gold = q == 0 ? "20" : row.quest_Upgrade_Gold));
         w.Player.questLv[0] = 4;
         w.Player.gold = 300 + 1400;
-        w.Open();
-        QuestItemScript quest = w.Item(0);
+        w.OpenQuests();
+        QuestItemScript quest = w.Quest(0);
 
         w.Tap(quest.buttons[0]);
         w.Tap(quest.buttons[0]);
@@ -156,23 +156,23 @@ public sealed class QuestBuyingTests
     [Fact]
     public void TheSingleButtonReturnsFiveSecondsAfterTheLastPurchase()
     {
-        using var w = new QuestTestWorld();
+        using var w = TestWorld.Create(o => o.WithQuests());
         w.Player.questLv[0] = 1;
         w.Player.gold = 1000;
-        w.Open();
-        QuestItemScript quest = w.Item(0);
+        w.OpenQuests();
+        QuestItemScript quest = w.Quest(0);
         w.Tap(quest.buttons[0]);
         w.Tap(quest.buttons[0]);
-        w.Run(4.5);
+        w.StepFor(4.5);
         w.Tap(quest.buttons[0]); // the third within 5 s of the one before
         Assert.True(quest.goExpanded.activeSelf);
 
-        w.Run(4.5);
+        w.StepFor(4.5);
         w.Tap(quest.buttons[1]); // a purchase from the set starts the 5 s again
-        w.Run(4.5);
+        w.StepFor(4.5);
         Assert.True(quest.goExpanded.activeSelf);
 
-        w.Run(0.75);
+        w.StepFor(0.75);
         Assert.False(quest.goExpanded.activeSelf);
         Assert.Equal(quest.singleHome, quest.goSingle.localPosition);
         Assert.Equal(0, quest.clickCnt);
@@ -187,12 +187,12 @@ public sealed class QuestBuyingTests
     [InlineData(1000, "+1000 Lv")] // 1 × 100 × 10 fits 1000
     public void TheMaxButtonsWordFollowsTheGold(int gold, string increment)
     {
-        using var w = new QuestTestWorld();
+        using var w = TestWorld.Create(o => o.WithQuests());
         w.Player.questLv[0] = 1;
         w.Player.gold = gold;
-        w.Open();
+        w.OpenQuests();
 
-        Assert.Equal(increment, w.Item(0).buttons[3].labelIncrement.text);
+        Assert.Equal(increment, w.Quest(0).buttons[3].labelIncrement.text);
     }
 
     [Theory]
@@ -201,11 +201,11 @@ public sealed class QuestBuyingTests
     [InlineData(399, 0)] // not even a hundred levels: the max button is locked
     public void TheMaxButtonBuysTheLevelsItShows(int goldLeft, int levels)
     {
-        using var w = new QuestTestWorld();
+        using var w = TestWorld.Create(o => o.WithQuests());
         w.Player.questLv[0] = 1;
         w.Player.gold = goldLeft + 1 + 2 + 3;
-        w.Open();
-        QuestItemScript quest = w.Item(0);
+        w.OpenQuests();
+        QuestItemScript quest = w.Quest(0);
         for (int i = 0; i < 3; i++) w.Tap(quest.buttons[0]); // levels 2, 3 and 4; the next costs 4 a level
         w.Sounds.Clear();
 
@@ -219,11 +219,11 @@ public sealed class QuestBuyingTests
     [Fact]
     public void AnOpenPriceBuffLowersTheShownAndPaidOpeningPrice()
     {
-        using var w = new QuestTestWorld((q, row) => row.quest_Start_Gold = q == 0 ? "100" : row.quest_Start_Gold,
-            (GameConf.Ability.QuestOpenDecrease, 50));
+        using var w = TestWorld.Create(o => o.WithQuests((q, row) => row.quest_Start_Gold = q == 0 ? "100" : row.quest_Start_Gold,
+            (GameConf.Ability.QuestOpenDecrease, 50)));
         w.Player.gold = 85;
-        w.Open();
-        QuestItemScript quest = w.Item(0);
+        w.OpenQuests();
+        QuestItemScript quest = w.Quest(0);
         Assert.Equal("85", quest.buttons[0].labelCost.text);
 
         w.Tap(quest.buttons[0]);

@@ -14,11 +14,11 @@ public sealed class QuestPayingTests
     };
 
     /// <summary>The game times, after opening the list, at which the gold went up.</summary>
-    private static List<double> PayTimes(QuestTestWorld w, double seconds)
+    private static List<double> PayTimes(TestWorld w, double seconds)
     {
         var times = new List<double>();
         BigInteger last = w.Player.gold;
-        for (long n = (long)Math.Round(seconds / QuestTestWorld.Frame); n > 0; n--)
+        for (long n = (long)Math.Round(seconds / TestWorld.QuestFrame); n > 0; n--)
         {
             w.Step();
             if (w.Player.gold != last) times.Add(w.World.Time.time);
@@ -33,9 +33,9 @@ public sealed class QuestPayingTests
     [InlineData(0.0001f, new double[0])]        // a window's near stop holds it
     public void AnOpenQuestPaysItsGoldEachCycleOfGameTime(float timeScale, double[] payTimes)
     {
-        using var w = new QuestTestWorld(OnlyPays(0, 5, 2));
+        using var w = TestWorld.Create(o => o.WithQuests(OnlyPays(0, 5, 2)));
         w.Player.questLv[0] = 3;
-        w.Open();
+        w.OpenQuests();
         w.World.Time.timeScale = timeScale;
 
         List<double> paid = PayTimes(w, 6.0 / timeScale > 100 ? 100 : 6.0 / timeScale);
@@ -47,18 +47,18 @@ public sealed class QuestPayingTests
     [Fact]
     public void TheSmoothBarFollowsTheCycleAndShowsTheTimeLeft()
     {
-        using var w = new QuestTestWorld(OnlyPays(0, 1, 4));
+        using var w = TestWorld.Create(o => o.WithQuests(OnlyPays(0, 1, 4)));
         w.Player.questLv[0] = 1;
-        w.Open();
-        QuestItemScript quest = w.Item(0);
+        w.OpenQuests();
+        QuestItemScript quest = w.Quest(0);
         var time = quest.labelText[(int)QuestItemScript.Text.Time];
 
-        w.Run(0.25);
+        w.StepFor(0.25);
         Assert.Equal("00 : 03", time.text); // 4 s × (1 − 1/16) = 3.75 s, whole seconds
-        w.Run(1.5);
+        w.StepFor(1.5);
         Assert.Equal(0.4375f, quest.sprFill.fillAmount);
         Assert.Equal("00 : 02", time.text);
-        w.Run(2.25);
+        w.StepFor(2.25);
         Assert.Equal(BigInteger.One, w.Player.gold);
         Assert.Equal(0f, quest.sprFill.fillAmount);
         Assert.Equal("00 : 04", time.text);
@@ -71,10 +71,10 @@ public sealed class QuestPayingTests
     public void ACoarseQuestPaysEveryWholeNumberOfSecondsAtOrAboveItsCycle(int slot, int progressTime, double interval)
     {
         // Quests 0 to 10 open: quests 9 and 10 put quests 0 and 1 in the coarse mode.
-        using var w = new QuestTestWorld(OnlyPays(slot, 7, progressTime));
+        using var w = TestWorld.Create(o => o.WithQuests(OnlyPays(slot, 7, progressTime)));
         for (int q = 0; q <= 10; q++) w.Player.questLv[q] = 1;
-        w.Open();
-        QuestItemScript quest = w.Item(slot);
+        w.OpenQuests();
+        QuestItemScript quest = w.Quest(slot);
         Assert.True(quest.NotfMode);
         Assert.False(quest.tweenFill.enabled);
         Assert.False(quest.sprFill.enabled);
@@ -88,55 +88,55 @@ public sealed class QuestPayingTests
     [Fact]
     public void TheCoarseCountdownShowsTheNearestWholeSecondAndNeverBelowZero()
     {
-        using var w = new QuestTestWorld(OnlyPays(1, 1, 1));
+        using var w = TestWorld.Create(o => o.WithQuests(OnlyPays(1, 1, 1)));
         for (int q = 0; q <= 10; q++) w.Player.questLv[q] = 1;
-        w.Open();
-        var time = w.Item(1).labelText[(int)QuestItemScript.Text.Time];
+        w.OpenQuests();
+        var time = w.Quest(1).labelText[(int)QuestItemScript.Text.Time];
 
         Assert.Equal("00 : 00", time.text); // 1.3 − 1 = 0.3
-        w.Run(1.0);
+        w.StepFor(1.0);
         Assert.Equal("00 : 00", time.text); // −0.7 until the next step pays
     }
 
     [Fact]
     public void OpeningTheTenthQuestSwitchesTheFirstToTheCoarseModeAtOnce()
     {
-        using var w = new QuestTestWorld();
+        using var w = TestWorld.Create(o => o.WithQuests());
         for (int q = 0; q < 9; q++) w.Player.questLv[q] = 1;
         w.Player.gold = 100;
-        w.Open();
-        QuestItemScript first = w.Item(0);
+        w.OpenQuests();
+        QuestItemScript first = w.Quest(0);
         Assert.False(first.NotfMode);
-        w.List.ScrollTo(5); // quests 5 to 9 in view
+        w.QuestScroll.ScrollTo(5); // quests 5 to 9 in view
 
-        w.Tap(w.Item(9).buttons[0]);
+        w.Tap(w.Quest(9).buttons[0]);
 
         Assert.Equal(BigInteger.One, w.Player.questLv[9]);
         Assert.True(first.NotfMode);
         Assert.False(first.tweenFill.enabled);
-        Assert.False(w.Item(1).NotfMode);
+        Assert.False(w.Quest(1).NotfMode);
     }
 
     [Fact]
     public void AfterARevivalNoQuestPaysUntilBoughtAgainAndThenOncePerCycle()
     {
-        using var w = new QuestTestWorld();
+        using var w = TestWorld.Create(o => o.WithQuests());
         for (int q = 0; q <= 9; q++) w.Player.questLv[q] = 2;
-        w.Open();
-        w.List.ScrollTo(3);
-        w.Run(4);
+        w.OpenQuests();
+        w.QuestScroll.ScrollTo(3);
+        w.StepFor(4);
         Assert.True(w.Player.gold > 0);
 
         w.Game.QuestInit();
 
-        Assert.Equal(0f, w.List.scrollOffset);
+        Assert.Equal(0f, w.QuestScroll.scrollOffset);
         Assert.All(w.Player.questLv, level => Assert.Equal(BigInteger.Zero, level));
-        QuestItemScript first = w.Item(0);
+        QuestItemScript first = w.Quest(0);
         Assert.False(first.NotfMode);
         Assert.True(first.sprFill.enabled);
-        Assert.Equal(QuestItemScript.State.Lock, w.Item(1).state);
+        Assert.Equal(QuestItemScript.State.Lock, w.Quest(1).state);
         w.Player.gold = 10;
-        w.Run(10);
+        w.StepFor(10);
         Assert.Equal(new BigInteger(10), w.Player.gold);
 
         w.Tap(first.buttons[0]);

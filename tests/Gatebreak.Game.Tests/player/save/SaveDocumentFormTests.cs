@@ -4,14 +4,13 @@ using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Player.Save;
-using Gatebreak.Game.Tests.Player;
 
 namespace Gatebreak.Game.Tests.Player.Save;
 
 /// <summary>How a save set is written: member order, the forms of amounts, dates, enumerations and maps.</summary>
 public sealed class SaveDocumentFormTests : IDisposable
 {
-    private readonly PlayerTestWorld _world = new();
+    private readonly TestWorld _world = TestWorld.Create(o => o.WithZone(TestWorld.Seoul));
 
     public void Dispose() => _world.Dispose();
 

@@ -2,14 +2,13 @@ using System.Numerics;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Player.Save;
-using Gatebreak.Game.Tests.Player;
 
 namespace Gatebreak.Game.Tests.Player.Save;
 
 /// <summary>Reading documents back: tolerance, the conversions of older forms, and dates across zones.</summary>
 public sealed class SaveDocumentReadTests : IDisposable
 {
-    private readonly PlayerTestWorld _world = new();
+    private readonly TestWorld _world = TestWorld.Create(o => o.WithZone(TestWorld.Seoul));
 
     public void Dispose() => _world.Dispose();
 

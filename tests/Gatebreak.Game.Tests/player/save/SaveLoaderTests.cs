@@ -2,18 +2,17 @@ using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Player.Save;
 using Gatebreak.Game.Stage;
-using Gatebreak.Game.Tests.Player;
 
 namespace Gatebreak.Game.Tests.Player.Save;
 
 /// <summary>Loading a save set into the player: the new player's start and the merge of the other documents.</summary>
 public sealed class SaveLoaderTests : IDisposable
 {
-    private readonly PlayerTestWorld _world = new();
+    private readonly TestWorld _world = TestWorld.Create(o => o.WithZone(TestWorld.Seoul));
 
     public SaveLoaderTests()
     {
-        _world.Character(1000021, 1).Character(1000001, 1).Character(1000052, 2).Character(1000012, 1).Character(1000031, 3);
+        _world.RosterCharacter(1000021, 1).RosterCharacter(1000001, 1).RosterCharacter(1000052, 2).RosterCharacter(1000012, 1).RosterCharacter(1000031, 3);
     }
 
     public void Dispose() => _world.Dispose();

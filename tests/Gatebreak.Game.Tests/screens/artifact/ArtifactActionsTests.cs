@@ -2,14 +2,13 @@ using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens.Artifact;
 using Gatebreak.Game.Stage;
-using Gatebreak.Game.Tests.Stage;
 
 namespace Gatebreak.Game.Tests.Screens.Artifact;
 
 /// <summary>The artifact tab's purchases and moves against the jam ledger with the server's rules.</summary>
 public sealed class ArtifactActionsTests : IDisposable
 {
-    private readonly StageTestWorld _w = new();
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithGame());
     private readonly PlayerData _player;
     private int _done;
 

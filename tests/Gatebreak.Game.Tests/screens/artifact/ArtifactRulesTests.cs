@@ -1,13 +1,12 @@
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens.Artifact;
-using Gatebreak.Game.Tests.Player;
 
 namespace Gatebreak.Game.Tests.Screens.Artifact;
 
 public sealed class ArtifactRulesTests : IDisposable
 {
-    private readonly PlayerTestWorld _w = new();
+    private readonly TestWorld _w = TestWorld.Create();
 
     public void Dispose() => _w.Dispose();
 

@@ -6,7 +6,6 @@ using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens.Barracks;
 using Gatebreak.Game.Stage;
-using Gatebreak.Game.Tests.Battle;
 
 namespace Gatebreak.Game.Tests.Screens.Barracks;
 
@@ -16,18 +15,18 @@ namespace Gatebreak.Game.Tests.Screens.Barracks;
 /// </summary>
 public sealed class BarracksLevelUpTests : IDisposable
 {
-    private readonly BattleTestWorld _w = new();
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithBattleField());
     private readonly UserBarrack _fighter;
     private readonly CharacterBase _unit;
 
     public BarracksLevelUpTests()
     {
-        _w.Character(BattleTestWorld.Fighter, hpInc: 50);
+        _w.Character(TestWorld.Fighter, hpInc: 50);
         PlayerData player = GameManager.Instance.playerData;
         _w.Host.playerData = player; // the field reads the same roster the barracks tab changes
-        int id = player.AddBarracksData(BattleTestWorld.Fighter, 0);
+        int id = player.AddBarracksData(TestWorld.Fighter, 0);
         _fighter = player.barracksDic[id];
-        _unit = _w.Spawn(BattleTestWorld.Fighter, ally: true, x: 0f, lv: 1, id: id);
+        _unit = _w.Spawn(TestWorld.Fighter, ally: true, x: 0f, lv: 1, id: id);
         GameObject tab = _w.World.CreateObject("goTap1");
         tab.AddComponent<UIPanel>().depth = 35;
         BarracksList.Build(tab, new Vector2(1920f, 304f));
@@ -41,7 +40,7 @@ public sealed class BarracksLevelUpTests : IDisposable
     private void TapLevelUp()
     {
         Vector3 at = Row(0).levelUpButton.gameObject.position;
-        _w.Headless.Input.Tap(at.X, at.Y);
+        _w.Platform.Input.Tap(at.X, at.Y);
         _w.Step();
     }
 
@@ -50,7 +49,7 @@ public sealed class BarracksLevelUpTests : IDisposable
     {
         Assert.Equal(GameConf.BarracksCharacterMax, GameManager.Instance.BarracksItems().Count());
         Assert.True(Row(0).goBody.activeSelf);
-        Assert.Equal(new string('*', BattleTestWorld.Fighter % 10), Row(0).labelStars.text);
+        Assert.Equal(new string('*', TestWorld.Fighter % 10), Row(0).labelStars.text);
         Assert.All(Enumerable.Range(1, GameConf.BarracksCharacterMax - 1), slot => Assert.False(Row(slot).goBody.activeSelf));
     }
 
@@ -89,7 +88,7 @@ public sealed class BarracksLevelUpTests : IDisposable
 
         Assert.Equal(1, _fighter.lv);
         Assert.Equal(new BigInteger(23), Player.gold);
-        Assert.Contains(GameConf.sound_ButtonClose3, _w.Headless.Audio.playedEffects);
+        Assert.Contains(GameConf.sound_ButtonClose3, _w.Platform.Audio.playedEffects);
     }
 
     [Fact]

@@ -1,19 +1,18 @@
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens.Gallery;
-using Gatebreak.Game.Tests.Player;
 
 namespace Gatebreak.Game.Tests.Screens.Gallery;
 
 public sealed class GalleryRulesTests : IDisposable
 {
-    private readonly PlayerTestWorld _w = new();
+    private readonly TestWorld _w = TestWorld.Create();
 
     public void Dispose() => _w.Dispose();
 
     [Fact]
     public void WhatThePlayerHoldsNowCountsAsOwnedAndWhatWasGivenUpDoesNot()
     {
-        _w.Character(1000012, tribe: 1).Character(1000013, tribe: 1).Character(1000022, tribe: 2).Character(1000032, tribe: 3);
+        _w.RosterCharacter(1000012, tribe: 1).RosterCharacter(1000013, tribe: 1).RosterCharacter(1000022, tribe: 2).RosterCharacter(1000032, tribe: 3);
         _w.ArtifactAbility(1, Gatebreak.Game.Data.GameConf.Ability.Att, 1).Artifact(5001001, 1, 1).Artifact(5001002, 1, 1).Artifact(5001003, 1, 1);
         var player = new PlayerData();
         int kept = player.AddBarracksData(1000012, 0);
@@ -34,7 +33,7 @@ public sealed class GalleryRulesTests : IDisposable
     [Fact]
     public void EachTribePageListsItsOwnCharactersBestGradeFirst()
     {
-        _w.Character(1000011, tribe: 1).Character(1000014, tribe: 1).Character(1000021, tribe: 2).Character(1000012, tribe: 1);
+        _w.RosterCharacter(1000011, tribe: 1).RosterCharacter(1000014, tribe: 1).RosterCharacter(1000021, tribe: 2).RosterCharacter(1000012, tribe: 1);
 
         Assert.Equal(new[] { 1000014, 1000012, 1000011 }, GalleryRules.Characters(GalleryPage.HumanTap).Select(r => r.index));
         Assert.Equal(new[] { 1000021 }, GalleryRules.Characters(GalleryPage.UndeadTap).Select(r => r.index));

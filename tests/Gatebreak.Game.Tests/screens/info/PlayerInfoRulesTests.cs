@@ -1,14 +1,13 @@
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens.Info;
-using Gatebreak.Game.Tests.Player;
 using Ability = Gatebreak.Game.Data.GameConf.Ability;
 
 namespace Gatebreak.Game.Tests.Screens.Info;
 
 public sealed class PlayerInfoRulesTests : IDisposable
 {
-    private readonly PlayerTestWorld _w = new();
+    private readonly TestWorld _w = TestWorld.Create();
     private readonly PlayerData _player;
 
     /// <summary>
@@ -21,8 +20,8 @@ public sealed class PlayerInfoRulesTests : IDisposable
         _w.Passive(701, Ability.Att, (int)GameConf.TargetRange.Human)
           .Passive(702, Ability.QuestGoldIncrease, (int)GameConf.TargetRange.Quest)
           .Passive(703, Ability.Hp, (int)GameConf.TargetRange.Undead)
-          .Character(1000012, tribe: 1, passives: 701)
-          .Character(1000023, tribe: 2, passives: new[] { 702, 703 })
+          .RosterCharacter(1000012, tribe: 1, passives: 701)
+          .RosterCharacter(1000023, tribe: 2, passives: new[] { 702, 703 })
           .ArtifactAbility(801, Ability.Att, (int)GameConf.TargetRange.Human)
           .ArtifactAbility(802, Ability.Hp, (int)GameConf.TargetRange.All)
           .Artifact(5001001, 1, 801).Artifact(5002001, 2, 802);

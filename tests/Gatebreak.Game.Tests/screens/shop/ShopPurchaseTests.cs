@@ -3,15 +3,13 @@ using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens.Shop;
 using Gatebreak.Game.Stage;
-using Gatebreak.Game.Tests.Player;
-using Gatebreak.Game.Tests.Stage;
 
 namespace Gatebreak.Game.Tests.Screens.Shop;
 
 /// <summary>Shop purchases against the jam ledger with the server's rules, and the reward reveal they open.</summary>
 public sealed class ShopPurchaseTests : IDisposable
 {
-    private readonly StageTestWorld _w = new();
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithGame());
     private readonly PlayerData _player;
     private int _provided;
 

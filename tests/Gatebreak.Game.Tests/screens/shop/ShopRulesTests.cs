@@ -1,13 +1,12 @@
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens.Shop;
-using Gatebreak.Game.Tests.Player;
 
 namespace Gatebreak.Game.Tests.Screens.Shop;
 
 public sealed class ShopRulesTests : IDisposable
 {
-    private readonly PlayerTestWorld _w = new();
+    private readonly TestWorld _w = TestWorld.Create();
     private readonly PlayerData _player = new();
 
     public ShopRulesTests()

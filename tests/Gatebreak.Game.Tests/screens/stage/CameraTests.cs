@@ -58,7 +58,7 @@ public sealed class CameraTests
 
 public sealed class CameraFollowTests : IDisposable
 {
-    private readonly StageScreenWorld _s = new();
+    private readonly TestWorld _s = TestWorld.Create(o => o.WithStageScreen());
 
     /// <summary>A stage of the shipped maps, 2500 wide: the camera may go as far as 580.</summary>
     public CameraFollowTests() => Gatebreak.Game.Data.GameConf.enemyStartPos = new Vector3(1510f, 0f, 0f);
@@ -71,11 +71,11 @@ public sealed class CameraFollowTests : IDisposable
 
     private Gatebreak.Game.Battle.CharacterBase Ally(float x, Gatebreak.Game.Battle.CharacterBase.ACTIONSTATE state)
     {
-        GameObject go = _s.W.World.CreateObject("ally", _s.W.Game.goCharacterManager);
+        GameObject go = _s.World.CreateObject("ally", _s.Game.goCharacterManager);
         go.localPosition = new Vector3(x, 0f, 0f);
         var unit = go.AddComponent<Gatebreak.Game.Battle.CharacterBase>();
         unit.state = state;
-        _s.Run.player1.Add(unit);
+        _s.Stage.player1.Add(unit);
         return unit;
     }
 
@@ -87,16 +87,16 @@ public sealed class CameraFollowTests : IDisposable
         Ally(600f, Gatebreak.Game.Battle.CharacterBase.ACTIONSTATE.Dead);
         StageCamera camera = _s.Screen.stageCamera!;
         var xs = new List<float>();
-        for (int i = 0; i < 5; i++) { _s.W.Step(); xs.Add(camera.x); }
+        for (int i = 0; i < 5; i++) { _s.Step(); xs.Add(camera.x); }
         Assert.Equal(new[] { 10f, 20f, 30f, 40f, 50f }, xs);
-        Assert.Equal(-50f, _s.W.Game.goCharacterManager.localPosition.X);
-        Assert.Equal(-50f, _s.W.Game.goBulletManager.localPosition.X);
+        Assert.Equal(-50f, _s.Game.goCharacterManager.localPosition.X);
+        Assert.Equal(-50f, _s.Game.goBulletManager.localPosition.X);
 
         front.state = Gatebreak.Game.Battle.CharacterBase.ACTIONSTATE.Dead;
-        _s.W.Step();
-        _s.W.Step();
+        _s.Step();
+        _s.Step();
         Assert.Equal(20f, camera.x);
-        for (int i = 0; i < 5; i++) _s.W.Step();
+        for (int i = 0; i < 5; i++) _s.Step();
         Assert.Equal(0f, camera.x);
     }
 }

@@ -52,16 +52,16 @@ public sealed class ListRefreshTests
     [Fact]
     public void TheQuestRowsRefreshAboutTwiceASecondOfGameTime()
     {
-        using var s = new StageScreenWorld();
-        GameObject go = s.W.World.CreateObject("quest0");
+        using var s = TestWorld.Create(o => o.WithStageScreen());
+        GameObject go = s.World.CreateObject("quest0");
         Row row = go.AddComponent<Row>();
-        s.W.Game.questItemList.Add(go);
-        s.Run.StartListRefresh();
-        s.W.StepFor(0.45);
+        s.Game.questItemList.Add(go);
+        s.Stage.StartListRefresh();
+        s.StepFor(0.45);
         Assert.Equal(0, row.refreshed);
-        s.W.StepFor(0.1);
+        s.StepFor(0.1);
         Assert.Equal(1, row.refreshed);
-        s.W.StepFor(1.0);
+        s.StepFor(1.0);
         Assert.Equal(3, row.refreshed);
     }
 }

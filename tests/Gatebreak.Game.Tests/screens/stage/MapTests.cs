@@ -6,7 +6,7 @@ namespace Gatebreak.Game.Tests.Screens.Stage;
 
 public sealed class MapTests : IDisposable
 {
-    private readonly StageScreenWorld _s = new();
+    private readonly TestWorld _s = TestWorld.Create(o => o.WithStageScreen());
 
     public void Dispose() => _s.Dispose();
 
@@ -62,7 +62,7 @@ public sealed class MapTests : IDisposable
         map.ChangeMapImage(0);
         Assert.Equal(2, map.mapNum);
         Assert.Equal("AtlasMap/map2/map2", map.sprRoad!.atlas);
-        Assert.Contains(_s.W.LogLines.Lines, l => l.Contains("Map picture 0"));
+        Assert.Contains(_s.LogLines.Lines, l => l.Contains("Map picture 0"));
     }
 }
 

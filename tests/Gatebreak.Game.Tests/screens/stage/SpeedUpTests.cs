@@ -1,6 +1,5 @@
 using Gatebreak.Engine.UI;
 using Gatebreak.Game.Stage;
-using Gatebreak.Game.Tests.Stage;
 
 namespace Gatebreak.Game.Tests.Screens.Stage;
 
@@ -12,14 +11,14 @@ public sealed class SpeedUpTests : IDisposable
         public void CloseByBackKey() => isOpen = false;
     }
 
-    private readonly StageScreenWorld _s = new();
+    private readonly TestWorld _s = TestWorld.Create(o => o.WithStageScreen());
 
     public void Dispose() => _s.Dispose();
 
     private UILabel SpeedLabel => _s.Label(StageManager.Text.SpeedUpTime);
 
     private void SpeedUpFor(TimeSpan left) =>
-        _s.W.Game.playerData.speedUpComleteTime = StageTestWorld.UtcNow + left;
+        _s.Game.playerData.speedUpComleteTime = TestWorld.UtcNow + left;
 
     [Theory]
     [InlineData(1, 3, 0, 0, "01D 03H")]
@@ -43,66 +42,66 @@ public sealed class SpeedUpTests : IDisposable
     public void WhileASpeedUpLastsTheGameRunsDoubleAndTheLabelCountsDown()
     {
         SpeedUpFor(TimeSpan.FromMinutes(59) + TimeSpan.FromSeconds(5));
-        _s.W.Step();
+        _s.Step();
         Assert.True(SpeedLabel.gameObject.activeSelf);
         Assert.Equal("59M 05S", SpeedLabel.text);
-        Assert.Equal(2f, _s.W.World.Time.timeScale);
-        Assert.Equal(2f, _s.W.Game.playerData.timeScle);
+        Assert.Equal(2f, _s.World.Time.timeScale);
+        Assert.Equal(2f, _s.Game.playerData.timeScle);
     }
 
     [Fact]
     public void AnEndedSpeedUpHidesTheLabelAndRunsAtNormalSpeed()
     {
         SpeedUpFor(TimeSpan.FromSeconds(1));
-        _s.W.Step();
+        _s.Step();
         SpeedUpFor(TimeSpan.Zero);
-        _s.W.Step();
+        _s.Step();
         Assert.False(SpeedLabel.gameObject.activeSelf);
-        Assert.Equal(1f, _s.W.World.Time.timeScale);
-        Assert.Equal(1f, _s.W.Game.playerData.timeScle);
+        Assert.Equal(1f, _s.World.Time.timeScale);
+        Assert.Equal(1f, _s.Game.playerData.timeScle);
     }
 
     [Fact]
     public void TheShopDetailNearlyStopsTheWorldWhileTheSpeedUpKeepsCounting()
     {
         var detail = new DetailWindow { isOpen = true };
-        _s.W.Game.shopItemDetailScript = detail;
+        _s.Game.shopItemDetailScript = detail;
         SpeedUpFor(new TimeSpan(1, 3, 0, 0));
-        _s.W.Step();
-        Assert.Equal(SpeedUp.NearStopScale, _s.W.World.Time.timeScale);
-        Assert.Equal(2f, _s.W.Game.playerData.timeScle);
+        _s.Step();
+        Assert.Equal(SpeedUp.NearStopScale, _s.World.Time.timeScale);
+        Assert.Equal(2f, _s.Game.playerData.timeScle);
         Assert.Equal("01D 03H", SpeedLabel.text);
 
         detail.isOpen = false;
-        _s.W.Step();
-        Assert.Equal(2f, _s.W.World.Time.timeScale);
+        _s.Step();
+        Assert.Equal(2f, _s.World.Time.timeScale);
     }
 
     [Fact]
     public void TheRevivalWindowNearlyStopsTheWorldWithoutASpeedUp()
     {
-        _s.W.Game.ChangeState((int)GameManager.STATE.Revival);
-        _s.W.Step();
-        Assert.Equal(SpeedUp.NearStopScale, _s.W.World.Time.timeScale);
-        Assert.Equal(1f, _s.W.Game.playerData.timeScle);
+        _s.Game.ChangeState((int)GameManager.STATE.Revival);
+        _s.Step();
+        Assert.Equal(SpeedUp.NearStopScale, _s.World.Time.timeScale);
+        Assert.Equal(1f, _s.Game.playerData.timeScle);
     }
 }
 
 public sealed class StageFrameTests : IDisposable
 {
-    private readonly StageScreenWorld _s = new();
+    private readonly TestWorld _s = TestWorld.Create(o => o.WithStageScreen());
 
     public void Dispose() => _s.Dispose();
 
     [Fact]
     public void NothingRunsWhileTheStageScreenIsOff()
     {
-        _s.W.Game.playerData.speedUpComleteTime = Tests.Stage.StageTestWorld.UtcNow.AddMinutes(5);
-        _s.Root.SetActive(false);
-        _s.W.Step();
-        Assert.Equal(1f, _s.W.World.Time.timeScale);
-        _s.Root.SetActive(true);
-        _s.W.Step();
-        Assert.Equal(2f, _s.W.World.Time.timeScale);
+        _s.Game.playerData.speedUpComleteTime = TestWorld.UtcNow.AddMinutes(5);
+        _s.ScreenRoot.SetActive(false);
+        _s.Step();
+        Assert.Equal(1f, _s.World.Time.timeScale);
+        _s.ScreenRoot.SetActive(true);
+        _s.Step();
+        Assert.Equal(2f, _s.World.Time.timeScale);
     }
 }

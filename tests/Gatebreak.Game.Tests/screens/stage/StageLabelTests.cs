@@ -9,11 +9,11 @@ namespace Gatebreak.Game.Tests.Screens.Stage;
 
 public sealed class StageLabelTests : IDisposable
 {
-    private readonly StageScreenWorld _s = new();
+    private readonly TestWorld _s = TestWorld.Create(o => o.WithStageScreen());
 
     public void Dispose() => _s.Dispose();
 
-    private PlayerData Player => _s.W.Game.playerData;
+    private PlayerData Player => _s.Game.playerData;
 
     [Theory]
     [InlineData(Goods.GoodsType.Jam, "123456", "123456")]
@@ -32,7 +32,7 @@ public sealed class StageLabelTests : IDisposable
         Player.stone = 1234567;
         Player.gold = 12345;
         Player.medal = 7;
-        _s.Run.UpdateGoods();
+        _s.Stage.UpdateGoods();
         Assert.Equal("150", _s.Label(StageManager.Text.Jam).text);
         Assert.Equal("1.2b", _s.Label(StageManager.Text.Stone).text);
         Assert.Equal("12.3a", _s.Label(StageManager.Text.Gold).text);
@@ -42,13 +42,13 @@ public sealed class StageLabelTests : IDisposable
     [Fact]
     public void TheStageLabelIsBlackOnWhiteAndRedOnBlackInABattleFieldFight()
     {
-        _s.Run.SetStageNumText(25);
+        _s.Stage.SetStageNumText(25);
         UILabel label = _s.Label(StageManager.Text.StageNum);
         Assert.Equal("Stage 25", label.text);
         Assert.Equal((Color.Black, Color.White), (label.color, label.outlineColor));
 
-        _s.W.Game.ChangeState((int)GameManager.STATE.BattleField);
-        _s.Run.SetStageNumText(25);
+        _s.Game.ChangeState((int)GameManager.STATE.BattleField);
+        _s.Stage.SetStageNumText(25);
         Assert.Equal((new Color(1f, 0f, 0f), Color.Black), (label.color, label.outlineColor));
     }
 
@@ -56,7 +56,7 @@ public sealed class StageLabelTests : IDisposable
     public void ThePlayerLevelFollowsItsTextDirectly()
     {
         Player.userPlayer.level = 12;
-        _s.Run.UpdatePlayerLevel();
+        _s.Stage.UpdatePlayerLevel();
         Assert.Equal("Lv.12", _s.Label(StageManager.Text.PlayerLevel).text);
     }
 
@@ -65,9 +65,9 @@ public sealed class StageLabelTests : IDisposable
     [InlineData(50, true)]
     public void TheRevivalCaptionLightsUpFromTheStageShownAs50(int shownStage, bool able)
     {
-        _s.Run.SetRevivalCaption();
-        _s.Run.stageNum = shownStage - 1;
-        _s.Run.UpdateRevivalButton();
+        _s.Stage.SetRevivalCaption();
+        _s.Stage.stageNum = shownStage - 1;
+        _s.Stage.UpdateRevivalButton();
         UILabel caption = _s.Label(StageManager.Text.RevivalText);
         Assert.Equal("Revival", caption.text);
         Assert.Equal(able ? GameConf.color64ded8 : GameConf.colorb2ac99, caption.color);
@@ -84,8 +84,8 @@ public sealed class StageLabelTests : IDisposable
     public void TheHintNamesTheNextUnlockStillAhead(int stageNum, int[] done, int expectedStage, float iconOffset)
     {
         foreach (int tutorial in done) Player.userPlayer.SetTutorial(tutorial);
-        _s.Run.stageNum = stageNum;
-        _s.Run.UpdateTutorialBonus();
+        _s.Stage.stageNum = stageNum;
+        _s.Stage.UpdateTutorialBonus();
         UILabel hint = _s.Label(StageManager.Text.stageBonusNum);
         Assert.Equal(expectedStage > 0, hint.gameObject.activeSelf);
         if (expectedStage == 0) return;
@@ -96,8 +96,8 @@ public sealed class StageLabelTests : IDisposable
     [Fact]
     public void TheHintStaysHiddenInABattleFieldFight()
     {
-        _s.W.Game.ChangeState((int)GameManager.STATE.BattleField);
-        _s.Run.UpdateTutorialBonus();
+        _s.Game.ChangeState((int)GameManager.STATE.BattleField);
+        _s.Stage.UpdateTutorialBonus();
         Assert.False(_s.Label(StageManager.Text.stageBonusNum).gameObject.activeSelf);
     }
 
@@ -105,10 +105,10 @@ public sealed class StageLabelTests : IDisposable
     public void TheStageLabelSwellsAndAfterItsDurationShrinksBack()
     {
         var pulse = _s.Screen.stageNumTS!;
-        _s.Run.StageNumEffect();
-        _s.W.StepFor(pulse.duration * 0.9);
+        _s.Stage.StageNumEffect();
+        _s.StepFor(pulse.duration * 0.9);
         Assert.True(pulse.gameObject.localScale.X > 1.1f);
-        _s.W.StepFor(pulse.duration * 2.5);
+        _s.StepFor(pulse.duration * 2.5);
         Assert.Equal(1f, pulse.gameObject.localScale.X, 3);
     }
 
@@ -120,8 +120,8 @@ public sealed class StageLabelTests : IDisposable
     public void TicketsShowTheCountdownBelowTheMaximum(int tickets, string count, string time, bool charge)
     {
         Player.userPlayer.battleFieldTicket = tickets;
-        Player.userPlayer.battleFieldChargeTime = Tests.Stage.StageTestWorld.UtcNow + new TimeSpan(1, 42, 7);
-        _s.W.Step();
+        Player.userPlayer.battleFieldChargeTime = TestWorld.UtcNow + new TimeSpan(1, 42, 7);
+        _s.Step();
         Assert.Equal(count, _s.Label(StageManager.Text.BattleFieldTicket).text);
         Assert.Equal(time, _s.Label(StageManager.Text.BattleFieldTime).text);
         Assert.Equal(charge, _s.Screen.go[(int)StageManager.eBody.TicketCharge]!.activeSelf);

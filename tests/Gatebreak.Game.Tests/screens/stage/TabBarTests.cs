@@ -6,14 +6,14 @@ namespace Gatebreak.Game.Tests.Screens.Stage;
 
 public sealed class TabBarTests : IDisposable
 {
-    private readonly StageScreenWorld _s = new();
+    private readonly TestWorld _s = TestWorld.Create(o => o.WithStageScreen());
 
     public void Dispose() => _s.Dispose();
 
     [Fact]
     public void TheScreenGivesTheGameManagerItsWholeTabBar()
     {
-        GameManager game = _s.W.Game;
+        GameManager game = _s.Game;
         Assert.Equal(GameManager.TabCount, game.toggleMain.Count);
         Assert.Equal(GameManager.TabCount, game.goTap.Count);
         Assert.Equal(GameManager.PointCount, game.goPoint.Count);
@@ -43,7 +43,7 @@ public sealed class TabBarTests : IDisposable
     public void TappingALockedTabKeepsTheQuestsAndSaysItIsComingSoon()
     {
         UIToggle artifacts = _s.Screen.toggleMain[(int)GameConf.WrapContent.Artifact]!;
-        _s.W.TapOn(artifacts);
+        _s.TapOn(artifacts);
         Assert.False(artifacts.value);
         Assert.True(_s.Screen.toggleMain[0]!.value);
         Assert.Equal(GameManager.TabShownY, _s.Screen.goTap[0]!.localPosition.Y);
@@ -66,8 +66,8 @@ public sealed class TabBarTests : IDisposable
     [Fact]
     public void TheHelpButtonExplainsTheAttributesInANotice()
     {
-        Assert.Null(_s.W.Game.noticePopup);
-        _s.W.TapOn(_s.Screen.attributeButton!);
-        Assert.NotNull(_s.W.Game.noticePopup);
+        Assert.Null(_s.Game.noticePopup);
+        _s.TapOn(_s.Screen.attributeButton!);
+        Assert.NotNull(_s.Game.noticePopup);
     }
 }

@@ -1,33 +1,29 @@
-using Gatebreak.Engine.Platform;
 using Gatebreak.Game.Battle;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Prefabs;
 using Gatebreak.Game.Stage;
-using Gatebreak.Game.Tests.Player;
-using Gatebreak.Game.Tests.Stage;
 
-namespace Gatebreak.Game.Tests.Stage;
+namespace Gatebreak.Game.Tests;
 
 /// <summary>
-/// The game manager's test world with two small maps of 25 stages each (and the last map, for the top
-/// stages): map 1 is 2000 wide with a boss, map 2 is 2500 wide without one. Every wave has three of enemy
-/// <see cref="Enemy"/> at level = stage + 1. Units, gates and the box are the game's own prefabs.
+/// The stage run of <see cref="TestWorldOptions.WithStageRun"/>: two small maps of 25 stages each (and the last
+/// map, for the top stages): map 1 is 2000 wide with a boss, map 2 is 2500 wide without one. Every wave has three
+/// of enemy <see cref="Enemy"/> at level = stage + 1. Units, gates and the box are the game's own prefabs.
 /// </summary>
-internal sealed class StageRunWorld : IDisposable
+internal sealed partial class TestWorld
 {
     public const int Enemy = 1000011, Boss = 1000031, Ally = 1000021;
     public const int Map1Wave = 600001, Map2Wave = 600026, LastMapWave = 610001;
     public const int LastMap = 500400;
 
-    public StageRunWorld(int seed = 1)
+    private void AddStageRunRows()
     {
-        Test = new StageTestWorld(seed);
-        Character(GameConf.GateTableNum, hpInc: 5);
-        Character(Enemy, hpInc: 40);
-        Character(Boss, hpInc: 40);
-        Character(Ally, hpInc: 5);
-        Character(StageManager.FillerCharacter, hpInc: 1);
-        foreach (int index in GameManager.NewPlayerCharacters) Character(index, hpInc: 5);
+        Marcher(GameConf.GateTableNum, hpInc: 5);
+        Marcher(Enemy, hpInc: 40);
+        Marcher(Boss, hpInc: 40);
+        Marcher(Ally, hpInc: 5);
+        Marcher(StageManager.FillerCharacter, hpInc: 1);
+        foreach (int index in GameManager.NewPlayerCharacters) Marcher(index, hpInc: 5);
         Map(StageManager.FirstMapIndex, mapName: 1, width: 2000, firstWave: Map1Wave, boss: Boss);
         Map(StageManager.FirstMapIndex + 1, mapName: 2, width: 2500, firstWave: Map2Wave, boss: 0);
         Map(LastMap, mapName: 3, width: 2000, firstWave: LastMapWave, boss: 0);
@@ -37,29 +33,24 @@ internal sealed class StageRunWorld : IDisposable
             Wave(Map2Wave + s, level: s + 26);
             Wave(LastMapWave + s, level: 9976 + s);
         }
+    }
+
+    private void StartStageRun()
+    {
         GamePrefabs.RegisterBattle();
         BossIconPrefab.Register();
     }
 
-    public StageTestWorld Test { get; }
-    public GameManager Game => Test.Game;
-    public StageManager Stage => StageManager.Instance;
-    public SilentAudio Audio => Test.Platform.Audio;
-
-    public StageRunWorld Character(int index, int hpInc) =>
+    /// <summary>A stage-run character row without attack rows: 100 hit points growing by <paramref name="hpInc"/>
+    /// a level, 10 attack, range 100.</summary>
+    public TestWorld Marcher(int index, int hpInc) =>
         Add(new Table_BARRACKS { index = index, grade = index % 10, hp = "100", att = "10", hp_Inc = hpInc, move_Speed = 1f, att_Speed = 1f, range = 100 });
 
-    public StageRunWorld Map(int index, int mapName, int width, int firstWave, int boss) =>
+    public TestWorld Map(int index, int mapName, int width, int firstWave, int boss) =>
         Add(new Table_STAGE_MAP { index = index, map_Name = mapName, width = width, wave_Index = firstWave, boss_Index = boss, boss_Level = 5 });
 
-    public StageRunWorld Wave(int index, int level, int count1 = 3, int count2 = 0, int total = 3) =>
+    public TestWorld Wave(int index, int level, int count1 = 3, int count2 = 0, int total = 3) =>
         Add(new Table_STAGE_WAVE { index = index, character_Level = level, character_Index1 = Enemy, count1 = count1, character_Index2 = Boss, count2 = count2, total_Count = total });
-
-    public StageRunWorld Add<T>(T row) where T : TableData
-    {
-        Test.Add(row);
-        return this;
-    }
 
     /// <summary>
     /// Starts the run at a stage, as the stage screen's opening does, and lets one frame pass. The first
@@ -68,21 +59,13 @@ internal sealed class StageRunWorld : IDisposable
     public StageManager Start(int stageNum, params int[] startDraws)
     {
         if (startDraws.Length > 0) Stage.random = new ScriptedRandom(startDraws);
-        Game.playerData.curStage = stageNum;
+        Player.curStage = stageNum;
         Game.StartGame();
-        Stage.random = Test.Platform.Random;
-        Test.Step();
+        Stage.random = Platform.Random;
+        Step();
         return Stage;
     }
 
-    public void StepFor(double seconds) => Test.StepFor(seconds);
-
     /// <summary>The enemies on the field (the gate excluded), in the order they entered.</summary>
     public List<CharacterBase> Enemies() => Stage.player2.Skip(1).ToList();
-
-    public void Dispose()
-    {
-        Test.Dispose();
-        GameConf.Initialize("");
-    }
 }

@@ -1,13 +1,12 @@
 using Gatebreak.Game.Data;
-using Gatebreak.Game.Tests.Data;
 
 namespace Gatebreak.Game.Tests.Screens;
 
 /// <summary>
-/// A table fixture with a few UI texts: stat names, passive prefixes, sentences and short names, in both
-/// languages. Korean texts carry a "K:" mark so a test sees which language was chosen.
+/// A few UI texts: stat names, passive prefixes, sentences and short names, in both languages. Korean texts
+/// carry a "K:" mark so a test sees which language was chosen.
 /// </summary>
-public sealed class UITextFixture : IDisposable
+internal static class SampleUiTexts
 {
     private const string UiStrings = """
         {
@@ -40,14 +39,8 @@ public sealed class UITextFixture : IDisposable
         { "1": { "index": 1, "ui_String_Kr": "K:성문을 부수세요", "ui_String_Us": "Break the gate" } }
         """;
 
-    public UITextFixture(string deviceLanguage = "en")
-    {
-        GameConf.Initialize(deviceLanguage);
-        tables.Table<Table_UI_STRING>(UiStrings).Table<Table_TUTORIAL_STRING>(TutorialStrings);
-    }
-
-    public TableFixture tables { get; } = new();
-
-    /// <summary>Puts the English default back, with the table fixture's resources and log.</summary>
-    public void Dispose() => tables.Dispose();
+    /// <summary>A test world on a device of the given language with these texts as its tables.</summary>
+    public static TestWorld World(string deviceLanguage = "en") =>
+        TestWorld.Create(o => o.WithEveryLogKind().WithLanguage(deviceLanguage))
+            .Table<Table_UI_STRING>(UiStrings).Table<Table_TUTORIAL_STRING>(TutorialStrings);
 }
