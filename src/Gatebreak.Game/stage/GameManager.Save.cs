@@ -15,9 +15,13 @@ public sealed partial class GameManager
     /// <summary>Saves in flight (sent, not yet answered).</summary>
     public int savesInFlight { get; private set; }
 
-    /// <summary>Starts a save while the game manager's object is active; otherwise nothing happens.</summary>
+    /// <summary>
+    /// Starts a save while the game manager's object is active; otherwise nothing happens. A game without a server
+    /// address (a headless run, a showcase) keeps its progress in memory only.
+    /// </summary>
     partial void SaveData()
     {
+        if (!Constants.serverIsSet) return;
         if (gameObject.activeInHierarchy && !destroyed) StartRoutine(SaveProcess());
     }
 
