@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
@@ -45,6 +46,7 @@ public sealed class GameServerHost : IDisposable
     {
         WebApplicationBuilder builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = args });
         if (string.IsNullOrEmpty(builder.Configuration["urls"])) builder.WebHost.UseUrls(DefaultUrl);
+        builder.WebHost.ConfigureKestrel(kestrel => RequestLimits.Apply(kestrel.Limits));
         builder.Logging.ClearProviders();
         builder.Logging.AddSimpleConsole(console =>
         {
@@ -57,6 +59,15 @@ public sealed class GameServerHost : IDisposable
         AddGameServer(builder.Services);
 
         WebApplication app = builder.Build();
+        ServerOptions options = app.Services.GetRequiredService<ServerOptions>();
+        if (options.TrustedProxies.Count > 0)
+        {
+            var forwarded = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
+            forwarded.KnownProxies.Clear();
+            forwarded.KnownIPNetworks.Clear();
+            foreach (System.Net.IPAddress proxy in options.TrustedProxies) forwarded.KnownProxies.Add(proxy);
+            app.UseForwardedHeaders(forwarded);
+        }
         ProtocolEndpoint endpoint = app.Services.GetRequiredService<ProtocolEndpoint>();
         app.Run(endpoint.HandleAsync);
         return app;
@@ -76,6 +87,8 @@ public sealed class GameServerHost : IDisposable
         services.AddSingleton<NoticeStore>();
         services.AddSingleton<ConfigStore>();
         services.AddSingleton<SessionService>();
+        services.AddSingleton<ClientRateLimits>();
+        services.AddHostedService<SessionSweeper>();
         services.AddSingleton<AccountGate>();
         services.AddSingleton<AccountPages>();
         services.AddSingleton<StagePages>();

@@ -3,7 +3,8 @@ using Microsoft.Extensions.Configuration;
 namespace Gatebreak.Server;
 
 /// <summary>How one server runs. Read from the configuration: "data" (folder of the SQLite file), "db" (a
-/// PostgreSQL connection string; SQLite is used without it), "sessionMinutes", "maxBodyBytes".</summary>
+/// PostgreSQL connection string; SQLite is used without it), "sessionMinutes", "forgetExpiredHours",
+/// "maxBodyBytes", "loginsPerMinute", "accountsPerHour", "sessionsPerMinute", "trustedProxies".</summary>
 public sealed class ServerOptions
 {
     public const string SqliteFileName = "gatebreak-server.db";
@@ -17,11 +18,29 @@ public sealed class ServerOptions
     /// <summary>A session runs out after this long without a request.</summary>
     public TimeSpan SessionLifetime { get; init; } = TimeSpan.FromHours(2);
 
-    /// <summary>Sessions that ran out this long ago are deleted.</summary>
-    public TimeSpan ForgetExpiredAfter { get; init; } = TimeSpan.FromDays(7);
+    /// <summary>Sessions that ran out this long ago are deleted; until then a request with one is told that it
+    /// ran out rather than being given a new session.</summary>
+    public TimeSpan ForgetExpiredAfter { get; init; } = TimeSpan.FromDays(1);
 
-    /// <summary>Largest request body accepted, enciphered or not.</summary>
-    public int MaxBodyBytes { get; init; } = 4 * 1024 * 1024;
+    /// <summary>How often the server deletes the sessions to forget.</summary>
+    public TimeSpan SweepEvery { get; init; } = TimeSpan.FromMinutes(10);
+
+    /// <summary>Largest request body accepted, enciphered or not: the save set of a player far into the game is
+    /// about 120 KB as sent, so 1 MB leaves ample room and refuses a flood of huge bodies before reading them.</summary>
+    public int MaxBodyBytes { get; init; } = 1024 * 1024;
+
+    /// <summary>Login attempts allowed per client address and minute (a burst of as many, then one at a time).</summary>
+    public int LoginsPerMinute { get; init; } = 30;
+
+    /// <summary>New accounts per client address and hour.</summary>
+    public int AccountsPerHour { get; init; } = 20;
+
+    /// <summary>New sessions per client address and minute.</summary>
+    public int SessionsPerMinute { get; init; } = 60;
+
+    /// <summary>Addresses of the load balancers in front of this server: only their "X-Forwarded-For" names the
+    /// client (for the rate limits); from anyone else that header is ignored.</summary>
+    public IReadOnlyList<System.Net.IPAddress> TrustedProxies { get; init; } = [];
 
     public static ServerOptions From(IConfiguration config)
     {
@@ -32,11 +51,23 @@ public sealed class ServerOptions
         {
             DataFolder = string.IsNullOrWhiteSpace(data) ? options.DataFolder : data,
             PostgresConnection = db ?? "",
-            SessionLifetime = int.TryParse(config["sessionMinutes"], out int minutes) && minutes > 0
-                ? TimeSpan.FromMinutes(minutes) : options.SessionLifetime,
-            MaxBodyBytes = int.TryParse(config["maxBodyBytes"], out int max) && max > 0 ? max : options.MaxBodyBytes,
+            SessionLifetime = Positive(config, "sessionMinutes") is int minutes ? TimeSpan.FromMinutes(minutes) : options.SessionLifetime,
+            ForgetExpiredAfter = Positive(config, "forgetExpiredHours") is int hours ? TimeSpan.FromHours(hours) : options.ForgetExpiredAfter,
+            MaxBodyBytes = Positive(config, "maxBodyBytes") ?? options.MaxBodyBytes,
+            LoginsPerMinute = Positive(config, "loginsPerMinute") ?? options.LoginsPerMinute,
+            AccountsPerHour = Positive(config, "accountsPerHour") ?? options.AccountsPerHour,
+            SessionsPerMinute = Positive(config, "sessionsPerMinute") ?? options.SessionsPerMinute,
+            TrustedProxies = (config["trustedProxies"] ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                .Select(ProxyAddress).ToArray(),
         };
     }
+
+    private static System.Net.IPAddress ProxyAddress(string text) =>
+        System.Net.IPAddress.TryParse(text, out System.Net.IPAddress? address) ? address
+            : throw new ArgumentException($"trustedProxies: \"{text}\" is not an IP address");
+
+    private static int? Positive(IConfiguration config, string name) =>
+        int.TryParse(config[name], out int value) && value > 0 ? value : null;
 
     public Storage.SqlDialect CreateDialect()
     {

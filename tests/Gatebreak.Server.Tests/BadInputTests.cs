@@ -20,8 +20,8 @@ public sealed class BadInputTests : ServerTest
     {
         { "stage/load", "%%%not-a-cipher", HttpStatusCode.BadRequest, ErrCode.UNKNOW_PARAMETER, "does not decipher" },
         { "stage/load", Uri.EscapeDataString(Convert.ToBase64String(new byte[32])), HttpStatusCode.BadRequest, ErrCode.UNKNOW_PARAMETER, "does not decipher" },
-        { "stage/load", "CIPHER:[1,2]", HttpStatusCode.BadRequest, ErrCode.UNKNOW_PARAMETER, "not a JSON object" },
-        { "stage/load", "CIPHER:{\"PacketGID\":", HttpStatusCode.BadRequest, ErrCode.UNKNOW_PARAMETER, "not valid JSON" },
+        { "stage/load", "CIPHER:[1,2]", HttpStatusCode.BadRequest, ErrCode.UNKNOW_PARAMETER, "not one JSON object" },
+        { "stage/load", "CIPHER:{\"PacketGID\":", HttpStatusCode.BadRequest, ErrCode.UNKNOW_PARAMETER, "not one JSON object" },
         { "stage/load", "PacketGID=a&=b", HttpStatusCode.BadRequest, ErrCode.UNKNOW_PARAMETER, "form field" },
         { "stage/load", "PacketGID=a&PacketGID=b", HttpStatusCode.BadRequest, ErrCode.UNKNOW_PARAMETER, "given twice" },
         { "account/info", "plainwords", HttpStatusCode.BadRequest, ErrCode.UNKNOW_PARAMETER, "not a form" },

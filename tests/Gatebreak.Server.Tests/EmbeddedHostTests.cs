@@ -39,4 +39,28 @@ public sealed class EmbeddedHostTests : IDisposable
             Assert.Equal("{\"curStage\":9,\"_jam\":0}", new Response_Load(game.Call(new Request_Load())).userPlayer);
         }
     }
+
+    public static TheoryData<string, string, string, int> Refusals => new()
+    {
+        { "GET", "account/info", "", 405 },
+        { "POST", "account/" + new string('a', 9000), "", 414 },
+        { "POST", "account/info", new string('x', 40_000), 431 },
+    };
+
+    /// <summary>Through the real web server: what it would refuse with an empty body, the game reads as a code.</summary>
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public async Task TheWebServersRefusalsCarryAResultCode(string method, string page, string header, int status)
+    {
+        using GameServerHost host = GameServerHost.StartEmbedded(_folder);
+        using var http = new HttpClient { BaseAddress = new Uri(host.BaseUrl) };
+        using var request = new HttpRequestMessage(new HttpMethod(method), page);
+        if (header.Length > 0) request.Headers.Add("X-Filler", header);
+
+        using HttpResponseMessage response = await http.SendAsync(request);
+
+        Assert.Equal(status, (int)response.StatusCode);
+        var body = System.Text.Json.Nodes.JsonNode.Parse(await response.Content.ReadAsStringAsync());
+        Assert.InRange(Gatebreak.Game.Net.Functions.GetValueToInt(body, "errCode"), 100, 103);
+    }
 }

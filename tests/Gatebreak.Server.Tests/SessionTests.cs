@@ -71,4 +71,20 @@ public sealed class SessionTests : ServerTest
         Assert.All(ids, id => Assert.Matches("^[A-Za-z0-9_-]{32}$", id));
         Assert.DoesNotContain(Server.Logs.Lines, l => ids.Any(id => l.Contains(id[..16], StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public async Task TheSweepForgetsSessionsLongRunOutAndKeepsTheOthers()
+    {
+        ProtocolClient idle = NewClient();
+        await idle.NewGuestAsync("device-S1");
+        Server.Clock.Advance(TimeSpan.FromHours(20));
+        ProtocolClient busy = NewClient();
+        await busy.NewGuestAsync("device-S2");
+        Server.Clock.Advance(TimeSpan.FromHours(7)); // the first ran out 25 h ago, the second 5 h ago
+
+        Assert.Equal(1, await Server.Service<Gatebreak.Server.Sessions.SessionService>().SweepAsync());
+
+        Assert.Equal("new", new Response_Info((await idle.InfoAsync()).Json).sess);
+        Assert.Equal("expired", new Response_Info((await busy.InfoAsync()).Json).sess);
+    }
 }

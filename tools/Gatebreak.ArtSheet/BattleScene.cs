@@ -24,6 +24,7 @@ public sealed class BattleScene : IBattleFeedback
     private const float Frame = 1f / 30f;
     private readonly List<(Vector3 pos, HitMarker marker, int attribute, int frame)> _markers = new();
     private readonly List<(Vector3 pos, int frame)> _sparks = new();
+    private readonly GameManagerFeedback _game = new();
     private int _frame;
 
     public World world { get; }
@@ -58,6 +59,12 @@ public sealed class BattleScene : IBattleFeedback
         world.Step();
         _frame++;
     }
+
+    // Units, projectiles, HP bars and marks are the game's own, in the game manager's holders.
+    public GameObject characterHolder => _game.characterHolder;
+    public GameObject bulletHolder => _game.bulletHolder;
+    public GameObject hpBarHolder => _game.hpBarHolder;
+    public GameObject? CreateObject(string path) => _game.CreateObject(path);
 
     public void UIDamageView(Vector3 pos, HitMarker status, int attribute) => _markers.Add((pos, status, attribute, _frame));
     public void ShowAttackedEffect(Vector3 pos) => _sparks.Add((pos, _frame));

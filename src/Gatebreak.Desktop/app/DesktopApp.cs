@@ -6,6 +6,7 @@ using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Platform;
+using Gatebreak.Game.Screens.Kit;
 using Raylib_cs;
 
 namespace Gatebreak.Desktop.App;
@@ -21,8 +22,14 @@ public static class DesktopApp
     /// <summary>Exit code when a screenshot that was asked for could not be written.</summary>
     public const int ExitScreenshotFailed = 3;
 
+    /// <summary>Exit code of a bad option, as the command line's parser gives it.</summary>
+    public const int ExitBadOption = 1;
+
     public static int Run(ProgramOptions options, IReadOnlyList<ScriptCommand>? script)
     {
+        ScreenState? window = null;
+        if (options.showWindow != null && (window = WindowShowcase.Lookup(options.showWindow, options.showWindowState)) == null)
+            return ExitBadOption;
         string dataFolder = UserDataFolder.FromEnvironment();
         using var platform = new DesktopPlatform(options.language, dataFolder,
             options.width, options.height, openAudio: SoundDevices.PresentHere(), seed: Environment.TickCount);
@@ -51,6 +58,7 @@ public static class DesktopApp
         {
             GameStart.Boot(world, options, DesktopServices(dataFolder, gamesKey));
             if (options.showStage is int stage) StageShowcase.Attach(world, stage);
+            if (window != null) WindowShowcase.Attach(world, window);
             picturesWritten = RunFrames(options, world, platform, renderer, player, stats);
             if (options.screenshotPath != null)
                 picturesWritten &= renderer.PresentAndCapture(CurrentLetterbox(), options.screenshotPath);

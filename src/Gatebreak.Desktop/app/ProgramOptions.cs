@@ -26,6 +26,12 @@ public sealed record ProgramOptions
     /// <summary>Opens the stage screen of a fresh player at this stage (counted from 0) once the tables are loaded.</summary>
     public int? showStage { get; init; }
 
+    /// <summary>Opens one screen of the catalog on a fresh player's stage screen, without the server.</summary>
+    public string? showWindow { get; init; }
+
+    /// <summary>The state to show the window in; the screen's first state when not given.</summary>
+    public string? showWindowState { get; init; }
+
     /// <summary>Prints frame time and bytes allocated per frame when the program ends.</summary>
     public bool stats { get; init; }
 
@@ -37,7 +43,7 @@ public sealed record ProgramOptions
 
     public const string Usage =
         "usage: Gatebreak [--lang ko|en] [--frames N] [--screenshot PATH] [--script FILE] [--font PATH] " +
-        "[--width W] [--height H] [--stats] [--show-stage STAGE] [--battle-demo] [--server URL]";
+        "[--width W] [--height H] [--stats] [--show-stage STAGE] [--show-window NAME [STATE]] [--battle-demo] [--server URL]";
 
     /// <summary>Parses the arguments; on failure <paramref name="error"/> says what is wrong and null is returned.</summary>
     public static ProgramOptions? Parse(IReadOnlyList<string> args, string? langEnvironment, out string? error)
@@ -87,6 +93,12 @@ public sealed record ProgramOptions
                     { error = $"--show-stage takes a stage from 0 to 9999, not '{value}'"; return null; }
                     o = o with { showStage = stage };
                     break;
+                case "--show-window":
+                    o = o with { showWindow = value };
+                    // The state is optional: whatever follows that is not an option names it.
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        o = o with { showWindowState = args[++i] };
+                    break;
                 case "--screenshot": o = o with { screenshotPath = value }; break;
                 case "--script": o = o with { scriptPath = value }; break;
                 case "--font": o = o with { fontPath = value }; break;
@@ -104,7 +116,7 @@ public sealed record ProgramOptions
     }
 
     private static bool IsValueOption(string name) => name is "--lang" or "--frames" or "--width" or "--height"
-        or "--screenshot" or "--script" or "--font" or "--show-stage" or "--server";
+        or "--screenshot" or "--script" or "--font" or "--show-stage" or "--show-window" or "--server";
 
     /// <summary>"ko_KR.UTF-8" gives "ko"; anything without a language (C, POSIX, empty) gives "en".</summary>
     public static string LanguageFromEnvironment(string? lang)

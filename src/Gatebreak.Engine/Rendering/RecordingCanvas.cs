@@ -12,9 +12,12 @@ namespace Gatebreak.Engine.Rendering;
 /// <param name="text">The text of a text call; the sprite key of a sprite call.</param>
 /// <param name="source">The source part of a sprite call, in the art's native units.</param>
 /// <param name="points">The points of a polygon or fan call.</param>
+/// <param name="outlineColor">The outline of a text call.</param>
+/// <param name="outlineWidth">The outline's width of a text call; 0 for none.</param>
 public sealed record DrawCall(
     string kind, RectF local, RectF screen, Color color, float alpha, RectF clip,
-    string? text = null, float fontSize = 0f, RectF source = default, Vector2[]? points = null);
+    string? text = null, float fontSize = 0f, RectF source = default, Vector2[]? points = null,
+    Color outlineColor = default, float outlineWidth = 0f);
 
 /// <summary>
 /// A canvas that draws nothing and remembers every call, for tests of what widgets and art draw.
@@ -74,7 +77,8 @@ public sealed class RecordingCanvas : ICanvas
     {
         Vector2 size = metrics.Measure(text, fontSize);
         var rect = new RectF(topLeft.X, topLeft.Y - size.Y, size.X, size.Y);
-        calls.Add(new DrawCall("Text", rect, rect.TransformBounds(transform), color, alpha, clip, text.ToString(), fontSize));
+        calls.Add(new DrawCall("Text", rect, rect.TransformBounds(transform), color, alpha, clip, text.ToString(), fontSize,
+            outlineColor: outlineColor, outlineWidth: outlineWidth));
     }
 
     public void DrawSprite(SpriteArt art, RectF source, RectF dest, Color tint)

@@ -31,6 +31,7 @@ public sealed class UILabel : UIWidget
     private string _text = "";
     private float _fontSize = 32f;
     private float _maxWidth;
+    private float _minFontSize = 1f;
     private Overflow _overflow = Overflow.None;
     private bool _markup = true;
     private bool _dirty = true;
@@ -54,6 +55,13 @@ public sealed class UILabel : UIWidget
     {
         get => _maxWidth;
         set => SetLayoutInput(ref _maxWidth, MathF.Max(0f, value));
+    }
+
+    /// <summary>A shrinking label never prints smaller than this; what still does not fit passes its maximum width.</summary>
+    public float minFontSize
+    {
+        get => _minFontSize;
+        set => SetLayoutInput(ref _minFontSize, MathF.Max(1f, value));
     }
 
     public Overflow overflow
@@ -160,12 +168,13 @@ public sealed class UILabel : UIWidget
         _layout.Build(_text, _markup, metrics, _fontSize, wrapWidth);
         if (_overflow == Overflow.Shrink && _maxWidth > 0f && _layout.printedSize.X > _maxWidth)
         {
-            _printedFontSize = _fontSize * (_maxWidth / _layout.printedSize.X);
+            float floor = MathF.Min(_minFontSize, _fontSize);
+            _printedFontSize = MathF.Max(floor, _fontSize * (_maxWidth / _layout.printedSize.X));
             _layout.Build(_text, _markup, metrics, _printedFontSize, 0f);
             // Real fonts do not scale exactly with size: step down until the text fits.
-            while (_layout.printedSize.X > _maxWidth && _printedFontSize > 1f)
+            while (_layout.printedSize.X > _maxWidth && _printedFontSize > floor)
             {
-                _printedFontSize = MathF.Max(1f, _printedFontSize * 0.95f);
+                _printedFontSize = MathF.Max(floor, _printedFontSize * 0.95f);
                 _layout.Build(_text, _markup, metrics, _printedFontSize, 0f);
             }
         }

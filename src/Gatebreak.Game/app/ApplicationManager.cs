@@ -4,17 +4,17 @@ using Gatebreak.Engine.Resources;
 using Gatebreak.Engine.Routines;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
-using Gatebreak.Game.Modes.Quest;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Platform;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Prefabs;
 using Gatebreak.Game.Res;
 using Gatebreak.Game.Screens;
-using Gatebreak.Game.Screens.Barracks;
+using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Screens.Stage;
 using Gatebreak.Game.Screens.Title;
 using Gatebreak.Game.Stage;
+using MarrowindApi.Packet;
 
 namespace Gatebreak.Game.App;
 
@@ -175,10 +175,10 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
     }
 
     /// <summary>Page that ends the session on the game server.</summary>
-    public const string LogoutPage = "account/logout";
+    public const string LogoutPage = Request_Logout.Page;
 
     /// <summary>Ends the session on the server: the logout page, enciphered, no answer awaited (a control's handler).</summary>
-    public void Quit() => HttpRequestToServer.Instance.Post(LogoutPage, new JsonContainer(), null, true);
+    public void Quit() => HttpRequestToServer.Instance.Post(LogoutPage, new Request_Logout().ToContainer(), null, true);
 
     protected override void OnApplicationPause(bool paused) => World.Platform.Device.ReclaimMemory();
 
@@ -206,14 +206,15 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
         resizeObject.Add(Stage);
     }
 
-    /// <summary>The parts of the stage screen that show the player's progress, filled once it is loaded.</summary>
+    /// <summary>The lobby tabs of the screen catalog fill their panels, once the player's progress is loaded.</summary>
     private void FillStageScreen()
     {
-        GameObject? questTab = stageScreen?.goTap[(int)GameConf.WrapContent.Quest];
-        if (questTab != null && questTab.Find(QuestList.ObjectName) == null)
-            QuestList.Build(questTab, new Vector2(GameConf.ScreenWidth, StageScreenPrefab.ContentHeight));
-        GameObject? barracksTab = stageScreen?.goTap[(int)GameConf.WrapContent.Barracks];
-        if (barracksTab != null && barracksTab.Find(BarracksList.ObjectName) == null)
-            BarracksList.Build(barracksTab, new Vector2(GameConf.ScreenWidth, StageScreenPrefab.ContentHeight));
+        if (stageScreen == null) return;
+        foreach (ScreenEntry entry in ScreenCatalog.entries)
+        {
+            if (entry.tab is not GameConf.WrapContent tab || entry.fillTab == null) continue;
+            GameObject? panel = stageScreen.goTap[(int)tab];
+            if (panel != null && panel.children.Count == 0) entry.fillTab(panel);
+        }
     }
 }

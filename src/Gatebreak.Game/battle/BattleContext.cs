@@ -1,13 +1,12 @@
 using Gatebreak.Engine.Physics;
 using Gatebreak.Engine.Scene;
-using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Battle;
 
 /// <summary>
 /// The battle's links to the rest of the game for one world: the feedback services (the game manager's
 /// unless a test sets its own), the host (set by the stage run when it starts; a field without one stands
-/// alone), the container units stand in, and the HP bar pool. Projectiles live in the game manager's holder.
+/// alone), the container units stand in, and the HP bar pool. Holders come from the feedback.
 /// </summary>
 public sealed class BattleContext : IWorldService
 {
@@ -36,20 +35,20 @@ public sealed class BattleContext : IWorldService
         set => _host = value;
     }
 
-    /// <summary>Where units stand: the game manager's characters' container unless the run sets another.</summary>
+    /// <summary>Where units stand: the feedback's holder unless the run sets another.</summary>
     public GameObject characterContainer
     {
-        get => _characters != null && !_characters.destroyed ? _characters : GameManager.Instance.goCharacterManager;
+        get => _characters != null && !_characters.destroyed ? _characters : feedback.characterHolder;
         set => _characters = value;
     }
 
-    public GameObject bulletContainer => GameManager.Instance.goBulletManager;
+    public GameObject bulletContainer => feedback.bulletHolder;
 
     public HpViewManager hpViewManager
     {
         get
         {
-            GameObject holder = GameManager.Instance.goHpViewManager;
+            GameObject holder = feedback.hpBarHolder;
             if (_hpViewManager == null || _hpViewManager.goManager != holder) _hpViewManager = new HpViewManager(holder);
             return _hpViewManager;
         }

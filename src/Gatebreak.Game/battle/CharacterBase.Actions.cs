@@ -181,7 +181,7 @@ public partial class CharacterBase
         p.X += _finalMoveSpeed * (int)_dir * World.Time.deltaTime * FieldUnits.PerWorldUnit;
         gameObject.localPosition = p;
         if (!UniqueRules.IsRunner(_characterIndex) || p.X > GameConf.allyStartPos.X) return;
-        CharacterGate? gate = StageManager.Instance.GatePlayer1;
+        CharacterGate? gate = Host.allyGate;
         if (gate != null && gate.state != ACTIONSTATE.Dead) gate.Dead();
     }
 

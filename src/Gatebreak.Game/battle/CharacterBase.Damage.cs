@@ -213,7 +213,7 @@ public partial class CharacterBase
     /// <summary>The heal effect on the unit for 1 s.</summary>
     public IEnumerator HealEffect()
     {
-        GameObject? effect = GameManager.Instance.CreateObject(HealEffectPath);
+        GameObject? effect = Feedback.CreateObject(HealEffectPath);
         if (effect == null) yield break;
         effect.SetParent(gameObject);
         effect.localPosition = Vector3.Zero;

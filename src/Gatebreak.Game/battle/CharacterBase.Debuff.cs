@@ -358,7 +358,7 @@ public partial class CharacterBase
         GameObject? go = _goDebuff[mark];
         if (go == null || go.destroyed)
         {
-            go = GameManager.Instance.CreateObject(MarkPath(mark));
+            go = Feedback.CreateObject(MarkPath(mark));
             _goDebuff[mark] = go;
             if (go == null) return;
             go.SetParent(gameObject);

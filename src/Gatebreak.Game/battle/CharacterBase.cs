@@ -179,7 +179,7 @@ public partial class CharacterBase : CommonBase
     public void UpdateSetData()
     {
         if (_id <= 0) return;
-        foreach (CharacterBase unit in StageManager.Instance.player1)
+        foreach (CharacterBase unit in Host.allies)
         {
             if (unit.ID != _id) continue;
             unit.SetData();
@@ -219,7 +219,7 @@ public partial class CharacterBase : CommonBase
     {
         if (_goTranscendence == null || _goTranscendence.destroyed)
         {
-            _goTranscendence = GameManager.Instance.CreateObject(TranscendenceMarkPath);
+            _goTranscendence = Feedback.CreateObject(TranscendenceMarkPath);
             if (_goTranscendence == null) return;
             _goTranscendence.SetParent(gameObject);
             _goTranscendence.localPosition = new Vector3(0f, 1.8f, 0f);

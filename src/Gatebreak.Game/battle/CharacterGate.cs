@@ -97,7 +97,7 @@ public sealed class CharacterGate : CharacterBase
     private GameObject? Overlay()
     {
         if (_effectAnimation != null && !_effectAnimation.destroyed) return _effectAnimation;
-        _effectAnimation = GameManager.Instance.CreateObject(GameConf.Path_CharacterGate + (_dir == DIR.Right ? AllyOverlay : EnemyOverlay));
+        _effectAnimation = Feedback.CreateObject(GameConf.Path_CharacterGate + (_dir == DIR.Right ? AllyOverlay : EnemyOverlay));
         if (_effectAnimation == null) return null;
         _effectAnimation.SetParent(gameObject);
         _effectAnimation.localPosition = Vector3.Zero;

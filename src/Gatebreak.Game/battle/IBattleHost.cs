@@ -4,14 +4,20 @@ using Gatebreak.Game.Stage;
 namespace Gatebreak.Game.Battle;
 
 /// <summary>
-/// What the battle needs from the stage run and the modes around it: the player, the stage number, the
-/// camera, the stage change a fallen gate asks for, the instance boss fight, the battle field, the message
+/// What the battle needs from the stage run and the modes around it: the player, the player's units and gate,
+/// the stage number, the camera, the stage change a fallen gate asks for, the instance boss fight, the battle field, the message
 /// line and the bonus box's server and popup requests. The stage run answers in the running game;
 /// <see cref="StandaloneBattleHost"/> answers in tests and demos.
 /// </summary>
 public interface IBattleHost
 {
     PlayerData playerData { get; }
+
+    /// <summary>The player's units on the field, the gate among them.</summary>
+    IReadOnlyList<CharacterBase> allies { get; }
+
+    /// <summary>The player's gate, while the field has one.</summary>
+    CharacterGate? allyGate { get; }
 
     /// <summary>The current stage, counted from 0.</summary>
     int stageNum { get; }

@@ -1,12 +1,16 @@
 using System.Numerics;
 using Gatebreak.Engine.Scene;
+using Gatebreak.Engine.UI;
 using Gatebreak.Game.Player;
+using Gatebreak.Game.Res;
+using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Battle;
 
 /// <summary>
 /// Feedback that records what the battle shows (tests, benchmarks): markers, hit effects, flying goods and
-/// sounds. Flying goods land as the game's do,
+/// sounds. Units, projectiles and HP bars stand in holders of its own world, and effect objects are made
+/// from their resources as in the game. Flying goods land as the game's do,
 /// 1.3 s of game time after they start (1 s of pause and 0.3 s of flight), and are paid to the host's
 /// player then.
 /// </summary>
@@ -17,8 +21,17 @@ public sealed class RecordingBattleFeedback : IBattleFeedback
 
     private readonly World _world;
     private GoodsLanding? _landing;
+    private GameObject? _characters, _bullets, _hpBars;
 
     public RecordingBattleFeedback(World world) => _world = world;
+
+    public GameObject characterHolder => Holder(ref _characters, "Characters", 0);
+
+    public GameObject bulletHolder => Holder(ref _bullets, "Bullets", 0);
+
+    public GameObject hpBarHolder => Holder(ref _hpBars, "HpBars", ScreenDepth.HpBars);
+
+    public GameObject? CreateObject(string path) => ResourceObjects.Make(_world, path);
 
     public readonly List<(Vector3 pos, HitMarker status, int attribute)> markers = new();
     public readonly List<Vector3> hitEffects = new();
@@ -50,6 +63,14 @@ public sealed class RecordingBattleFeedback : IBattleFeedback
         hitEffects.Clear();
         goods.Clear();
         sounds.Clear();
+    }
+
+    private GameObject Holder(ref GameObject? slot, string name, int panelDepth)
+    {
+        if (slot != null && !slot.destroyed) return slot;
+        slot = _world.CreateObject(name);
+        if (panelDepth != 0) slot.AddComponent<UIPanel>().depth = panelDepth;
+        return slot;
     }
 
     /// <summary>Pays flying goods to the host's player when their flight ends.</summary>

@@ -11,6 +11,11 @@ namespace Gatebreak.Game.Battle;
 public sealed class StandaloneBattleHost : IBattleHost
 {
     public PlayerData playerData { get; set; } = new();
+
+    // A field without the run still keeps its units in the stage controller's lists, where they are made.
+    public IReadOnlyList<CharacterBase> allies => StageManager.Instance.player1;
+
+    public CharacterGate? allyGate => StageManager.Instance.GatePlayer1;
     public int stageNum { get; set; }
     public Vector3 cameraLocalPosition { get; set; }
     public bool isBossSummoning { get; set; }

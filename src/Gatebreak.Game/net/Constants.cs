@@ -24,4 +24,13 @@ public static partial class Constants
         platform.KeyStore.Set(UniqueKeyLabel, id);
         return id;
     }
+
+    /// <summary>Starts a new device identity: a random one replaces the stored identity, so the next guest login
+    /// makes a new account instead of reaching the one the player forgot.</summary>
+    public static string NewUniqueID()
+    {
+        string id = Functions.NewMd5Guid();
+        Engine.Scene.World.Current.Platform.KeyStore.Set(UniqueKeyLabel, id);
+        return id;
+    }
 }

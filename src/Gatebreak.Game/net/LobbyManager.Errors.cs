@@ -17,6 +17,8 @@ public sealed partial class LobbyManager
     public const int BlockedForeverText = 10225;
     public const int DuplicateLoginText = 10278;
     public const int NoConnectionText = 10186;
+    public const int TryAgainShortlyText = 10951;
+    public const int RetryCaptionText = 10193;
 
     /// <summary>The lobby's own error window, made on first use under the title screen.</summary>
     private NetworkRetryScript? _lobbyNotice;
@@ -68,6 +70,11 @@ public sealed partial class LobbyManager
                 message = Ui(DuplicateLoginText);
                 button = Ui(QuitCaptionText);
                 action = WaitToGameQuit;
+                break;
+            case ErrCode.TOO_MANY_REQUESTS:
+                // The server turned away a burst from this connection; the same step may be tried again.
+                message = Ui(TryAgainShortlyText);
+                button = Ui(RetryCaptionText);
                 break;
             case ErrCode.NETWORK_ERROR_CAN_NOT_CONNECTED:
                 message = Ui(NoConnectionText);

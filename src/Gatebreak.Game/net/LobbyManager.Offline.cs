@@ -1,6 +1,7 @@
 using System.Collections;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Stage;
 using MarrowindApi.Enumerations;
 using MarrowindApi.Packet;
@@ -77,7 +78,7 @@ public sealed partial class LobbyManager
         _awaySince = null;
         TimeSpan away = Constants.ServerDateNow - since;
         GameManager game = GameManager.Instance;
-        if (!InGame || game.shopItemDetailScript is { isOpen: true }) return;
+        if (!InGame || game.IsWindowOpen(WindowKind.ShopItemDetail)) return;
         if (away > TimeSpan.FromMinutes(GameConf.OfflineMinTime + 1)) OfflineCheck();
     }
 }

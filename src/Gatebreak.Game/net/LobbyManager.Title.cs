@@ -86,8 +86,8 @@ public sealed partial class LobbyManager
         dataCheck = DataCheckState.NoData;
     }
 
-    /// <summary>The guest account of this device: its identity from the secure key storage, and the password the
-    /// server gave it (kept there too, <see cref="GuestPassword"/>).</summary>
+    /// <summary>The guest account of this device: its identity from the secure key storage, and its password
+    /// (kept there too, made by the game before its first login, <see cref="GuestPassword"/>).</summary>
     public void GuestLoginOnClick()
     {
         Show(guestLoginButton, false);
@@ -95,7 +95,7 @@ public sealed partial class LobbyManager
         LocalAppInfo info = LocalInfo;
         info.PlatformType = (int)PlatformType.Guest;
         info.UserID = Constants.GetUniqueID();
-        if (string.IsNullOrEmpty(info.UserPass)) info.UserPass = GuestPassword.Get(World.Platform, info.UserID);
+        if (string.IsNullOrEmpty(info.UserPass)) info.UserPass = GuestPassword.GetOrMake(World.Platform, info.UserID);
         StartLoginCheckProcess();
     }
 
@@ -181,18 +181,29 @@ public sealed partial class LobbyManager
         ApplicationManager.Instance.ChangeStatus((int)ApplicationManager.eSCROEEN_STATUS.STAGE);
     }
 
+    public const int ForgetTitleText = 10192;
+    public const int ForgetQuestionText = 10950;
+
+    /// <summary>The delete button ("Forget Account") asks first: forgetting cannot be undone.</summary>
+    public void ClearOnClick() =>
+        GameManager.Instance.CreatePopup((int)NoticeScript.State.Yes, ForgetTitleText, ForgetQuestionText, ForgetAccountOnDevice);
+
     /// <summary>
-    /// The delete button: the device forgets which account it plays (the settings' id and password), the files
-    /// of the earlier save form go, and the player chooses a login again. The guest password stays in the secure
-    /// key storage, so the device can still log in to its own guest account.
+    /// The device forgets which account it plays (the settings' id and password), the files of the earlier save
+    /// form go, and a new device identity starts, so the next guest login makes a new account: a device whose
+    /// guest account cannot be reached any more (refused on every start) gets out this way. The forgotten
+    /// guest's password leaves the key storage with it.
     /// </summary>
-    public void ClearOnClick()
+    public void ForgetAccountOnDevice()
     {
         LocalAppInfo info = LocalInfo;
+        string? guestId = World.Platform.KeyStore.Get(Constants.UniqueKeyLabel);
         info.UserID = "";
         info.UserPass = "";
         LocalAppInfo.SaveLocalAppInfo(info);
         if (File.Exists(StorageInfo.GetAppStoragePath(EarlierSaveFiles.Names[0]))) EarlierSaveFiles.DeleteAll();
+        if (guestId != null) GuestPassword.Forget(World.Platform, guestId);
+        Constants.NewUniqueID();
         signIn.LogoutGPGS();
         ChangeStatus(eLOBBY_STATUS.VERSION_CHECKED);
     }

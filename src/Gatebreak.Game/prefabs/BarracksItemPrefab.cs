@@ -39,9 +39,9 @@ public static class BarracksItemPrefab
         item.sprPortrait = UiBuild.Sprite(UiBuild.Child(body, "sprPortrait", new Vector2(-80f, 50f)), UiAtlas.ButtonFace,
             new Vector2(110f, 110f), 2, sliced: true);
         item.labelStars = UiBuild.Label(body, "labelStars", new Vector2(-80f, 118f), 26f, 6, new Color(1f, 0.85f, 0.2f));
-        item.labelName = UiBuild.Label(body, "labelName", new Vector2(60f, 80f), 28f, 6, UiPalette.Title);
-        item.labelName.maxWidth = 150f;
-        item.labelName.overflow = UILabel.Overflow.Shrink;
+        item.labelName = UiBuild.Label(body, "labelName", new Vector2(60f, 82f), 26f, 6, UiPalette.Title);
+        item.labelName.maxWidth = 160f;
+        item.labelName.overflow = UILabel.Overflow.Wrap;
         item.labelLevel = UiBuild.Label(body, "labelLevel", new Vector2(60f, 30f), 30f, 6);
 
         GameObject button = UiBuild.Child(body, "buttonLevelUp", ButtonAt);

@@ -1,3 +1,4 @@
+using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Screens.Title;
 
 namespace Gatebreak.Game.Prefabs;
@@ -12,6 +13,7 @@ public static partial class GamePrefabs
         RegisterServices();
         RegisterBattle();
         BossIconPrefab.Register();
+        ScreenCatalog.RegisterAll();
     }
 
     /// <summary>The battle's gates, box, effect marks, unit marks and heal effect; units and projectiles follow on demand.</summary>

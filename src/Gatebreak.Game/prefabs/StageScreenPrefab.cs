@@ -8,6 +8,7 @@ using Gatebreak.Game.Art.Maps;
 using Gatebreak.Game.Art.Ui;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Screens;
+using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Screens.Stage;
 using Gatebreak.Game.Stage;
 using Text = Gatebreak.Game.Stage.StageManager.Text;
@@ -139,6 +140,7 @@ public static class StageScreenPrefab
         UILabel hint = UiBuild.Label(hud, "labelStageBonus", new Vector2(0f, 380f), 28f, 2, UiPalette.Title);
         // Narrow enough that the icon, 130 or 144 left of the middle, stands clear of the text.
         hint.maxWidth = 220f;
+        hint.minFontSize = TextStyles.MinSize;
         hint.overflow = UILabel.Overflow.Shrink;
         GameObject hintIcon = UiBuild.Child(hint.gameObject, "Icon", new Vector2(-130f, 0f));
         UiBuild.Sprite(hintIcon, UiAtlas.RewardRelic, new Vector2(40f, 40f), 3);
@@ -211,7 +213,7 @@ public static class StageScreenPrefab
             screen.goTap[i] = tab;
             if (open) continue;
             UILabel locked = UiBuild.Label(tab, "Locked", new Vector2(0f, -6f), 40f, 2, UiPalette.Title);
-            locked.text = UIUtility.Get_Table_UI_String(LobbyTabState.LockedText);
+            UiText.Set(locked, LobbyTabState.LockedText);
             UiBuild.Child(tab, "Lock", new Vector2(0f, 60f)).AddComponent<LockMark>().SetSize(60f, 72f);
         }
         // The closed artifact tab's notice: the game manager puts it at (990, 500) inside this frame, which
@@ -229,8 +231,8 @@ public static class StageScreenPrefab
         for (int i = 0; i < GameManager.CaptionCount; i++)
             Tab(hud, screen, i, new Vector2(FirstTabX + i * TabSpacing, TabBarY), TabSize, caption: true);
         // Training and settings have no caption of the bar: they sit in the status bar as smaller tabs.
-        Tab(hud, screen, (int)GameConf.WrapContent.Training, new Vector2(-392f, StatusBarY), new Vector2(200f, 76f), caption: false);
-        Tab(hud, screen, (int)GameConf.WrapContent.Setting, new Vector2(-218f, StatusBarY), new Vector2(130f, 76f), caption: false);
+        Tab(hud, screen, (int)GameConf.WrapContent.Training, new Vector2(-392f, StatusBarY), new Vector2(200f, 88f), caption: false);
+        Tab(hud, screen, (int)GameConf.WrapContent.Setting, new Vector2(-218f, StatusBarY), new Vector2(130f, 88f), caption: false);
     }
 
     private static void Tab(GameObject hud, StageScreen screen, int index, Vector2 at, Vector2 size, bool caption)
@@ -264,7 +266,7 @@ public static class StageScreenPrefab
         else if (index == (int)GameConf.WrapContent.Training)
         {
             UILabel training = UiBuild.Label(tab, "Caption", new Vector2(-12f, 2f), 28f, 3, GameManager.CaptionUnselected);
-            training.text = UIUtility.Get_Table_UI_String(TrainingCaptionText);
+            UiText.Set(training, TrainingCaptionText);
             training.maxWidth = size.X - 70f;
             training.overflow = UILabel.Overflow.Shrink;
         }

@@ -115,7 +115,4 @@ public sealed partial class GameManager
     }
 
     private const int AdFreeDays = 30;
-
-    /// <summary>Sends the whole save set to the server; the save documents' part of the game manager provides it.</summary>
-    partial void SaveData();
 }

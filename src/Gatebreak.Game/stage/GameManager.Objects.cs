@@ -1,8 +1,8 @@
 using System.Numerics;
 using Gatebreak.Engine.Logging;
-using Gatebreak.Engine.Resources;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
+using Gatebreak.Game.Res;
 
 namespace Gatebreak.Game.Stage;
 
@@ -77,12 +77,7 @@ public sealed partial class GameManager
         return CreateObjectNInit(path, anchors[uiAnchor]);
     }
 
-    private GameObject? Make(string path, GameObject? parent)
-    {
-        GameObject? go = Resources.Instantiate(World, path, parent);
-        if (go == null) Log.Error("Not CreateObject : " + path);
-        return go;
-    }
+    private GameObject? Make(string path, GameObject? parent) => ResourceObjects.Make(World, path, parent);
 
     private void EnsureUIRoot()
     {

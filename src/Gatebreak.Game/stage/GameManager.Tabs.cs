@@ -129,7 +129,4 @@ public sealed partial class GameManager
     {
         if (i < CaptionCount && i < label_Text.Count && label_Text[i] is UILabel caption) caption.color = color;
     }
-
-    /// <summary>Refreshes the achievements' attention dot; the achievements' part of the game manager provides it.</summary>
-    partial void UpdateAchieveTap();
 }

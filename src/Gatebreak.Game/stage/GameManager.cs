@@ -46,9 +46,6 @@ public sealed partial class GameManager : MonoSingletonWithCreateDontDestory<Gam
     /// <summary>Starts the stage run at the player's current stage.</summary>
     public void StartGame() => SetMap();
 
-    /// <summary>Starts the stage controller at the player's current stage (the stage run fills this in).</summary>
-    partial void SetMap();
-
     protected override void Update()
     {
         if (World.Input.backKeyDown) OnBackKey();

@@ -5,6 +5,7 @@ using Gatebreak.Engine.UI;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens;
+using Gatebreak.Game.Screens.Kit;
 
 namespace Gatebreak.Game.Stage;
 
@@ -12,7 +13,7 @@ namespace Gatebreak.Game.Stage;
 /// The notice popup: a title, a text, one confirm button coloured by the popup's state, an optional cost panel
 /// and a close button. Each button runs its handlers in the order they were added and then closes the popup.
 /// </summary>
-public sealed class NoticeScript : Component
+public sealed class NoticeScript : LobbyWindow
 {
     public enum State
     {
@@ -45,6 +46,8 @@ public sealed class NoticeScript : Component
     public GameObject goBuyCost = null!;
     public UIButton uiButton = null!;
     public UIButton uiNoButton = null!;
+
+    public override WindowKind kind => WindowKind.Notice;
 
     public State state => _state;
     public Goods? cost => _cost;
@@ -111,6 +114,14 @@ public sealed class NoticeScript : Component
         }
         game.playerData.Calculation(_cost);
         game.RefreshGoodsLabels();
+    }
+
+    /// <summary>The back key takes the popup away at once, without its buttons' handlers.</summary>
+    public override void CloseByBackKey()
+    {
+        GameManager game = GameManager.Instance;
+        if (game.noticePopup == gameObject) game.noticePopup = null;
+        World.DestroyImmediate(gameObject);
     }
 
     public void CloseButtonClick()

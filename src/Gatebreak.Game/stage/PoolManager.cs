@@ -1,4 +1,5 @@
 using Gatebreak.Engine.Scene;
+using Gatebreak.Game.Res;
 
 namespace Gatebreak.Game.Stage;
 
@@ -22,7 +23,7 @@ public class PoolManager
     /// <summary>A new object from the path under the holder, active at scale 1; null when it cannot be made.</summary>
     public GameObject? AddPool()
     {
-        GameObject? go = GameManager.Instance.CreateObject(path);
+        GameObject? go = ResourceObjects.Make(goManager?.World ?? World.Current, path);
         if (go == null) return null;
         go.SetParent(goManager);
         go.localScale = System.Numerics.Vector3.One;

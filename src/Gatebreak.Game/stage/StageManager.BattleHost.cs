@@ -24,6 +24,10 @@ public sealed partial class StageManager
 
         public PlayerData playerData => Game.playerData;
 
+        public IReadOnlyList<CharacterBase> allies => _stage.player1;
+
+        public CharacterGate? allyGate => _stage.GatePlayer1;
+
         public int stageNum => _stage.stageNum;
 
         public Vector3 cameraLocalPosition => _stage.stageCamera?.gameObject.localPosition ?? Vector3.Zero;

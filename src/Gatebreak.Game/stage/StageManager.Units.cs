@@ -39,7 +39,7 @@ public sealed partial class StageManager : MonoSingletonWithCreateDontDestory<St
     {
         BattleContext context = BattleContext.Of(World);
         CharacterPrefabs.EnsureCharacter(characterIndex);
-        GameObject? go = GameManager.Instance.CreateObject(GameConf.Path_Character + characterIndex.ToString(CultureInfo.InvariantCulture));
+        GameObject? go = context.feedback.CreateObject(GameConf.Path_Character + characterIndex.ToString(CultureInfo.InvariantCulture));
         if (go == null) return null;
         go.SetParent(context.characterContainer);
         go.localScale = new Vector3(FieldUnits.CharacterScale, FieldUnits.CharacterScale, 1f);

@@ -19,6 +19,8 @@ public enum ErrCode
     INSPECT_STATUS = 111,
     APK_VERSION_UPDATE = 112,
     DUPLICATION_LOGIN = 113,
+    /// <summary>Too many logins, new accounts or new sessions from one address: try again shortly.</summary>
+    TOO_MANY_REQUESTS = 114,
     NETWORK_ERROR_CAN_NOT_CONNECTED = 200,
     EMPTY_DATA = 201,
     NOT_ENOUGHT_GOODS = 202,

@@ -56,6 +56,13 @@ public sealed class Request_Login : Request_Base
     }
 }
 
+/// <summary>Ends the session when the player quits; nothing waits for its answer.</summary>
+public sealed class Request_Logout : Request_Base
+{
+    public const string Page = "account/logout";
+    public override string toPage => Page;
+}
+
 public sealed class Request_Load : Request_Base
 {
     public const string Page = "stage/load";

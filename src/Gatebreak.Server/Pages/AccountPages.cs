@@ -7,20 +7,26 @@ using MarrowindApi.Enumerations;
 
 namespace Gatebreak.Server.Pages;
 
-/// <summary>The session check, the version gate and the login.</summary>
+/// <summary>The session check, the version gate, the login and the logout.</summary>
 public sealed class AccountPages
 {
     private const int MaxIdLength = 128;
 
+    /// <summary>A password the game made is 32 hexadecimal digits; anything shorter is not trusted to guard an
+    /// account, and the server makes one instead.</summary>
+    private const int MinGuestPasswordLength = 16;
+
     private readonly SessionService _sessions;
     private readonly AccountStore _accounts;
     private readonly ConfigStore _config;
+    private readonly ClientRateLimits _limits;
 
-    public AccountPages(SessionService sessions, AccountStore accounts, ConfigStore config)
+    public AccountPages(SessionService sessions, AccountStore accounts, ConfigStore config, ClientRateLimits limits)
     {
         _sessions = sessions;
         _accounts = accounts;
         _config = config;
+        _limits = limits;
     }
 
     /// <summary>"account/info": makes a session when the request has none the server knows, keeps a live one
@@ -31,6 +37,7 @@ public sealed class AccountPages
         switch (session.State)
         {
             case SessionState.None or SessionState.Unknown:
+                if (!_limits.TryNewSession(call.ClientAddress)) return Sess(PageAnswer.Code(ErrCode.TOO_MANY_REQUESTS), "limited");
                 return Sess(PageAnswer.Ok(await _sessions.CreateAnonymousAsync()), "new");
             case SessionState.Expired:
                 return Sess(PageAnswer.Code(ErrCode.SESSIONKEY_EXPIRE), "expired");
@@ -46,8 +53,9 @@ public sealed class AccountPages
     /// session gets one, so that the answer can be enciphered as the game expects.</summary>
     public async Task<PageAnswer> VersionAsync(PageCall call)
     {
-        string? newSession = call.Session.State is SessionState.None or SessionState.Unknown
-            ? await _sessions.CreateAnonymousAsync() : null;
+        bool needsSession = call.Session.State is SessionState.None or SessionState.Unknown;
+        if (needsSession && !_limits.TryNewSession(call.ClientAddress)) return PageAnswer.Code(ErrCode.TOO_MANY_REQUESTS);
+        string? newSession = needsSession ? await _sessions.CreateAnonymousAsync() : null;
         PageAnswer answer = PageAnswer.Ok(newSession);
         answer.Body["data"] = new JsonObject
         {
@@ -59,9 +67,10 @@ public sealed class AccountPages
     }
 
     /// <summary>
-    /// "account/login". A guest account is the device identity plus a password the server makes at the first
-    /// login and hands back; later logins must bring it. A game-services account carries no password (the game
-    /// sends none, and no token travels in this packet). A successful login always starts a new session id.
+    /// "account/login". A guest account is the device identity plus a password; later logins must bring it. The
+    /// game makes the password itself and sends it with its first login, so the account is made with it and a
+    /// first login whose answer was lost gets in when it is sent again. A first login without a password the
+    /// game made gets one made here and handed back. A successful login always starts a new session id.
     /// </summary>
     public async Task<PageAnswer> LoginAsync(PageCall call)
     {
@@ -77,9 +86,12 @@ public sealed class AccountPages
         if (apkVersion < await _config.GetMinApkVersionAsync()) return PageAnswer.Code(ErrCode.APK_VERSION_UPDATE);
 
         if (platform is not ((int)PlatformType.Guest or (int)PlatformType.Google)) return PageAnswer.Code(ErrCode.NOT_PLATFORM_MATCH);
+        if (!_limits.TryLogin(call.ClientAddress)) return PageAnswer.Code(ErrCode.TOO_MANY_REQUESTS);
+        AccountRow? found = await _accounts.FindAsync(platform, accountId);
+        if (found == null && !_limits.TryCreateAccount(call.ClientAddress)) return PageAnswer.Code(ErrCode.TOO_MANY_REQUESTS);
         (AccountRow? account, string returnedPassword) = platform == (int)PlatformType.Guest
-            ? await GuestAsync(accountId, password, call.Now)
-            : (await GameServicesAsync(accountId, username, email, call.Now), "");
+            ? await GuestAsync(found, accountId, password, call.Now)
+            : (await GameServicesAsync(found, accountId, username, email, call.Now), "");
         if (account == null) return PageAnswer.Code(ErrCode.UNKNOW_ACCOUNTID);
 
         ErrCode block = AccountGate.BlockCode(account, call.Now);
@@ -97,12 +109,20 @@ public sealed class AccountPages
         return answer;
     }
 
-    private async Task<(AccountRow?, string)> GuestAsync(string accountId, string password, long now)
+    /// <summary>"account/logout": the player quit, so the session ends; a request that still names it is told
+    /// that it ran out. A session that already ended answers the same, so a repeated logout is harmless.</summary>
+    public async Task<PageAnswer> LogoutAsync(PageCall call)
     {
-        AccountRow? found = await _accounts.FindAsync((int)PlatformType.Guest, accountId);
+        await _sessions.EndAsync(call.Session);
+        return PageAnswer.Ok();
+    }
+
+    /// <summary>The guest account <paramref name="found"/> (or made now) when the password opens it.</summary>
+    private async Task<(AccountRow?, string)> GuestAsync(AccountRow? found, string accountId, string password, long now)
+    {
         if (found == null)
         {
-            string made = PasswordHasher.NewPassword();
+            string made = password.Length >= MinGuestPasswordLength ? password : PasswordHasher.NewPassword();
             AccountRow? created = await _accounts.CreateAsync((int)PlatformType.Guest, accountId,
                 PasswordHasher.Hash(made), "", "", (int)AccountStatus.Normal, now);
             if (created != null) return (created, made);
@@ -113,10 +133,9 @@ public sealed class AccountPages
         return ok ? (found, password) : (null, "");
     }
 
-    private async Task<AccountRow?> GameServicesAsync(string accountId, string username, string email, long now)
+    private async Task<AccountRow?> GameServicesAsync(AccountRow? found, string accountId, string username, string email, long now)
     {
-        AccountRow? found = await _accounts.FindAsync((int)PlatformType.Google, accountId)
-            ?? await _accounts.CreateAsync((int)PlatformType.Google, accountId, null, username, email, (int)AccountStatus.Normal, now)
+        found ??= await _accounts.CreateAsync((int)PlatformType.Google, accountId, null, username, email, (int)AccountStatus.Normal, now)
             ?? await _accounts.FindAsync((int)PlatformType.Google, accountId);
         if (found != null && (found.Username != username || found.Email != email))
             await _accounts.UpdateProfileAsync(found.Gid, username, email);

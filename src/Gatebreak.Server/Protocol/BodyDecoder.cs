@@ -1,6 +1,5 @@
 using System.Net;
 using System.Text;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Gatebreak.Game.Net;
 using Gatebreak.Server.Sessions;
@@ -40,18 +39,8 @@ public static class BodyDecoder
         return fields;
     }
 
-    public static JsonObject ParseObject(string json)
-    {
-        try
-        {
-            return JsonNode.Parse(json, documentOptions: new JsonDocumentOptions { MaxDepth = 64 }) as JsonObject
-                ?? throw new BadRequestException(400, "body is not a JSON object");
-        }
-        catch (JsonException)
-        {
-            throw new BadRequestException(400, "body is not valid JSON");
-        }
-    }
+    public static JsonObject ParseObject(string json) =>
+        StrictJson.ParseObject(json) ?? throw new BadRequestException(400, "body is not one JSON object of unique members and whole text");
 
     /// <summary>Reads at most <paramref name="limit"/> bytes of UTF-8; more is refused without reading on.</summary>
     public static async Task<string> ReadAsync(Stream body, long? declaredLength, int limit, CancellationToken cancel)

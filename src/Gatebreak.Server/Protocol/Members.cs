@@ -14,6 +14,8 @@ public static class Members
         if (!Functions.FindValue(members, name, out string text)) throw new InvalidMemberException(name, "is missing");
         if (!allowEmpty && text.Length == 0) throw new InvalidMemberException(name, "is empty");
         if (text.Length > maxLength) throw new InvalidMemberException(name, "is too long");
+        // No storage keeps a NUL in its text columns alike (PostgreSQL refuses it), and no member needs one.
+        if (text.Contains('\0')) throw new InvalidMemberException(name, "holds a NUL character");
         return text;
     }
 
@@ -43,25 +45,15 @@ public static class Members
 
     /// <summary>A member holding one JSON document as text; it must be a JSON object.</summary>
     public static JsonObject Document(JsonObject members, string name, int maxLength) =>
-        ParseDocument(String(members, name, maxLength, allowEmpty: false), name);
+        StrictJson.ParseObject(String(members, name, maxLength, allowEmpty: false)) ?? throw NotADocument(name);
 
     /// <summary>The text of a document member, checked to be a JSON object and kept exactly as sent.</summary>
     public static string DocumentText(JsonObject members, string name, int maxLength)
     {
         string text = String(members, name, maxLength, allowEmpty: false);
-        ParseDocument(text, name);
-        return text;
+        return StrictJson.IsObject(text) ? text : throw NotADocument(name);
     }
 
-    private static JsonObject ParseDocument(string text, string name)
-    {
-        try
-        {
-            return BodyDecoder.ParseObject(text);
-        }
-        catch (BadRequestException)
-        {
-            throw new InvalidMemberException(name, "is not a JSON object");
-        }
-    }
+    private static InvalidMemberException NotADocument(string name) =>
+        new(name, "is not one JSON object of unique members and whole text");
 }

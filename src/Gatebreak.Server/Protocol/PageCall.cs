@@ -8,8 +8,9 @@ namespace Gatebreak.Server.Protocol;
 /// <summary>One decoded request as a page handler sees it.</summary>
 public sealed class PageCall
 {
-    public PageCall(JsonObject members, SessionLookup session, AccountRow? account, string pathId, long now)
+    public PageCall(JsonObject members, SessionLookup session, AccountRow? account, string pathId, long now, string clientAddress)
     {
+        ClientAddress = clientAddress;
         Members = members;
         Session = session;
         Account = account;
@@ -28,6 +29,10 @@ public sealed class PageCall
 
     /// <summary>The server's clock for this request, milliseconds since 1970 (UTC).</summary>
     public long Now { get; }
+
+    /// <summary>The address the request came from (the client's, when a trusted proxy named it), for the rate
+    /// limits.</summary>
+    public string ClientAddress { get; }
 
     public AccountRow RequireAccount() => Account ?? throw new InvalidOperationException("The page needs an account.");
 }

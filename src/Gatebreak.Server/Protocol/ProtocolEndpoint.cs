@@ -43,6 +43,13 @@ public sealed class ProtocolEndpoint
 
     public async Task HandleAsync(HttpContext http)
     {
+        int refusal = RequestLimits.Check(http.Request);
+        if (refusal != 0)
+        {
+            _log.LogWarning("Request refused: HTTP {Status}", refusal);
+            await WritePlainAsync(http, refusal, ErrCode.UNKNOW_PARAMETER);
+            return;
+        }
         string path = http.Request.Path.Value ?? "";
         if (!_pages.TryFind(path, out Page page, out string pathId))
         {
@@ -64,7 +71,8 @@ public sealed class ProtocolEndpoint
             string body = await BodyDecoder.ReadAsync(http.Request.Body, http.Request.ContentLength, _options.MaxBodyBytes,
                 http.RequestAborted);
             JsonObject members = BodyDecoder.Decode(body, page.Encrypted, sessionId);
-            PageAnswer answer = await RunAsync(page, members, sessionId, pathId, now);
+            string client = http.Connection.RemoteIpAddress?.ToString() ?? "";
+            PageAnswer answer = await RunAsync(page, members, sessionId, pathId, now, client);
             await WriteAnswerAsync(http, page, answer, sessionId, now);
         }
         catch (BadRequestException e)
@@ -98,7 +106,7 @@ public sealed class ProtocolEndpoint
         }
     }
 
-    private async Task<PageAnswer> RunAsync(Page page, JsonObject members, string? sessionId, string pathId, long now)
+    private async Task<PageAnswer> RunAsync(Page page, JsonObject members, string? sessionId, string pathId, long now, string client)
     {
         SessionLookup session = await _sessions.LookupAsync(sessionId);
         try
@@ -111,7 +119,7 @@ public sealed class ProtocolEndpoint
                 if (code != ErrCode.OK) return PageAnswer.Code(code);
                 await _sessions.TouchAsync(session);
             }
-            PageAnswer answer = await page.Handle(new PageCall(members, session, account, pathId, now));
+            PageAnswer answer = await page.Handle(new PageCall(members, session, account, pathId, now, client));
             answer.Body["PacketGID"] ??= packetId;
             return answer;
         }

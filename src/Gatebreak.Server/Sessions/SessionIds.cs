@@ -19,7 +19,8 @@ public static class SessionIds
 
     public static string Hash(string id) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(id)));
 
-    /// <summary>Ids the server could have made: anything else is treated as no id at all.</summary>
+    /// <summary>Ids the server could have made: anything else is treated as no id at all. An id shorter than
+    /// the cipher key could never encipher an answer.</summary>
     public static bool LooksValid(string? id) =>
-        !string.IsNullOrEmpty(id) && id.Length <= 64 && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
+        id != null && id.Length >= KeyLength && id.Length <= 64 && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
 }

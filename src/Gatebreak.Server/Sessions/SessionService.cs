@@ -50,15 +50,16 @@ public sealed class SessionService
         return new SessionLookup(id, row, state);
     }
 
-    /// <summary>A new session without an account; sessions long run out are forgotten on the way.</summary>
+    /// <summary>A new session without an account.</summary>
     public async Task<string> CreateAnonymousAsync()
     {
-        long now = Now;
-        await _store.PurgeAsync(now - (long)_options.ForgetExpiredAfter.TotalMilliseconds);
         string id = SessionIds.NewId();
-        await _store.CreateAsync(SessionIds.Hash(id), now + Lifetime);
+        await _store.CreateAsync(SessionIds.Hash(id), Now + Lifetime);
         return id;
     }
+
+    /// <summary>Forgets the sessions that ran out longer ago than the server keeps them; the number forgotten.</summary>
+    public Task<int> SweepAsync() => _store.PurgeAsync(Now - (long)_options.ForgetExpiredAfter.TotalMilliseconds);
 
     /// <summary>Pushes the expiry out again once half of the lifetime is used, so a busy session writes rarely.</summary>
     public async Task TouchAsync(SessionLookup lookup)
@@ -75,6 +76,13 @@ public sealed class SessionService
         string id = SessionIds.NewId();
         await _store.StartAccountSessionAsync(gid, SessionIds.Hash(id), previous.Row?.IdHash, Now + Lifetime);
         return id;
+    }
+
+    /// <summary>Ends the session the request came with, if it is still running.</summary>
+    public async Task EndAsync(SessionLookup lookup)
+    {
+        if (lookup.Row == null || lookup.State is not (SessionState.Live or SessionState.Anonymous)) return;
+        await _store.EndAsync(lookup.Row.IdHash, Now);
     }
 
     private long Lifetime => (long)_options.SessionLifetime.TotalMilliseconds;

@@ -39,6 +39,11 @@ public sealed class SessionStore
             return true;
         });
 
+    /// <summary>Ends a session now: its next request is told it ran out, and the sweep forgets it later.</summary>
+    public Task<int> EndAsync(string idHash, long now) =>
+        _db.InTransactionAsync((c, tx) => c.ExecuteAsync(tx,
+            "UPDATE sessions SET expires_at = @now WHERE id_hash = @id AND expires_at > @now", ("@now", now), ("@id", idHash)));
+
     /// <summary>Forgets sessions that ran out before the given time.</summary>
     public Task<int> PurgeAsync(long before) =>
         _db.InTransactionAsync((c, tx) => c.ExecuteAsync(tx, "DELETE FROM sessions WHERE expires_at < @before", ("@before", before)));

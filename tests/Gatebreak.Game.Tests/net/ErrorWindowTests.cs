@@ -24,6 +24,7 @@ public sealed class ErrorWindowTests : IDisposable
         { 112, TestWorld.Text(10223), "OK", Outcome.Store },
         { 113, TestWorld.Text(10278), TestWorld.Text(10222), Outcome.QuitLater },
         { 200, TestWorld.Text(10186), TestWorld.Text(10222), Outcome.QuitLater },
+        { 114, TestWorld.Text(10951), TestWorld.Text(10193), Outcome.CallersAction },
         { 202, "Error: NOT_ENOUGHT_GOODS", "OK", Outcome.CallersAction },
         { 100, "Error: DEFAULT_ERROR", "OK", Outcome.CallersAction },
     };

@@ -92,7 +92,32 @@ public sealed class TitleFlowTests : IDisposable
     }
 
     [Fact]
-    public void AfterForgettingTheAccountTheDeviceStillLogsInToItsOwnGuestAccount()
+    public void AFirstGuestLoginWhoseAnswerIsLostIsSentAgainWithTheSamePassword()
+    {
+        TestWorld w = World().Boot();
+        LobbyManager lobby = w.Lobby;
+        w.Server.Answer(ServerAnswers.Ok);
+        w.Server.Fail(); // the server made the account, but its answer never arrives
+        w.Tap(lobby.guestLoginButton!);
+        w.RunUntil(() => lobby.shownNotice != null);
+
+        string kept = GuestPassword.Get(w.Platform, "headless-device");
+        Assert.Matches("^[0-9a-f]{32}$", kept);
+        Assert.Contains("password=" + kept, w.Server.sent[^1].Body);
+
+        // The player starts the game again: nothing is left queued, the key storage still holds the password.
+        HttpRequestToServer.Instance.httpRequestQueue.Clear();
+        lobby.CloseNetworkRetryUI();
+        lobby.ChangeStatus(LobbyManager.eLOBBY_STATUS.VERSION_CHECKED);
+        w.Exchange(() => w.Tap(lobby.guestLoginButton!), ServerAnswers.Ok, ServerAnswers.LoginOk(password: kept));
+
+        Assert.Contains("password=" + kept, w.Server.sent[^1].Body);
+        Assert.Equal(("headless-device", kept), (w.StoredSettings.UserID, w.StoredSettings.UserPass));
+        Assert.True(lobby.startButton!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void ForgettingTheAccountAsksFirstThenStartsANewDeviceIdentity()
     {
         TestWorld w = World().Boot();
         LobbyManager lobby = w.Lobby;
@@ -100,11 +125,22 @@ public sealed class TitleFlowTests : IDisposable
         lobby.ChangeStatus(LobbyManager.eLOBBY_STATUS.VERSION_CHECKED);
 
         w.Tap(lobby.deleteButton!);
+        NoticeScript question = w.Game.noticePopup!.GetComponent<NoticeScript>()!;
+        Assert.Equal((TestWorld.Text(10192), TestWorld.Text(10950)), (question.labelTitle.text, question.labelText.text));
+        w.Tap(question.uiNoButton);
+        Assert.Equal(("headless-device", "secret-1"), (w.StoredSettings.UserID, w.StoredSettings.UserPass));
+
+        w.Tap(lobby.deleteButton!);
+        w.Tap(w.Game.noticePopup!.GetComponent<NoticeScript>()!.uiButton);
         Assert.Equal(("", ""), (w.StoredSettings.UserID, w.StoredSettings.UserPass));
+        Assert.Equal("", GuestPassword.Get(w.Platform, "headless-device"));
         Assert.True(lobby.guestLoginButton!.gameObject.activeSelf);
 
-        w.Exchange(() => w.Tap(lobby.guestLoginButton), ServerAnswers.Ok, ServerAnswers.LoginOk(password: "secret-1"));
-        Assert.Contains("password=secret-1", w.Server.sent[^1].Body);
+        w.Exchange(() => w.Tap(lobby.guestLoginButton), ServerAnswers.Ok, ServerAnswers.LoginOk(password: "secret-2"));
+        string newIdentity = w.Platform.KeyStore.Get(Constants.UniqueKeyLabel)!;
+        Assert.NotEqual("headless-device", newIdentity);
+        Assert.Contains("accountID=" + newIdentity, w.Server.sent[^1].Body);
+        Assert.DoesNotContain("password=secret-1", w.Server.sent[^1].Body);
     }
 
     [Fact]

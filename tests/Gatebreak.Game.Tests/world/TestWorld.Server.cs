@@ -20,7 +20,7 @@ internal sealed partial class TestWorld
         (10089, "OK"), (10186, "No connection"), (10189, "Google"), (10190, "Guest"), (10191, "Start"), (10192, "Forget"),
         (10193, "Retry"), (10194, "Error: "), (10221, "Maintenance"), (10222, "Quit"), (10223, "Update"),
         (10224, "Suspended {0}"), (10225, "Banned {0}"), (10226, "Session expired"), (10227, "Account {0} v{1}"),
-        (10233, "Connecting"), (10276, "Log in again"), (10278, "Logged in elsewhere"),
+        (10233, "Connecting"), (10276, "Log in again"), (10278, "Logged in elsewhere"), (10950, "Forget this account?"), (10951, "Try again shortly"),
     };
 
     private string? _dataFolder;

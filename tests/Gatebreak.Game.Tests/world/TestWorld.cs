@@ -26,7 +26,8 @@ namespace Gatebreak.Game.Tests;
 /// <c>WithStageRun()</c> the game and three small maps of waves for the stage run,
 /// <c>WithStageScreen()</c> the game and the stage screen bound to the stage controller,
 /// <c>WithQuests(tune, buffs)</c> the game and thirty quest rows under the quest tab,
-/// <c>WithServer(settings)</c> a scripted server behind the request layer, booted with <see cref="Boot"/>.
+/// <c>WithServer(settings)</c> a scripted server behind the request layer, booted with <see cref="Boot"/>,
+/// <c>WithShowcase(screen, state)</c> the whole game on the shipped tables showing one screen of the catalog.
 /// </para>
 /// <example><code>
 /// using var w = TestWorld.Create(o => o.WithStageRun().WithSeed(11));
@@ -102,6 +103,7 @@ internal sealed partial class TestWorld : IDisposable
         if (_options.game) AddTexts(GameTexts);
         if (_options.stageScreen) AddTexts(StageScreenTexts);
         if (_options.server) PrepareServer();
+        if (_options.showcase != null) PrepareShowcase();
         if (_options.quests) AddQuestRows();
         if (_options.battleField) AddBattleRows();
         if (_options.stageRun) AddStageRunRows();
@@ -114,6 +116,7 @@ internal sealed partial class TestWorld : IDisposable
         if (_options.stageScreen) StartStageScreen();
         if (_options.quests) StartQuests();
         if (_options.server) StartServer();
+        if (_options.showcase is { } shown) StartShowcase(shown.screen, shown.state);
     }
 
     /// <summary>Adds (or replaces) a table row.</summary>

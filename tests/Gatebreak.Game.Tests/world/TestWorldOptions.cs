@@ -20,6 +20,7 @@ internal sealed class TestWorldOptions
     internal (GameConf.Ability ability, int value)[] questBuffs = [];
     internal bool server;
     internal Action<LocalAppInfo>? serverSettings;
+    internal (string screen, string? state)? showcase;
 
     /// <summary>The seed of the platform's random source.</summary>
     public TestWorldOptions WithSeed(int value)
@@ -106,6 +107,16 @@ internal sealed class TestWorldOptions
     {
         server = true;
         serverSettings = settings;
+        return this;
+    }
+
+    /// <summary>
+    /// The whole game booted on the shipped tables (in the language of <see cref="WithLanguage"/>), with one
+    /// screen of the catalog brought up in one of its states as <c>--show-window</c> does it; typed log lines off.
+    /// </summary>
+    public TestWorldOptions WithShowcase(string screen, string? state = null)
+    {
+        showcase = (screen, state);
         return this;
     }
 }

@@ -19,6 +19,9 @@ public sealed class PostgresFactAttribute : FactAttribute
 
     public static string ConnectionString => Environment.GetEnvironmentVariable(Variable) ?? "";
 
+    /// <summary>True when the PostgreSQL of <see cref="Variable"/> answers.</summary>
+    public static bool Available => Unavailable.Value == null;
+
     private static string? Probe()
     {
         if (string.IsNullOrWhiteSpace(ConnectionString))

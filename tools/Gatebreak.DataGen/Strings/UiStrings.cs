@@ -346,6 +346,9 @@ public static class UiStrings
         (10334, "전장 입장권 1장을 구매할까요?", "Buy one battle field ticket?"),
         (10335, "훈련할 캐릭터를 고르세요.", "Choose a character to train."),
         (10336, "30분마다 무료로 새로고침됩니다.", "Refreshes for free every 30 minutes."),
+        (10950, "이 기기에서 계정 정보를 삭제할까요? 게스트 계정의 진행 상황은 되돌릴 수 없습니다.",
+            "Forget the account on this device? A guest account's progress cannot be recovered."),
+        (10951, "요청이 너무 많습니다. 잠시 후 다시 시도해 주세요.", "Too many attempts. Please try again shortly."),
 
         // Artifact results, settings beyond sound, and the house advert
         (10420, "%s 장착 완료!", "%s is equipped!"),

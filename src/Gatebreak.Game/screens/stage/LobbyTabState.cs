@@ -1,4 +1,5 @@
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Screens.Kit;
 
 namespace Gatebreak.Game.Screens.Stage;
 
@@ -11,9 +12,8 @@ public static class LobbyTabState
     public const int LockedText = 10268;
     public const int ComingSoonText = 10161;
 
-    private static readonly HashSet<GameConf.WrapContent> Open = new() { GameConf.WrapContent.Quest, GameConf.WrapContent.Barracks };
-
-    public static bool IsOpen(GameConf.WrapContent tab) => Open.Contains(tab);
+    /// <summary>A tab is there once the screen catalog lists a screen that fills it.</summary>
+    public static bool IsOpen(GameConf.WrapContent tab) => ScreenCatalog.IsTabOpen(tab);
 
     public static bool IsOpen(int tab) => IsOpen((GameConf.WrapContent)tab);
 }

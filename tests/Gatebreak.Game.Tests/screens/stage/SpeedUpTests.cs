@@ -1,14 +1,15 @@
 using Gatebreak.Engine.UI;
+using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Tests.Screens.Stage;
 
 public sealed class SpeedUpTests : IDisposable
 {
-    private sealed class DetailWindow : IBackKeyWindow
+    private sealed class DetailWindow : LobbyWindow
     {
-        public bool isOpen { get; set; }
-        public void CloseByBackKey() => isOpen = false;
+        public override WindowKind kind => WindowKind.ShopItemDetail;
+        public override bool nearStop => true;
     }
 
     private readonly TestWorld _s = TestWorld.Create(o => o.WithStageScreen());
@@ -64,15 +65,14 @@ public sealed class SpeedUpTests : IDisposable
     [Fact]
     public void TheShopDetailNearlyStopsTheWorldWhileTheSpeedUpKeepsCounting()
     {
-        var detail = new DetailWindow { isOpen = true };
-        _s.Game.shopItemDetailScript = detail;
+        DetailWindow detail = _s.World.CreateObject("ShopItemDetail").AddComponent<DetailWindow>();
         SpeedUpFor(new TimeSpan(1, 3, 0, 0));
         _s.Step();
         Assert.Equal(SpeedUp.NearStopScale, _s.World.Time.timeScale);
         Assert.Equal(2f, _s.Game.playerData.timeScle);
         Assert.Equal("01D 03H", SpeedLabel.text);
 
-        detail.isOpen = false;
+        detail.Close();
         _s.Step();
         Assert.Equal(2f, _s.World.Time.timeScale);
     }

@@ -9,27 +9,6 @@ using Gatebreak.Game.Player;
 namespace Gatebreak.Game.Stage;
 
 /// <summary>The battle field's tickets on the stage screen: shown only on the battle field page, with the countdown to the next one.</summary>
-public static class TicketLabels
-{
-    /// <summary>Where the ticket panel stands while shown, and where it waits off screen.</summary>
-    public const float ShownX = -803f;
-    public const float HiddenX = -5000f;
-
-    public const string MaxText = "(MAX)";
-
-    /// <summary>"3/10" below the maximum, "10/10" (two digits each) at or above it.</summary>
-    public static string CountText(int tickets) =>
-        tickets < GameConf.BattleFieldTicketMax
-            ? tickets.ToString(CultureInfo.InvariantCulture) + "/" + GameConf.BattleFieldTicketMax.ToString(CultureInfo.InvariantCulture)
-            : string.Format(CultureInfo.InvariantCulture, "{0:D2}/{1:D2}", tickets, GameConf.BattleFieldTicketMax);
-
-    /// <summary>"(mm:ss)" of the time to the next ticket below the maximum, "(MAX)" at it.</summary>
-    public static string TimeText(int tickets, TimeSpan toNext) =>
-        tickets < GameConf.BattleFieldTicketMax
-            ? string.Format(CultureInfo.InvariantCulture, "({0:D2}:{1:D2})", toNext.Minutes, toNext.Seconds)
-            : MaxText;
-}
-
 public sealed partial class StageManager
 {
     private long _ticketShown = long.MinValue;
@@ -70,8 +49,6 @@ public sealed partial class StageManager
         BattleTicketShown(ref shown);
         return shown;
     }
-
-    partial void BattleTicketShown(ref bool shown);
 
     private GameObject? Body(eBody which)
     {

@@ -4,24 +4,6 @@ using Gatebreak.Engine.Scene;
 
 namespace Gatebreak.Game.Stage;
 
-/// <summary>A row of a lobby list whose buttons follow the player's gold and levels (quest rows, roster rows).</summary>
-public interface IListButtonItem
-{
-    /// <summary>The row's quest or roster index.</summary>
-    int itemIndex { get; }
-
-    /// <summary>True when the barracks row is in use (a state other than 0 is left alone).</summary>
-    int useState { get; }
-
-    void UpdateButtonState();
-}
-
-/// <summary>True while the barracks window exists and shows its roster list.</summary>
-public interface IBarracksListState
-{
-    bool showsRosterList { get; }
-}
-
 /// <summary>The lists' periodic refresh: about twice a second, not every frame, the rows' buttons follow the player's gold.</summary>
 public sealed partial class StageManager
 {

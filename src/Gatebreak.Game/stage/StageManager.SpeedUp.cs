@@ -17,7 +17,7 @@ public sealed partial class StageManager
     /// <summary>
     /// The speed-up label shows exactly while time is left; the game runs at 2 then and at 1 otherwise,
     /// remembered in the player's <c>timeScle</c>. The revival window, a playing tutorial or the shop item
-    /// detail then slow the world to a near stop, leaving <c>timeScle</c> as chosen.
+    /// detail (any window that asks for it) then slow the world to a near stop, leaving <c>timeScle</c> as chosen.
     /// </summary>
     public void SpeedUpCheck()
     {
@@ -45,11 +45,11 @@ public sealed partial class StageManager
         label.text = SpeedUp.LabelText(left);
     }
 
-    /// <summary>The revival window is open, a tutorial plays, or the shop item detail is open.</summary>
+    /// <summary>The revival window is open, a tutorial plays, or an open window nearly stops the world (the shop item detail).</summary>
     private bool IsNearStop()
     {
         GameManager game = GameManager.Instance;
-        return game.IsState(GameManager.STATE.Revival) || IsTutorialPlaying() || game.shopItemDetailScript is { isOpen: true };
+        return game.IsState(GameManager.STATE.Revival) || IsTutorialPlaying() || game.IsNearStopWindowOpen();
     }
 
     /// <summary>True while a tutorial plays (the tutorial's part of the stage controller answers).</summary>
@@ -59,6 +59,4 @@ public sealed partial class StageManager
         TutorialPlaying(ref playing);
         return playing;
     }
-
-    partial void TutorialPlaying(ref bool playing);
 }

@@ -1,0 +1,195 @@
+using System.Globalization;
+using System.Numerics;
+using Gatebreak.Engine;
+using Gatebreak.Engine.Rendering;
+using Gatebreak.Engine.Scene;
+using Gatebreak.Engine.UI;
+
+namespace Gatebreak.Game.Screens.Kit;
+
+/// <summary>
+/// What a player would notice on a screen, found headless: a text outside the screen or outside the plate or
+/// button it sits on, two texts over each other, a text printed below 20 design units, a button smaller than
+/// 88 × 88 to tap, a text whose contrast against what lies behind it (or against its own outline) is below
+/// 4.5 : 1, and a warning or error in the log. It looks at everything drawn under one object.
+/// </summary>
+public static class ScreenCheck
+{
+    public const float MinPrintedSize = TextStyles.MinSize;
+    public const float MinTapSize = Ui.MinTap;
+    public const float MinContrast = 4.5f;
+
+    /// <summary>An outline this wide stands behind every glyph, so the text reads against it.</summary>
+    public const float ReadableOutline = 2f;
+
+    /// <summary>Rounding slack of the measures, in design units.</summary>
+    private const float Slack = 1f;
+
+    private static readonly RectF Screen = RectF.FromCenter(Vector2.Zero, new Vector2(DesignScreen.Width, DesignScreen.Height));
+
+    /// <summary>The problems of what is drawn under <paramref name="root"/>, one line each; empty when it looks right.</summary>
+    public static List<string> Problems(World world, GameObject root)
+    {
+        var problems = new List<string>();
+        UITree tree = world.Service<UITree>();
+        tree.Build();
+        var texts = new List<(UILabel label, RectF rect)>();
+        foreach (UIEntry e in tree.entries)
+        {
+            if (!Under(e.gameObject, root)) continue;
+            UIPanelEntry panel = tree.panels[e.panel];
+            if (panel.alpha <= 0.01f) continue;
+            if (e.widget is UILabel label && label.enabled && label.printedPieces.Count > 0)
+            {
+                RectF rect = label.localRect.TransformBounds(e.toScreen);
+                // A row scrolled out of its list's view is not on screen; one half in view is the list's edge.
+                if (panel.hasClip && !Inside(rect, panel.clip)) continue;
+                // A panel waiting off screen (the ticket panel outside the battle field) is not shown.
+                if (rect.Intersect(Screen).isEmpty) continue;
+                texts.Add((label, rect));
+                CheckText(label, rect, e, problems);
+            }
+            if (e.collider is UIButton or UIToggle && e.collider.takesTaps && !(panel.hasClip && !Inside(Bounds(e), panel.clip)))
+                CheckTap(e, problems);
+        }
+        CheckOverlaps(texts, problems);
+        CheckContrast(world, root, problems);
+        return problems;
+    }
+
+    /// <summary>Warnings and errors among log lines, as problems.</summary>
+    public static IEnumerable<string> LogProblems(IEnumerable<string> lines) =>
+        lines.Where(l => l.Contains("[Warning]", StringComparison.Ordinal) || l.Contains("[Error]", StringComparison.Ordinal))
+            .Select(l => "logged: " + l);
+
+    /// <summary>Contrast ratio of two opaque colours by their relative luminance.</summary>
+    public static float Contrast(Color a, Color b)
+    {
+        float la = Luminance(a), lb = Luminance(b);
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    public static float Luminance(Color c) => 0.2126f * Linear(c.r) + 0.7152f * Linear(c.g) + 0.0722f * Linear(c.b);
+
+    private static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+
+    private static void CheckText(UILabel label, RectF rect, UIEntry e, List<string> problems)
+    {
+        string what = Describe(label);
+        float scale = new Vector2(e.toScreen.M11, e.toScreen.M12).Length();
+        float printed = label.printedFontSize * scale;
+        if (printed < MinPrintedSize - 0.05f)
+            problems.Add($"{what} prints at {printed.ToString("0.0", CultureInfo.InvariantCulture)}, below {MinPrintedSize}");
+        if (!Inside(rect, Screen)) problems.Add($"{what} passes the screen's edge");
+        if (HolderOf(label.gameObject) is (GameObject holder, RectF box) && !Inside(rect, box))
+            problems.Add($"{what} passes the edge of '{holder.name}'");
+    }
+
+    private static void CheckTap(UIEntry e, List<string> problems)
+    {
+        RectF r = Bounds(e);
+        if (r.width < MinTapSize - Slack || r.height < MinTapSize - Slack)
+            problems.Add($"button '{Path(e.gameObject)}' is {r.width:0} × {r.height:0} to tap, under {MinTapSize} × {MinTapSize}");
+        if (!Inside(r, Screen)) problems.Add($"button '{Path(e.gameObject)}' passes the screen's edge");
+    }
+
+    private static RectF Bounds(UIEntry e) => e.collider!.hitRect.TransformBounds(e.hitToScreen);
+
+    private static void CheckOverlaps(List<(UILabel label, RectF rect)> texts, List<string> problems)
+    {
+        for (int i = 0; i < texts.Count; i++)
+            for (int j = i + 1; j < texts.Count; j++)
+            {
+                RectF a = Shrunk(texts[i].rect), b = Shrunk(texts[j].rect);
+                if (!a.Intersect(b).isEmpty) problems.Add($"{Describe(texts[i].label)} overlaps {Describe(texts[j].label)}");
+            }
+    }
+
+    /// <summary>
+    /// Draws the screen into a recording canvas and, for each text, stacks up what was drawn under its centre
+    /// before it (over the black of the window) to find the colour behind it.
+    /// </summary>
+    private static void CheckContrast(World world, GameObject root, List<string> problems)
+    {
+        var canvas = new RecordingCanvas(Fonts.metrics) { drawSpriteArt = true };
+        world.Service<UIRoot>().Draw(canvas);
+        UITree tree = world.Service<UITree>();
+        var ownTexts = new HashSet<string>();
+        foreach (UIEntry e in tree.entries)
+            if (e.widget is UILabel l && Under(e.gameObject, root)) ownTexts.Add(l.text);
+        List<DrawCall> calls = canvas.calls;
+        var reported = new HashSet<string>();
+        for (int i = 0; i < calls.Count; i++)
+        {
+            DrawCall t = calls[i];
+            if (t.kind != "Text" || t.text == null || t.text.Trim().Length == 0 || t.alpha * t.color.a < 0.05f) continue;
+            if (!t.clip.isEmpty && !Inside(t.screen, t.clip)) continue;
+            if (!ownTexts.Any(s => s.Contains(t.text, StringComparison.Ordinal))) continue;
+            Color behind = Behind(calls, i, t.screen.center);
+            Color ink = Over(behind, t.color, t.color.a * t.alpha);
+            float ratio = Contrast(ink, behind);
+            if (t.outlineWidth >= ReadableOutline)
+                ratio = MathF.Max(ratio, Contrast(ink, Over(behind, t.outlineColor, t.outlineColor.a * t.alpha)));
+            if (ratio < MinContrast && reported.Add(t.text))
+                problems.Add($"text \"{t.text}\" has a contrast of {ratio.ToString("0.0", CultureInfo.InvariantCulture)} : 1, under {MinContrast}");
+        }
+    }
+
+    private static Color Behind(List<DrawCall> calls, int before, Vector2 at)
+    {
+        Color c = Color.Black;
+        for (int k = 0; k < before; k++)
+        {
+            DrawCall d = calls[k];
+            if (d.kind is "Text" or "Sprite" or "SpriteFan" or "Line" or "StrokeRect" or "StrokeRoundedRect" or "StrokeCircle" or "StrokeEllipse") continue;
+            if (!d.screen.Contains(at) || (!d.clip.isEmpty && !d.clip.Contains(at))) continue;
+            c = Over(c, d.color, d.color.a * d.alpha);
+        }
+        return c;
+    }
+
+    private static Color Over(Color under, Color top, float alpha)
+    {
+        float a = Math.Clamp(alpha, 0f, 1f);
+        return new Color(under.r + (top.r - under.r) * a, under.g + (top.g - under.g) * a, under.b + (top.b - under.b) * a);
+    }
+
+    /// <summary>The nearest plate, card or button face around a text: the box it must stay inside.</summary>
+    private static (GameObject, RectF)? HolderOf(GameObject go)
+    {
+        for (GameObject? p = go.parent; p != null; p = p.parent)
+            if (p.GetComponent<UIWidget>() is UISprite { type: UISprite.Type.Sliced } s && s.visible)
+                return (p, s.localRect.TransformBounds(UiWorldMatrix(p)));
+        return null;
+    }
+
+    /// <summary>An object's local-to-screen transform without pressed looks.</summary>
+    private static Matrix3x2 UiWorldMatrix(GameObject go)
+    {
+        Matrix3x2 m = Matrix3x2.Identity;
+        for (GameObject? o = go; o != null; o = o.parent) m *= UITree.LocalMatrix(o);
+        return m;
+    }
+
+    private static bool Under(GameObject go, GameObject root)
+    {
+        for (GameObject? o = go; o != null; o = o.parent)
+            if (o == root) return true;
+        return false;
+    }
+
+    private static bool Inside(RectF inner, RectF outer) =>
+        inner.x >= outer.x - Slack && inner.y >= outer.y - Slack && inner.xMax <= outer.xMax + Slack && inner.yMax <= outer.yMax + Slack;
+
+    private static RectF Shrunk(RectF r) => new(r.x + Slack, r.y + Slack, r.width - 2 * Slack, r.height - 2 * Slack);
+
+    private static string Describe(UILabel label) => $"text \"{label.text}\" ('{Path(label.gameObject)}')";
+
+    private static string Path(GameObject go)
+    {
+        var names = new List<string>();
+        for (GameObject? o = go; o != null && names.Count < 4; o = o.parent) names.Add(o.name);
+        names.Reverse();
+        return string.Join("/", names);
+    }
+}

@@ -1,0 +1,71 @@
+using Gatebreak.Engine.Logging;
+using Gatebreak.Engine.Scene;
+using Gatebreak.Game.App;
+using Gatebreak.Game.Data;
+using Gatebreak.Game.Player;
+using Gatebreak.Game.Stage;
+
+namespace Gatebreak.Game.Screens.Kit;
+
+/// <summary>
+/// Shows one screen of the catalog in one of its states without a server: once the tables are loaded, a new
+/// player's stage screen opens (the session flow is not started, jam comes from a local ledger), and two
+/// frames later the state is brought up. The window option of the program and the screen check both use it.
+/// </summary>
+public sealed class WindowShowcase : Component
+{
+    /// <summary>Jam of the showcase player's local ledger, enough for any purchase to show.</summary>
+    public const long ShowcaseJam = 5000;
+
+    private ScreenState _state = null!;
+    private int _framesOnStage = -1;
+
+    /// <summary>What the state opened, once it has; null until then or when it could not open.</summary>
+    public GameObject? shown { get; private set; }
+
+    public bool done { get; private set; }
+
+    /// <summary>Takes the place of the session flow and shows the state once the stage screen is up.</summary>
+    public static WindowShowcase Attach(World world, ScreenState state)
+    {
+        ApplicationManager.Instance.StopRoutine(ApplicationManager.LobbyStartRoutine);
+        WindowShowcase showcase = world.CreateObject("WindowShowcase").AddComponent<WindowShowcase>();
+        showcase._state = state;
+        return showcase;
+    }
+
+    /// <summary>The state of the catalog named, or nothing (with the known names logged) when there is none.</summary>
+    public static ScreenState? Lookup(string screen, string? state)
+    {
+        ScreenEntry? entry = ScreenCatalog.Find(screen);
+        ScreenState? found = entry == null ? null : state == null ? entry.states.FirstOrDefault() : entry.State(state);
+        if (found == null) Log.Error($"No screen '{screen} {state}'. Screens: {ScreenCatalog.Describe()}");
+        return found;
+    }
+
+    protected override void Update()
+    {
+        if (done) return;
+        if (_framesOnStage < 0)
+        {
+            if (!TableManager.Instance.loadComplete) return;
+            StartNewPlayer();
+            _framesOnStage = 0;
+            return;
+        }
+        if (++_framesOnStage < 2) return;
+        done = true;
+        shown = _state.open();
+    }
+
+    private static void StartNewPlayer()
+    {
+        GameManager game = GameManager.Instance;
+        game.DefaultSetting();
+        game.jamLedger = new HeadlessJamLedger(ShowcaseJam);
+        var player = new PlayerData();
+        GameManager.GiveNewPlayerStart(player);
+        game.playerData = player;
+        ApplicationManager.Instance.ChangeStatus((int)ApplicationManager.eSCROEEN_STATUS.STAGE);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Gatebreak.Server.Protocol;
+
+/// <summary>
+/// JSON as the server accepts it from a game: one object, no member named twice in any object (a reader could
+/// take either value), and no text that is not whole UTF-16 (an escaped lone surrogate such as "\ud800"), all
+/// found in one pass before anything is read from it.
+/// </summary>
+public static class StrictJson
+{
+    public const int MaxDepth = 64;
+
+    /// <summary>The object of the text, or nothing when the text is not strict JSON of one object.</summary>
+    public static JsonObject? ParseObject(string json)
+    {
+        byte[] utf8 = Encoding.UTF8.GetBytes(json);
+        return IsObject(utf8)
+            ? JsonNode.Parse(utf8, documentOptions: new JsonDocumentOptions { MaxDepth = MaxDepth }) as JsonObject
+            : null;
+    }
+
+    /// <summary>True when the text is strict JSON of one object; nothing is built.</summary>
+    public static bool IsObject(string json) => IsObject(Encoding.UTF8.GetBytes(json));
+
+    private static bool IsObject(ReadOnlySpan<byte> utf8)
+    {
+        var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { MaxDepth = MaxDepth });
+        var names = new Stack<HashSet<string>>();
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return false;
+            names.Push(new HashSet<string>(StringComparer.Ordinal));
+            while (reader.Read())
+            {
+                switch (reader.TokenType)
+                {
+                    case JsonTokenType.StartObject:
+                        names.Push(new HashSet<string>(StringComparer.Ordinal));
+                        break;
+                    case JsonTokenType.EndObject:
+                        names.Pop();
+                        break;
+                    case JsonTokenType.PropertyName:
+                        if (!names.Peek().Add(reader.GetString()!)) return false;
+                        break;
+                    case JsonTokenType.String when reader.ValueIsEscaped:
+                        reader.GetString(); // unescaping is where a lone surrogate shows
+                        break;
+                }
+            }
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+}
