@@ -26,14 +26,14 @@ internal static class ArtifactIconArt
         new(0.80f, 0.40f, 1f), new(1f, 0.90f, 0.30f), new(1f, 0.25f, 0.30f),
     };
 
-    /// <summary>The picture of artifact <paramref name="index"/> of <paramref name="grade"/> (1 to 6).</summary>
-    public static SpriteArt Icon(int index, int grade) => new ProceduralSprite(new Vector2(128, 128), (c, r, t) =>
+    /// <summary>The picture of an artifact of <paramref name="grade"/> (1 to 6) and relic <paramref name="kind"/>.</summary>
+    public static SpriteArt Icon(int kind, int grade) => new ProceduralSprite(new Vector2(128, 128), (c, r, t) =>
     {
         int g = Math.Clamp(grade, 1, 6) - 1;
         Color metal = Metal[g] * t, dark = Shade(Metal[g], 0.45f) * t, gem = Gem[g] * t, light = UiPalette.Highlight * t;
         Vector2 o = r.center;
         float u = UiShapes.Min(r) / 128f;
-        switch (KindOf(index))
+        switch (kind)
         {
             case 0: Blade(c, o, u, metal, dark, gem); break;
             case 1: Shield(c, o, u, metal, dark, gem); break;
@@ -47,8 +47,31 @@ internal static class ArtifactIconArt
         c.FillEllipse(o + new Vector2(-18, 22) * u, new Vector2(9, 5) * u, light);
     });
 
-    /// <summary>The kind of relic an artifact number draws: its place within its group of the table.</summary>
-    public static int KindOf(int index) => Math.Max(0, (index % 1000 - 1 + index / 1000 % 10) % Kinds);
+    /// <summary>Words of an artifact's English name that say which relic it is, in the order of the kinds.</summary>
+    private static readonly string[][] KindWords =
+    {
+        new[] { "sword", "blade", "edge", "dagger", "axe", "spear", "fang", "claw" },
+        new[] { "shield", "guard", "armour", "armor", "plate", "hide", "mail" },
+        new[] { "coin", "medal", "seal", "emblem" },
+        new[] { "charm", "amulet", "pendant", "talisman", "totem", "idol", "heart", "eye" },
+        new[] { "boots", "boot", "cloak", "wing", "feather", "step" },
+        new[] { "ring", "band", "key", "orb", "gem", "stone" },
+        new[] { "tome", "book", "ledger", "scroll", "page", "map", "codex" },
+        new[] { "crown", "helm", "mask", "horn", "banner" },
+    };
+
+    /// <summary>
+    /// The relic an artifact draws: the first kind whose word its English name holds, else one chosen by its
+    /// number, so unnamed artifacts still differ.
+    /// </summary>
+    public static int KindOf(int index, string englishName)
+    {
+        string name = englishName.ToLowerInvariant();
+        for (int k = 0; k < KindWords.Length; k++)
+            foreach (string word in KindWords[k])
+                if (name.Contains(word, StringComparison.Ordinal)) return k;
+        return Math.Max(0, (index % 1000 - 1 + index / 1000 % 10) % Kinds);
+    }
 
     private static Color Shade(Color c, float by) => new(c.r * by, c.g * by, c.b * by, c.a);
 

@@ -1,7 +1,6 @@
 using Gatebreak.Engine.Rendering;
 using Gatebreak.Game.Art.Ui;
 using Gatebreak.Game.Data;
-using Gatebreak.Game.Player;
 
 namespace Gatebreak.Game.Art.Items;
 
@@ -62,7 +61,11 @@ public static class ItemAtlas
     {
         SpriteAtlas atlas = Atlases.Get(Name);
         string name = artifact.icon_Name.Length > 0 ? artifact.icon_Name : "icon_artifact_" + artifact.index;
-        if (!atlas.Contains(name)) atlas.Add(name, ArtifactIconArt.Icon(artifact.index, artifact.grade));
+        if (!atlas.Contains(name))
+        {
+            string english = TableManager.Get<Table_ARTIFACT_STRING>(artifact.text_Name)?.text_Us ?? "";
+            atlas.Add(name, ArtifactIconArt.Icon(ArtifactIconArt.KindOf(artifact.index, english), artifact.grade));
+        }
         return name;
     }
 }

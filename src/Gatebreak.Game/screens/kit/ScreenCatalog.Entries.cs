@@ -3,6 +3,7 @@ using Gatebreak.Game.Data;
 using Gatebreak.Game.Modes.Quest;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Prefabs;
+using Gatebreak.Game.Screens.Artifact;
 using Gatebreak.Game.Screens.Barracks;
 using Gatebreak.Game.Stage;
 
@@ -28,6 +29,19 @@ public static partial class ScreenCatalog
             GameConf.WrapContent.Quest, tab => QuestList.Build(tab, TabListSize)),
         new("barracks", null, BarracksItemPrefab.Register, new ScreenState[] { new("new-player", () => ShowTab(GameConf.WrapContent.Barracks)) },
             GameConf.WrapContent.Barracks, tab => BarracksList.Build(tab, TabListSize)),
+        new("artifacts", null, ArtifactItemPrefab.Register, new ScreenState[]
+        {
+            new("equipped", () => ArtifactShowcase.ShowTab(ArtifactScript.State.Use)),
+            new("waiting", () => ArtifactShowcase.ShowTab(ArtifactScript.State.Waiting)),
+            new("find", () => ArtifactShowcase.ShowTab(ArtifactScript.State.Find)),
+        }, GameConf.WrapContent.Artifact, tab => ArtifactTabPrefab.Build(tab, TabListSize)),
+        new("artifact-detail", ArtifactDetailWindow.Path, ArtifactDetailPrefab.Register, new ScreenState[]
+        {
+            new("unequip", () => ArtifactShowcase.ShowDetail(ArtifactRowState.Use, 5001001)),
+            new("equip", () => ArtifactShowcase.ShowDetail(ArtifactRowState.Wait, 5003001)),
+            new("buy", () => ArtifactShowcase.ShowDetail(ArtifactRowState.Find, 5005002)),
+            new("look", () => ArtifactShowcase.ShowDetail(ArtifactRowState.GalleryView, 5001002)),
+        }),
     };
 
     /// <summary>A tab's list fills the content band of the stage screen, across the whole width.</summary>
