@@ -55,7 +55,7 @@ public sealed class ArtifactDetailWindow : LobbyWindow
         mode = ArtifactRules.DetailMode(from);
         // The card shows what the card tapped showed (its own copy's values), but takes no taps here.
         ais.Init(from, artifactIndex, lv);
-        ais.btnCard.isEnabled = false;
+        ais.btnCard.enabled = false;
         if (TableManager.Get<Table_ARTIFACT_DATA>(ais.index) is not Table_ARTIFACT_DATA row) return;
         PlayerData player = GameManager.Instance.playerData;
         // The owned value shows for one's own copies, the first level's for offers and looks.

@@ -1,10 +1,12 @@
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Modes.Quest;
+using Gatebreak.Game.Platform;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Prefabs;
 using Gatebreak.Game.Screens.Artifact;
 using Gatebreak.Game.Screens.Barracks;
+using Gatebreak.Game.Screens.Shop;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Screens.Kit;
@@ -41,6 +43,20 @@ public static partial class ScreenCatalog
             new("equip", () => ArtifactShowcase.ShowDetail(ArtifactRowState.Wait, 5003001)),
             new("buy", () => ArtifactShowcase.ShowDetail(ArtifactRowState.Find, 5005002)),
             new("look", () => ArtifactShowcase.ShowDetail(ArtifactRowState.GalleryView, 5001002)),
+        }),
+        new("shop", null, ShopItemPrefab.Register, new ScreenState[]
+        {
+            new("free", () => ShopShowcase.ShowTab(ShopPage.AdvertiseShop)),
+            new("jam", () => ShopShowcase.ShowTab(ShopPage.JamShop)),
+        }, GameConf.WrapContent.Shop, tab => ShopTabPrefab.Build(tab, TabListSize)),
+        new("shop-detail", ShopItemDetailWindow.Path, ShopDetailPrefab.Register, new ScreenState[]
+        {
+            new("jam", () => ShopShowcase.ShowDetail(8017)),
+            new("advert", () => ShopShowcase.ShowDetail(8002)),
+        }),
+        new("house-advert", HouseAdvertService.Path, HouseAdvertPrefab.Register, new ScreenState[]
+        {
+            new("playing", ShopShowcase.ShowAdvert),
         }),
     };
 

@@ -37,8 +37,12 @@ public static class ShopRules
         return offers;
     }
 
-    /// <summary>Time left of an advert offer's cool-down; zero or less when it can be claimed.</summary>
-    public static TimeSpan CoolDownLeft(PlayerData player, int code, DateTime now) => player.GetAdvertiseTime(code) - now;
+    /// <summary>
+    /// Time left of an advert offer's cool-down; zero or less when it can be claimed. An offer never claimed has
+    /// none (its stored time would be a "now" read a moment after the caller's).
+    /// </summary>
+    public static TimeSpan CoolDownLeft(PlayerData player, int code, DateTime now) =>
+        player.advertiseTime.ContainsKey(code) ? player.GetAdvertiseTime(code) - now : TimeSpan.Zero;
 
     /// <summary>The special ability's current level and its cap.</summary>
     public static (int level, int cap) SpecialLevel(PlayerData player, int special)
