@@ -35,12 +35,13 @@ public static class ShopItemPrefab
         GameObject card = plate.gameObject;
         item.col = card.AddComponent<UIButton>();
         item.col.onClick.Add(item.BuyButtonClick);
+        // The cover darkens the card under its texts, so they stay readable while the offer rests.
+        item.goShield = Ui.Plate(card, "goShield", CardSize - new Vector2(8f, 8f), Place.Center, UiAtlas.Dim, new Color(0f, 0f, 0f, 0.55f));
         item.labelTitle = Ui.Text(card, "labelTitle", TextStyle.Caption, Place.Top(12f), CardSize.X - 20f);
         item.labelItemEx = Ui.Text(card, "labelItemEx", TextStyle.Small, Place.Top(48f), CardSize.X - 20f);
         item.sprIcon = Ui.Image(card, "sprIcon", "", new Vector2(100f, 100f), Place.Top(76f), atlas: ItemAtlas.Name);
         item.labelBuyEx = Ui.Text(card, "labelBuyEx", TextStyle.Small, Place.Bottom(92f), CardSize.X - 20f);
         item.price = Ui.Price(card, "goCost", new Vector2(210f, 80f), ButtonLook.Blue, Place.Bottom(8f));
         item.price.button.onClick.Add(item.BuyButtonClick);
-        item.goShield = Ui.Plate(card, "goShield", CardSize - new Vector2(8f, 8f), Place.Center, UiAtlas.Dim, new Color(0f, 0f, 0f, 0.55f));
     }
 }

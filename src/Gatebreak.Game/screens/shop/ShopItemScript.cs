@@ -61,9 +61,8 @@ public sealed class ShopItemScript : Component
         view = ShopRules.View(player, tsd, now);
         labelBuyEx.text = view.buyEx;
         bool info = state == State.Info;
-        goShield.gameObject.SetActive(view.covered && !info);
-        col.enabled = !info;
-        col.isEnabled = view.tappable || info;
+        col.enabled = !info && view.tappable;
+        goShield.gameObject.SetActive((view.covered || !view.tappable) && !info);
         if (tsd.buy_Type == PlayerData.BuyTypeAdvertise)
         {
             if (view.costEx == _costEx) return;
