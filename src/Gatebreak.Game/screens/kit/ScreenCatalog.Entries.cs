@@ -54,6 +54,10 @@ public static partial class ScreenCatalog
             new("jam", () => ShopShowcase.ShowDetail(8017)),
             new("advert", () => ShopShowcase.ShowDetail(8002)),
         }),
+        new("settings", null, SettingItemPrefab.Register, new ScreenState[]
+        {
+            new("switches", () => ShowTab(GameConf.WrapContent.Setting)),
+        }, GameConf.WrapContent.Setting, tab => SettingTabPrefab.Build(tab, TabListSize)),
         new("house-advert", HouseAdvertService.Path, HouseAdvertPrefab.Register, new ScreenState[]
         {
             new("playing", ShopShowcase.ShowAdvert),
