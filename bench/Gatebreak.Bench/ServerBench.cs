@@ -7,13 +7,19 @@ using BenchmarkDotNet.Attributes;
 using Gatebreak.Game.Net;
 using Gatebreak.Server;
 using MarrowindApi.Packet;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
 
 namespace Gatebreak.Bench;
 
 /// <summary>
 /// Save and load throughput of the game server on loopback: the embedded server (SQLite, WAL) and 16 clients
-/// sending at once, each as the game does (enciphered bodies, the session id echoed). One operation is one
-/// request; the p99 latency of every request measured is printed at the end.
+/// sending at once, each as the game does (enciphered bodies, the session id echoed). Beside them, the same
+/// save requests to a bare endpoint on the same HTTP stack (it reads the body and answers a fixed code), so the
+/// figures read as a share of what the stack itself allows on this machine. One operation is one request; the
+/// p99 latency of every request measured is printed at the end.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 2, iterationCount: 8)]
 public class ServerBench
@@ -24,7 +30,9 @@ public class ServerBench
     private readonly ConcurrentDictionary<string, ConcurrentBag<double>> _latencies = new();
     private string _folder = "";
     private GameServerHost? _host;
+    private WebApplication? _bare;
     private BenchClient[] _clients = [];
+    private BenchClient[] _bareClients = [];
 
     [GlobalSetup]
     public void Setup()
@@ -34,6 +42,28 @@ public class ServerBench
         _clients = Enumerable.Range(0, Clients).Select(i => new BenchClient(_host.BaseUrl)).ToArray();
         Task.WhenAll(_clients.Select((c, i) => c.LoginAsync("bench-device-" + i))).GetAwaiter().GetResult();
         Task.WhenAll(_clients.Select(c => c.PostAsync(SaveRequest()))).GetAwaiter().GetResult();
+
+        _bare = BareEndpoint();
+        string bareUrl = _bare.Urls.First().TrimEnd('/') + "/";
+        _bareClients = _clients.Select(c => c.SameSessionAt(bareUrl)).ToArray();
+    }
+
+    /// <summary>The same web server with nothing behind it: the body is read whole and a fixed code answered.</summary>
+    private static WebApplication BareEndpoint()
+    {
+        WebApplicationBuilder builder = WebApplication.CreateBuilder();
+        builder.WebHost.UseUrls("http://127.0.0.1:0");
+        builder.Logging.ClearProviders();
+        WebApplication app = builder.Build();
+        app.Run(async http =>
+        {
+            using var reader = new StreamReader(http.Request.Body);
+            await reader.ReadToEndAsync();
+            http.Response.ContentType = "application/json; charset=utf-8";
+            await http.Response.WriteAsync("{\"errCode\":1}");
+        });
+        app.StartAsync().GetAwaiter().GetResult();
+        return app;
     }
 
     [GlobalCleanup]
@@ -46,22 +76,26 @@ public class ServerBench
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"// {name}: {sorted.Length} requests, p50 {sorted[sorted.Length / 2]:F2} ms, p99 {p99:F2} ms"));
         }
-        foreach (BenchClient client in _clients) client.Dispose();
+        foreach (BenchClient client in _clients.Concat(_bareClients)) client.Dispose();
         _host?.Dispose();
+        _bare?.StopAsync().GetAwaiter().GetResult();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         Directory.Delete(_folder, recursive: true);
     }
 
-    [Benchmark(OperationsPerInvoke = Clients * RequestsPerClient)]
-    public Task Save() => RunAll("save", () => SaveRequest());
+    [Benchmark(Baseline = true, OperationsPerInvoke = Clients * RequestsPerClient)]
+    public Task BareEndpointSave() => RunAll("bare", _bareClients, () => SaveRequest());
 
     [Benchmark(OperationsPerInvoke = Clients * RequestsPerClient)]
-    public Task Load() => RunAll("load", () => new Request_Load());
+    public Task Save() => RunAll("save", _clients, () => SaveRequest());
 
-    private Task RunAll(string name, Func<Request_Base> make)
+    [Benchmark(OperationsPerInvoke = Clients * RequestsPerClient)]
+    public Task Load() => RunAll("load", _clients, () => new Request_Load());
+
+    private Task RunAll(string name, BenchClient[] clients, Func<Request_Base> make)
     {
         ConcurrentBag<double> bag = _latencies.GetOrAdd(name, _ => new ConcurrentBag<double>());
-        return Task.WhenAll(_clients.Select(async client =>
+        return Task.WhenAll(clients.Select(async client =>
         {
             for (int i = 0; i < RequestsPerClient; i++)
             {
@@ -91,10 +125,17 @@ public class ServerBench
     private sealed class BenchClient : IDisposable
     {
         private readonly HttpClient _http;
+        private readonly bool _bare;
         private string _session = "";
 
-        public BenchClient(string baseUrl) =>
+        public BenchClient(string baseUrl, bool bare = false)
+        {
             _http = new HttpClient(new SocketsHttpHandler { UseCookies = false }) { BaseAddress = new Uri(baseUrl) };
+            _bare = bare;
+        }
+
+        /// <summary>A client of the bare endpoint that sends exactly what this one sends (same session key).</summary>
+        public BenchClient SameSessionAt(string baseUrl) => new(baseUrl, bare: true) { _session = _session };
 
         public async Task LoginAsync(string device)
         {
@@ -115,7 +156,7 @@ public class ServerBench
                     if (cookie.StartsWith("JSESSIONID=", StringComparison.Ordinal)) _session = cookie.Split(';')[0]["JSESSIONID=".Length..];
             string text = await response.Content.ReadAsStringAsync();
             key = _session.Length <= 16 ? _session : _session[..16];
-            if (encrypt && key.Length > 0) text = Functions.AESDecrypt256(Uri.UnescapeDataString(text), key);
+            if (encrypt && key.Length > 0 && !_bare) text = Functions.AESDecrypt256(Uri.UnescapeDataString(text), key);
             return JsonNode.Parse(text)!.AsObject();
         }
 

@@ -79,9 +79,11 @@ public sealed class GameServerHost : IDisposable
     {
         services.AddSingleton(sp => ServerOptions.From(sp.GetRequiredService<Microsoft.Extensions.Configuration.IConfiguration>()));
         services.AddSingleton(TimeProvider.System);
-        services.AddSingleton(sp => new Database(sp.GetRequiredService<ServerOptions>().CreateDialect()));
+        services.AddSingleton(sp => new Database(sp.GetRequiredService<ServerOptions>().CreateDialect(), sp.GetRequiredService<TimeProvider>()));
+        services.AddHostedService<SchemaAtStart>();
         services.AddSingleton<AccountStore>();
         services.AddSingleton<SessionStore>();
+        services.AddSingleton<SaveWriter>();
         services.AddSingleton<SaveStore>();
         services.AddSingleton<WalletStore>();
         services.AddSingleton<NoticeStore>();

@@ -4,7 +4,8 @@ namespace Gatebreak.Server;
 
 /// <summary>
 /// "Gatebreak.Server [--urls URL] [--data FOLDER] [--db CONNECTION]" runs the server;
-/// "Gatebreak.Server admin ..." changes its announcements, version gate, maintenance and blocks.
+/// "Gatebreak.Server admin ..." changes its announcements, version gate, maintenance and blocks, and brings the
+/// schema up to date ("admin migrate").
 /// </summary>
 public sealed class Program
 {
@@ -15,7 +16,17 @@ public sealed class Program
         if (args.Length > 0 && args[0] == "admin") return await AdminCommand.RunAsync(args[1..], Console.Out);
 #pragma warning restore RS0030
         Microsoft.AspNetCore.Builder.WebApplication app = GameServerHost.Build(args);
-        await app.RunAsync();
-        return 0;
+        try
+        {
+            await app.RunAsync();
+            return 0;
+        }
+        catch (Storage.SchemaTooNewException e)
+        {
+#pragma warning disable RS0030
+            Console.Error.WriteLine("The server does not start: " + e.Message);
+#pragma warning restore RS0030
+            return 3;
+        }
     }
 }

@@ -62,6 +62,15 @@ public sealed class RaylibAudio : IAudio, IDisposable
 
     public bool HasClip(string name) => _names.Contains(name);
 
+    public void ForgetClip(string name)
+    {
+        if (musicName == name) StopMusic();
+        _names.Remove(name);
+        if (!_sounds.Remove(name, out Sound s)) return;
+        Raylib.StopSound(s);
+        Raylib.UnloadSound(s);
+    }
+
     public void PlayEffect(string name, float volume)
     {
         if (!_sounds.TryGetValue(name, out Sound s)) return;

@@ -9,7 +9,8 @@ namespace Gatebreak.Desktop.Rendering;
 /// <summary>
 /// Keeps sprite art drawn once into a texture, so a sprite costs one textured quad per frame instead of
 /// all its shapes. A picture is drawn again when the art's version changes or when it is shown larger
-/// than its picture's resolution; pictures unused for a while are let go. The picture is made with a
+/// than its picture's resolution; pictures unused for a while are let go, their textures kept in a
+/// <see cref="TexturePool"/> for the next picture of that size. The picture is made with a
 /// white tint and the sprite's tint multiplies it. Pictures hold premultiplied colour, like everything
 /// else drawn (<see cref="Blending"/>).
 /// </summary>
@@ -24,6 +25,7 @@ public sealed class SpriteCache : IDisposable
     private readonly Dictionary<SpriteArt, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<SpriteArt> _stale = new();
     private readonly Painter _painter = new();
+    private readonly TexturePool _textures = new();
     private readonly RaylibCanvas _canvas;
     private readonly Action _suspendMain;
     private readonly Action _resumeMain;
@@ -82,7 +84,7 @@ public sealed class SpriteCache : IDisposable
             if (_frame - kv.Value.lastUsed > KeepFrames) _stale.Add(kv.Key);
         foreach (SpriteArt art in _stale)
         {
-            Raylib.UnloadRenderTexture(_entries[art].target);
+            _textures.Give(_entries[art].target);
             _entries.Remove(art);
         }
     }
@@ -99,7 +101,6 @@ public sealed class SpriteCache : IDisposable
             e.lastUsed = _frame;
             return e;
         }
-        if (e != null) Raylib.UnloadRenderTexture(e.target);
         e ??= new Entry();
         Render(art, e, wanted);
         _entries[art] = e;
@@ -111,8 +112,13 @@ public sealed class SpriteCache : IDisposable
         int w = Math.Max(1, (int)MathF.Ceiling(art.size.X * pixelsPerUnit));
         int h = Math.Max(1, (int)MathF.Ceiling(art.size.Y * pixelsPerUnit));
         _suspendMain();
-        e.target = Raylib.LoadRenderTexture(w, h);
-        Raylib.SetTextureFilter(e.target.Texture, TextureFilter.Bilinear);
+        // A new version of the same size is drawn over the old picture.
+        if (e.target.Id != 0 && (e.target.Texture.Width != w || e.target.Texture.Height != h))
+        {
+            _textures.Give(e.target);
+            e.target = default;
+        }
+        if (e.target.Id == 0) e.target = _textures.Take(w, h);
         Raylib.BeginTextureMode(e.target);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         Blending.Premultiplied();
@@ -137,5 +143,6 @@ public sealed class SpriteCache : IDisposable
     {
         foreach (Entry e in _entries.Values) Raylib.UnloadRenderTexture(e.target);
         _entries.Clear();
+        _textures.Dispose();
     }
 }

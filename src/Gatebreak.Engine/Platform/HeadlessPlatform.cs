@@ -99,6 +99,13 @@ public sealed class SilentAudio : IAudio
 
     public void RegisterClip(string name, float[] samples, int sampleRate) => _clips.Add(name);
     public bool HasClip(string name) => _clips.Contains(name);
+
+    public void ForgetClip(string name)
+    {
+        if (musicName == name) StopMusic();
+        _clips.Remove(name);
+    }
+
     public void PlayEffect(string name, float volume) => playedEffects.Add(name);
 
     /// <summary>Voices made and not yet released.</summary>

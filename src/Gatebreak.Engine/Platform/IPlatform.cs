@@ -82,6 +82,9 @@ public interface IAudio
 
     bool HasClip(string name);
 
+    /// <summary>Lets go of a clip and its samples; the name is unknown afterwards. Music using it stops.</summary>
+    void ForgetClip(string name);
+
     void PlayEffect(string name, float volume);
 
     /// <summary>A new voice of the named clip, silent until played; null when no clip has that name.</summary>

@@ -4,6 +4,7 @@ using Gatebreak.Engine;
 using Gatebreak.Engine.Routines;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Modes.InstanceBoss;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Stage;
 
@@ -195,13 +196,7 @@ public partial class CharacterBase
     {
         int boss = _instancebossRealIndex;
         Host.ChangeStateBossItem(boss, BossAlreadySummon);
-        int step = Math.Clamp(Host.GetBossLevel(boss) - 1, 0, 11);
-        Goods? reward = boss switch
-        {
-            0 => new Goods(Goods.GoodsType.BossPoint, GameConf.instance1BossReward[step]),
-            1 => new Goods(Goods.GoodsType.Jam, GameConf.instance2BossReward[step]),
-            _ => null,
-        };
+        Goods? reward = InstanceBossRules.Reward(boss, Host.GetBossLevel(boss));
         if (reward != null) Feedback.UIEffectView(reward, ScreenPosition());
         int[] beaten = Host.playerData.instanceBoss;
         if (boss >= 0 && boss < beaten.Length) beaten[boss] = 1;

@@ -304,25 +304,43 @@ public partial class CharacterBase
         EffectWaits(attribute, PoisonTickSeconds);
     }
 
+    /// <summary>
+    /// The recall: a hop back to the ally start with the animation frozen and the unit greyed. Each frame
+    /// covers 9 % of the distance measured at the start, which over the hop's twelve frames would carry the
+    /// unit past its own gate, so every step stops at the ally start and the landing is exactly there. A second
+    /// recall started meanwhile makes the hop faster but lands at the same place.
+    /// </summary>
     private IEnumerator ResetPositionCor()
     {
         SetColor(GreyColor);
         SetTimeScale(0f);
-        float d = MathF.Abs(GameConf.allyStartPos.X - gameObject.localPosition.X) * 0.09f;
-        while (gameObject.localPosition.Y < 200f)
+        float home = GameConf.allyStartPos.X;
+        float step = MathF.Abs(home - gameObject.localPosition.X) * RecallStepShare;
+        while (gameObject.localPosition.Y < RecallHopHeight)
         {
-            MoveBy(-d, 30f);
+            HopTowards(home, step, RecallRise);
             yield return null;
         }
         while (gameObject.localPosition.Y > 0f)
         {
-            MoveBy(-d, -50f);
+            HopTowards(home, step, -RecallFall);
             yield return null;
         }
-        gameObject.localPosition = gameObject.localPosition with { Y = 0f };
+        gameObject.localPosition = gameObject.localPosition with { X = home, Y = 0f };
         SetColor(Color.White);
         SetTimeScale(_finalMotion);
         yield return null;
+    }
+
+    /// <summary>Share of the distance to the ally start a recall covers each frame, and the hop's rise and fall per frame.</summary>
+    public const float RecallStepShare = 0.09f, RecallHopHeight = 200f, RecallRise = 30f, RecallFall = 50f;
+
+    /// <summary>One frame of the recall's hop: up or down by dy, and along x towards home by at most step.</summary>
+    private void HopTowards(float home, float step, float dy)
+    {
+        Vector3 p = gameObject.localPosition;
+        float x = p.X > home ? MathF.Max(home, p.X - step) : MathF.Min(home, p.X + step);
+        gameObject.localPosition = new Vector3(x, p.Y + dy, p.Z);
     }
 
     private void SetTimeScale(float speed)

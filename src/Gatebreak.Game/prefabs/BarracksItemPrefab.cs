@@ -1,57 +1,98 @@
 using System.Numerics;
-using Gatebreak.Engine;
 using Gatebreak.Engine.Resources;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
+using Gatebreak.Game.Art.Portrait;
 using Gatebreak.Game.Art.Ui;
-using Gatebreak.Game.Data;
 using Gatebreak.Game.Screens.Barracks;
+using Gatebreak.Game.Screens.Kit;
+using Gatebreak.Game.Screens.Stage;
 
 namespace Gatebreak.Game.Prefabs;
 
 /// <summary>
-/// "Prefab/UI/Prefab_BarracksCharacter": one roster slot of the barracks tab's sideways list. The portrait
-/// with the grade stars over it, the name and the level beside, and under them the level-up button with its
-/// gold price.
+/// "Prefab/UI/Prefab_BarracksCharacter": one character card of the barracks lists and the detail's header. The
+/// portrait with the attribute badge, grade stars, transcendence, level, upgrade and count badges on it, the
+/// name under it and the main price button at the bottom; the +1/+10/MAX buttons take the whole card while the
+/// row is expanded; an empty or locked slot shows its mark and caption instead.
 /// </summary>
 public static class BarracksItemPrefab
 {
     public const string Path = "Prefab/UI/Prefab_BarracksCharacter";
 
-    public static readonly Vector2 CardSize = new(300f, 290f);
+    public static readonly Vector2 CardSize = new(226f, 292f);
 
-    /// <summary>Cell length of the barracks list: the card and the gap to the next; six fit the screen.</summary>
-    public const float CellWidth = 312f;
+    /// <summary>Cell length of the barracks list: the card and the gap to the next; six fit beside the side columns.</summary>
+    public const float CellWidth = 232f;
 
-    public static readonly Vector2 ButtonAt = new(0f, -93f);
-    public static readonly Vector2 ButtonSize = new(272f, 90f);
+    public static readonly Vector2 PortraitSize = new(206f, 124f);
+    public static readonly Vector2 ButtonSize = new(206f, 88f);
+    private const float Inset = 10f;
 
     public static void Register() => Resources.RegisterPrefab(Path, Build);
 
     private static void Build(GameObject root)
     {
         var item = root.AddComponent<BarracksItemScript>();
-        UiBuild.Sprite(root, UiAtlas.CardFrame, CardSize, 0, sliced: true);
-        item.labelEmpty = UiBuild.Label(root, "labelEmpty", new Vector2(0f, 20f), 30f, 6, UiPalette.Title);
+        item.sprBackground = Ui.Sprite(root, UiAtlas.WindowPlate, CardSize, sliced: true);
 
-        GameObject body = UiBuild.Child(root, "goBody", Vector2.Zero);
+        GameObject body = Ui.Box(root, "goBody", CardSize, Place.Center);
         item.goBody = body;
-        item.sprPortrait = UiBuild.Sprite(UiBuild.Child(body, "sprPortrait", new Vector2(-80f, 50f)), UiAtlas.ButtonFace,
-            new Vector2(110f, 110f), 2, sliced: true);
-        item.labelStars = UiBuild.Label(body, "labelStars", new Vector2(-80f, 118f), 26f, 6, new Color(1f, 0.85f, 0.2f));
-        item.labelName = UiBuild.Label(body, "labelName", new Vector2(60f, 82f), 26f, 6, UiPalette.Title);
-        item.labelName.maxWidth = 160f;
-        item.labelName.overflow = UILabel.Overflow.Wrap;
-        item.labelLevel = UiBuild.Label(body, "labelLevel", new Vector2(60f, 30f), 30f, 6);
+        GameObject portraitBox = Ui.Box(body, "Portrait", PortraitSize, Place.Top(Inset));
+        item.infoButton = portraitBox.AddComponent<UIButton>();
+        item.infoButton.size = new Vector2(CardSize.X - 2 * Inset, PortraitSize.Y + 70f);
+        item.infoButton.center = new Vector2(0f, -30f);
+        item.infoButton.onClick.Add(item.ButtonInfoClick);
+        item.portrait = Ui.Child(portraitBox, "sprPicture").AddComponent<CharacterPortrait>();
+        item.portrait.SetSize(PortraitSize.X, PortraitSize.Y);
+        item.stars = Ui.Child(portraitBox, "sprGrade").AddComponent<GradeStars>();
+        item.stars.SetSize(90f, 24f);
+        Ui.Position(item.stars.gameObject, item.stars.size, Place.Top(4f));
+        item.attribute = Ui.Child(portraitBox, "sprAttribute").AddComponent<AttributeBadge>();
+        item.attribute.SetSize(34f, 34f);
+        Ui.Position(item.attribute.gameObject, item.attribute.size, Place.TopLeft(4f, 4f));
+        item.transcendBadge = Badge(portraitBox, "sprTranscendence", 52f, Place.TopRight(4f, 4f), out item.labelTranscend);
+        item.levelBadge = Badge(portraitBox, "goLevel", 100f, Place.BottomLeft(4f, 4f), out item.labelLevel);
+        item.upgradeBadge = Badge(portraitBox, "sprUpgrade", 80f, Place.BottomRight(4f, 4f), out item.labelUpgrade);
+        item.countBadge = Badge(portraitBox, "goCount", 80f, Place.BottomRight(4f, 4f), out item.labelCount);
 
-        GameObject button = UiBuild.Child(body, "buttonLevelUp", ButtonAt);
-        item.sprButtonFace = UiBuild.Sprite(button, UiAtlas.ButtonFace, ButtonSize, 7, BarracksItemScript.ShortFace, sliced: true);
-        item.levelUpButton = button.AddComponent<UIButton>();
-        item.levelUpButton.onClick.Add(item.ButtonClick);
-        item.labelIncrement = UiBuild.Label(button, "labelIncrement", new Vector2(0f, 20f), 26f, 10);
-        UiBuild.Sprite(UiBuild.Child(button, "sprCurrency", new Vector2(-60f, -16f)), GameConf.goldIconName, new Vector2(34f, 34f), 9);
-        item.labelCost = UiBuild.Label(button, "labelCost", new Vector2(10f, -16f), 30f, 10);
-        item.labelCost.maxWidth = 160f;
-        item.labelCost.overflow = UILabel.Overflow.Shrink;
+        item.labelName = Ui.Text(body, "labelName", TextStyle.Caption, Place.Top(Inset + PortraitSize.Y + 4f), CardSize.X - 2 * Inset, wrap: true);
+        item.labelName.color = UiPalette.Title;
+        item.labelName.fontSize = 26f;
+
+        item.buttons[0] = Ui.Price(body, "button0", ButtonSize, ButtonLook.Green, Place.Bottom(Inset));
+        item.buttons[0].button.onClick.Add(item.ButtonMainClick);
+
+        GameObject expanded = Ui.Column(root, "goExpand", CardSize - new Vector2(2 * Inset, 2 * Inset), Place.Center, 6f);
+        item.goExpand = expanded;
+        for (int i = 1; i <= 3; i++)
+        {
+            PriceButton b = Ui.Price(expanded, "button" + i, ButtonSize, ButtonLook.Green, Place.Center);
+            int order = i;
+            b.button.onClick.Add(() => item.ButtonLevelClick(order));
+            item.buttons[i] = b;
+        }
+        expanded.SetActive(false);
+
+        // An empty or locked slot: its mark and caption fill the card, which takes the tap.
+        GameObject slot = Ui.Box(root, "goSlot", CardSize, Place.Center);
+        item.goSlot = slot;
+        item.slotButton = slot.AddComponent<UIButton>();
+        item.slotButton.onClick.Add(item.ButtonOpenClick);
+        item.slotMark = Ui.Child(slot, "sprLock").AddComponent<SlotMark>();
+        item.slotMark.SetSize(72f, 72f);
+        Ui.Position(item.slotMark.gameObject, item.slotMark.size, Place.Top(48f));
+        item.labelLockInfo = Ui.Text(slot, "labelLockInfo", TextStyle.Heading, Place.Top(138f));
+        item.slotPrice = Ui.Price(slot, "goSlotPrice", ButtonSize, ButtonLook.Blue, Place.Bottom(Inset));
+        item.slotPrice.button.onClick.Add(item.ButtonOpenClick);
+        slot.SetActive(false);
+    }
+
+    /// <summary>A small dark plate with a text on the portrait's corner.</summary>
+    private static GameObject Badge(GameObject parent, string name, float width, Place place, out UILabel label)
+    {
+        UISprite plate = Ui.Plate(parent, name, new Vector2(width, 32f), place, UiAtlas.CostPanel);
+        label = Ui.Text(plate.gameObject, "label", TextStyle.Small, Place.Center, width - 8f);
+        return plate.gameObject;
     }
 }

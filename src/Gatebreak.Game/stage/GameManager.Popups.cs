@@ -41,6 +41,14 @@ public sealed partial class GameManager
         return popup;
     }
 
+    /// <summary>A buy popup that shows a price without charging it; its confirmation pays through <paramref name="ed"/>.</summary>
+    public GameObject? CreatePricePopup(int titleIndex, int exIndex, Goods price, Action ed)
+    {
+        GameObject? popup = CreatePopup((int)NoticeScript.State.Buy, titleIndex, exIndex, ed);
+        popup?.GetComponent<NoticeScript>()?.ShowPriceOnly(price);
+        return popup;
+    }
+
     /// <summary>Closes the open notice popup, if any, through its own close handler.</summary>
     public void CloseNoticePopup()
     {

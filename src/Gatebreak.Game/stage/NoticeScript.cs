@@ -34,6 +34,7 @@ public sealed class NoticeScript : LobbyWindow
 
     private State _state;
     private Goods? _cost;
+    private Action? _paidJam;
 
     public UILabel labelTitle = null!;
     public UILabel labelText = null!;
@@ -89,14 +90,17 @@ public sealed class NoticeScript : LobbyWindow
                 goBuyCost.SetActive(false);
                 break;
         }
-        if (ed != null) uiButton.onClick.Add(ed);
+        // A jam price counts only once the server confirms it: what it pays for waits for that answer.
+        if (ed != null && _cost is { goodsType: Goods.GoodsType.Jam }) _paidJam = ed;
+        else if (ed != null) uiButton.onClick.Add(ed);
         if (noClickEd != null) uiNoButton.onClick.Add(noClickEd);
         uiButton.onClick.Add(CloseButtonClick);
         uiNoButton.onClick.Add(CloseButtonClick);
     }
 
     /// <summary>
-    /// Pays the cost when the player can: jam through the server (the goods labels refresh once it confirms),
+    /// Pays the cost when the player can: jam through the server (the goods labels refresh and the confirmation
+    /// action runs once it confirms),
     /// any other currency at once. A cost the player cannot pay changes nothing.
     /// </summary>
     public void BuyCost()
@@ -106,14 +110,27 @@ public sealed class NoticeScript : LobbyWindow
         if (!game.playerData.CanBuy(_cost)) return;
         if (_cost.goodsType == Goods.GoodsType.Jam)
         {
+            Action? paid = _paidJam;
             game.RequestCalculation(_cost, ok =>
             {
-                if (ok) game.RefreshGoodsLabels();
+                if (!ok) return;
+                game.RefreshGoodsLabels();
+                paid?.Invoke();
             });
             return;
         }
         game.playerData.Calculation(_cost);
         game.RefreshGoodsLabels();
+    }
+
+    /// <summary>
+    /// Shows a price on a buy popup that does not charge it: for purchases whose confirmation pays through the
+    /// server and grants the goods only once it confirms.
+    /// </summary>
+    public void ShowPriceOnly(Goods price)
+    {
+        goBuyCost.SetActive(true);
+        ShowCost(price);
     }
 
     /// <summary>The back key takes the popup away at once, without its buttons' handlers.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gatebreak.Engine.Logging;
 using Gatebreak.Game.Battle;
 using Gatebreak.Game.Player;
 
@@ -9,7 +8,8 @@ public sealed partial class StageManager
 {
     /// <summary>
     /// The running game's answers to the battle: the game manager's player, the run's stage and camera, the
-    /// stage change, the message line, jam through the server, and the notice and advert popups.
+    /// stage change, the battle field fight and the instance boss entries, the message line, jam through the
+    /// server, and the notice and advert popups.
     /// </summary>
     private sealed class StageBattleHost : IBattleHost
     {
@@ -34,17 +34,15 @@ public sealed partial class StageManager
 
         public void ChangeStage(STAGESTEP step) => _stage.ChangeStage((int)step);
 
-        // The battle field and the instance bosses are not part of the run yet: no fight of either kind can
-        // be going on, so these answers hold until they join.
-        public void EndBattleField() => Log.Warning("A gate fell in a battle field fight, but the battle field is not open.");
+        public void EndBattleField() => Modes.BattleField.BattleFieldStageScript.Instance.EndBattle();
 
-        public bool isBossSummoning => false;
+        public bool isBossSummoning => Game.battleScript?.IsBossSummoning ?? false;
 
-        public int GetBossLevel(int realIndex) => 1;
+        public int GetBossLevel(int realIndex) => Game.battleScript?.GetBossLevel(realIndex) ?? 1;
 
-        public void ChangeStateBossItem(int realIndex, int bossState) { }
+        public void ChangeStateBossItem(int realIndex, int bossState) => Game.battleScript?.ChangeStateBossItem(realIndex, bossState);
 
-        public void ChangeStateBossItemAll() { }
+        public void ChangeStateBossItemAll() => Game.battleScript?.ChangeStateBossItemAll();
 
         public void ShowMessage(string text, float seconds) => MessageManager.Instance.AddMessage(new MessageScript(text, seconds), true);
 

@@ -13,6 +13,7 @@ public static class AdminCommand
     public const string Usage = """
         usage: admin [--data FOLDER | --db CONNECTION] COMMAND
           status                               version gate, maintenance, accounts and announcements
+          migrate                              brings the database's schema to this server's version
           min-version N                        lowest application version allowed to play
           maintenance on|off                   the maintenance switch
           notice add TITLE MESSAGE [--url URL] [--event-date TEXT] [--days N]
@@ -35,13 +36,18 @@ public static class AdminCommand
         };
         try
         {
-            var database = new Database(options.CreateDialect());
+            await using var database = new Database(options.CreateDialect());
             return await RunAsync(rest, database, TimeProvider.System, output);
         }
         catch (System.Data.Common.DbException e)
         {
             output.WriteLine($"the database could not be used: {e.Message}");
             return 2;
+        }
+        catch (SchemaTooNewException e)
+        {
+            output.WriteLine(e.Message);
+            return 3;
         }
     }
 
@@ -63,6 +69,11 @@ public static class AdminCommand
 
         switch (args.Count > 0 ? args[0] : "")
         {
+            case "migrate":
+                IReadOnlyList<Migration> applied = await db.EnsureSchemaAsync();
+                foreach (Migration step in applied) output.WriteLine($"schema step {step.Version} applied: {step.Description}");
+                output.WriteLine($"schema: version {Migrations.Latest}{(applied.Count == 0 ? ", nothing to do" : "")}");
+                return 0;
             case "status":
                 output.WriteLine($"storage: {db.Dialect.Name}");
                 output.WriteLine($"min-version: {await config.GetMinApkVersionAsync()}");

@@ -7,14 +7,9 @@ namespace Gatebreak.Server.Pages;
 /// <summary>What a logged-in page asks of the session and the account before it runs.</summary>
 public sealed class AccountGate
 {
-    private readonly AccountStore _accounts;
     private readonly ConfigStore _config;
 
-    public AccountGate(AccountStore accounts, ConfigStore config)
-    {
-        _accounts = accounts;
-        _config = config;
-    }
+    public AccountGate(ConfigStore config) => _config = config;
 
     public async Task<(ErrCode code, AccountRow? account)> CheckAsync(SessionLookup session, long now)
     {
@@ -25,7 +20,7 @@ public sealed class AccountGate
             case SessionState.Unknown or SessionState.Expired: return (ErrCode.SESSIONKEY_EXPIRE, null);
             case SessionState.Replaced: return (ErrCode.DUPLICATION_LOGIN, null);
         }
-        AccountRow? account = await _accounts.FindAsync(session.Row!.Gid!.Value);
+        AccountRow? account = session.Row!.Account;
         if (account == null) return (ErrCode.NOT_LOGIN, null);
         ErrCode block = BlockCode(account, now);
         return block == ErrCode.OK ? (ErrCode.OK, account) : (block, account);

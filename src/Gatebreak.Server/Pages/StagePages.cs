@@ -5,8 +5,8 @@ using Gatebreak.Server.Storage;
 
 namespace Gatebreak.Server.Pages;
 
-/// <summary>"stage/save" and "stage/load": the five save documents, kept as the game wrote them except for the
-/// jam, which is always the wallet's.</summary>
+/// <summary>"stage/save" and "stage/load": the five save documents, kept as the game wrote them; the jam the game
+/// loads is always the wallet's, put in as the player document is loaded.</summary>
 public sealed class StagePages
 {
     public static readonly string[] DocumentNames = ["userPlayer", "barracksDic", "buyData", "advertiseTime", "specialAbility"];
@@ -15,27 +15,23 @@ public sealed class StagePages
     private const string Empty = "{}";
 
     private readonly SaveStore _saves;
-    private readonly WalletStore _wallets;
     private readonly int _maxDocumentLength;
 
-    public StagePages(SaveStore saves, WalletStore wallets, ServerOptions options)
+    public StagePages(SaveStore saves, ServerOptions options)
     {
         _saves = saves;
-        _wallets = wallets;
         _maxDocumentLength = options.MaxBodyBytes;
     }
 
     public async Task<PageAnswer> SaveAsync(PageCall call)
     {
         long gid = call.RequireAccount().Gid;
-        JsonObject userPlayer = Members.Document(call.Members, DocumentNames[0], _maxDocumentLength);
+        string userPlayer = Members.DocumentText(call.Members, DocumentNames[0], _maxDocumentLength, "curStage", out long curStage);
         string[] others = new string[4];
         for (int i = 1; i < DocumentNames.Length; i++)
             others[i - 1] = Members.DocumentText(call.Members, DocumentNames[i], _maxDocumentLength);
-        long curStage = Functions.GetValueToLong(userPlayer, "curStage");
-        string userPlayerText = DocumentJam.WithWalletJam(userPlayer, await _wallets.GetJamAsync(gid));
 
-        long revision = await _saves.SaveAsync(gid, new SaveSet(userPlayerText, others[0], others[1], others[2], others[3]),
+        long revision = await _saves.SaveAsync(gid, new SaveSet(userPlayer, others[0], others[1], others[2], others[3]),
             curStage, call.Now);
         PageAnswer answer = PageAnswer.Ok();
         answer.Body["revision"] = revision;
@@ -45,9 +41,8 @@ public sealed class StagePages
     public async Task<PageAnswer> LoadAsync(PageCall call)
     {
         long gid = call.RequireAccount().Gid;
-        SaveRow? row = await _saves.LoadAsync(gid);
+        (SaveRow? row, long jam) = await _saves.LoadWithJamAsync(gid);
         SaveSet set = row?.Documents ?? new SaveSet(Empty, Empty, Empty, Empty, Empty);
-        long jam = await _wallets.GetJamAsync(gid);
 
         PageAnswer answer = PageAnswer.Ok();
         answer.Body["userPlayer"] = DocumentJam.WithWalletJam(set.UserPlayer, jam);

@@ -43,15 +43,19 @@ public static class Members
         return value;
     }
 
-    /// <summary>A member holding one JSON document as text; it must be a JSON object.</summary>
-    public static JsonObject Document(JsonObject members, string name, int maxLength) =>
-        StrictJson.ParseObject(String(members, name, maxLength, allowEmpty: false)) ?? throw NotADocument(name);
-
     /// <summary>The text of a document member, checked to be a JSON object and kept exactly as sent.</summary>
     public static string DocumentText(JsonObject members, string name, int maxLength)
     {
         string text = String(members, name, maxLength, allowEmpty: false);
         return StrictJson.IsObject(text) ? text : throw NotADocument(name);
+    }
+
+    /// <summary>As <see cref="DocumentText(JsonObject, string, int)"/>, with the whole number of the document's own member
+    /// <paramref name="numberMember"/> read on the way (0 when it has none).</summary>
+    public static string DocumentText(JsonObject members, string name, int maxLength, string numberMember, out long number)
+    {
+        string text = String(members, name, maxLength, allowEmpty: false);
+        return StrictJson.IsObject(text, numberMember, out number) ? text : throw NotADocument(name);
     }
 
     private static InvalidMemberException NotADocument(string name) =>

@@ -17,24 +17,37 @@ public static class StrictJson
     public static JsonObject? ParseObject(string json)
     {
         byte[] utf8 = Encoding.UTF8.GetBytes(json);
-        return IsObject(utf8)
+        return IsObject(utf8, null, out _)
             ? JsonNode.Parse(utf8, documentOptions: new JsonDocumentOptions { MaxDepth = MaxDepth }) as JsonObject
             : null;
     }
 
     /// <summary>True when the text is strict JSON of one object; nothing is built.</summary>
-    public static bool IsObject(string json) => IsObject(Encoding.UTF8.GetBytes(json));
+    public static bool IsObject(string json) => IsObject(Encoding.UTF8.GetBytes(json), null, out _);
 
-    private static bool IsObject(ReadOnlySpan<byte> utf8)
+    /// <summary>As <see cref="IsObject(string)"/>, reading on the way the whole number in the object's own
+    /// member <paramref name="member"/> (a JSON number or a string of digits; 0 when absent or not a whole
+    /// number), so the document is read once.</summary>
+    public static bool IsObject(string json, string member, out long number) =>
+        IsObject(Encoding.UTF8.GetBytes(json), member, out number);
+
+    private static bool IsObject(ReadOnlySpan<byte> utf8, string? member, out long number)
     {
+        number = 0;
         var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { MaxDepth = MaxDepth });
         var names = new Stack<HashSet<string>>();
         try
         {
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return false;
             names.Push(new HashSet<string>(StringComparer.Ordinal));
+            bool numberNext = false;
             while (reader.Read())
             {
+                if (numberNext)
+                {
+                    number = WholeNumber(ref reader);
+                    numberNext = false;
+                }
                 switch (reader.TokenType)
                 {
                     case JsonTokenType.StartObject:
@@ -44,7 +57,9 @@ public static class StrictJson
                         names.Pop();
                         break;
                     case JsonTokenType.PropertyName:
-                        if (!names.Peek().Add(reader.GetString()!)) return false;
+                        string name = reader.GetString()!;
+                        if (!names.Peek().Add(name)) return false;
+                        numberNext = member != null && names.Count == 1 && name == member;
                         break;
                     case JsonTokenType.String when reader.ValueIsEscaped:
                         reader.GetString(); // unescaping is where a lone surrogate shows
@@ -58,4 +73,13 @@ public static class StrictJson
             return false;
         }
     }
+
+    /// <summary>The whole number of the current value: a JSON number or a string of digits, else 0.</summary>
+    private static long WholeNumber(ref Utf8JsonReader reader) => reader.TokenType switch
+    {
+        JsonTokenType.Number => reader.TryGetInt64(out long n) ? n : 0,
+        JsonTokenType.String => long.TryParse(reader.GetString(), System.Globalization.NumberStyles.Integer,
+            System.Globalization.CultureInfo.InvariantCulture, out long n) ? n : 0,
+        _ => 0,
+    };
 }

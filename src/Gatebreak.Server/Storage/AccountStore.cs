@@ -8,8 +8,14 @@ public sealed record AccountRow(long Gid, int Platform, string AccountId, string
 /// <summary>Accounts by platform and account id; every new account gets an empty jam wallet with it.</summary>
 public sealed class AccountStore
 {
-    private const string Columns =
-        "gid, platform, account_id, password_hash, username, email, status, block_until, reg_date";
+    private static readonly string[] ColumnNames =
+        ["gid", "platform", "account_id", "password_hash", "username", "email", "status", "block_until", "reg_date"];
+
+    private static readonly string Columns = string.Join(", ", ColumnNames);
+
+    /// <summary>The account columns of a query that names the table <paramref name="alias"/>, in the order
+    /// <see cref="Read(DbDataReader, int)"/> reads them.</summary>
+    public static string ColumnsOf(string alias) => string.Join(", ", ColumnNames.Select(c => alias + "." + c));
 
     private readonly Database _db;
 
@@ -59,7 +65,10 @@ public sealed class AccountStore
     public Task<long> CountAsync() =>
         _db.WithConnectionAsync(async c => Convert.ToInt64(await c.ScalarAsync(null, "SELECT COUNT(*) FROM accounts")));
 
-    private static AccountRow Read(DbDataReader r) => new(
-        r.GetLong(0), (int)r.GetLong(1), r.GetString(2), r.IsDBNull(3) ? null : r.GetString(3), r.GetString(4),
-        r.GetString(5), (int)r.GetLong(6), r.GetNullableInt64(7), r.GetLong(8));
+    private static AccountRow Read(DbDataReader r) => Read(r, 0);
+
+    /// <summary>An account from the reader's columns from <paramref name="first"/> on.</summary>
+    public static AccountRow Read(DbDataReader r, int first) => new(
+        r.GetLong(first), (int)r.GetLong(first + 1), r.GetString(first + 2), r.IsDBNull(first + 3) ? null : r.GetString(first + 3),
+        r.GetString(first + 4), r.GetString(first + 5), (int)r.GetLong(first + 6), r.GetNullableInt64(first + 7), r.GetLong(first + 8));
 }

@@ -21,13 +21,23 @@ public sealed class ConfigStore
 
     public Task SetMaintenanceAsync(bool on) => SetAsync(MaintenanceKey, on ? "1" : "0");
 
-    private Task<string?> GetAsync(string name) =>
-        _db.WithConnectionAsync(async c => (string?)await c.ScalarAsync(null,
-            "SELECT value FROM server_config WHERE name = @name", ("@name", name)));
+    private async Task<string?> GetAsync(string name)
+    {
+        IReadOnlyDictionary<string, string> all = await _db.Config.GetAsync(ReadAllAsync);
+        return all.TryGetValue(name, out string? value) ? value : null;
+    }
 
-    private Task SetAsync(string name, string value) =>
-        _db.InTransactionAsync((c, tx) => c.ExecuteAsync(tx, """
+    private Task<IReadOnlyDictionary<string, string>> ReadAllAsync() =>
+        _db.WithConnectionAsync(async c => (IReadOnlyDictionary<string, string>)(await c.QueryAsync(null,
+            "SELECT name, value FROM server_config", r => (name: r.GetString(0), value: r.GetString(1))))
+            .ToDictionary(row => row.name, row => row.value, StringComparer.Ordinal));
+
+    private async Task SetAsync(string name, string value)
+    {
+        await _db.InTransactionAsync((c, tx) => c.ExecuteAsync(tx, """
             INSERT INTO server_config (name, value) VALUES (@name, @value)
             ON CONFLICT (name) DO UPDATE SET value = excluded.value
             """, ("@name", name), ("@value", value)));
+        _db.Config.Forget();
+    }
 }

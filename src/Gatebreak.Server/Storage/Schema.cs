@@ -1,8 +1,8 @@
 namespace Gatebreak.Server.Storage;
 
 /// <summary>
-/// The server's tables. Times are milliseconds since 1970 (UTC) in BIGINT columns, so both databases store and
-/// compare them the same way.
+/// The server's tables as first made: the first step of <see cref="Migrations"/>. Times are milliseconds since
+/// 1970 (UTC) in BIGINT columns, so both databases store and compare them the same way.
 /// </summary>
 internal static class Schema
 {

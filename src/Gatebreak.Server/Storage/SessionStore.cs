@@ -1,6 +1,7 @@
 namespace Gatebreak.Server.Storage;
 
-public sealed record SessionRow(string IdHash, long? Gid, bool Replaced, long ExpiresAt);
+/// <summary>A session and, when it is bound to one, its account, read together.</summary>
+public sealed record SessionRow(string IdHash, long? Gid, bool Replaced, long ExpiresAt, AccountRow? Account = null);
 
 public sealed class SessionStore
 {
@@ -8,10 +9,13 @@ public sealed class SessionStore
 
     public SessionStore(Database db) => _db = db;
 
+    /// <summary>The session with its account in one query: every logged-in page needs both.</summary>
     public Task<SessionRow?> FindAsync(string idHash) =>
         _db.WithConnectionAsync(c => c.QueryFirstAsync(null,
-            "SELECT id_hash, gid, replaced, expires_at FROM sessions WHERE id_hash = @id",
-            r => new SessionRow(r.GetString(0), r.GetNullableInt64(1), r.GetLong(2) != 0, r.GetLong(3)),
+            $"SELECT s.id_hash, s.gid, s.replaced, s.expires_at, {AccountStore.ColumnsOf("a")} " +
+            "FROM sessions s LEFT JOIN accounts a ON a.gid = s.gid WHERE s.id_hash = @id",
+            r => new SessionRow(r.GetString(0), r.GetNullableInt64(1), r.GetLong(2) != 0, r.GetLong(3),
+                r.IsDBNull(4) ? null : AccountStore.Read(r, 4)),
             ("@id", idHash)));
 
     public Task<int> CreateAsync(string idHash, long expiresAt) =>

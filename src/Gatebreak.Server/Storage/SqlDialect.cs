@@ -20,8 +20,11 @@ public abstract class SqlDialect
     /// <summary>Once, before the schema is made.</summary>
     public virtual Task PrepareAsync(DbConnection connection) => Task.CompletedTask;
 
-    /// <summary>On the connection of every writing transaction, before it begins.</summary>
-    public virtual Task BeforeWriteAsync(DbConnection connection) => Task.CompletedTask;
+    /// <summary>Holds the schema for this connection until disposed, so no other server changes it meanwhile.</summary>
+    public abstract Task<IAsyncDisposable> LockSchemaAsync(DbConnection connection);
+
+    /// <summary>Once on a connection that is kept for writing (databases of <see cref="OneWriterAtATime"/>).</summary>
+    public virtual Task PrepareWriterAsync(DbConnection connection) => Task.CompletedTask;
 
     /// <summary>True for the errors that mean the database cannot be reached at all.</summary>
     public abstract bool IsConnectFailure(Exception e);
@@ -58,16 +61,36 @@ public sealed class SqliteDialect : SqlDialect
         await wal.ExecuteNonQueryAsync();
     }
 
-    /// <summary>A writer that finds the file locked by another process (the admin command) waits inside
-    /// SQLite, which retries within milliseconds, rather than in the driver's coarse retry loop.</summary>
-    public override async Task BeforeWriteAsync(DbConnection connection)
+    /// <summary>
+    /// The writer waits inside SQLite when another process (the admin command, a second server starting) holds
+    /// the file's lock, retrying within milliseconds rather than in the driver's coarse retry loop. In WAL mode
+    /// synchronous=NORMAL writes every commit to the log before the commit returns, so an acknowledged save
+    /// outlives the server process being killed; only a power cut or an operating system crash can take the
+    /// last commits with it (FULL would also wait for the disk on every commit).
+    /// </summary>
+    public override async Task PrepareWriterAsync(DbConnection connection)
     {
-        await using DbCommand busy = connection.CreateCommand();
-        busy.CommandText = "PRAGMA busy_timeout=10000;";
-        await busy.ExecuteNonQueryAsync();
+        await using DbCommand pragmas = connection.CreateCommand();
+        pragmas.CommandText = "PRAGMA busy_timeout=10000; PRAGMA synchronous=NORMAL;";
+        await pragmas.ExecuteNonQueryAsync();
+    }
+
+    /// <summary>SQLite's own locking is enough: every step is a write transaction, which takes the file's write
+    /// lock and reads the version again under it; the busy timeout makes a second server wait for the first.</summary>
+    public override async Task<IAsyncDisposable> LockSchemaAsync(DbConnection connection)
+    {
+        await PrepareWriterAsync(connection);
+        return NoLock.Instance;
     }
 
     public override bool IsConnectFailure(Exception e) => e is SqliteException { SqliteErrorCode: 14 }; // SQLITE_CANTOPEN
+
+    private sealed class NoLock : IAsyncDisposable
+    {
+        public static readonly NoLock Instance = new();
+
+        public ValueTask DisposeAsync() => ValueTask.CompletedTask;
+    }
 }
 
 /// <summary>A PostgreSQL database shared by any number of servers.</summary>
@@ -85,4 +108,22 @@ public sealed class PostgresDialect : SqlDialect
 
     public override bool IsConnectFailure(Exception e) =>
         e is NpgsqlException { IsTransient: true } || e is System.Net.Sockets.SocketException;
+
+    /// <summary>The key of the advisory lock that guards the schema ("gatebrk" in ASCII), the same for every
+    /// server of the database.</summary>
+    private const long SchemaLockKey = 0x67617465_62726bL;
+
+    /// <summary>A session advisory lock, database-wide: a second server waits here until the first has made the
+    /// schema, then finds nothing left to do.</summary>
+    public override async Task<IAsyncDisposable> LockSchemaAsync(DbConnection connection)
+    {
+        await connection.ExecuteAsync(null, "SELECT pg_advisory_lock(@key)", ("@key", SchemaLockKey));
+        return new AdvisoryLock(connection);
+    }
+
+    private sealed class AdvisoryLock(DbConnection connection) : IAsyncDisposable
+    {
+        public async ValueTask DisposeAsync() =>
+            await connection.ExecuteAsync(null, "SELECT pg_advisory_unlock(@key)", ("@key", SchemaLockKey));
+    }
 }

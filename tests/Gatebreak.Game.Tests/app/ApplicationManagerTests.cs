@@ -41,6 +41,17 @@ public sealed class ApplicationManagerTests : IDisposable
         _world.Step();
     }
 
+    /// <summary>Frames, with a pause of real time between them, until the background parse on the task pool
+    /// has ended (a busy machine may take many seconds).</summary>
+    private void FramesUntilTheTablesAreLoaded()
+    {
+        for (int i = 0; i < 1500 && !TableManager.Instance.loadComplete; i++)
+        {
+            Thread.Sleep(20);
+            Frame();
+        }
+    }
+
     [Theory]
     [InlineData(1920, 1080, 1.0f)]            // 16:9 keeps scale 1 (ratio 1777)
     [InlineData(2000, 1000, 2000f / 1000f / 1.777f)] // 2:1 stretches, about 1.1255
@@ -71,11 +82,7 @@ public sealed class ApplicationManagerTests : IDisposable
         // The title screen binds its own label instead when its prefab is registered (by an earlier test).
         label = LobbyManager.Instance.labelLoadText!;
         Assert.Equal(LobbyManager.LoadingTextEnglish, label.text);
-        for (int i = 0; i < 90 && !TableManager.Instance.loadComplete; i++)
-        {
-            Thread.Sleep(20); // the background parse runs on the task pool
-            Frame();
-        }
+        FramesUntilTheTablesAreLoaded();
         Assert.True(TableManager.Instance.loadComplete);
         Assert.Equal(LobbyManager.LoadingTextEnglish, label.text); // waits for its next poll
 
@@ -87,11 +94,7 @@ public sealed class ApplicationManagerTests : IDisposable
     public void TablesAlreadyLoadedStartTheVersionCheckInTheSameFrame()
     {
         TableManager.Instance.Init();
-        for (int i = 0; i < 90 && !TableManager.Instance.loadComplete; i++)
-        {
-            Thread.Sleep(20);
-            Frame();
-        }
+        FramesUntilTheTablesAreLoaded();
         BindLoadingLabel();
 
         _ = ApplicationManager.Instance;

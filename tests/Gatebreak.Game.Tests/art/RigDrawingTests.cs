@@ -6,6 +6,7 @@ using Gatebreak.Game.Art;
 namespace Gatebreak.Game.Tests.Art;
 
 /// <summary>What every rig must satisfy to draw right on the desktop's renderer.</summary>
+[Collection(nameof(RigDrawingTests))]
 public sealed class RigDrawingTests
 {
     /// <summary>

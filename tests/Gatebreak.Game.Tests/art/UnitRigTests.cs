@@ -8,6 +8,7 @@ using Gatebreak.Game.Tests.Data.Shipped;
 namespace Gatebreak.Game.Tests.Art;
 
 /// <summary>Every character row of the shipped data gets a rig the battle can drive, and the look follows the row.</summary>
+[Collection(nameof(UnitRigTests))]
 public sealed class UnitRigTests
 {
     private static readonly string[] SixAnimations =

@@ -24,7 +24,7 @@ public sealed class StatusEffectTests : IDisposable
     private static Color Colour(CharacterBase unit) => unit.animation!.color;
 
     [Fact]
-    public void A_second_freeze_restarts_the_full_second()
+    public void ASecondFreezeRestartsTheFullSecond()
     {
         CharacterBase unit = Walker();
         unit.StartDebuffCor((int)GameConf.BulletAttribute.Freeze);
@@ -41,7 +41,7 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
-    public void A_frozen_unit_stands_still_but_keeps_looking_and_releases_nothing_until_the_freeze_ends()
+    public void AFrozenUnitStandsStillButKeepsLookingAndReleasesNothingUntilTheFreezeEnds()
     {
         CharacterBase unit = Walker(-300);
         unit.StartDebuffCor((int)GameConf.BulletAttribute.Freeze);
@@ -66,7 +66,7 @@ public sealed class StatusEffectTests : IDisposable
     [Theory]
     [InlineData("150", 1)]
     [InlineData("99", 0)]
-    public void Poison_takes_a_hundredth_five_times_a_second_apart_starting_at_once(string hp, int tick)
+    public void PoisonTakesAHundredthFiveTimesASecondApartStartingAtOnce(string hp, int tick)
     {
         _field.Character(1000081, hp: hp, moveSpeed: 0);
         CharacterBase unit = _field.Spawn(1000081, ally: true, x: 0);
@@ -84,7 +84,7 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
-    public void A_poison_tick_that_empties_the_unit_kills_it_and_it_pays_once()
+    public void APoisonTickThatEmptiesTheUnitKillsItAndItPaysOnce()
     {
         _field.Character(1000081, hp: "500", moveSpeed: 0);
         CharacterBase enemy = _field.Spawn(1000081, ally: false, x: 0);
@@ -98,7 +98,7 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
-    public void Freeze_wins_the_colour_over_slow_and_the_last_effect_sets_the_speed()
+    public void FreezeWinsTheColourOverSlowAndTheLastEffectSetsTheSpeed()
     {
         CharacterBase unit = Walker();
         unit.StartDebuffCor((int)GameConf.BulletAttribute.Freeze);
@@ -112,7 +112,7 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
-    public void A_stunned_unit_stands_for_0_8_s_from_the_last_stun_then_walks()
+    public void AStunnedUnitStandsFor08SFromTheLastStunThenWalks()
     {
         CharacterBase unit = Walker();
         unit.StartDebuffCor((int)GameConf.BulletAttribute.Stun);
@@ -129,7 +129,7 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
-    public void A_slowed_unit_rests_six_times_as_long()
+    public void ASlowedUnitRestsSixTimesAsLong()
     {
         _field.Character(1000091, moveSpeed: 0);
         CharacterBase plain = _field.Spawn(1000091, ally: true, x: 0);
@@ -147,7 +147,7 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
-    public void Confuse_only_sets_its_flag_and_keeps_the_colour_until_the_effects_are_cleared()
+    public void ConfuseOnlySetsItsFlagAndKeepsTheColourUntilTheEffectsAreCleared()
     {
         CharacterBase unit = Walker();
         unit.StartDebuffCor((int)GameConf.BulletAttribute.Confuse);
@@ -159,7 +159,7 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
-    public void A_blow_flies_on_through_a_cleanse_and_does_not_count_as_an_effect_to_recover()
+    public void ABlowFliesOnThroughACleanseAndDoesNotCountAsAnEffectToRecover()
     {
         CharacterBase unit = Walker();
         unit.StartDebuffCor((int)GameConf.BulletAttribute.Blow);
@@ -176,7 +176,7 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
-    public void A_knock_back_pushes_towards_the_own_side_and_an_instance_boss_no_further_than_930()
+    public void AKnockBackPushesTowardsTheOwnSideAndAnInstanceBossNoFurtherThan930()
     {
         CharacterBase ally = Walker(0);
         ally.nockbackSpeed = 3f; // as after a runner's hit: three times its walk, so it loses ground while walking
@@ -200,7 +200,7 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
-    public void Death_clears_the_effects_and_their_marks()
+    public void DeathClearsTheEffectsAndTheirMarks()
     {
         CharacterBase enemy = _field.Spawn(TestWorld.Fighter, ally: false, x: 0);
         _field.StepPastAppear();
@@ -216,7 +216,7 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
-    public void A_mark_sits_at_the_same_height_on_its_body_for_a_big_boss_as_for_an_ordinary_unit()
+    public void AMarkSitsAtTheSameHeightOnItsBodyForABigBossAsForAnOrdinaryUnit()
     {
         const int stageBoss = 100506; // a brute drawn 1.4 times as tall
         _field.Character(stageBoss, tribe: 0);
@@ -233,5 +233,36 @@ public sealed class StatusEffectTests : IDisposable
             return unit.goDebuff[1]!.lossyScale.Y / (unit.gameObject.lossyScale.Y * unit.bodySize.Y);
         }
         Assert.Equal(Share(plain), Share(boss), 4);
+    }
+
+    [Theory]
+    [InlineData(560f, -1)] // one recall
+    [InlineData(560f, 0)]  // two recalls started together
+    [InlineData(560f, 4)]  // a second recall while the first is in the air
+    [InlineData(-1200f, -1)] // a unit behind the ally start is carried forward to it
+    public void ARecallHopsTheUnitBackAndLandsItOnTheAllyStartNeverPastIt(float startX, int secondAfter)
+    {
+        CharacterBase unit = Walker(startX);
+        float home = GameConf.allyStartPos.X;
+        unit.StartDebuffCor((int)GameConf.BulletAttribute.ResetPosition);
+        float lowest = float.MaxValue, highest = float.MinValue, topY = 0f;
+        for (int frame = 1; frame <= 30; frame++)
+        {
+            if (frame == secondAfter + 1) unit.StartDebuffCor((int)GameConf.BulletAttribute.ResetPosition);
+            _field.Step();
+            Vector3 at = unit.gameObject.localPosition;
+            lowest = MathF.Min(lowest, at.X);
+            highest = MathF.Max(highest, at.X);
+            topY = MathF.Max(topY, at.Y);
+            if (topY > 0f && at.Y == 0f)
+            {
+                Assert.Equal(home, at.X);
+                break;
+            }
+        }
+        Assert.True(topY > CharacterBase.RecallHopHeight / 2, $"the recall keeps its hop: top {topY}");
+        Assert.Equal(0f, unit.gameObject.localPosition.Y);
+        Assert.Equal(home, unit.gameObject.localPosition.X);
+        Assert.True(startX > home ? lowest >= home : highest <= home, $"the unit passed the ally start: {lowest} … {highest}");
     }
 }

@@ -4,6 +4,7 @@ using Gatebreak.Game.Screens;
 
 namespace Gatebreak.Game.Tests.Screens;
 
+[Collection(nameof(DisplayStringTests))]
 public sealed class DisplayStringTests
 {
     [Theory]

@@ -32,6 +32,26 @@ public sealed class StorageServer : IDisposable
 
     public GameServerFactory Server { get; }
 
+    /// <summary>The connection string of the PostgreSQL schema; empty on SQLite.</summary>
+    public string PostgresConnection => _schema?.ConnectionString ?? "";
+
+    /// <summary>A dialect on the server's own database, for preparing it before the server starts.</summary>
+    public Gatebreak.Server.Storage.SqlDialect Dialect() =>
+        _schema != null
+            ? new Gatebreak.Server.Storage.PostgresDialect(_schema.ConnectionString)
+            : new Gatebreak.Server.Storage.SqliteDialect(CreatedSqliteFile());
+
+    /// <summary>A second server on the same database (PostgreSQL only), as another machine behind the load
+    /// balancer would be.</summary>
+    public GameServerFactory SecondServer() =>
+        new(_schema?.ConnectionString ?? throw new InvalidOperationException("A second server needs PostgreSQL."));
+
+    private string CreatedSqliteFile()
+    {
+        Directory.CreateDirectory(Server.DataFolder);
+        return Path.Combine(Server.DataFolder, ServerOptions.SqliteFileName);
+    }
+
     public ProtocolClient NewClient() =>
         new(Server.CreateClient(new WebApplicationFactoryClientOptions { HandleCookies = false, AllowAutoRedirect = false }));
 

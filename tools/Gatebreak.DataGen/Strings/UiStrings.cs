@@ -279,7 +279,7 @@ public static class UiStrings
         // Training
         (10267, "젬으로 훈련 슬롯을 엽니다.", "Open this training slot with jam."),
         (10268, "잠긴 슬롯", "Locked"),
-        (10269, "훈련 중", "Training"),
+        (10269, "훈련", "Training"),
         (10270, "훈련 완료!", "Training done!"),
         (10271, "훈련할 대기 캐릭터가 없습니다.", "No waiting characters to train."),
         (10272, "훈련", "Training"),

@@ -8,9 +8,9 @@ public static class MusicRenderer
 {
     private const float ReverbLevel = 0.3f;
 
-    public static float[] Render(MusicMood mood, IReadOnlyList<NoteEvent> notes, int sampleRate, uint seed)
+    public static float[] Render(MusicMood mood, IReadOnlyList<NoteEvent> notes, int beats, int sampleRate, uint seed)
     {
-        int length = (int)MathF.Round(MusicComposer.Beats * mood.beatSeconds * sampleRate);
+        int length = (int)MathF.Round(beats * mood.beatSeconds * sampleRate);
         var send = new SoundCanvas(length, sampleRate, circular: true);
         var dry = new SoundCanvas(length, sampleRate, circular: true, send);
         var random = new SynthRandom(seed ^ 0x5EED);

@@ -33,11 +33,19 @@ public static class MusicSynth
         return moods[1 + (map - 1) % mapCount].Transposed(_transpositions[round % _transpositions.Length]);
     }
 
-    public static SynthClip Create(string name)
+    /// <summary>
+    /// The loop of a name: the whole piece, or only its first <paramref name="bars"/> bars played round (a
+    /// quick listen to a mood; notes still sounding at the end ring on into the start, as in the whole loop).
+    /// </summary>
+    public static SynthClip Create(string name, int bars = MusicComposer.Bars)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(bars);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(bars, MusicComposer.Bars);
         MusicMood mood = MoodOf(name);
         uint seed = SynthRandom.Hash(name);
+        int beats = bars * MusicComposer.BeatsPerBar;
         List<NoteEvent> notes = MusicComposer.Compose(mood, seed);
-        return new SynthClip(MusicRenderer.Render(mood, notes, SampleRate, seed), SampleRate);
+        notes.RemoveAll(note => note.beat >= beats);
+        return new SynthClip(MusicRenderer.Render(mood, notes, beats, SampleRate, seed), SampleRate);
     }
 }

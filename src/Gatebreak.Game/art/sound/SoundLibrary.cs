@@ -11,7 +11,8 @@ namespace Gatebreak.Game.Art.Sound;
 /// Hands our synthesised clips to the audio device by name. Effects are small and quick to make: they are
 /// registered together at start-up (and any name not yet seen when first played). A music loop takes far
 /// longer, so it is made only when first asked for, or beforehand on a worker thread with the result handed
-/// back to the main thread. Without a sound device nothing is made: names are registered with no samples,
+/// back to the main thread. Only the music playing and the next map's are held: the loops of maps left
+/// behind are let go, so a long session keeps two at most. Without a sound device nothing is made: names are registered with no samples,
 /// so that every rule that asks whether a clip exists works the same, silently and at no cost.
 /// </summary>
 public sealed class SoundLibrary
@@ -25,6 +26,7 @@ public sealed class SoundLibrary
 
     private readonly IAudio _audio;
     private readonly Dictionary<string, Task<SynthClip>> _musicInMaking = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _musicHeld = new(StringComparer.Ordinal);
 
     private SoundLibrary(IAudio audio) => _audio = audio;
 
@@ -66,17 +68,22 @@ public sealed class SoundLibrary
 
     /// <summary>
     /// Registers the music loop of a "BGM_" name unless the device has it, making it now (or finishing the
-    /// making started by <see cref="PrepareMusic"/>); false for a name that is not music.
+    /// making started by <see cref="PrepareMusic"/>), starts making the next map's, and lets go of every
+    /// other loop; false for a name that is not music.
     /// </summary>
     public bool EnsureMusic(string name)
     {
         if (!MusicSynth.IsMusicName(name)) return false;
-        if (_audio.HasClip(name)) return true;
-        SynthClip clip = _musicInMaking.Remove(name, out Task<SynthClip>? making)
-            ? making.GetAwaiter().GetResult()
-            : _audio.available ? MusicSynth.Create(name) : _silent;
-        Register(name, clip);
-        PrepareNextMapMusic(name);
+        if (!_audio.HasClip(name))
+        {
+            SynthClip clip = _musicInMaking.Remove(name, out Task<SynthClip>? making)
+                ? making.GetAwaiter().GetResult()
+                : _audio.available ? MusicSynth.Create(name) : _silent;
+            Register(name, clip);
+        }
+        string? next = PrepareNextMapMusic(name);
+        foreach (string held in _musicHeld.ToArray())
+            if (held != name && held != next) Forget(held);
         return true;
     }
 
@@ -126,17 +133,31 @@ public sealed class SoundLibrary
     }
 
     // The next map's music is made while this one plays, so that reaching that map never waits for it.
-    private void PrepareNextMapMusic(string name)
+    // Gives its name, or null when there is none.
+    private string? PrepareNextMapMusic(string name)
     {
-        if (!_audio.available || !TableManager.IsValid || !TableManager.Instance.loadComplete) return;
-        if (!int.TryParse(name.AsSpan(GameConf.sound_Bgm.Length), out int map)) return;
+        if (!_audio.available || !TableManager.IsValid || !TableManager.Instance.loadComplete) return null;
+        if (!int.TryParse(name.AsSpan(GameConf.sound_Bgm.Length), out int map)) return null;
         int? next = NextMapNumber(map, TableManager.Get<Table_STAGE_MAP>().Select(row => row.Value.map_Name));
-        if (next != null) PrepareMusic(GameConf.sound_Bgm + next, World.Current);
+        if (next == null) return null;
+        string nextName = GameConf.sound_Bgm + next;
+        PrepareMusic(nextName, World.Current);
+        return nextName;
     }
 
     private static bool IsEffectName(string? name) => !string.IsNullOrWhiteSpace(name);
 
     private static Lazy<SynthClip> Effect(string name) => new(() => EffectSynth.Create(name));
 
-    private void Register(string name, SynthClip clip) => _audio.RegisterClip(name, clip.samples, clip.sampleRate);
+    private void Register(string name, SynthClip clip)
+    {
+        _audio.RegisterClip(name, clip.samples, clip.sampleRate);
+        if (MusicSynth.IsMusicName(name)) _musicHeld.Add(name);
+    }
+
+    private void Forget(string music)
+    {
+        _audio.ForgetClip(music);
+        _musicHeld.Remove(music);
+    }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Gatebreak.Engine.Logging;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Modes.BattleField;
 using Gatebreak.Game.Net;
 
 namespace Gatebreak.Game.Player.Save;
@@ -15,7 +16,6 @@ public static class UserPlayerSaveForm
     public const int QuestSlots = 30;
     public const int AchieveSlots = 10;
     public const int TutorialFlags = 38;
-    public const int FullTickets = 10;
 
     /// <summary>Refills "questLvS" from the quest levels, each as its decimal text, in slot order.</summary>
     public static void ConverSaveData(this UserPlayer player)
@@ -43,6 +43,9 @@ public static class UserPlayerSaveForm
                 new(UserTraining.State.NeedPurchase),
             };
 
+        // the end of a training is compared with the local game clock: a document's UTC instant is read as local time
+        foreach (UserTraining slot in player.userTraining) slot.complateTime = Constants.ToLocalTime(slot.complateTime);
+
         if (player.tutorialList is not { Count: > 0 })
         {
             player.tutorialList = Enumerable.Repeat(false, TutorialFlags).ToList();
@@ -54,7 +57,7 @@ public static class UserPlayerSaveForm
         player.battleFieldList ??= new List<int>();
 
         player.battleFieldChargeTime = Constants.ToLocalTime(player.battleFieldChargeTime);
-        RecountTickets(player, Constants.ServerDateNow);
+        BattleFieldTickets.Recount(player, Constants.ServerDateNow);
 
         if (player._achieve == null || player._achieve.Length < AchieveSlots)
         {
@@ -62,27 +65,6 @@ public static class UserPlayerSaveForm
             player._achieve?.CopyTo(achieve, 0);
             player._achieve = achieve;
         }
-    }
-
-    /// <summary>
-    /// Tickets below the full count are recounted from the charge time: all of them once it has passed,
-    /// otherwise 9 minus the hours still to go (the hours component, 0–23), within 0…10. A full count restarts
-    /// the charge time at now.
-    /// </summary>
-    private static void RecountTickets(UserPlayer player, DateTime now)
-    {
-        if (player.battleFieldTicket >= FullTickets)
-        {
-            player.battleFieldChargeTime = now;
-            return;
-        }
-        if (player.battleFieldChargeTime <= now)
-        {
-            player.battleFieldTicket = FullTickets;
-            return;
-        }
-        TimeSpan toGo = player.battleFieldChargeTime - now;
-        player.battleFieldTicket = Math.Clamp(9 - toGo.Hours, 0, FullTickets);
     }
 
     private static BigInteger ParseLevel(string? text)

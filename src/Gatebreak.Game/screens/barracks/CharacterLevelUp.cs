@@ -7,7 +7,7 @@ using Gatebreak.Game.Stage;
 namespace Gatebreak.Game.Screens.Barracks;
 
 /// <summary>
-/// A gold level-up of one roster character, as the barracks row's level-up button does it: pay the price,
+/// A gold level-up of one roster character, as the barracks card's level-up buttons do it: pay the price,
 /// raise the level (with the passives it unlocks), then let the character's unit on the field take its new data.
 /// </summary>
 public static class CharacterLevelUp
@@ -27,13 +27,16 @@ public static class CharacterLevelUp
     public static BigInteger? NextLevelPrice(PlayerData player, UserBarrack character) =>
         character.lv + 1 <= MaxLevel(player, character) ? player.GetUpgradeGold(character, 1) : null;
 
-    /// <summary>Buys one level; false (and nothing changes) when the gold is short or the cap is reached.</summary>
-    public static bool Buy(PlayerData player, UserBarrack character)
+    /// <summary>
+    /// Buys <paramref name="levels"/> levels; false (and nothing changes) when the gold is short or they would
+    /// pass the cap.
+    /// </summary>
+    public static bool Buy(PlayerData player, UserBarrack character, int levels = 1)
     {
-        BigInteger? price = NextLevelPrice(player, character);
-        if (price is not BigInteger cost || player.gold < cost) return false;
+        BigInteger cost = player.GetUpgradeGold(character, levels);
+        if (!BarracksRules.IsOpen(levels, character.lv, MaxLevel(player, character), player.gold, cost)) return false;
         player.Calculation(Goods.GoodsType.Gold, -cost);
-        player.IncreaseCharacterLv(character.ID, 1);
+        player.IncreaseCharacterLv(character.ID, levels);
         CharacterBase? unit = StageManager.Instance.GetCharacter(character.ID);
         if (unit != null)
         {

@@ -1,12 +1,9 @@
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Modes.InstanceBoss;
 using Gatebreak.Game.Modes.Quest;
-using Gatebreak.Game.Platform;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Prefabs;
-using Gatebreak.Game.Screens.Artifact;
-using Gatebreak.Game.Screens.Barracks;
-using Gatebreak.Game.Screens.Shop;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Screens.Kit;
@@ -29,39 +26,32 @@ public static partial class ScreenCatalog
         }),
         new("quests", null, QuestItemPrefab.Register, new ScreenState[] { new("new-player", () => ShowTab(GameConf.WrapContent.Quest)) },
             GameConf.WrapContent.Quest, tab => QuestList.Build(tab, TabListSize)),
-        new("barracks", null, BarracksItemPrefab.Register, new ScreenState[] { new("new-player", () => ShowTab(GameConf.WrapContent.Barracks)) },
-            GameConf.WrapContent.Barracks, tab => BarracksList.Build(tab, TabListSize)),
-        new("artifacts", null, ArtifactItemPrefab.Register, new ScreenState[]
+        BarracksTab,
+        BarracksDetail,
+        new("dungeon", null, BattleFieldItemPrefab.Register, new ScreenState[]
         {
-            new("equipped", () => ArtifactShowcase.ShowTab(ArtifactScript.State.Use)),
-            new("waiting", () => ArtifactShowcase.ShowTab(ArtifactScript.State.Waiting)),
-            new("find", () => ArtifactShowcase.ShowTab(ArtifactScript.State.Find)),
-        }, GameConf.WrapContent.Artifact, tab => ArtifactTabPrefab.Build(tab, TabListSize)),
-        new("artifact-detail", ArtifactDetailWindow.Path, ArtifactDetailPrefab.Register, new ScreenState[]
+            new("battle-field", () => ShowDungeon(BattleScript.eState.BattleField)),
+            new("bosses", () => ShowDungeon(BattleScript.eState.Instanceboss, playerLevel: 10, stageNum: 2499)),
+            new("bosses-locked", () => ShowDungeon(BattleScript.eState.Instanceboss)),
+            new("pvp", () => ShowDungeon(BattleScript.eState.PVP)),
+        }, GameConf.WrapContent.Dungeon, FillDungeon),
+        new("boss-detail", BossDetailWindowPrefab.Path, BossDetailWindowPrefab.Register, new ScreenState[]
         {
-            new("unequip", () => ArtifactShowcase.ShowDetail(ArtifactRowState.Use, 5001001)),
-            new("equip", () => ArtifactShowcase.ShowDetail(ArtifactRowState.Wait, 5003001)),
-            new("buy", () => ArtifactShowcase.ShowDetail(ArtifactRowState.Find, 5005002)),
-            new("look", () => ArtifactShowcase.ShowDetail(ArtifactRowState.GalleryView, 5001002)),
+            new("medal-boss", () => ShowBossDetail(0)),
+            new("jam-boss", () => ShowBossDetail(1)),
         }),
-        new("shop", null, ShopItemPrefab.Register, new ScreenState[]
+        new("battle-field", BattleFieldWindowPrefab.Path, BattleFieldWindowPrefab.Register, new ScreenState[]
         {
-            new("free", () => ShopShowcase.ShowTab(ShopPage.AdvertiseShop)),
-            new("jam", () => ShopShowcase.ShowTab(ShopPage.JamShop)),
-        }, GameConf.WrapContent.Shop, tab => ShopTabPrefab.Build(tab, TabListSize)),
-        new("shop-detail", ShopItemDetailWindow.Path, ShopDetailPrefab.Register, new ScreenState[]
-        {
-            new("jam", () => ShopShowcase.ShowDetail(8017)),
-            new("advert", () => ShopShowcase.ShowDetail(8002)),
+            new("first-field", () => ShowBattleField(0, picks: 0)),
+            new("squad-picked", () => ShowBattleField(0, picks: 2)),
+            new("barred-tribe", () => ShowBattleField(2, picks: 1)),
         }),
-        new("settings", null, SettingItemPrefab.Register, new ScreenState[]
-        {
-            new("switches", () => ShowTab(GameConf.WrapContent.Setting)),
-        }, GameConf.WrapContent.Setting, tab => SettingTabPrefab.Build(tab, TabListSize)),
-        new("house-advert", HouseAdvertService.Path, HouseAdvertPrefab.Register, new ScreenState[]
-        {
-            new("playing", ShopShowcase.ShowAdvert),
-        }),
+        ArtifactsTab,
+        ArtifactDetail,
+        ShopTab,
+        ShopDetail,
+        SettingsTab,
+        HouseAdvert,
     };
 
     /// <summary>A tab's list fills the content band of the stage screen, across the whole width.</summary>

@@ -170,9 +170,11 @@ public static class Ui
     /// <summary>The size of an object's box (its widget's size).</summary>
     public static Vector2 SizeOf(GameObject go) => go.GetComponent<UIWidget>()?.size ?? Vector2.Zero;
 
-    internal static GameObject Child(GameObject parent, string name) => parent.World.CreateObject(name, parent);
+    /// <summary>A bare child object at the parent's origin, for a widget of its own (a portrait, a mark).</summary>
+    public static GameObject Child(GameObject parent, string name) => parent.World.CreateObject(name, parent);
 
-    internal static UISprite Sprite(GameObject go, string sprite, Vector2 size, Color? color = null, bool sliced = false)
+    /// <summary>A sprite of the UI atlas on an object that has no widget yet (sliced: fixed edges, any size).</summary>
+    public static UISprite Sprite(GameObject go, string sprite, Vector2 size, Color? color = null, bool sliced = false)
     {
         UISprite s = go.AddComponent<UISprite>();
         s.atlas = UiAtlas.Name;

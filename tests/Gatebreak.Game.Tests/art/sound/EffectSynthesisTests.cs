@@ -2,6 +2,7 @@ using Gatebreak.Game.Art.Sound;
 
 namespace Gatebreak.Game.Tests.Art.Sound;
 
+[Collection(nameof(EffectSynthesisTests))]
 public sealed class EffectSynthesisTests
 {
     // A few names beyond the data for the families it does not use yet, and one with no keyword at all.

@@ -3,6 +3,7 @@ using Gatebreak.Game.Data;
 
 namespace Gatebreak.Game.Tests.Art.Sound;
 
+[Collection(nameof(MixHeadroomTests))]
 public sealed class MixHeadroomTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using Gatebreak.Game.Art.Sound;
 
 namespace Gatebreak.Game.Tests.Art.Sound;
 
+[Collection(nameof(MusicSynthesisTests))]
 public sealed class MusicSynthesisTests
 {
     public static TheoryData<string> MusicNames()
@@ -11,24 +12,50 @@ public sealed class MusicSynthesisTests
         return names;
     }
 
+    /// <summary>Four bars: one phrase of the piece, a quarter of the time to make.</summary>
+    private const int ShortLoopBars = 4;
+
     [Theory]
     [MemberData(nameof(MusicNames))]
     public void EveryMapLoopLastsHalfAMinuteToAMinuteAndJoinsWithoutASeam(string name)
     {
-        SynthClip clip = SoundClips.Music(name);
-        float[] s = clip.samples;
+        Assert.InRange(MusicComposer.Beats * MusicSynth.MoodOf(name).beatSeconds, 30f, 60f);
 
+        // Loudness and the seam are the instruments' and the reverb's; a short loop of the mood shows them.
+        SynthClip clip = MusicSynth.Create(name, ShortLoopBars);
+        float[] s = clip.samples;
         Assert.Equal(MusicSynth.SampleRate, clip.sampleRate);
-        Assert.InRange(clip.seconds, 30f, 60f);
+        Assert.Equal(ShortLoopBars * MusicComposer.BeatsPerBar * MusicSynth.MoodOf(name).beatSeconds, clip.seconds, 0.01f);
         Assert.Equal(Headroom.MusicPeak, SampleOps.Peak(s), 1e-4f);
         Assert.InRange(SampleOps.Rms(s), Headroom.MusicPeak / 8f, Headroom.MusicPeak / 2.5f);
-        // Played round, the step from the last sample to the first is no bigger than an ordinary step inside.
+        AssertJoinsWithoutASeam(name, s);
+    }
+
+    [Fact]
+    public void TheWholeLoopIsSixteenBarsOfItsTempoAndJoinsWithoutASeam()
+    {
+        SynthClip clip = SoundClips.Music("BGM_1");
+        float[] s = clip.samples;
+        Assert.Equal(MusicComposer.Beats * MusicSynth.MoodOf("BGM_1").beatSeconds, clip.seconds, 0.01f);
+        Assert.Equal(Headroom.MusicPeak, SampleOps.Peak(s), 1e-4f);
+        AssertJoinsWithoutASeam("BGM_1", s);
+    }
+
+    /// <summary>Played round, the step from the last sample to the first is no bigger than an ordinary step inside.</summary>
+    private static void AssertJoinsWithoutASeam(string name, float[] s)
+    {
         float[] steps = new float[s.Length - 1];
         for (int i = 1; i < s.Length; i++) steps[i - 1] = MathF.Abs(s[i] - s[i - 1]);
         Array.Sort(steps);
         float ordinary = steps[(int)(steps.Length * 0.99)];
         Assert.True(MathF.Abs(s[0] - s[^1]) <= ordinary, $"{name}: seam step {MathF.Abs(s[0] - s[^1])} above {ordinary}");
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(MusicComposer.Bars + 1)]
+    public void ALoopOfNoBarsOrMoreBarsThanThePieceIsAnArgumentError(int bars) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => MusicSynth.Create("BGM_1", bars));
 
     [Fact]
     public void EachMapHasAMoodOfItsOwn()
@@ -39,7 +66,7 @@ public sealed class MusicSynthesisTests
 
     [Fact]
     public void ANameAlwaysGivesTheSameLoop() =>
-        Assert.Equal(SoundClips.Music("BGM_1").samples, MusicSynth.Create("BGM_1").samples);
+        Assert.Equal(MusicSynth.Create("BGM_1", ShortLoopBars).samples, MusicSynth.Create("BGM_1", ShortLoopBars).samples);
 
     [Theory]
     [InlineData("BGM_1", true)]

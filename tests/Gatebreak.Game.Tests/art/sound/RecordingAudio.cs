@@ -19,6 +19,12 @@ public sealed class RecordingAudio : IAudio
     }
 
     public bool HasClip(string name) => sampleCounts.ContainsKey(name);
+
+    public void ForgetClip(string name)
+    {
+        sampleCounts.Remove(name);
+        _voices.ForgetClip(name);
+    }
     public void PlayEffect(string name, float volume) => _voices.PlayEffect(name, volume);
     public IAudioSource? CreateSource(string name) => _voices.CreateSource(name);
     public void ReleaseSource(IAudioSource source) => _voices.ReleaseSource(source);

@@ -38,19 +38,19 @@ public sealed class SoundLibraryTests
         SoundLibrary library = SoundLibrary.For(device);
         Assert.False(library.EnsureMusic("Title"));
 
-        library.PrepareMusic("BGM_3", f.world);
-        Assert.False(device.HasClip("BGM_3")); // nothing reaches the device from the worker
-        library.PrepareMusic("BGM_4", f.world);
-        Assert.True(library.EnsureMusic("BGM_4")); // asked for before it is ready: waits for the worker
-        Assert.True(device.sampleCounts["BGM_4"] > 0);
+        library.PrepareMusic("BGM_0", f.world);
+        Assert.False(device.HasClip("BGM_0")); // nothing reaches the device from the worker
+        library.PrepareMusic("BGM_6", f.world);
+        Assert.True(library.EnsureMusic("BGM_6")); // asked for before it is ready: waits for the worker
+        Assert.True(device.sampleCounts["BGM_6"] > 0);
 
         bool registered = SpinWait.SpinUntil(() =>
         {
             f.Run(1.0 / 30.0);
-            return device.HasClip("BGM_3");
+            return device.HasClip("BGM_0");
         }, TimeSpan.FromSeconds(60));
         Assert.True(registered);
-        Assert.True(device.sampleCounts["BGM_3"] > 0);
+        Assert.True(device.sampleCounts["BGM_0"] > 0);
         Assert.Empty(f.log.Lines);
     }
 
@@ -84,17 +84,38 @@ public sealed class SoundLibraryTests
     public void OnceAMapsMusicIsMadeTheNextMapsIsMadeInTheBackground()
     {
         using var tables = TestWorld.Create(o => o.WithEveryLogKind());
-        tables.Table<Table_STAGE_MAP>("""{ "500001": { "index": 500001, "map_Name": 4 }, "500002": { "index": 500002, "map_Name": 5 } }""");
+        // the two maps of the shortest loops: the battle field's arena and the volcano
+        tables.Table<Table_STAGE_MAP>("""{ "500001": { "index": 500001, "map_Name": 6 }, "500002": { "index": 500002, "map_Name": 0 } }""");
         tables.LoadTables();
         var device = new RecordingAudio(available: true);
 
-        SoundLibrary.For(device).EnsureMusic("BGM_4");
+        SoundLibrary.For(device).EnsureMusic("BGM_6");
 
         bool registered = SpinWait.SpinUntil(() =>
         {
             tables.World.Step();
-            return device.HasClip("BGM_5");
+            return device.HasClip("BGM_0");
         }, TimeSpan.FromSeconds(60));
         Assert.True(registered);
+    }
+
+    [Fact]
+    public void OnlyTheMusicPlayingAndTheNextMapsAreHeld()
+    {
+        using var tables = TestWorld.Create(o => o.WithEveryLogKind());
+        tables.Table<Table_STAGE_MAP>("""{ "500001": { "index": 500001, "map_Name": 4 }, "500002": { "index": 500002, "map_Name": 5 }, "500003": { "index": 500003, "map_Name": 6 }, "500004": { "index": 500004, "map_Name": 7 } }""");
+        tables.LoadTables();
+        var device = new RecordingAudio(available: true);
+        SoundLibrary library = SoundLibrary.For(device);
+
+        foreach (string map in new[] { "BGM_4", "BGM_5", "BGM_6" }) library.EnsureMusic(map);
+
+        bool nextMade = SpinWait.SpinUntil(() =>
+        {
+            tables.World.Step();
+            return device.HasClip("BGM_7");
+        }, TimeSpan.FromSeconds(60));
+        Assert.True(nextMade);
+        Assert.Equal(["BGM_6", "BGM_7"], device.sampleCounts.Keys.Where(k => k.StartsWith("BGM_", StringComparison.Ordinal)).Order());
     }
 }

@@ -3,6 +3,7 @@ using Gatebreak.Game.Data;
 namespace Gatebreak.Game.Tests.Data.Shipped;
 
 /// <summary>Between them, the shipped passives and artifacts exercise every ability and target range the game reads.</summary>
+[Collection(nameof(AbilityCoverageTests))]
 public sealed class AbilityCoverageTests
 {
     private static readonly GameConf.Ability[] Abilities = Enum.GetValues<GameConf.Ability>();

@@ -7,6 +7,7 @@ namespace Gatebreak.Game.Tests.Data.Shipped;
 /// Every reference from one shipped row to another resolves, and the rows keep the rules the game relies
 /// on. Each case lists all offending rows, so one run shows every fault of a relation.
 /// </summary>
+[Collection(nameof(CrossReferenceTests))]
 public sealed class CrossReferenceTests
 {
     private static readonly Dictionary<int, Table_BARRACKS> Units = ShippedTables.ByIndex<Table_BARRACKS>();

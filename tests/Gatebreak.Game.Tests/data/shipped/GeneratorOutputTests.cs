@@ -4,6 +4,7 @@ using Gatebreak.Game.Data;
 namespace Gatebreak.Game.Tests.Data.Shipped;
 
 /// <summary>The committed tables are exactly what the generator writes from the balance rules.</summary>
+[Collection(nameof(GeneratorOutputTests))]
 public sealed class GeneratorOutputTests : IDisposable
 {
     private readonly string _temp = Path.Combine(Path.GetTempPath(), "gatebreak-datagen-" + Guid.NewGuid().ToString("N"));

@@ -3,6 +3,7 @@ using Gatebreak.Game.Data;
 namespace Gatebreak.Game.Tests.Data.Shipped;
 
 /// <summary>Every row the game names by number exists and can play the part the game gives it.</summary>
+[Collection(nameof(NamedIndexTests))]
 public sealed class NamedIndexTests
 {
     private static readonly Dictionary<int, Table_BARRACKS> Units = ShippedTables.ByIndex<Table_BARRACKS>();

@@ -6,6 +6,7 @@ namespace Gatebreak.Game.Tests.Data.Shipped;
 /// For every pick kind the game draws with, the ranges of the pick table cover 1 … 10000 exactly once, so
 /// every draw yields exactly one row; and higher kinds favour higher grades.
 /// </summary>
+[Collection(nameof(PickCoverageTests))]
 public sealed class PickCoverageTests
 {
     public static TheoryData<string, int> PickKinds()

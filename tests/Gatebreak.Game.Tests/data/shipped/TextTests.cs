@@ -3,6 +3,7 @@ using Gatebreak.Game.Data;
 namespace Gatebreak.Game.Tests.Data.Shipped;
 
 /// <summary>Every named screen text exists in Korean and English with the placeholders its screen fills in.</summary>
+[Collection(nameof(TextTests))]
 public sealed class TextTests
 {
     private static readonly Dictionary<int, Table_UI_STRING> UiTexts = ShippedTables.ByIndex<Table_UI_STRING>();

@@ -140,8 +140,9 @@ public sealed class SaveDocumentReadTests : IDisposable
     [InlineData(5, "2026-03-01T12:00:00Z", 10)]   // exactly now: full
     [InlineData(5, "2026-03-01T15:30:00Z", 6)]    // 3 h 30 to go: 9 - 3
     [InlineData(0, "2026-03-01T12:20:00Z", 9)]    // minutes only: 9 - 0
-    [InlineData(3, "2026-03-02T21:00:00Z", 0)]    // 33 h to go: the hours component is 9, 9 - 9
-    [InlineData(3, "2026-03-02T23:00:00Z", 0)]    // 35 h: 9 - 11 is clamped to 0
+    [InlineData(3, "2026-03-02T21:00:00Z", 3)]    // 33 h to go (a clock set back): 9 - 9 would take tickets away; the 3 held stay
+    [InlineData(3, "2026-03-02T23:00:00Z", 3)]    // 35 h: 9 - 11 is clamped to 0, the 3 held stay
+    [InlineData(2, "2026-03-01T20:30:00Z", 2)]    // 8 h 30 to go: 9 - 8 = 1 is fewer than held
     public void TicketsBelowTheFullCountAreRecountedFromTheChargeTime(int tickets, string chargeTime, int expected)
     {
         UserPlayer back = Loaded($"{{\"battleFieldTicket\":{tickets},\"battleFieldChargeTime\":\"{chargeTime}\"}}");
@@ -177,5 +178,21 @@ public sealed class SaveDocumentReadTests : IDisposable
         Assert.Equal(expected, back.speedUpComleteTime);
         Assert.True(timers[3] < 0); // a local date: the UTC ticks with the top bit set
         Assert.Equal(expected, Constants.FromBinaryDate(timers[3]));
+    }
+
+    [Fact]
+    public void ATrainingEndsAtTheSameInstantAfterALoadInAnotherZone()
+    {
+        Constants.LocalZone = Zone(9);
+        var player = new PlayerData();
+        DateTime end = Constants.ServerDateNow.AddMinutes(20);
+        player.userPlayer.userTraining = new List<UserTraining> { new(UserTraining.State.Use, 1000034, end), new(UserTraining.State.Empty) };
+        SaveSet set = SaveSet.Write(player);
+
+        Constants.LocalZone = Zone(-5);
+        UserTraining back = Loaded(set.userPlayer).userTraining[0];
+
+        Assert.Equal(DateTimeKind.Local, back.complateTime.Kind);
+        Assert.Equal(TimeSpan.FromMinutes(20), back.complateTime - Constants.ServerDateNow);
     }
 }

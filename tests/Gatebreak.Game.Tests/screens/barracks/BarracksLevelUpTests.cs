@@ -4,7 +4,9 @@ using Gatebreak.Engine.UI;
 using Gatebreak.Game.Battle;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
+using Gatebreak.Game.Prefabs;
 using Gatebreak.Game.Screens.Barracks;
+using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Tests.Screens.Barracks;
@@ -29,28 +31,33 @@ public sealed class BarracksLevelUpTests : IDisposable
         _unit = _w.Spawn(TestWorld.Fighter, ally: true, x: 0f, lv: 1, id: id);
         GameObject tab = _w.World.CreateObject("goTap1");
         tab.AddComponent<UIPanel>().depth = 35;
-        BarracksList.Build(tab, new Vector2(1920f, 304f));
+        BarracksTabPrefab.Build(tab, new Vector2(1920f, 304f));
         _w.Step();
     }
 
     private PlayerData Player => GameManager.Instance.playerData;
 
-    private BarracksItemScript Row(int slot) => GameManager.Instance.BarracksItems().Single(r => r._slotIndex == slot);
+    private BarracksItemScript Row(int slot) =>
+        GameManager.Instance.BarracksItems().Single(r => r.gameObject.activeSelf && r._slotIndex == slot);
 
-    private void TapLevelUp()
+    private PriceButton Main => Row(0).buttons[0];
+
+    private void TapLevelUp(int button = 0)
     {
-        Vector3 at = Row(0).levelUpButton.gameObject.position;
+        Vector3 at = Row(0).buttons[button].gameObject.position;
         _w.Platform.Input.Tap(at.X, at.Y);
         _w.Step();
+        _w.Step(); // the press ends before the next tap
     }
 
     [Fact]
-    public void EveryRosterSlotHasARowAndOnlyTheFilledOnesShowACharacter()
+    public void TheRosterShowsItsCharacterAndOneMoreSlot()
     {
-        Assert.Equal(GameConf.BarracksCharacterMax, GameManager.Instance.BarracksItems().Count());
+        Assert.Equal(2, GameManager.Instance.BarracksItems().Count(r => r.gameObject.activeSelf));
         Assert.True(Row(0).goBody.activeSelf);
-        Assert.Equal(new string('*', TestWorld.Fighter % 10), Row(0).labelStars.text);
-        Assert.All(Enumerable.Range(1, GameConf.BarracksCharacterMax - 1), slot => Assert.False(Row(slot).goBody.activeSelf));
+        Assert.Equal(TestWorld.Fighter % 10, Row(0).stars.grade);
+        Assert.False(Row(1).goBody.activeSelf); // the open slot after the roster
+        Assert.Equal(BarracksItemScript.UseState.Empty, Row(1).useStateValue);
     }
 
     [Theory]
@@ -60,7 +67,7 @@ public sealed class BarracksLevelUpTests : IDisposable
     {
         Player.IncreaseCharacterLv(_fighter.ID, level - 1);
         Row(0).UpdateButtonState();
-        Assert.Equal(price, Row(0).labelCost.text);
+        Assert.Equal(price, Main.amount.text);
     }
 
     [Fact]
@@ -74,8 +81,9 @@ public sealed class BarracksLevelUpTests : IDisposable
         Assert.Equal(2, _fighter.lv);
         Assert.Equal(new BigInteger(6), Player.gold);
         Assert.True(_unit.finalHp > hpBefore, $"hit points {_unit.finalHp} not above {hpBefore}");
-        Assert.Equal("192", Row(0).labelCost.text);
-        Assert.Equal(BarracksItemScript.ShortFace, Row(0).sprButtonFace.color); // 6 gold left for a 192-gold level
+        Assert.Equal("192", Main.amount.text);
+        Assert.False(Main.affordable); // 6 gold left for a 192-gold level
+        Assert.Equal(ButtonLooks.Short, Main.face.color);
     }
 
     [Fact]
@@ -117,7 +125,53 @@ public sealed class BarracksLevelUpTests : IDisposable
         Player.gold = 24;
         StageManager.RefreshBarracksRows(game.barracksItemList);
 
-        Assert.Equal(BarracksItemScript.AffordableFace, Row(0).sprButtonFace.color);
+        Assert.True(Main.affordable);
+    }
+
+    [Fact]
+    public void ThreeTapsOpenPlusTenAndMaxWhichBuyTheirLevelsAndTwoQuietSecondsCloseThem()
+    {
+        Player.gold = 1_000_000_000;
+        TapLevelUp();
+        TapLevelUp();
+        Assert.False(Row(0).goExpand.activeSelf); // two taps do not open them
+        TapLevelUp();
+        Assert.True(Row(0).goExpand.activeSelf);
+        Assert.Equal(4, _fighter.lv);
+
+        BigInteger before = Player.gold, price = Player.GetUpgradeGold(_fighter, 10);
+        TapLevelUp(2);
+        Assert.Equal(14, _fighter.lv);
+        Assert.Equal(before - price, Player.gold);
+
+        int max = CharacterLevelUp.MaxLevel(Player, _fighter);
+        Player.gold = Player.GetUpgradeGold(_fighter, 300); // enough for 300 levels, not 500
+        Row(0).UpdateButtonState();
+        Assert.Equal(300, Row(0).word[3]);
+        TapLevelUp(3);
+        Assert.Equal(314, _fighter.lv);
+        Assert.Equal(BigInteger.Zero, Player.gold);
+        Assert.True(max > 314);
+
+        _w.StepFor(BarracksItemScript.ExpandSeconds + 0.1);
+        Assert.False(Row(0).goExpand.activeSelf);
+        Assert.True(Row(0).goBody.activeSelf);
+    }
+
+    [Fact]
+    public void AShortMaxTapIsRefusedWithASoundAndNothingChanges()
+    {
+        Player.gold = 1_000_000_000;
+        for (int i = 0; i < 3; i++) TapLevelUp();
+        Player.gold = 0;
+        Row(0).UpdateButtonState();
+        BigInteger gold = Player.gold;
+
+        TapLevelUp(3);
+
+        Assert.Equal(4, _fighter.lv);
+        Assert.Equal(gold, Player.gold);
+        Assert.Contains(GameConf.sound_ButtonClose3, _w.Platform.Audio.playedEffects);
     }
 
     public void Dispose() => _w.Dispose();

@@ -1,43 +1,34 @@
-using Gatebreak.Pacing;
-
 namespace Gatebreak.Game.Tests.Tools.Pacing;
 
 /// <summary>
-/// The pacing tool's run, short: a fresh player with the shipped tables, stepped at 30 frames a second with
-/// the cheapest-first buyer. The full 30-minute figures are the tool's to print; here the run must move.
+/// The pacing tool's run, short, as its users run it: a fresh player with the shipped tables, stepped at 30
+/// frames a second with the cheapest-first buyer. Each run is a process of its own, so it has the game's shared
+/// state to itself and runs beside the other tests. The full 30-minute figures are the tool's to print; here the
+/// run must move.
 /// </summary>
+[Collection(nameof(PacingRunTests))]
 public sealed class PacingRunTests
 {
     [Fact]
-    public void Three_minutes_of_play_win_stages_and_spend_gold_on_quests_and_levels()
+    public async Task ThreeMinutesOfPlayWinStagesAndSpendGoldOnQuestsAndLevels()
     {
-        PacingSample start, after;
-        using (var run = new PacingRun(seed: 3))
-        {
-            start = run.Sample();
-            after = run.RunUntil(3);
-            Assert.True(run.LogLines.errors == 0, string.Join("\n", run.LogLines.last));
-        }
+        PacingReport report = await PacingReport.RunAsync(minutes: 3, seed: 3);
 
-        Assert.Equal(1, start.stage);
+        Assert.True(report.errors == 0, report.output);
+        PacingReport.Row after = report.rows[^1];
+        Assert.Equal("3", after.minutes);
         Assert.True(after.stage > 1, $"still at stage {after.stage}");
         Assert.True(after.questsOpen >= 1, "no quest opened");
-        Assert.True(after.goldOnQuests > 0);
-        Assert.True(after.goldOnLevels > 0);
-        Assert.Equal(3, after.characterLevels.Count);
-        Assert.Equal(3.0, after.minutes, 6);
+        Assert.NotEqual("0", after.goldOnQuests);
+        Assert.NotEqual("0", after.goldOnLevels);
+        Assert.Equal(3, after.characterLevels.Split(", ").Length);
     }
 
     [Fact]
-    public void The_same_seed_plays_the_same_run()
+    public async Task TheSameSeedPlaysTheSameRun()
     {
-        PacingSample first, second;
-        using (var run = new PacingRun(seed: 7)) first = run.RunUntil(1.5);
-        using (var run = new PacingRun(seed: 7)) second = run.RunUntil(1.5);
+        PacingReport[] runs = await Task.WhenAll(PacingReport.RunAsync(minutes: 1.5, seed: 7), PacingReport.RunAsync(minutes: 1.5, seed: 7));
 
-        Assert.Equal(first.stage, second.stage);
-        Assert.Equal(first.gold, second.gold);
-        Assert.Equal(first.goldOnQuests, second.goldOnQuests);
-        Assert.Equal(first.characterLevels, second.characterLevels);
+        Assert.Equal(runs[0].rows, runs[1].rows);
     }
 }

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Gatebreak.Engine;
+using Gatebreak.Engine.Resources;
+using Gatebreak.Engine.Scene;
+using Gatebreak.Engine.UI;
+using Gatebreak.Game.Art.Quest;
+using Gatebreak.Game.Art.Ui;
+using Gatebreak.Game.Data;
+using Gatebreak.Game.Modes.BattleField;
+using Gatebreak.Game.Screens.Cards;
+using Gatebreak.Game.Screens.Kit;
+
+namespace Gatebreak.Game.Prefabs;
+
+/// <summary>
+/// "Prefab/UI/Prefab_BattleFieldItem": one field of the battle-field list. Its number over its first enemy's
+/// card; a veil with a padlock while it is locked, a "CLEAR" stamp once won.
+/// </summary>
+public static class BattleFieldItemPrefab
+{
+    public const string Path = GameConf.Path_UI + "Prefab_BattleFieldItem";
+
+    public static readonly Vector2 Size = new(BattleFieldRules.ItemSize - 13f, 284f);
+
+    public static readonly Color ClearColor = new(1f, 0.84f, 0.25f);
+
+    /// <summary>The word on a won field's stamp: a mark, the same in every language.</summary>
+    public const string ClearWord = "CLEAR";
+
+    public static void Register()
+    {
+        MiniCardPrefab.Register();
+        Resources.RegisterPrefab(Path, Build);
+    }
+
+    private static void Build(GameObject root)
+    {
+        QuestAtlas.Register();
+        var item = root.AddComponent<BattleFieldItemScript>();
+        root.AddComponent<UIWidget>().SetSize(Size.X, Size.Y);
+        Ui.Plate(root, "Card", Size, Place.Center);
+        item.labelCaption = Ui.Text(root, "labelCaption", TextStyle.Caption, Place.Top(12f));
+
+        GameObject cardSpot = Ui.Box(root, "Enemy", MiniCardPrefab.Size, Place.Bottom(14f));
+        item.enemyCard = Resources.Instantiate(root.World, MiniCardPrefab.Path, cardSpot)?.GetComponent<BarracksItemMiniScript>();
+
+        UISprite veil = Ui.Plate(root, "goLock", Size, Place.Center, UiAtlas.CardFrame, new Color(0.05f, 0.05f, 0.08f, 0.72f));
+        item.goLock = veil.gameObject;
+        Ui.Image(veil.gameObject, "sprLock", QuestAtlas.Lock, new Vector2(72f, 72f), Place.Center, UiPalette.Title);
+
+        GameObject clear = Ui.Box(root, "goClear", new Vector2(Size.X, 60f), Place.Center);
+        item.goClear = clear;
+        UILabel stamp = Ui.Text(clear, "labelClear", TextStyle.Heading, Place.Center);
+        stamp.text = ClearWord;
+        stamp.color = ClearColor;
+
+        item.button = root.AddComponent<UIButton>();
+        item.button.onClick.Add(item.ButtonClick);
+    }
+}

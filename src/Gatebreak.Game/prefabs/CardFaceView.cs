@@ -1,0 +1,30 @@
+using System.Numerics;
+using Gatebreak.Engine;
+using Gatebreak.Engine.Scene;
+using Gatebreak.Game.Art.Modes;
+using Gatebreak.Game.Art.Ui;
+using Gatebreak.Game.Screens.Cards;
+using Gatebreak.Game.Screens.Kit;
+
+namespace Gatebreak.Game.Prefabs;
+
+/// <summary>The character face shared by the compact cards, the training rows and the reward displays.</summary>
+public static class CardFaceView
+{
+    public static readonly Color StarColor = new(1f, 0.84f, 0.25f);
+
+    public static CharacterCardFace Build(GameObject parent, Vector2 size, Place place)
+    {
+        GameObject box = Ui.Box(parent, "Face", size, place);
+        var face = box.AddComponent<CharacterCardFace>();
+        face.plate = Ui.Plate(box, "Plate", size, Place.Center, UiAtlas.CardFrame);
+        face.figure = Ui.Image(box, "sprFigure", "", new Vector2(size.X - 16f, size.Y - 30f), Place.Bottom(26f));
+        float badge = MathF.Min(48f, size.X * 0.3f);
+        face.sprAttribute = Ui.Image(box, "sprAttribute", "", new Vector2(badge, badge), Place.TopLeft(8f, 8f));
+        face.sprTribe = Ui.Image(box, "sprTribe", "", new Vector2(badge, badge), Place.TopRight(8f, 8f));
+        face.stars = Ui.Text(box, "labelStars", TextStyle.Small, Place.Bottom(10f));
+        face.stars.color = StarColor;
+        face.transcendence = Ui.Text(box, "labelTranscendence", TextStyle.Caption, Place.Center);
+        return face;
+    }
+}
