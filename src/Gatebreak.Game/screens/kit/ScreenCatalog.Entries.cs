@@ -51,6 +51,8 @@ public static partial class ScreenCatalog
         ShopTab,
         ShopDetail,
         SettingsTab,
+        PlayerInfo,
+        GalleryEntry,
         HouseAdvert,
     };
 

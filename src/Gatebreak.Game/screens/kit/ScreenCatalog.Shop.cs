@@ -1,12 +1,17 @@
+using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Platform;
+using Gatebreak.Game.Player;
 using Gatebreak.Game.Prefabs;
 using Gatebreak.Game.Screens.Artifact;
+using Gatebreak.Game.Screens.Gallery;
+using Gatebreak.Game.Screens.Info;
 using Gatebreak.Game.Screens.Shop;
+using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Screens.Kit;
 
-/// <summary>The artifact tab and detail, the shop tab and popup, the settings tab and the house advert.</summary>
+/// <summary>The artifact tab and detail, the shop tab and popup, the settings tab, the player information, the gallery and the house advert.</summary>
 public static partial class ScreenCatalog
 {
     private static ScreenEntry ArtifactsTab => new("artifacts", null, ArtifactItemPrefab.Register, new ScreenState[]
@@ -40,6 +45,41 @@ public static partial class ScreenCatalog
     {
         new("switches", () => ShowTab(GameConf.WrapContent.Setting)),
     }, GameConf.WrapContent.Setting, tab => SettingTabPrefab.Build(tab, TabListSize));
+
+    private static ScreenEntry PlayerInfo => new("player-info", StageManager.PlayerInfoPath, PlayerInfoPrefab.Register, new ScreenState[]
+    {
+        new("info", () => ShowPlayerInfo(0)),
+        new("buffs", () => ShowPlayerInfo(1)),
+    });
+
+    private static ScreenEntry GalleryEntry => new("gallery", GalleryWindow.Path, GalleryPrefab.Register, new ScreenState[]
+    {
+        new("humans", () => ShowGallery(GalleryPage.HumanTap)),
+        new("artifacts", () => ShowGallery(GalleryPage.ArtifactTap)),
+    });
+
+    /// <summary>The information of a player blessed by the undead at level 7, with the artifact showcase's artifacts.</summary>
+    private static GameObject? ShowPlayerInfo(int page)
+    {
+        PlayerData player = ArtifactShowcase.Prepare();
+        player.userPlayer.tribe = (int)GameConf.Tribe.Undead;
+        player.userPlayer.level = 7;
+        GameObject? go = Open(StageManager.PlayerInfoPath);
+        PlayerInfoWindow? window = go?.GetComponent<PlayerInfoWindow>();
+        window?.Init();
+        window?.ChangeWrapContent(page);
+        return go;
+    }
+
+    private static GameObject? ShowGallery(GalleryPage page)
+    {
+        ArtifactShowcase.Prepare();
+        GalleryWindow? window = GalleryWindow.Open();
+        if (window == null) return null;
+        window.World.Step();
+        window.ChangeWrapContent(page);
+        return window.gameObject;
+    }
 
     private static ScreenEntry HouseAdvert => new("house-advert", HouseAdvertService.Path, HouseAdvertPrefab.Register, new ScreenState[]
     {
