@@ -11,6 +11,7 @@ using Gatebreak.Game.Prefabs;
 using Gatebreak.Game.Res;
 using Gatebreak.Game.Screens;
 using Gatebreak.Game.Screens.Kit;
+using Gatebreak.Game.Screens.Settings;
 using Gatebreak.Game.Screens.Stage;
 using Gatebreak.Game.Screens.Title;
 using Gatebreak.Game.Stage;
@@ -70,12 +71,15 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
     }
 
     /// <summary>
-    /// The game-services sign-in is initialised, the rewarded-advert service started, and the player's number
-    /// notation and language taken from the stored settings, before the lobby opens.
+    /// The game-services sign-in is initialised, the rewarded-advert service started, the announcement window
+    /// put behind the session flow's announcements, and the player's number notation taken from the stored
+    /// settings, before the lobby opens.
     /// </summary>
     private void InitializePlatformServices()
     {
-        LobbyManager.Instance.signIn.InitializeGPGS();
+        LobbyManager lobby = LobbyManager.Instance;
+        lobby.signIn.InitializeGPGS();
+        lobby.announcePopup ??= new AnnouncePopup();
         if (GameManager.Instance.rewardedAds is AdsHelper ads) ads.Start();
         NumberNotation.Load(World.Platform.Settings);
     }

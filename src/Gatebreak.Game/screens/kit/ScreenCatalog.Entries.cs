@@ -53,6 +53,7 @@ public static partial class ScreenCatalog
         SettingsTab,
         PlayerInfo,
         GalleryEntry,
+        Announcement,
         HouseAdvert,
     };
 

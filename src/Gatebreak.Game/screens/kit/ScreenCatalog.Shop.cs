@@ -6,6 +6,7 @@ using Gatebreak.Game.Prefabs;
 using Gatebreak.Game.Screens.Artifact;
 using Gatebreak.Game.Screens.Gallery;
 using Gatebreak.Game.Screens.Info;
+using Gatebreak.Game.Screens.Settings;
 using Gatebreak.Game.Screens.Shop;
 using Gatebreak.Game.Stage;
 
@@ -80,6 +81,22 @@ public static partial class ScreenCatalog
         window.ChangeWrapContent(page);
         return window.gameObject;
     }
+
+    private static ScreenEntry Announcement => new("announcement", AnnounceWindow.Path, AnnouncePrefab.Register, new ScreenState[]
+    {
+        new("with-link", () => ShowAnnouncement("https://gatebreak.game/news")),
+        new("plain", () => ShowAnnouncement("")),
+    });
+
+    private static GameObject? ShowAnnouncement(string link)
+    {
+        var popup = new AnnouncePopup();
+        popup.Show(new MarrowindApi.Data.AnnounceInfo { no = 3, message = UIUtility.Get_Table_UI_String(PitchText), urlLink = link });
+        return popup.shown?.gameObject;
+    }
+
+    /// <summary>The house advert's line about the game, which the announcement showcase reads out too.</summary>
+    private const int PitchText = HouseAdvertScript.PitchText;
 
     private static ScreenEntry HouseAdvert => new("house-advert", HouseAdvertService.Path, HouseAdvertPrefab.Register, new ScreenState[]
     {
