@@ -32,10 +32,12 @@ public sealed class GameServerHost : IDisposable
     public string BaseUrl { get; }
 
     /// <summary>The server inside the game's own process: SQLite in <paramref name="dataFolder"/>, on
-    /// 127.0.0.1 at a free port.</summary>
-    public static GameServerHost StartEmbedded(string dataFolder)
+    /// 127.0.0.1 at a free port; <paramref name="gamesKey"/> is the key of the desktop's game-services sign-in.</summary>
+    public static GameServerHost StartEmbedded(string dataFolder, string gamesKey = "")
     {
-        WebApplication app = Build(["--data", dataFolder, "--urls", "http://127.0.0.1:0"], quiet: true);
+        string[] args = ["--data", dataFolder, "--urls", "http://127.0.0.1:0"];
+        if (gamesKey.Length > 0) args = [.. args, "--games-key", gamesKey];
+        WebApplication app = Build(args, quiet: true);
         app.StartAsync().GetAwaiter().GetResult();
         string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!
             .Addresses.First();
@@ -48,12 +50,16 @@ public sealed class GameServerHost : IDisposable
         if (string.IsNullOrEmpty(builder.Configuration["urls"])) builder.WebHost.UseUrls(DefaultUrl);
         builder.WebHost.ConfigureKestrel(kestrel => RequestLimits.Apply(kestrel.Limits));
         builder.Logging.ClearProviders();
-        builder.Logging.AddSimpleConsole(console =>
-        {
-            console.SingleLine = true;
-            console.UseUtcTimestamp = true;
-            console.TimestampFormat = "yyyy-MM-dd HH:mm:ss.fff ";
-        });
+        // "--logFormat json": one JSON object a line, its fields named, for a log collector.
+        if (builder.Configuration["logFormat"] == "json")
+            builder.Logging.AddJsonConsole(json => json.UseUtcTimestamp = true);
+        else
+            builder.Logging.AddSimpleConsole(console =>
+            {
+                console.SingleLine = true;
+                console.UseUtcTimestamp = true;
+                console.TimestampFormat = "yyyy-MM-dd HH:mm:ss.fff ";
+            });
         builder.Logging.AddFilter("Microsoft", quiet ? LogLevel.Error : LogLevel.Warning);
         builder.Logging.AddFilter("Gatebreak", quiet ? LogLevel.Error : LogLevel.Information);
         AddGameServer(builder.Services);
@@ -98,6 +104,7 @@ public sealed class GameServerHost : IDisposable
         services.AddSingleton<NoticePages>();
         services.AddSingleton<MemberPage>();
         services.AddSingleton<PageTable>();
+        services.AddSingleton<HealthPage>();
         services.AddSingleton<ProtocolEndpoint>();
     }
 

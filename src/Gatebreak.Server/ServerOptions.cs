@@ -4,7 +4,8 @@ namespace Gatebreak.Server;
 
 /// <summary>How one server runs. Read from the configuration: "data" (folder of the SQLite file), "db" (a
 /// PostgreSQL connection string; SQLite is used without it), "sessionMinutes", "forgetExpiredHours",
-/// "maxBodyBytes", "loginsPerMinute", "accountsPerHour", "sessionsPerMinute", "trustedProxies".</summary>
+/// "maxBodyBytes", "loginsPerMinute", "accountsPerHour", "sessionsPerMinute", "trustedProxies", "games-key"
+/// (or GATEBREAK_GAMES_KEY).</summary>
 public sealed class ServerOptions
 {
     public const string SqliteFileName = "gatebreak-server.db";
@@ -38,6 +39,10 @@ public sealed class ServerOptions
     /// <summary>New sessions per client address and minute.</summary>
     public int SessionsPerMinute { get; init; } = 60;
 
+    /// <summary>The key the game-services sign-in signs its authorisation codes with. Without one no
+    /// game-services login can be verified, so none is let in; guests are not affected. A secret: never logged.</summary>
+    public string GamesKey { get; init; } = "";
+
     /// <summary>Addresses of the load balancers in front of this server: only their "X-Forwarded-For" names the
     /// client (for the rate limits); from anyone else that header is ignored.</summary>
     public IReadOnlyList<System.Net.IPAddress> TrustedProxies { get; init; } = [];
@@ -51,6 +56,7 @@ public sealed class ServerOptions
         {
             DataFolder = string.IsNullOrWhiteSpace(data) ? options.DataFolder : data,
             PostgresConnection = db ?? "",
+            GamesKey = config["games-key"] ?? Environment.GetEnvironmentVariable("GATEBREAK_GAMES_KEY") ?? "",
             SessionLifetime = Positive(config, "sessionMinutes") is int minutes ? TimeSpan.FromMinutes(minutes) : options.SessionLifetime,
             ForgetExpiredAfter = Positive(config, "forgetExpiredHours") is int hours ? TimeSpan.FromHours(hours) : options.ForgetExpiredAfter,
             MaxBodyBytes = Positive(config, "maxBodyBytes") ?? options.MaxBodyBytes,

@@ -46,14 +46,17 @@ public sealed class LoginTests : ServerTest
     {
         ProtocolClient client = NewClient();
         await client.InfoAsync();
-        var first = new Response_Login((await client.SendAsync(new Request_Login(2, "g-123", "", 1, "a@b.test", "Ann"))).Json);
+        var first = new Response_Login((await client.SendAsync(GameServicesLogin("g-123", "Ann"))).Json);
         await client.InfoAsync();
-        var second = new Response_Login((await client.SendAsync(new Request_Login(2, "g-123", "", 1, "a@b.test", "Ann B"))).Json);
+        var second = new Response_Login((await client.SendAsync(GameServicesLogin("g-123", "Ann B"))).Json);
         Assert.Equal((ErrCode.OK, ErrCode.OK), (first.errCode, second.errCode));
         Assert.Equal(first.data.GID, second.data.GID);
         Assert.Equal((PlatformType.Google, ""), (second.data.PlatformType, second.data.Password));
         Assert.Equal("Ann B", (await Server.Service<AccountStore>().FindAsync(first.data.GID))!.Username);
     }
+
+    private Request_Login GameServicesLogin(string playerId, string name) =>
+        new(2, playerId, "", 1, "a@b.test", name, Gatebreak.Game.Net.GameServicesAuthCode.Sign(playerId, name, Server.Clock.GetUtcNow(), GameServerFactory.GamesKey));
 
     [Theory]
     [InlineData(0)]

@@ -23,6 +23,7 @@ public static class GameDataSet
         ShopTables.Build(set);
         BattleFieldTables.Build(set);
         UiStrings.Build(set);
+        ConnectionStrings.Build(set);
         TutorialStrings.Build(set);
         TooltipStrings.Build(set);
         return set;

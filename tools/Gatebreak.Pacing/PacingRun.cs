@@ -52,8 +52,7 @@ public sealed class PacingRun : IDisposable
         Constants.ServerURL = "";
         _world = new World(_platform);
         ApplicationManager app = Boot(_world);
-        // the run starts without the session flow, as the offline start does
-        app.StopRoutine("LobbyStart");
+        app.StartWithoutServer();
         WaitForTables();
         _game = GameManager.Instance;
         _game.DefaultSetting();

@@ -41,7 +41,7 @@ public static class BattleDemo
 
     public static void Begin(ApplicationManager app)
     {
-        app.StopRoutine(ApplicationManager.LobbyStartRoutine);
+        app.StartWithoutServer();
         app.StartRoutine(nameof(BattleDemo), StartWhenTablesAreLoaded(app));
     }
 

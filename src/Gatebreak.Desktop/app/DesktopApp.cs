@@ -3,6 +3,7 @@ using Gatebreak.Desktop.Rendering;
 using Gatebreak.Desktop.Script;
 using Gatebreak.Engine.Logging;
 using Gatebreak.Engine.Scene;
+using Gatebreak.Game.App;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Platform;
@@ -34,9 +35,13 @@ public static class DesktopApp
         using var platform = new DesktopPlatform(options.language, dataFolder,
             options.width, options.height, openAudio: SoundDevices.PresentHere(), seed: Environment.TickCount);
         string gamesKey = GameServicesKey.Resolve(Environment.GetEnvironmentVariable(GameServicesKey.Setting), platform.KeyStore);
-        using GameServerConnection server = GameServerConnection.Open(options.serverUrl,
-            Environment.GetEnvironmentVariable(GameServerConnection.ServerSetting), UserDataFolder.Ensure(dataFolder));
-        Constants.ServerURL = server.BaseUrl;
+        var world = new World(platform);
+        // The tables are the longest wait of the start: they load first, and the server starts beside them
+        // while the window opens. The session's first request comes only once the tables are in.
+        GameBoot.StartLoadingTables();
+        Task<GameServerConnection> serverStart = Task.Run(() => GameServerConnection.Open(options.serverUrl,
+            Environment.GetEnvironmentVariable(GameServerConnection.ServerSetting), UserDataFolder.Ensure(dataFolder)));
+        using var server = new JoinedAtDispose<GameServerConnection>(serverStart);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -46,20 +51,21 @@ public static class DesktopApp
         platform.Device.windowOpen = true;
         platform.Device.targetFrameRate = DesktopDevice.DefaultFrameRate;
 
-        var world = new World(platform);
         var renderer = new GameRenderer(new FontBook(() => GameConf.language == GameConf.KoreanLanguage, options.fontPath));
         var player = script == null
             ? null
             : new ScriptPlayer(script, platform.Clock, speed => platform.Clock.Speed = speed, platform.Input,
                 Directory.GetCurrentDirectory());
         var stats = options.stats ? new FrameStats() : null;
+        var startup = options.stats ? new StartupLog() : null;
         bool picturesWritten;
         try
         {
             GameStart.Boot(world, options, DesktopServices(dataFolder, gamesKey));
             if (options.showStage is int stage) StageShowcase.Attach(world, stage);
             if (window != null) WindowShowcase.Attach(world, window);
-            picturesWritten = RunFrames(options, world, platform, renderer, player, stats);
+            Constants.ServerURL = server.Join().BaseUrl;
+            picturesWritten = RunFrames(options, world, platform, renderer, player, stats, startup);
             if (options.screenshotPath != null)
                 picturesWritten &= renderer.PresentAndCapture(CurrentLetterbox(), options.screenshotPath);
         }
@@ -75,7 +81,7 @@ public static class DesktopApp
 
     /// <summary>Runs frames until the program should end; false when a scripted shot could not be written.</summary>
     private static bool RunFrames(ProgramOptions options, World world, DesktopPlatform platform,
-        GameRenderer renderer, ScriptPlayer? player, FrameStats? stats)
+        GameRenderer renderer, ScriptPlayer? player, FrameStats? stats, StartupLog? startup)
     {
         bool minimised = false, focused = true, shotsWritten = true;
         for (long frame = 1; ; frame++)
@@ -91,6 +97,7 @@ public static class DesktopApp
 
             Letterbox box = CurrentLetterbox();
             platform.Input.letterbox = box;
+            platform.Device.window = box;
             player?.BeforeFrame();
 
             stats?.BeginFrame();
@@ -104,6 +111,7 @@ public static class DesktopApp
             if (player != null)
                 foreach (string shot in player.shotsDue) shotsWritten &= renderer.Capture(shot);
             Raylib.EndDrawing();
+            startup?.AfterFrame();
 
             if (options.frames > 0 && frame >= options.frames) return shotsWritten;
             if (player != null && player.finished && options.frames == 0) return shotsWritten;

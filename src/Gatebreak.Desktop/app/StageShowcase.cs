@@ -19,7 +19,7 @@ public sealed class StageShowcase : Component
     /// <summary>Takes the place of the session flow, which is not started.</summary>
     public static void Attach(World world, int stage)
     {
-        ApplicationManager.Instance.StopRoutine(ApplicationManager.LobbyStartRoutine);
+        ApplicationManager.Instance.StartWithoutServer();
         world.CreateObject("StageShowcase").AddComponent<StageShowcase>()._stage = stage;
     }
 

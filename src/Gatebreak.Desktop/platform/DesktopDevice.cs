@@ -1,9 +1,14 @@
+using Gatebreak.Desktop.Rendering;
 using Gatebreak.Engine.Platform;
 using Raylib_cs;
 
 namespace Gatebreak.Desktop.Platform;
 
-/// <summary>The computer as the game's device: the window is the screen, the user data folder its storage.</summary>
+/// <summary>
+/// The computer as the game's device: the design screen letterboxed into the window is the screen, the user
+/// data folder its storage. The screen size the game reads is that canvas, not the window: the bars beside it
+/// are no part of the screen, so the game never stretches its screens to the window's shape.
+/// </summary>
 public sealed class DesktopDevice : IDevice
 {
     /// <summary>Label of this installation's identity in the key store; it is a guest account's credential.</summary>
@@ -20,8 +25,7 @@ public sealed class DesktopDevice : IDevice
         this.languageCode = languageCode;
         persistentDataPath = dataFolder;
         _keys = keys;
-        _fallbackWidth = width;
-        _fallbackHeight = height;
+        window = new Letterbox(width, height);
     }
 
     public string languageCode { get; }
@@ -42,13 +46,17 @@ public sealed class DesktopDevice : IDevice
         }
     }
 
-    /// <summary>True once the window exists; before that the sizes asked for on the command line are reported.</summary>
+    /// <summary>True once the window exists.</summary>
     public bool windowOpen { get; set; }
-    private readonly int _fallbackWidth;
-    private readonly int _fallbackHeight;
 
-    public int screenWidth => windowOpen ? Raylib.GetScreenWidth() : _fallbackWidth;
-    public int screenHeight => windowOpen ? Raylib.GetScreenHeight() : _fallbackHeight;
+    /// <summary>Where the design screen sits in the window: the size asked for on the command line until the
+    /// program reports the window's size each frame.</summary>
+    public Letterbox window { get; set; }
+
+    /// <summary>The canvas in window pixels: the design screen's width at the letterbox's scale.</summary>
+    public int screenWidth => (int)MathF.Round(window.viewport.width);
+
+    public int screenHeight => (int)MathF.Round(window.viewport.height);
 
     /// <summary>The frame rate the window paces itself to; 0 or less means the default of 30.</summary>
     public int targetFrameRate

@@ -86,13 +86,25 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
 
     public void SetLocalInfo() => LocalInfo = LocalAppInfo.GetCurLocalAppInfo();
 
+    /// <summary>The screen size the resized parts were last fitted to.</summary>
+    private (int width, int height) _fitted;
+
+    /// <summary>A screen that changes its size (a resized window) is fitted again in the same frame.</summary>
+    protected override void Update()
+    {
+        var device = World.Platform.Device;
+        if ((device.screenWidth, device.screenHeight) != _fitted) SetScreen();
+    }
+
     /// <summary>
     /// Fits the resized parts to the screen: ratio = floor(width / height × 1000) and horizontal scale
-    /// ratio / 1000 / 1.777, so a 16:9 screen keeps scale 1.
+    /// ratio / 1000 / 1.777, so a 16:9 screen keeps scale 1. On the desktop the screen is the letterboxed
+    /// design canvas, which is always 16:9.
     /// </summary>
     public void SetScreen()
     {
         var device = World.Platform.Device;
+        _fitted = (device.screenWidth, device.screenHeight);
         if (device.screenHeight <= 0) return;
         int ratio = (int)Math.Floor(device.screenWidth / (double)device.screenHeight * 1000.0);
         float scaleX = ratio / 1000f / DesignAspect;
@@ -138,6 +150,16 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
     }
 
     public void StageInit() => GameManager.Instance.StartGame();
+
+    /// <summary>
+    /// A run with no server behind it (the showcases, the pacing run): the session flow is not started, and
+    /// the progress, which has no account to belong to, is not sent anywhere.
+    /// </summary>
+    public void StartWithoutServer()
+    {
+        StopRoutine(LobbyStartRoutine);
+        GameManager.Instance.withoutServer = true;
+    }
 
     /// <summary>Waits for the tables, polling every 0.1 s of real time, then starts the version check.</summary>
     private IEnumerator LobbyStart()

@@ -4,6 +4,7 @@ using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Platform;
 using Gatebreak.Game.Prefabs;
+using Gatebreak.Game.Res;
 using Gatebreak.Game.Screens.Settings;
 using Gatebreak.Game.Stage;
 
@@ -16,6 +17,16 @@ namespace Gatebreak.Game.App;
 /// </summary>
 public static class GameBoot
 {
+    /// <summary>
+    /// Starts the background load of the tables, the longest wait of the start, ahead of everything else (a
+    /// window, a server) in the current world; the lobby's start then finds it under way.
+    /// </summary>
+    public static void StartLoadingTables()
+    {
+        ResManager.Instance.Init(false);
+        TableManager.Instance.Init();
+    }
+
     public static ApplicationManager Start(World world, PlatformServices? services = null, bool keepDeviceLanguage = false)
     {
         GameConf.Initialize(world.Platform.Device.languageCode);

@@ -135,7 +135,7 @@ public sealed class BulletScript : CommonBase
             isCri = true;
             shooter.specialData = 1;
         }
-        System.Numerics.BigInteger damage = isCri
+        Amount damage = isCri
             ? (_isSkill ? shooter.finalSkillCriAtt : shooter.finalCriAtt)
             : (_isSkill ? shooter.finalSkillAtt : shooter.finalAtt);
         unit.BeShot(_isSkill, tba, shooter, damage, isCri, true);

@@ -35,7 +35,7 @@ public partial class CharacterBase
     /// it shows the markers, applies the attack's status effect and the defensive rules, and starts the hit
     /// flash or the death; in the offline simulation it only counts.
     /// </summary>
-    public virtual void BeShot(bool isSkill, Table_BARRACKS_ACTIVE tba, CharacterBase attacker, BigInteger damage, bool isCri, bool isRealBattle)
+    public virtual void BeShot(bool isSkill, Table_BARRACKS_ACTIVE tba, CharacterBase attacker, Amount damage, bool isCri, bool isRealBattle)
     {
         int index = _characterIndex;
         // the enemy gate is shielded while an instance boss is fought

@@ -139,6 +139,16 @@ public partial class CharacterBase
         anim.color = Color.White;
     }
 
+    /// <summary>
+    /// A support skill's cleanse: the effects end as in <see cref="DeleteDebuff"/>, and a unit that stood
+    /// stunned walks again, since the stun's own end step, which would have sent it back to Run, never comes.
+    /// </summary>
+    public void Cleanse()
+    {
+        DeleteDebuff();
+        if (state == ACTIONSTATE.Stun) ChangeState(ACTIONSTATE.Run);
+    }
+
     /// <summary>(Re)starts an effect from its beginning and takes its first step now.</summary>
     private void BeginEffect(int attribute)
     {

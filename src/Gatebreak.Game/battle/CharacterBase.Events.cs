@@ -42,7 +42,7 @@ public partial class CharacterBase
         if (row.attribute == (int)GameConf.BulletAttribute.Recovery)
         {
             goTarget ??= this;
-            goTarget.DeleteDebuff();
+            goTarget.Cleanse();
         }
         else if (row.attribute == (int)GameConf.BulletAttribute.Heal)
         {

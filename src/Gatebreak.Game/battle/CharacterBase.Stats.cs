@@ -16,14 +16,15 @@ public partial class CharacterBase
     protected int _transcendence;
     protected UserBarrack? _bd;
     protected int _attribute;
-    protected BigInteger _curHp;
+    protected Amount _curHp;
 
     protected BigInteger _addAtt, _addHp, _addPsDef, _addMagicDef;
     protected int _addAttSpeed, _addMoveSpeed, _addRange, _addCriDamagePer;
     protected float _addCritical, _addRevivalTime, _addMotion;
 
-    protected BigInteger _finalAtt, _finalSkillAtt, _finalCriAtt, _finalSkillCriAtt;
-    protected BigInteger _finalHp, _finalPsDef, _finalMagicDef;
+    // What a blow and the hit points work with, held as amounts so the common blow allocates nothing.
+    protected Amount _finalAtt, _finalSkillAtt, _finalCriAtt, _finalSkillCriAtt;
+    protected Amount _finalHp, _finalPsDef, _finalMagicDef;
     protected float _finalAttSpeed, _finalMoveSpeed;
     protected int _finalRange;
     protected float _finalCritical, _finalCriDamagePer, _finalRevivalTime, _finalMotion;
@@ -31,7 +32,7 @@ public partial class CharacterBase
     public int ID => _id;
     public int level => _lv;
     public UserBarrack? bd => _bd;
-    public BigInteger curHp { get => _curHp; set => _curHp = value; }
+    public Amount curHp { get => _curHp; set => _curHp = value; }
     public BigInteger addAtt => _addAtt;
     public BigInteger addHp => _addHp;
     public BigInteger addPsDef => _addPsDef;
@@ -43,13 +44,13 @@ public partial class CharacterBase
     public float addCritical => _addCritical;
     public float addRevivalTime => _addRevivalTime;
     public float addMotion => _addMotion;
-    public BigInteger finalAtt => _finalAtt;
-    public BigInteger finalSkillAtt => _finalSkillAtt;
-    public BigInteger finalCriAtt => _finalCriAtt;
-    public BigInteger finalSkillCriAtt => _finalSkillCriAtt;
-    public BigInteger finalHp => _finalHp;
-    public BigInteger finalPsDef => _finalPsDef;
-    public BigInteger finalMagicDef => _finalMagicDef;
+    public Amount finalAtt => _finalAtt;
+    public Amount finalSkillAtt => _finalSkillAtt;
+    public Amount finalCriAtt => _finalCriAtt;
+    public Amount finalSkillCriAtt => _finalSkillCriAtt;
+    public Amount finalHp => _finalHp;
+    public Amount finalPsDef => _finalPsDef;
+    public Amount finalMagicDef => _finalMagicDef;
     public float finalAttSpeed => _finalAttSpeed;
     public float finalMoveSpeed => _finalMoveSpeed;
     public int finalRange => _finalRange;
@@ -62,7 +63,7 @@ public partial class CharacterBase
     public bool isAlly => gameObject.tag == GameConf.TagPlayer1;
 
     /// <summary>The hit points missing.</summary>
-    public BigInteger remainingHp => _finalHp - _curHp;
+    public Amount remainingHp => _finalHp - _curHp;
 
     /// <summary>The share of hit points left, 0 when either amount is 0.</summary>
     public float HpPercent => BigRatio.Of(_curHp, _finalHp);

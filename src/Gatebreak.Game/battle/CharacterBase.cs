@@ -152,9 +152,9 @@ public partial class CharacterBase : CommonBase
         bossUI = ui;
     }
 
-    public void ReceiveHeal(BigInteger amount)
+    public void ReceiveHeal(Amount amount)
     {
-        BigInteger healed = _curHp + amount;
+        Amount healed = _curHp + amount;
         _curHp = healed < _finalHp ? healed : _finalHp;
         UpdateHp();
     }

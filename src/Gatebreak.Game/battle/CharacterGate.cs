@@ -36,7 +36,7 @@ public sealed class CharacterGate : CharacterBase
     public override void Action() { }
 
     /// <summary>The stage flow sets both gates' hit points at every stage start.</summary>
-    public void SetHp(System.Numerics.BigInteger bi)
+    public void SetHp(Amount bi)
     {
         _curHp = bi;
         _finalHp = bi;

@@ -12,12 +12,13 @@ namespace Gatebreak.Game.Data;
 
 /// <summary>
 /// Owns every table row for the whole run. <see cref="Init"/> reads the table resources on the main thread
-/// and parses them on the task pool, one after another under the lock on the manager; the lobby waits for
-/// <see cref="loadComplete"/>. Rows are shared read-only and looked up by record type and index.
+/// and parses them on the task pool, one after another under the lock on the manager, each after a pause;
+/// the lobby waits for <see cref="loadComplete"/>. Rows are shared read-only and looked up by record type
+/// and index.
 /// </summary>
 public sealed class TableManager : MonoSingletonWithCreateDontDestory<TableManager>
 {
-    /// <summary>The pause every background parse takes inside the lock before it starts.</summary>
+    /// <summary>The pause before every background parse starts.</summary>
     private const int ParsePauseMilliseconds = 50;
 
     /// <summary>True once the start-up load has finished without failure; a failed load never sets it.</summary>
@@ -46,13 +47,17 @@ public sealed class TableManager : MonoSingletonWithCreateDontDestory<TableManag
     /// <summary>The number of rows of table T, counted by iterating it: for page setup, not per frame.</summary>
     public static int GetDataCount<T>() where T : TableData => Get<T>().Count();
 
-    /// <summary>Starts the background load of every table. Called once, when the lobby starts.</summary>
+    /// <summary>
+    /// Starts the background load of every table, when the lobby starts or earlier (the desktop starts it
+    /// before its window opens); a second call finds it started and does nothing.
+    /// </summary>
     public void Init()
     {
+        if (loading != null) return;
         Watch.Restart();
-        List<Task> tasks = CreateTaskList();
+        List<(Type type, byte[] bytes)> resources = ReadResources();
         World world = World;
-        loading = Task.WhenAll(tasks).ContinueWith(
+        loading = ParseOneByOne(resources).ContinueWith(
             all => world.Post(() => CheckTaskExecution(all)), CancellationToken.None,
             TaskContinuationOptions.None, TaskScheduler.Default);
         Log.Typed(GameLogType.LoadTable, $"Table prepare time : {LoadTiming.Milliseconds(Watch)} ms");
@@ -129,10 +134,10 @@ public sealed class TableManager : MonoSingletonWithCreateDontDestory<TableManag
         }
     }
 
-    /// <summary>Reads every table's resource now and makes one background parse per table that has one.</summary>
-    private List<Task> CreateTaskList()
+    /// <summary>Reads every table's resource now, on the calling thread; a missing one is logged and left out.</summary>
+    private static List<(Type type, byte[] bytes)> ReadResources()
     {
-        var tasks = new List<Task>(TableTypes.All.Count);
+        var resources = new List<(Type, byte[])>(TableTypes.All.Count);
         foreach (Type type in TableTypes.All)
         {
             TextAsset? asset = ResManager.Instance.Load<TextAsset>(TableTypes.Folder, type.Name);
@@ -141,19 +146,46 @@ public sealed class TableManager : MonoSingletonWithCreateDontDestory<TableManag
                 Log.Error($"Resource not found : {TableTypes.Folder}/{type.Name}, type : {type.Name}");
                 continue;
             }
-            byte[] bytes = asset.bytes;
-            tasks.Add(Task.Run(() => ParseInBackground(bytes, type)));
+            resources.Add((type, asset.bytes));
         }
-        return tasks;
+        return resources;
+    }
+
+    /// <summary>
+    /// Parses the tables one after another, each after its pause. The pauses are timers, so no thread waits
+    /// through one, and the pause before a table runs while the table before it is parsed. A table that
+    /// fails to parse fails the load; the others are still parsed.
+    /// </summary>
+    private async Task ParseOneByOne(List<(Type type, byte[] bytes)> resources)
+    {
+        var failures = new List<Exception>();
+        Task? parsing = null;
+        foreach ((Type type, byte[] bytes) in resources)
+        {
+            await Task.Delay(ParsePauseMilliseconds).ConfigureAwait(false);
+            if (parsing != null) await Settle(parsing, failures).ConfigureAwait(false);
+            parsing = Task.Run(() => ParseInBackground(bytes, type));
+        }
+        if (parsing != null) await Settle(parsing, failures).ConfigureAwait(false);
+        if (failures.Count > 0) throw new AggregateException(failures);
+    }
+
+    private static async Task Settle(Task parsing, List<Exception> failures)
+    {
+        try
+        {
+            await parsing.ConfigureAwait(false);
+        }
+        catch (Exception e)
+        {
+            failures.Add(e);
+        }
     }
 
     private void ParseInBackground(byte[] bytes, Type type)
     {
         lock (this)
         {
-#pragma warning disable RS0030 // the one place that sleeps: the pause between background parses
-            Thread.Sleep(ParsePauseMilliseconds);
-#pragma warning restore RS0030
             var rows = new OrderedDictionary<int, TableData>();
             try
             {

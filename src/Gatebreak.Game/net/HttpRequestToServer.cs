@@ -13,6 +13,8 @@ namespace Gatebreak.Game.Net;
 /// The game's only road to its server. Requests go out one at a time in the order they were made; a request
 /// that asks for encryption is enciphered with the session key current when it is actually sent. Answers are
 /// handed to the main thread in a later frame (<see cref="World.Post"/>), deciphered and passed to the callback.
+/// A request that fails in transport stays at the head of the queue, with everything behind it, until
+/// <see cref="Resend"/> sends it again: an outage delays requests but never drops one.
 /// </summary>
 public sealed class HttpRequestToServer : Singleton<HttpRequestToServer>
 {
@@ -37,22 +39,33 @@ public sealed class HttpRequestToServer : Singleton<HttpRequestToServer>
     /// are only logged.</summary>
     public Action<ErrCode>? systemErrorHandler { get; set; }
 
+    /// <summary>The head of the queue failed in transport and waits for <see cref="Resend"/>.</summary>
+    public bool headFailed { get; private set; }
+
+    /// <summary>Transport failures so far; an attempt to resend is over when this or <see cref="answers"/> moves.</summary>
+    public int failures { get; private set; }
+
+    /// <summary>Answers received so far.</summary>
+    public int answers { get; private set; }
+
     /// <summary>Replaces the HTTP client (tests hand in one bound to an in-process server).</summary>
     public void UseHttpClient(HttpClient client) => _client = client;
 
     public void Post(string toPage, JsonContainer jsonContainer, Action<JsonNode?>? callback, bool useEncrypt)
     {
-        string url = Constants.ServerURL + toPage;
-        var request = new HttpRequestMessage(HttpMethod.Post, url);
-        var info = new RequestInfo(toPage, useEncrypt, request, jsonContainer, callback);
+        var info = new RequestInfo(toPage, useEncrypt, jsonContainer, callback);
         httpRequestQueue.Enqueue(info);
-
         InitCookies();
-        UpdateCookies(request);
-        request.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(jsonContainer.GetPostData()));
-
         if (httpRequestQueue.Count > 1) return;
         Send(info);
+    }
+
+    /// <summary>Sends the failed head of the queue again; nothing when no request waits after a failure.</summary>
+    public void Resend()
+    {
+        if (!headFailed || httpRequestQueue.Count == 0) return;
+        headFailed = false;
+        Send(httpRequestQueue.Peek());
     }
 
     /// <summary>The container's JSON, enciphered under the key, URL-escaped, as UTF-8 bytes.</summary>
@@ -123,11 +136,14 @@ public sealed class HttpRequestToServer : Singleton<HttpRequestToServer>
 
     private void Send(RequestInfo info)
     {
+        var request = new HttpRequestMessage(HttpMethod.Post, Constants.ServerURL + info.toPage);
         string key = jsessionId_16;
-        if (info.useEncrypt && key.Length > 0)
-            info.httpRequest.Content = new ByteArrayContent(Encrypt(info.jsonContainer, key)!);
-        // A request queued before the session existed must still name it: the headers are refreshed now.
-        UpdateCookies(info.httpRequest);
+        request.Content = new ByteArrayContent(info.useEncrypt && key.Length > 0
+            ? Encrypt(info.jsonContainer, key)!
+            : Encoding.UTF8.GetBytes(info.jsonContainer.GetPostData()));
+        // The headers name the session current now, also for a request queued before the session existed.
+        UpdateCookies(request);
+        info.httpRequest = request;
         Log.Typed(GameLogType.NetSend, "send " + info.toPage);
         if (!Constants.serverIsSet)
         {
@@ -136,17 +152,17 @@ public sealed class HttpRequestToServer : Singleton<HttpRequestToServer>
             World.Current.Post(() => OnCompleted(info, null, "", notSent));
             return;
         }
-        _ = SendAsync(info, World.Current, Client);
+        _ = SendAsync(info, request, World.Current, Client);
     }
 
-    private async Task SendAsync(RequestInfo info, World world, HttpClient client)
+    private async Task SendAsync(RequestInfo info, HttpRequestMessage request, World world, HttpClient client)
     {
         HttpResponseMessage? response = null;
         string body = "";
         Exception? failure = null;
         try
         {
-            response = await client.SendAsync(info.httpRequest).ConfigureAwait(false);
+            response = await client.SendAsync(request).ConfigureAwait(false);
             body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
         }
         catch (Exception e)
@@ -164,9 +180,12 @@ public sealed class HttpRequestToServer : Singleton<HttpRequestToServer>
         {
             string reason = failure != null ? failure.GetType().Name + ": " + failure.Message : "status " + (int)response!.StatusCode;
             Log.Error($"Request to {info.toPage} failed ({reason})");
+            headFailed = true;
+            failures++;
             if (systemErrorHandler != null) systemErrorHandler(ErrCode.NETWORK_ERROR_CAN_NOT_CONNECTED);
             return;
         }
+        answers++;
         UpdateCookies(response!);
         UpdateJSesstionId(null);
 

@@ -24,14 +24,20 @@ public sealed partial class LobbyManager
     private NetworkRetryScript? _lobbyNotice;
 
     /// <summary>
-    /// Shows the error window for a result code. The default says UI text 10194 followed by the code's name,
-    /// with the OK caption and the caller's action; the codes below have their own message and action.
+    /// Shows the error window for a result code. The default says UI text 10194 followed by what the code
+    /// means, with the OK caption and the caller's action; the codes below have their own message and action.
+    /// A server that cannot be reached opens the outage window, which tries again until it answers.
     /// </summary>
     public void ErrorCodeProcess(int errCode, Action? action)
     {
         SetNetworkProgressUI(false);
         ErrCode code = (ErrCode)errCode;
-        string message = Ui(DefaultErrorText) + code;
+        if (code == ErrCode.NETWORK_ERROR_CAN_NOT_CONNECTED)
+        {
+            BeginOutage();
+            return;
+        }
+        string message = Ui(DefaultErrorText) + ResultCodeText.Describe(errCode);
         string button = Ui(OkCaptionText);
         switch (code)
         {
@@ -76,11 +82,6 @@ public sealed partial class LobbyManager
                 message = Ui(TryAgainShortlyText);
                 button = Ui(RetryCaptionText);
                 break;
-            case ErrCode.NETWORK_ERROR_CAN_NOT_CONNECTED:
-                message = Ui(NoConnectionText);
-                button = Ui(QuitCaptionText);
-                action = WaitToGameQuit;
-                break;
         }
         CreateNetworkRetryUI(action, message, button);
     }
@@ -95,17 +96,21 @@ public sealed partial class LobbyManager
         ShowLoadText(false);
         if (InGame)
         {
-            EnsureStageNotice();
             GameManager.Instance.CreateNetworkRetryUI(action, message, button);
             return;
         }
         LobbyNotice().Fill(action, message, button);
     }
 
+    /// <summary>The window of the screen now showing: the stage screen's copy past the title, else the lobby's.</summary>
+    private NetworkRetryScript CurrentNotice() =>
+        InGame ? GameManager.Instance.EnsureNetworkNotice().GetComponent<NetworkRetryScript>()! : LobbyNotice();
+
     public void CloseNetworkRetryUI()
     {
         SetNetworkProgressUI(false);
         if (_lobbyNotice != null && !_lobbyNotice.destroyed) _lobbyNotice.Hide();
+        if (GameManager.Instance.networkNotice is { destroyed: false } stageCopy) stageCopy.GetComponent<NetworkRetryScript>()?.Hide();
     }
 
     /// <summary>The window currently showing an error, if any (for the screens and tests that look at it).</summary>
@@ -120,13 +125,6 @@ public sealed partial class LobbyManager
         }
     }
 
-    /// <summary>The stage screen's copy of the window, made under the game manager's centre anchor on first use.</summary>
-    public void EnsureStageNotice()
-    {
-        GameManager game = GameManager.Instance;
-        if (game.networkNotice is { destroyed: false }) return;
-        game.networkNotice = NetworkRetryScript.Create(game.goUIAnchor[(int)GameManager.UIAnchor.Center]).gameObject;
-    }
 
     private NetworkRetryScript LobbyNotice()
     {

@@ -37,25 +37,19 @@ public sealed partial class PlayerData
     /// An amount raised by a bonus of <paramref name="percent"/> %, rounded to the nearest integer with
     /// ties to even. Small amounts and bonuses use a single-precision factor; past the thresholds (a bonus
     /// above <paramref name="percentLimit"/> or an amount of at least <paramref name="amountLimit"/>) the
-    /// float would lose digits, so the amount is scaled exactly by (100 + percent) / 100. The exact path
-    /// keeps the fractional percent: dropping it would lose the whole of a bonus under 100 % the moment
-    /// the amount reaches the threshold, and pay less for a larger amount.
+    /// float would lose digits, so the amount is multiplied exactly by <see cref="WholeBonusFactor"/>:
+    /// only whole hundreds of the bonus count there.
     /// </summary>
     internal static BigInteger WithBonus(BigInteger amount, int percent, int percentLimit, BigInteger amountLimit)
     {
         if (percent > percentLimit || amount >= amountLimit)
-            return DivideRoundingToEven(amount * (100 + (BigInteger)percent), 100);
+            return amount * WholeBonusFactor(percent);
         float factor = percent * 0.01f + 1f;
         return new BigInteger(Math.Round((double)amount * factor, MidpointRounding.ToEven));
     }
 
-    private static BigInteger DivideRoundingToEven(BigInteger numerator, BigInteger divisor)
-    {
-        BigInteger quotient = BigInteger.DivRem(BigInteger.Abs(numerator), divisor, out BigInteger remainder);
-        BigInteger twice = remainder * 2;
-        if (twice > divisor || (twice == divisor && !quotient.IsEven)) quotient += 1;
-        return numerator.Sign < 0 ? -quotient : quotient;
-    }
+    /// <summary>The exact factor of a bonus of <paramref name="percent"/> %: ⌊percent / 100⌋ + 1.</summary>
+    internal static BigInteger WholeBonusFactor(int percent) => BigInteger.Divide(Math.Max(percent, 0), 100) + 1;
 
     /// <summary>
     /// Gold to raise a roster character by <paramref name="levels"/>, with the upgrade cost discount (in

@@ -56,10 +56,11 @@ public static class BarracksItemPrefab
         item.upgradeBadge = Badge(portraitBox, "sprUpgrade", 80f, Place.BottomRight(4f, 4f), out item.labelUpgrade);
         item.countBadge = Badge(portraitBox, "goCount", 80f, Place.BottomRight(4f, 4f), out item.labelCount);
 
-        item.labelName = Ui.Text(body, "labelName", TextStyle.Caption, Place.Top(Inset + PortraitSize.Y + 4f), CardSize.X - 2 * Inset, wrap: true);
+        item.labelName = Ui.Text(body, "labelName", TextStyle.Small, Place.Top(Inset + PortraitSize.Y + 2f), CardSize.X - 2 * Inset, wrap: true);
         item.labelName.color = UiPalette.Title;
-        item.labelName.fontSize = 26f;
 
+        // Cards without buttons (the detail's header and previews) say the tribe and the upgrade steps there.
+        item.labelInfoLine = Ui.Text(body, "labelInfoLine", TextStyle.Caption, Place.Bottom(Inset + 30f));
         item.buttons[0] = Ui.Price(body, "button0", ButtonSize, ButtonLook.Green, Place.Bottom(Inset));
         item.buttons[0].button.onClick.Add(item.ButtonMainClick);
 

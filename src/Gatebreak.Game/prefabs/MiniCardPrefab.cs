@@ -20,10 +20,10 @@ public static class MiniCardPrefab
 {
     public const string Path = BattleFieldScript.MiniCardPath;
 
-    public static readonly Vector2 Size = new(170f, 214f);
+    public static readonly Vector2 Size = new(190f, 236f);
 
     /// <summary>The band under the face for the name, two lines when it is long.</summary>
-    public const float NameBand = 58f;
+    public const float NameBand = 64f;
 
     public static readonly Color HpFill = new(0.3f, 0.85f, 0.35f);
     public static readonly Color Selected = new(1f, 0.82f, 0.25f);

@@ -61,6 +61,9 @@ public static class StageScreenPrefab
 
     private static readonly Color Ink = UiPalette.TextOutline;
     private static readonly Color TabFace = new(0.93f, 0.88f, 0.76f);
+
+    /// <summary>A tab that is not there yet: a greyer face than an open tab's, and its padlock.</summary>
+    private static readonly Color TabFaceLocked = new(0.66f, 0.65f, 0.63f);
     private static readonly Color TabFaceOn = new(0.85f, 0.58f, 0.16f);
 
     public static void Register()
@@ -239,7 +242,7 @@ public static class StageScreenPrefab
     {
         bool open = LobbyTabState.IsOpen(index);
         GameObject tab = UiBuild.Child(hud, "Tab" + index, at);
-        UiBuild.Sprite(tab, UiAtlas.ButtonFace, size, 1, TabFace, sliced: true);
+        UiBuild.Sprite(tab, UiAtlas.ButtonFace, size, 1, open ? TabFace : TabFaceLocked, sliced: true);
         GameObject on = UiBuild.Child(tab, "Selected", Vector2.Zero);
         UiBuild.Sprite(on, UiAtlas.ButtonFace, size, 2, TabFaceOn, sliced: true);
         UIToggle toggle = tab.AddComponent<UIToggle>();
@@ -250,8 +253,8 @@ public static class StageScreenPrefab
 
         if (caption)
         {
-            UILabel label = UiBuild.Label(tab, "label_Text" + index, new Vector2(0f, 2f), 34f, 3,
-                index == 0 ? GameManager.CaptionSelected : GameManager.CaptionUnselected);
+            UILabel label = UiBuild.Label(tab, "label_Text" + index, new Vector2(0f, 2f), 34f, 3);
+            GameManager.PaintCaption(label, index == 0);
             label.maxWidth = size.X - 70f;
             label.overflow = UILabel.Overflow.Shrink;
             screen.label_Text[index] = label;
@@ -265,7 +268,8 @@ public static class StageScreenPrefab
         }
         else if (index == (int)GameConf.WrapContent.Training)
         {
-            UILabel training = UiBuild.Label(tab, "Caption", new Vector2(-12f, 2f), 28f, 3, GameManager.CaptionUnselected);
+            UILabel training = UiBuild.Label(tab, "Caption", new Vector2(-12f, 2f), 28f, 3);
+            GameManager.PaintCaption(training, selected: false);
             UiText.Set(training, TrainingCaptionText);
             training.maxWidth = size.X - 70f;
             training.overflow = UILabel.Overflow.Shrink;
@@ -281,16 +285,12 @@ public static class StageScreenPrefab
         GameObject lockArea = UiBuild.Child(tab, "Lock", Vector2.Zero);
         lockArea.AddComponent<UIWidget>().SetSize(size.X, size.Y);
         UIButton button = lockArea.AddComponent<UIButton>();
-        button.onClick.Add(ComingSoon);
+        button.onClick.Add(GameManager.ShowComingSoon);
         UiBuild.Child(lockArea, "Padlock", new Vector2(size.X * 0.5f - 24f, size.Y * 0.5f - 14f)).AddComponent<LockMark>().depth = 5;
         screen.tabLock[index] = lockArea;
     }
 
     public const int TrainingCaptionText = 10269;
-
-    /// <summary>The message line says the tab is coming soon.</summary>
-    private static void ComingSoon() =>
-        MessageManager.Instance.AddMessage(new MessageScript(UIUtility.Get_Table_UI_String(LobbyTabState.ComingSoonText), 1.5f), true);
 
     /// <summary>
     /// The tip line across the screen's top: a clipping panel whose view runs from its own x = 0 to the

@@ -37,12 +37,18 @@ public sealed partial class GameManager
     /// <summary>The full-screen guard's fade; the guard starts clear.</summary>
     public TweenAlpha taScreenGuard => _taScreenGuard != null && !_taScreenGuard.destroyed ? _taScreenGuard : _taScreenGuard = BuildScreenGuard();
 
-    /// <summary>One status marker at a position of the field (never a number); back to its pool a second later.</summary>
+    private readonly MarkerStacking _markerStacking = new();
+
+    /// <summary>
+    /// One status marker at a position of the field (never a number); back to its pool a second later. Markers
+    /// at the same place in one frame stack upwards, a few at most.
+    /// </summary>
     public void UIDamageView(Vector3 pos, int status, int attribute)
     {
+        if (_markerStacking.Place(pos, World.Time.frameCount) is not Vector3 at) return;
         DamageUIScript? marker = damageUIPoolManager.GetDamageUIPool();
         if (marker == null) return;
-        marker.StartAnim(pos, status, attribute, damageUIPoolManager, MarkerSeconds);
+        marker.StartAnim(at, status, attribute, damageUIPoolManager, MarkerSeconds);
     }
 
     public void UIDamageView(float x, float y, float z, int status, int attribute) => UIDamageView(new Vector3(x, y, z), status, attribute);

@@ -32,6 +32,7 @@ public sealed partial class GameManager
     public void ShowGachaEffect(string title, RewardItem[] items)
     {
         foreach (RewardItem item in items) Grant(item);
+        ScheduleSave();
         GameObject? window = CreateUIObject((int)UIAnchor.Center, GachaEffectPath);
         gachaEffectScript = window?.GetComponent<GachaEffectScript>();
         gachaEffectScript?.Init(title, items);

@@ -48,7 +48,7 @@ public sealed partial class GameManager
     /// <summary>
     /// The server round trip: the busy indicator shows and the world runs at normal speed while the change is
     /// in flight. Success sets the player's amount to the server's total; an expired session starts the login
-    /// check again; any other code shows the retry box with the code's name. Nothing else changes locally.
+    /// check again; any other code shows the retry box with the code in words. Nothing else changes locally.
     /// </summary>
     public IEnumerator ProcessCalculation(int type, BigInteger value, Action<bool>? callback)
     {
@@ -77,7 +77,7 @@ public sealed partial class GameManager
                 success = true;
                 break;
             default:
-                CreateNetworkRetryUI(null, UIUtility.Get_Table_UI_String(RefusedText) + reply.errorName, UIUtility.Get_Table_UI_String(NoticeScript.TextOk));
+                CreateNetworkRetryUI(null, UIUtility.Get_Table_UI_String(RefusedText) + ResultCodeText.Describe(reply.errorCode), UIUtility.Get_Table_UI_String(NoticeScript.TextOk));
                 break;
         }
         callback?.Invoke(success);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gatebreak.Engine.Logging;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
@@ -21,7 +20,7 @@ public sealed partial class GameManager
     public const int QuitTitleText = 10240;
     public const int QuitText = 10241;
 
-    /// <summary>The network retry box (its object carries an <see cref="INetworkRetryBox"/>); set by the session flow.</summary>
+    /// <summary>The network retry box (its object carries an <see cref="INetworkRetryBox"/>), made on first need.</summary>
     public GameObject? networkNotice;
 
     /// <summary>A notice popup with UI texts for its title and text.</summary>
@@ -59,13 +58,20 @@ public sealed partial class GameManager
     /// <summary>Moves the network retry box to the centre and fills it with the text, caption and action.</summary>
     public void CreateNetworkRetryUI(Action? ed, string labelStr, string buttonStr)
     {
-        if (networkNotice == null || networkNotice.destroyed)
-        {
-            Log.Error($"Network retry box missing : {labelStr}");
-            return;
-        }
-        networkNotice.localPosition = Vector3.Zero;
-        networkNotice.GetComponent<INetworkRetryBox>()?.Fill(ed, labelStr, buttonStr);
+        GameObject box = EnsureNetworkNotice();
+        box.localPosition = Vector3.Zero;
+        box.GetComponent<INetworkRetryBox>()?.Fill(ed, labelStr, buttonStr);
+    }
+
+    /// <summary>The network retry box is up: the world stands still behind it.</summary>
+    public bool networkNoticeShown => networkNotice is { destroyed: false } box && box.localPosition.Y > NetworkRetryScript.HiddenOffset / 2;
+
+    /// <summary>The stage screen's network retry box, made under the centre anchor the first time it is needed.</summary>
+    public GameObject EnsureNetworkNotice()
+    {
+        if (networkNotice is { destroyed: false }) return networkNotice;
+        networkNotice = NetworkRetryScript.Create(goUIAnchor[(int)UIAnchor.Center]).gameObject;
+        return networkNotice;
     }
 
     partial void OpenQuitPopup() =>

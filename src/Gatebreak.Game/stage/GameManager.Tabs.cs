@@ -33,8 +33,13 @@ public sealed partial class GameManager
     public const int ArtifactOpenStage = 248;
     public const int ArtifactTutorial = 38;
 
+    /// <summary>
+    /// A chosen tab's caption is white with a dark outline on the orange face; the others are dark ink without
+    /// an outline on their light faces, so every caption reads at a glance.
+    /// </summary>
     public static readonly Color CaptionSelected = Color.White;
-    public static readonly Color CaptionUnselected = new(0.41f, 0.40f, 0.36f);
+    public static readonly Color CaptionUnselected = new(0.16f, 0.14f, 0.12f);
+    public const float CaptionOutline = 3f;
 
     /// <summary>The lobby tab bar, indexed by <see cref="GameConf.WrapContent"/> (filled by the stage screen).</summary>
     public readonly List<UIToggle?> toggleMain = new();
@@ -127,6 +132,14 @@ public sealed partial class GameManager
 
     private void PaintCaption(int i, Color color)
     {
-        if (i < CaptionCount && i < label_Text.Count && label_Text[i] is UILabel caption) caption.color = color;
+        if (i < CaptionCount && i < label_Text.Count && label_Text[i] is UILabel caption) PaintCaption(caption, color == CaptionSelected);
+    }
+
+    /// <summary>Gives a tab caption the look of a chosen or an unchosen tab.</summary>
+    public static void PaintCaption(UILabel caption, bool selected)
+    {
+        caption.color = selected ? CaptionSelected : CaptionUnselected;
+        caption.outlineColor = Art.Ui.UiPalette.TextOutline;
+        caption.outlineWidth = selected ? CaptionOutline : 0f;
     }
 }

@@ -121,6 +121,7 @@ public sealed class NoticeScript : LobbyWindow
         }
         game.playerData.Calculation(_cost);
         game.RefreshGoodsLabels();
+        game.ScheduleSave();
     }
 
     /// <summary>

@@ -1,4 +1,6 @@
 using System.Collections;
+using Gatebreak.Engine.Scene;
+using Gatebreak.Engine.UI;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Modes.BattleField;
 using Gatebreak.Game.Modes.InstanceBoss;
@@ -46,4 +48,20 @@ public sealed partial class StageManager
     }
 
     partial void RefreshBossItem() => GameManager.Instance.battleScript?.RefreshBosItem();
+
+    /// <summary>
+    /// The lobby under the field (the tab bar, the tab panels and the revival, training and settings buttons)
+    /// stands aside while a battle field fight runs, and comes back after it.
+    /// </summary>
+    public void ShowLobby(bool shown)
+    {
+        if (stageScreen == null) return;
+        stageScreen.goTap[0]?.parent?.SetActive(shown);
+        stageScreen.revivalButton?.gameObject.SetActive(shown);
+        foreach (UIToggle? tab in stageScreen.toggleMain) tab?.gameObject.SetActive(shown);
+        foreach (GameObject child in stageScreen.gameObject.children)
+            child.Find(TabBarName)?.SetActive(shown);
+    }
+
+    public const string TabBarName = "TabBar";
 }

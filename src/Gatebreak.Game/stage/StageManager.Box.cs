@@ -55,6 +55,7 @@ public sealed partial class StageManager
         }
 
         if (boxCharacter == null) return;
+        boxCharacter.gameObject.SetActive(true);
         boxCharacter.gameObject.localPosition = new Vector3(x, BoxHeight, 0f);
         boxCharacter.Init(kind);
     }

@@ -39,6 +39,7 @@ public sealed partial class StageManager
         (int next, bool restart) = ApplyStep(stageStep, stageNum, player.curStage, player.revivalAddStage);
         stageNum = next;
         if (stageStep == STAGESTEP.NextTwo) SoundManager.Instance.PlaySFX(GameConf.sound_StageSkip, 1f);
+        if (stageStep == STAGESTEP.Back) SayStageLost(stageNum + 1);
         if (restart) yield return ChangeStateNextStep();
 
         player.curStage = stageNum;
@@ -46,6 +47,15 @@ public sealed partial class StageManager
         UpdateRevivalButton();
         UpdateTutorialBonus();
         game.ChangeState((int)GameManager.STATE.Stage);
+    }
+
+    /// <summary>The message line of a lost stage: the gate fell, the run goes back to the stage shown.</summary>
+    public const int StageLostText = 10930;
+
+    private static void SayStageLost(int shownStage)
+    {
+        string text = Screens.UIUtility.UIString(Screens.UIUtility.Get_Table_UI_String(StageLostText), shownStage);
+        MessageManager.Instance.AddMessage(new MessageScript(text, 2f), true);
     }
 
     /// <summary>

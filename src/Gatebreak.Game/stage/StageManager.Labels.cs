@@ -97,7 +97,9 @@ public sealed partial class StageManager
         game.labelTooltip = screen.labelTooltip;
         foreach (UIToggle? toggle in screen.toggleMain) toggle?.onChange.Add(OnTabChanged);
         screen.playerInfoButton?.onClick.Add(PlayerInfoClick);
+        screen.revivalButton?.onClick.Add(RevivalButtonClick);
         screen.attributeButton?.onClick.Add(AttributeButtonClick);
+        screen.ticketChargeButton?.onClick.Add(TicketChargeButtonClick);
     }
 
     private static void Fill<T>(List<T?> into, IReadOnlyList<T?> from) where T : class
@@ -185,7 +187,12 @@ public sealed partial class StageManager
     }
 
     /// <summary>Opens the player information window at the centre of the screen, as every window opens.</summary>
-    public void PlayerInfoClick() => GameManager.Instance.CreateUIObject((int)GameManager.UIAnchor.Center, PlayerInfoPath);
+    public void PlayerInfoClick() => GameManager.Instance.OpenWindowOrComingSoon(GameManager.UIAnchor.Center, PlayerInfoPath);
+
+    public const string RevivalPath = "Prefab/UI/Prefab_Revival";
+
+    /// <summary>The revival button opens the revival window under the bottom anchor.</summary>
+    public void RevivalButtonClick() => GameManager.Instance.OpenWindowOrComingSoon(GameManager.UIAnchor.Bottom, RevivalPath);
 
     /// <summary>The notice that explains which attribute beats which.</summary>
     public void AttributeButtonClick() =>

@@ -16,8 +16,9 @@ public sealed partial class StageManager
 
     /// <summary>
     /// The speed-up label shows exactly while time is left; the game runs at 2 then and at 1 otherwise,
-    /// remembered in the player's <c>timeScle</c>. The revival window, a playing tutorial or the shop item
-    /// detail (any window that asks for it) then slow the world to a near stop, leaving <c>timeScle</c> as chosen.
+    /// remembered in the player's <c>timeScle</c>. The revival window, a playing tutorial, the shop item
+    /// detail (any window that asks for it) or the network error window then slow the world to a near stop,
+    /// leaving <c>timeScle</c> as chosen.
     /// </summary>
     public void SpeedUpCheck()
     {
@@ -45,11 +46,12 @@ public sealed partial class StageManager
         label.text = SpeedUp.LabelText(left);
     }
 
-    /// <summary>The revival window is open, a tutorial plays, or an open window nearly stops the world (the shop item detail).</summary>
+    /// <summary>The revival window is open, a tutorial plays, an open window nearly stops the world (the shop item
+    /// detail), or the network error window is up.</summary>
     private bool IsNearStop()
     {
         GameManager game = GameManager.Instance;
-        return game.IsState(GameManager.STATE.Revival) || IsTutorialPlaying() || game.IsNearStopWindowOpen();
+        return game.IsState(GameManager.STATE.Revival) || IsTutorialPlaying() || game.IsNearStopWindowOpen() || game.networkNoticeShown;
     }
 
     /// <summary>True while a tutorial plays (the tutorial's part of the stage controller answers).</summary>

@@ -102,7 +102,7 @@ public sealed partial class StageManager : MonoSingletonWithCreateDontDestory<St
         if (standardCb == null) return null;
         List<CharacterBase> own = OwnSide(standardCb);
         CharacterBase best = standardCb;
-        BigInteger bestMissing = BigInteger.Zero;
+        Amount bestMissing = Amount.Zero;
         float x = standardCb.tr_anchor.localPosition.X;
         int facing = (int)standardCb.dir;
         for (int i = 0; i < own.Count; i++)
@@ -111,7 +111,7 @@ public sealed partial class StageManager : MonoSingletonWithCreateDontDestory<St
             if (u.IsGate || u.state == CharacterBase.ACTIONSTATE.Dead) continue;
             float d = x - u.tr_anchor.localPosition.X;
             if (MathF.Abs(d) > range || !InFront(d, facing)) continue;
-            BigInteger missing = u.finalHp - u.curHp;
+            Amount missing = u.finalHp - u.curHp;
             if (missing > bestMissing)
             {
                 best = u;

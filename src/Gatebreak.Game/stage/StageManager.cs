@@ -124,6 +124,9 @@ public sealed partial class StageManager
         box.SetParent(BattleContext.Of(World).characterContainer);
         box.localScale = new Vector3(GameConf.characterSize, GameConf.characterSize, 1f);
         box.tag = GameConf.TagNone;
+        // there is no box until a stage start places one: a goblin on the field that cannot be tapped would
+        // only invite taps that do nothing
+        box.SetActive(false);
         boxCharacter = box.GetComponent<CharacterBox>();
     }
 

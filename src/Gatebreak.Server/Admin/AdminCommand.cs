@@ -13,6 +13,7 @@ public static class AdminCommand
     public const string Usage = """
         usage: admin [--data FOLDER | --db CONNECTION] COMMAND
           status                               version gate, maintenance, accounts and announcements
+          stats                                accounts, live sessions, saves in the last minute, jam granted today (UTC)
           migrate                              brings the database's schema to this server's version
           min-version N                        lowest application version allowed to play
           maintenance on|off                   the maintenance switch
@@ -69,6 +70,13 @@ public static class AdminCommand
 
         switch (args.Count > 0 ? args[0] : "")
         {
+            case "stats":
+                ServiceFigures figures = await new OperatorStats(db).ReadAsync(clock.GetUtcNow());
+                output.WriteLine($"accounts: {figures.Accounts}");
+                output.WriteLine($"live sessions: {figures.LiveSessions}");
+                output.WriteLine($"saves in the last minute: {figures.SavesLastMinute}");
+                output.WriteLine($"jam granted today: {figures.JamGrantedToday}");
+                return 0;
             case "migrate":
                 IReadOnlyList<Migration> applied = await db.EnsureSchemaAsync();
                 foreach (Migration step in applied) output.WriteLine($"schema step {step.Version} applied: {step.Description}");

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Gatebreak.Game.Net;
 using Gatebreak.Server.Accounts;
 using Gatebreak.Server.Protocol;
 using Gatebreak.Server.Sessions;
@@ -20,9 +21,12 @@ public sealed class AccountPages
     private readonly AccountStore _accounts;
     private readonly ConfigStore _config;
     private readonly ClientRateLimits _limits;
+    private readonly ServerOptions _options;
 
-    public AccountPages(SessionService sessions, AccountStore accounts, ConfigStore config, ClientRateLimits limits)
+    public AccountPages(SessionService sessions, AccountStore accounts, ConfigStore config, ClientRateLimits limits,
+        ServerOptions options)
     {
+        _options = options;
         _sessions = sessions;
         _accounts = accounts;
         _config = config;
@@ -67,7 +71,9 @@ public sealed class AccountPages
     }
 
     /// <summary>
-    /// "account/login". A guest account is the device identity plus a password; later logins must bring it. The
+    /// "account/login". A game-services account is let in only with an authorisation code of the sign-in that
+    /// names it (signed with the server's games key, at most ten minutes old); its name comes from the code.
+    /// A guest account is the device identity plus a password; later logins must bring it. The
     /// game makes the password itself and sends it with its first login, so the account is made with it and a
     /// first login whose answer was lost gets in when it is sent again. A first login without a password the
     /// game made gets one made here and handed back. A successful login always starts a new session id.
@@ -87,6 +93,12 @@ public sealed class AccountPages
 
         if (platform is not ((int)PlatformType.Guest or (int)PlatformType.Google)) return PageAnswer.Code(ErrCode.NOT_PLATFORM_MATCH);
         if (!_limits.TryLogin(call.ClientAddress)) return PageAnswer.Code(ErrCode.TOO_MANY_REQUESTS);
+        if (platform == (int)PlatformType.Google)
+        {
+            GameServicesAuthCode? signedIn = VerifiedSignIn(Members.OptionalString(m, "authCode", 4096), accountId, call.Now);
+            if (signedIn == null) return PageAnswer.Code(ErrCode.GOOGLE_TOKEN_ERROR);
+            username = signedIn.Name;
+        }
         AccountRow? found = await _accounts.FindAsync(platform, accountId);
         if (found == null && !_limits.TryCreateAccount(call.ClientAddress)) return PageAnswer.Code(ErrCode.TOO_MANY_REQUESTS);
         (AccountRow? account, string returnedPassword) = platform == (int)PlatformType.Guest
@@ -115,6 +127,15 @@ public sealed class AccountPages
     {
         await _sessions.EndAsync(call.Session);
         return PageAnswer.Ok();
+    }
+
+    /// <summary>The sign-in the authorisation code proves, when it was signed with the server's key, is fresh
+    /// and names the account the login asks for; nothing otherwise.</summary>
+    private GameServicesAuthCode? VerifiedSignIn(string authCode, string accountId, long now)
+    {
+        if (_options.GamesKey.Length == 0 || authCode.Length == 0) return null;
+        GameServicesAuthCode? code = GameServicesAuthCode.Verify(authCode, _options.GamesKey, DateTimeOffset.FromUnixTimeMilliseconds(now));
+        return code != null && code.PlayerId == accountId ? code : null;
     }
 
     /// <summary>The guest account <paramref name="found"/> (or made now) when the password opens it.</summary>

@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Diagnostics;
 using System.Text;
 using System.Text.Json.Nodes;
 using Gatebreak.Game.Net;
@@ -28,10 +29,12 @@ public sealed class ProtocolEndpoint
     private readonly ServerOptions _options;
     private readonly TimeProvider _clock;
     private readonly ILogger<ProtocolEndpoint> _log;
+    private readonly HealthPage _health;
 
     public ProtocolEndpoint(PageTable pages, SessionService sessions, AccountGate gate, Database db, ServerOptions options,
-        TimeProvider clock, ILogger<ProtocolEndpoint> log)
+        TimeProvider clock, ILogger<ProtocolEndpoint> log, HealthPage health)
     {
+        _health = health;
         _pages = pages;
         _sessions = sessions;
         _gate = gate;
@@ -41,7 +44,24 @@ public sealed class ProtocolEndpoint
         _log = log;
     }
 
+    /// <summary>Serves one request and logs it as one line: page, HTTP status, result code and duration (never
+    /// its content, session id or password). The health page answers beside the protocol.</summary>
     public async Task HandleAsync(HttpContext http)
+    {
+        if (HealthPage.IsAsked(http.Request))
+        {
+            await _health.AnswerAsync(http);
+            return;
+        }
+        long start = Stopwatch.GetTimestamp();
+        var served = new ServedRequest();
+        http.Features.Set(served);
+        await ServeAsync(http);
+        _log.LogInformation("request {Page} {Status} {Code} {DurationMs:F1}", served.Page, http.Response.StatusCode,
+            (int)served.Code, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    private async Task ServeAsync(HttpContext http)
     {
         int refusal = RequestLimits.Check(http.Request);
         if (refusal != 0)
@@ -57,6 +77,7 @@ public sealed class ProtocolEndpoint
             await WritePlainAsync(http, StatusCodes.Status404NotFound, ErrCode.DEFAULT_ERROR);
             return;
         }
+        http.Features.Get<ServedRequest>()!.Page = page.Path;
         if (!HttpMethods.IsPost(http.Request.Method))
         {
             _log.LogWarning("{Page}: method {Method} refused", page.Path, http.Request.Method);
@@ -152,6 +173,7 @@ public sealed class ProtocolEndpoint
             });
         }
         string? keyId = answer.SetSessionId ?? requestSessionId;
+        Served(http, (ErrCode)Functions.GetValueToInt(answer.Body, "errCode"));
         string json = answer.Body.ToJsonString(JsonContainer.Compact);
         http.Response.StatusCode = StatusCodes.Status200OK;
         if (page.Encrypted && keyId != null)
@@ -166,10 +188,23 @@ public sealed class ProtocolEndpoint
         }
     }
 
+    private static void Served(HttpContext http, ErrCode code)
+    {
+        if (http.Features.Get<ServedRequest>() is { } served) served.Code = code;
+    }
+
     private static Task WritePlainAsync(HttpContext http, int status, ErrCode code)
     {
+        Served(http, code);
         http.Response.StatusCode = status;
         http.Response.ContentType = "application/json; charset=utf-8";
         return http.Response.WriteAsync(new JsonObject { ["errCode"] = (int)code }.ToJsonString(), Encoding.UTF8);
     }
+}
+
+/// <summary>What the request log line says of a request: its page and the result code it was answered with.</summary>
+internal sealed class ServedRequest
+{
+    public string Page { get; set; } = "(no page)";
+    public ErrCode Code { get; set; }
 }

@@ -6,7 +6,7 @@ namespace Gatebreak.Engine.Tests.Rendering;
 public class CanvasTests
 {
     [Fact]
-    public void Stacks_compose_transforms_inner_first_intersect_clips_and_multiply_alphas()
+    public void StacksComposeTransformsInnerFirstIntersectClipsAndMultiplyAlphas()
     {
         var stack = new CanvasStack();
         stack.PushTransform(Matrix3x2.CreateTranslation(100, 0));
@@ -45,14 +45,14 @@ public class CanvasTests
     [InlineData(0, 0, 10, 10, 5, 5, 10, 10, 5, 5, 5, 5)]
     [InlineData(0, 0, 10, 10, 20, 20, 5, 5, 20, 20, 0, 0)]
     [InlineData(0, 0, 10, 10, 2, 2, 3, 3, 2, 2, 3, 3)]
-    public void Rectangles_intersect(float ax, float ay, float aw, float ah, float bx, float by, float bw, float bh,
+    public void RectanglesIntersect(float ax, float ay, float aw, float ah, float bx, float by, float bw, float bh,
         float x, float y, float w, float h)
     {
         Assert.Equal(new RectF(x, y, w, h), new RectF(ax, ay, aw, ah).Intersect(new RectF(bx, by, bw, bh)));
     }
 
     [Fact]
-    public void A_part_of_a_sprite_drawn_directly_is_the_whole_art_scaled_and_clipped_to_the_part()
+    public void APartOfASpriteDrawnDirectlyIsTheWholeArtScaledAndClippedToThePart()
     {
         var canvas = new RecordingCanvas();
         var art = new ProceduralSprite(new Vector2(100, 50), (c, r, tint) => c.FillRect(r, tint));
@@ -66,7 +66,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void Atlas_sprites_carry_a_stable_key_and_a_version_unique_to_each_look()
+    public void AtlasSpritesCarryAStableKeyAndAVersionUniqueToEachLook()
     {
         SpriteAtlas atlas = Atlases.Get("canvas-tests");
         Assert.Same(atlas, Atlases.Get("canvas-tests"));
@@ -90,7 +90,7 @@ public class CanvasTests
     [InlineData("a b", 10, (2 * 0.55f + 0.3f) * 10)]
     [InlineData("골드123", 10, 2 * 10 + 3 * 0.55f * 10)]
     [InlineData("金", 10, 10)]
-    public void Headless_metrics_give_wide_scripts_a_full_advance(string text, float size, float width)
+    public void HeadlessMetricsGiveWideScriptsAFullAdvance(string text, float size, float width)
     {
         var metrics = new HeadlessFontMetrics();
         Assert.Equal(width, metrics.Measure(text, size).X, 3);

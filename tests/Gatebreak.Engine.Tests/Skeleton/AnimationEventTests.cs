@@ -51,7 +51,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void A_key_at_time_zero_fires_on_the_first_step_and_again_each_loop()
+    public void AKeyAtTimeZeroFiresOnTheFirstStepAndAgainEachLoop()
     {
         SkeletonData data = new SkeletonBuilder("z").Bone("b").Animation("a", 0.5f, a => a.Event(0f, "Zero")).Build();
         var state = new AnimationState();
@@ -72,7 +72,7 @@ public class AnimationEventTests
     [InlineData(0.1f, 1f / 30f)]
     [InlineData(0.7f, 0.0333f)]
     [InlineData(1f / 3f, 1f / 30f)]
-    public void Keys_on_loop_boundaries_fire_once_per_pass_despite_rounding(float duration, float step)
+    public void KeysOnLoopBoundariesFireOncePerPassDespiteRounding(float duration, float step)
     {
         SkeletonData data = new SkeletonBuilder("r").Bone("b")
             .Animation("a", duration, a => a.Event(0f, "Begin").Event(duration, "End"))
@@ -91,7 +91,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void The_handler_receives_the_track_and_the_key_values()
+    public void TheHandlerReceivesTheTrackAndTheKeyValues()
     {
         (SkeletonPose pose, AnimationState state) = TestRig.Bare();
         var seen = new List<(int track, EventKey key)>();
@@ -105,7 +105,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void A_handler_that_changes_the_animation_stops_the_old_one_mid_step()
+    public void AHandlerThatChangesTheAnimationStopsTheOldOneMidStep()
     {
         (SkeletonPose pose, AnimationState state) = TestRig.Bare();
         var names = new List<string>();
@@ -124,7 +124,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void A_frozen_track_fires_nothing()
+    public void AFrozenTrackFiresNothing()
     {
         (SkeletonPose pose, AnimationState state) = TestRig.Bare();
         List<string> log = Record(state);

@@ -29,7 +29,7 @@ public class BonePositionTests
     }
 
     [Fact]
-    public void Bone_world_transforms_chain_rotation_down_the_tree()
+    public void BoneWorldTransformsChainRotationDownTheTree()
     {
         (World world, ManualClock clock, SkeletonAnimation animation) = TestRig.Unit();
         animation.SetAnimation(0, "idle", true);
@@ -42,7 +42,7 @@ public class BonePositionTests
     }
 
     [Fact]
-    public void A_new_animation_is_posed_before_the_next_update_when_a_bone_is_read()
+    public void ANewAnimationIsPosedBeforeTheNextUpdateWhenABoneIsRead()
     {
         (_, _, SkeletonAnimation animation) = TestRig.Unit();
         animation.flipX = true;
@@ -71,7 +71,7 @@ public class BoneFollowerTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_follower_sits_on_the_bone_wherever_it_is_in_the_tree(bool asChild)
+    public void TheFollowerSitsOnTheBoneWhereverItIsInTheTree(bool asChild)
     {
         (SkeletonAnimation animation, BoneFollower follower, ManualClock clock) = Rig(asChild);
         animation.SetAnimation(0, "damage", false);
@@ -89,7 +89,7 @@ public class BoneFollowerTests
     }
 
     [Fact]
-    public void The_follower_can_keep_its_depth_rotation_and_facing()
+    public void TheFollowerCanKeepItsDepthRotationAndFacing()
     {
         (SkeletonAnimation animation, BoneFollower follower, _) = Rig(asChild: true);
         follower.followZPosition = false;

@@ -35,13 +35,13 @@ public class KeyframeTests
     }
 
     [Fact]
-    public void A_looping_animation_wraps_its_time()
+    public void ALoopingAnimationWrapsItsTime()
     {
         Assert.Equal(10f + 25f, RotationAt(KeyCurve.Linear, 2.75f, loop: true), 3);
     }
 
     [Fact]
-    public void Translation_adds_to_and_scale_multiplies_the_setup_pose()
+    public void TranslationAddsToAndScaleMultipliesTheSetupPose()
     {
         SkeletonData data = new SkeletonBuilder("k")
             .Bone("b", x: 1f, y: 2f, scaleX: 2f, scaleY: 3f)
@@ -64,7 +64,7 @@ public class KeyframeTests
     [InlineData(0.25f, "eye_closed")]
     [InlineData(0.375f, "eye_closed")]
     [InlineData(0.5f, null)]
-    public void Attachment_keys_switch_what_a_slot_shows(float time, string? expected)
+    public void AttachmentKeysSwitchWhatASlotShows(float time, string? expected)
     {
         (SkeletonPose pose, AnimationState state) = TestRig.Bare();
         state.SetAnimation(0, pose.data.FindAnimation("blink")!, false);
@@ -76,7 +76,7 @@ public class KeyframeTests
     }
 
     [Fact]
-    public void Bones_return_to_the_setup_pose_when_no_animation_keys_them()
+    public void BonesReturnToTheSetupPoseWhenNoAnimationKeysThem()
     {
         (SkeletonPose pose, AnimationState state) = TestRig.Bare();
         state.SetAnimation(0, pose.data.FindAnimation("attack")!, false);
@@ -90,7 +90,7 @@ public class KeyframeTests
     }
 
     [Fact]
-    public void Builder_refuses_rig_mistakes()
+    public void BuilderRefusesRigMistakes()
     {
         Assert.Throws<ArgumentException>(() => new SkeletonBuilder("x").Bone("a", parent: "missing"));
         Assert.Throws<ArgumentException>(() => new SkeletonBuilder("x").Bone("a").Bone("a"));

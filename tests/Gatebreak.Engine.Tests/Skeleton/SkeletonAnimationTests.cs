@@ -7,7 +7,7 @@ namespace Gatebreak.Engine.Tests.Skeleton;
 public class SkeletonAnimationTests
 {
     [Fact]
-    public void Playing_time_is_game_time_times_the_skeleton_and_entry_speeds()
+    public void PlayingTimeIsGameTimeTimesTheSkeletonAndEntrySpeeds()
     {
         (World world, ManualClock clock, SkeletonAnimation animation) = TestRig.Unit();
         world.Time.timeScale = 2f;     // the stage speed-up
@@ -21,7 +21,7 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
-    public void A_frozen_skeleton_holds_its_pose_and_releases_no_events_until_it_thaws()
+    public void AFrozenSkeletonHoldsItsPoseAndReleasesNoEventsUntilItThaws()
     {
         (World world, ManualClock clock, SkeletonAnimation animation) = TestRig.Unit();
         var fired = new List<string>();
@@ -41,7 +41,7 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
-    public void Completion_notices_come_from_the_world_frame_at_every_loop_end()
+    public void CompletionNoticesComeFromTheWorldFrameAtEveryLoopEnd()
     {
         (World world, ManualClock clock, SkeletonAnimation animation) = TestRig.Unit();
         int completes = 0;
@@ -54,7 +54,7 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
-    public void Colour_and_alpha_tint_the_whole_skeleton()
+    public void ColourAndAlphaTintTheWholeSkeleton()
     {
         (_, _, SkeletonAnimation animation) = TestRig.Unit();
 
@@ -65,7 +65,7 @@ public class SkeletonAnimationTests
     }
 
     [Fact]
-    public void Unknown_animations_yield_nothing_and_keep_the_current_one()
+    public void UnknownAnimationsYieldNothingAndKeepTheCurrentOne()
     {
         (_, _, SkeletonAnimation animation) = TestRig.Unit();
         TrackEntry idle = animation.SetAnimation(0, "idle", true)!;

@@ -16,7 +16,7 @@ public class SkeletonRendererTests
     }
 
     [Fact]
-    public void Slots_draw_in_order_through_the_bone_and_object_transforms()
+    public void SlotsDrawInOrderThroughTheBoneAndObjectTransforms()
     {
         (_, _, SkeletonAnimation animation) = TestRig.Unit();
         var canvas = new RecordingCanvas();
@@ -33,7 +33,7 @@ public class SkeletonRendererTests
     }
 
     [Fact]
-    public void The_drawing_pass_draws_skeletons_in_place_like_widgets()
+    public void TheDrawingPassDrawsSkeletonsInPlaceLikeWidgets()
     {
         (World world, _, SkeletonAnimation animation) = TestRig.Unit();
         var direct = new RecordingCanvas();
@@ -52,7 +52,7 @@ public class SkeletonRendererTests
     }
 
     [Fact]
-    public void Mirroring_draws_the_arm_on_the_other_side()
+    public void MirroringDrawsTheArmOnTheOtherSide()
     {
         (_, _, SkeletonAnimation animation) = TestRig.Unit();
         animation.flipX = true;
@@ -64,7 +64,7 @@ public class SkeletonRendererTests
     }
 
     [Fact]
-    public void Colours_are_the_attachment_times_the_slot_times_the_skeleton()
+    public void ColoursAreTheAttachmentTimesTheSlotTimesTheSkeleton()
     {
         (_, _, SkeletonAnimation animation) = TestRig.Unit();
         animation.SetColor(new Color(1f, 0.5f, 1f, 0.5f));
@@ -77,7 +77,7 @@ public class SkeletonRendererTests
     }
 
     [Fact]
-    public void A_clear_skeleton_or_slot_draws_nothing()
+    public void AClearSkeletonOrSlotDrawsNothing()
     {
         (_, _, SkeletonAnimation animation) = TestRig.Unit();
         var canvas = new RecordingCanvas();
@@ -94,7 +94,7 @@ public class SkeletonRendererTests
     }
 
     [Fact]
-    public void Sprite_attachments_draw_their_atlas_sprite_at_the_pivot()
+    public void SpriteAttachmentsDrawTheirAtlasSpriteAtThePivot()
     {
         string atlas = "SkeletonRendererTests/" + Guid.NewGuid();
         Atlases.Get(atlas).Add("sword", new ProceduralSprite(new Vector2(10f, 40f), (_, _, _) => { }, pivot: new Vector2(0.5f, 0f)));

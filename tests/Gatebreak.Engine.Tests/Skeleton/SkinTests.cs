@@ -7,7 +7,7 @@ public class SkinTests
     private static Attachment? Shown(SkeletonPose pose, string slot) => pose.FindSlot(slot)!.attachment;
 
     [Fact]
-    public void A_skin_replaces_only_its_own_pieces_and_the_default_skin_fills_the_rest()
+    public void ASkinReplacesOnlyItsOwnPiecesAndTheDefaultSkinFillsTheRest()
     {
         (SkeletonPose pose, _) = TestRig.Bare();
         Attachment defaultEye = Shown(pose, "eye")!;
@@ -29,7 +29,7 @@ public class SkinTests
     }
 
     [Fact]
-    public void An_unknown_skin_changes_nothing()
+    public void AnUnknownSkinChangesNothing()
     {
         (SkeletonPose pose, _) = TestRig.Bare();
         pose.SetSkin("eye");
@@ -42,7 +42,7 @@ public class SkinTests
     }
 
     [Fact]
-    public void Animated_attachment_names_resolve_through_the_active_skin()
+    public void AnimatedAttachmentNamesResolveThroughTheActiveSkin()
     {
         (SkeletonPose pose, AnimationState state) = TestRig.Bare();
         pose.SetSkin("eye");
@@ -58,7 +58,7 @@ public class SkinTests
     }
 
     [Fact]
-    public void The_component_switches_skins_by_name()
+    public void TheComponentSwitchesSkinsByName()
     {
         (_, _, SkeletonAnimation animation) = TestRig.Unit();
 

@@ -5,7 +5,7 @@ namespace Gatebreak.Engine.Tests.Skeleton;
 public class TrackTests
 {
     [Fact]
-    public void A_single_play_on_track_0_completes_once_and_holds_its_last_pose()
+    public void ASinglePlayOnTrack0CompletesOnceAndHoldsItsLastPose()
     {
         (SkeletonPose pose, AnimationState state) = TestRig.Bare();
         TrackEntry entry = state.SetAnimation(0, pose.data.FindAnimation("attack")!, false);
@@ -23,7 +23,7 @@ public class TrackTests
     }
 
     [Fact]
-    public void Track_1_overrides_the_bones_it_keys_and_leaves_the_rest_to_track_0()
+    public void Track1OverridesTheBonesItKeysAndLeavesTheRestToTrack0()
     {
         (SkeletonPose pose, AnimationState state) = TestRig.Bare();
         state.SetAnimation(0, pose.data.FindAnimation("attack")!, false);
@@ -37,7 +37,7 @@ public class TrackTests
     }
 
     [Fact]
-    public void A_single_play_on_track_1_ends_when_complete_and_uncovers_track_0()
+    public void ASinglePlayOnTrack1EndsWhenCompleteAndUncoversTrack0()
     {
         (SkeletonPose pose, AnimationState state) = TestRig.Bare();
         state.SetAnimation(0, pose.data.FindAnimation("idle")!, true);
@@ -56,7 +56,7 @@ public class TrackTests
     }
 
     [Fact]
-    public void Replacing_or_clearing_an_entry_ends_it_once()
+    public void ReplacingOrClearingAnEntryEndsItOnce()
     {
         (SkeletonPose pose, AnimationState state) = TestRig.Bare();
         TrackEntry first = state.SetAnimation(0, pose.data.FindAnimation("idle")!, true);
@@ -73,7 +73,7 @@ public class TrackTests
     }
 
     [Fact]
-    public void A_queued_animation_starts_at_the_completion_with_the_overrun_carried()
+    public void AQueuedAnimationStartsAtTheCompletionWithTheOverrunCarried()
     {
         (SkeletonPose pose, AnimationState state) = TestRig.Bare();
         state.SetAnimation(0, pose.data.FindAnimation("attack")!, false);
@@ -91,7 +91,7 @@ public class TrackTests
     }
 
     [Fact]
-    public void A_queued_animation_waits_for_the_end_of_the_loop_in_progress()
+    public void AQueuedAnimationWaitsForTheEndOfTheLoopInProgress()
     {
         (SkeletonPose pose, AnimationState state) = TestRig.Bare();
         TrackEntry loop = state.SetAnimation(0, pose.data.FindAnimation("idle")!, true);
@@ -108,7 +108,7 @@ public class TrackTests
     }
 
     [Fact]
-    public void Queueing_after_a_finished_single_play_starts_at_once()
+    public void QueueingAfterAFinishedSinglePlayStartsAtOnce()
     {
         (SkeletonPose pose, AnimationState state) = TestRig.Bare();
         state.SetAnimation(0, pose.data.FindAnimation("attack")!, false);
@@ -120,7 +120,7 @@ public class TrackTests
     }
 
     [Fact]
-    public void Ended_entries_are_reused_only_after_the_step_that_ended_them()
+    public void EndedEntriesAreReusedOnlyAfterTheStepThatEndedThem()
     {
         (SkeletonPose pose, AnimationState state) = TestRig.Bare();
         AnimationData idle = pose.data.FindAnimation("idle")!;

@@ -12,7 +12,7 @@ public class UIAnchorTests
     [InlineData(UIAnchor.Side.Center, 0f, 0f)]
     [InlineData(UIAnchor.Side.Left, -960f, 0f)]
     [InlineData(UIAnchor.Side.Right, 960f, 0f)]
-    public void An_anchor_keeps_its_object_at_a_screen_edge_whatever_its_parent(UIAnchor.Side side, float x, float y)
+    public void AnAnchorKeepsItsObjectAtAScreenEdgeWhateverItsParent(UIAnchor.Side side, float x, float y)
     {
         var t = new UITestWorld();
         GameObject root = t.Object("root", x: 123, y: -45);

@@ -21,7 +21,7 @@ public class UIButtonTests
     }
 
     [Fact]
-    public void The_button_drawn_last_takes_the_tap()
+    public void TheButtonDrawnLastTakesTheTap()
     {
         var t = new UITestWorld();
         var clicks = new List<string>();
@@ -33,7 +33,7 @@ public class UIButtonTests
     }
 
     [Fact]
-    public void Depth_and_panel_depth_decide_what_lies_on_top()
+    public void DepthAndPanelDepthDecideWhatLiesOnTop()
     {
         var t = new UITestWorld();
         var clicks = new List<string>();
@@ -56,7 +56,7 @@ public class UIButtonTests
     }
 
     [Fact]
-    public void Hit_area_follows_the_transform_and_an_explicit_size()
+    public void HitAreaFollowsTheTransformAndAnExplicitSize()
     {
         var t = new UITestWorld();
         var clicks = new List<string>();
@@ -76,7 +76,7 @@ public class UIButtonTests
     }
 
     [Fact]
-    public void Taps_the_ui_does_not_take_go_on_to_the_next_handler()
+    public void TapsTheUiDoesNotTakeGoOnToTheNextHandler()
     {
         var t = new UITestWorld();
         var field = new FieldTaps();
@@ -102,7 +102,7 @@ public class UIButtonTests
     }
 
     [Fact]
-    public void Handlers_added_or_removed_during_a_click_take_effect_at_once_for_removal_and_next_click_for_addition()
+    public void HandlersAddedOrRemovedDuringAClickTakeEffectAtOnceForRemovalAndNextClickForAddition()
     {
         var t = new UITestWorld();
         UIButton button = t.Widget<UIWidget>("b").gameObject.AddComponent<UIButton>();
@@ -128,7 +128,7 @@ public class UIButtonTests
     }
 
     [Fact]
-    public void Current_names_the_button_whose_handlers_run()
+    public void CurrentNamesTheButtonWhoseHandlersRun()
     {
         var t = new UITestWorld();
         UIButton button = t.Widget<UIWidget>("b").gameObject.AddComponent<UIButton>();
@@ -140,7 +140,7 @@ public class UIButtonTests
     }
 
     [Fact]
-    public void A_press_shows_at_once_on_the_button_and_its_children_and_ends_on_release()
+    public void APressShowsAtOnceOnTheButtonAndItsChildrenAndEndsOnRelease()
     {
         var t = new UITestWorld();
         BoxWidget face = t.Widget<BoxWidget>("face", w: 200, h: 100);

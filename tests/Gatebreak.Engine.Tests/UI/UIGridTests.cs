@@ -13,7 +13,7 @@ public class UIGridTests
     [InlineData(UIGrid.Arrangement.Vertical, 3, 4, 100f, -50f)]
     [InlineData(UIGrid.Arrangement.Vertical, 2, 4, 200f, 0f)]
     [InlineData(UIGrid.Arrangement.Vertical, 0, 4, 0f, -200f)]
-    public void Children_take_cells_line_by_line(UIGrid.Arrangement arrangement, int perLine, int child, float x, float y)
+    public void ChildrenTakeCellsLineByLine(UIGrid.Arrangement arrangement, int perLine, int child, float x, float y)
     {
         var t = new UITestWorld();
         UIGrid grid = t.Object("grid").AddComponent<UIGrid>();
@@ -28,7 +28,7 @@ public class UIGridTests
     }
 
     [Fact]
-    public void Hidden_children_leave_no_gap_and_reposition_now_waits_for_the_end_of_the_frame()
+    public void HiddenChildrenLeaveNoGapAndRepositionNowWaitsForTheEndOfTheFrame()
     {
         var t = new UITestWorld();
         UIGrid grid = t.Object("grid").AddComponent<UIGrid>();

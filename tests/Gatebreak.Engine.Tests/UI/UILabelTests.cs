@@ -30,7 +30,7 @@ public class UILabelTests
     }
 
     [Fact]
-    public void Printed_size_follows_changes_of_text_and_size()
+    public void PrintedSizeFollowsChangesOfTextAndSize()
     {
         var t = new UITestWorld();
         UILabel label = Label(t, "ab");
@@ -65,7 +65,7 @@ public class UILabelTests
     }
 
     [Fact]
-    public void Shrinking_makes_the_font_smaller_until_the_text_fits()
+    public void ShrinkingMakesTheFontSmallerUntilTheTextFits()
     {
         var t = new UITestWorld();
         UILabel label = Label(t, "abcdefghij", 20f);
@@ -81,7 +81,7 @@ public class UILabelTests
     }
 
     [Fact]
-    public void Drawing_prints_each_run_in_its_colour_and_aligns_lines()
+    public void DrawingPrintsEachRunInItsColourAndAlignsLines()
     {
         var t = new UITestWorld();
         UILabel label = Label(t, "[ff0000]aa[-]aa\nbb", 20f);
@@ -107,7 +107,7 @@ public class UILabelTests
     }
 
     [Fact]
-    public void Pivot_places_the_printed_box()
+    public void PivotPlacesThePrintedBox()
     {
         var t = new UITestWorld();
         UILabel label = Label(t, "abcd", 20f);

@@ -8,7 +8,7 @@ namespace Gatebreak.Engine.Tests.UI;
 public class UIRootTests
 {
     [Fact]
-    public void Panel_alpha_multiplies_into_nested_panels_and_widget_alpha_stays_with_its_widget()
+    public void PanelAlphaMultipliesIntoNestedPanelsAndWidgetAlphaStaysWithItsWidget()
     {
         var t = new UITestWorld();
         GameObject outer = t.Object("outer");
@@ -26,7 +26,7 @@ public class UIRootTests
     }
 
     [Fact]
-    public void A_clipping_panel_clips_its_widgets_and_skips_those_wholly_outside()
+    public void AClippingPanelClipsItsWidgetsAndSkipsThoseWhollyOutside()
     {
         var t = new UITestWorld();
         GameObject view = t.Object("view", x: 100, y: 0);
@@ -51,7 +51,7 @@ public class UIRootTests
     }
 
     [Fact]
-    public void Drawing_follows_panel_depth_then_widget_depth_then_the_tree()
+    public void DrawingFollowsPanelDepthThenWidgetDepthThenTheTree()
     {
         var t = new UITestWorld();
         var names = new Dictionary<float, string>();
@@ -78,7 +78,7 @@ public class UIRootTests
     }
 
     [Fact]
-    public void Widgets_draw_in_local_units_under_their_object_transform()
+    public void WidgetsDrawInLocalUnitsUnderTheirObjectTransform()
     {
         var t = new UITestWorld();
         GameObject parent = t.Object("parent", x: 100, y: 50);

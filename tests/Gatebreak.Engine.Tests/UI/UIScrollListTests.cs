@@ -51,7 +51,7 @@ public class UIScrollListTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_thousand_items_scroll_past_the_same_eight_rows(bool vertical)
+    public void AThousandItemsScrollPastTheSameEightRows(bool vertical)
     {
         var f = new Fixture(1000, vertical);
         List<GameObject> rowsAtStart = f.list.rows.ToList();
@@ -76,7 +76,7 @@ public class UIScrollListTests
     }
 
     [Fact]
-    public void Scrolling_by_one_cell_refills_only_the_row_that_moved()
+    public void ScrollingByOneCellRefillsOnlyTheRowThatMoved()
     {
         var f = new Fixture(1000);
         f.fills.Clear();
@@ -93,7 +93,7 @@ public class UIScrollListTests
     [InlineData(-50f, 0f)]
     [InlineData(1e9f, 1000 * Cell - View)]
     [InlineData(250f, 250f)]
-    public void Offset_is_kept_inside_the_list(float asked, float kept)
+    public void OffsetIsKeptInsideTheList(float asked, float kept)
     {
         var f = new Fixture(1000);
         f.list.scrollOffset = asked;
@@ -101,7 +101,7 @@ public class UIScrollListTests
     }
 
     [Fact]
-    public void ScrollTo_brings_an_item_to_the_start_as_far_as_the_list_allows()
+    public void ScrollToBringsAnItemToTheStartAsFarAsTheListAllows()
     {
         var f = new Fixture(1000);
         f.list.ScrollTo(500);
@@ -113,7 +113,7 @@ public class UIScrollListTests
     }
 
     [Fact]
-    public void Fewer_items_than_rows_hide_the_spare_rows_and_do_not_scroll()
+    public void FewerItemsThanRowsHideTheSpareRowsAndDoNotScroll()
     {
         var f = new Fixture(3);
         Assert.Equal(new[] { 0, 1, 2 }, f.Shown());
@@ -127,7 +127,7 @@ public class UIScrollListTests
     }
 
     [Fact]
-    public void Dragging_over_a_row_and_the_wheel_scroll_the_list()
+    public void DraggingOverARowAndTheWheelScrollTheList()
     {
         var f = new Fixture(1000);
         ScriptedPointer pointer = f.t.Pointer;
@@ -158,7 +158,7 @@ public class UIScrollListTests
     }
 
     [Fact]
-    public void A_list_that_may_not_scroll_ignores_drags_and_the_wheel()
+    public void AListThatMayNotScrollIgnoresDragsAndTheWheel()
     {
         var f = new Fixture(1000);
         f.list.canScroll = false;
@@ -172,7 +172,7 @@ public class UIScrollListTests
     }
 
     [Fact]
-    public void Rows_outside_the_view_are_neither_drawn_nor_tapped()
+    public void RowsOutsideTheViewAreNeitherDrawnNorTapped()
     {
         var f = new Fixture(1000);
         var clicks = new List<int>();

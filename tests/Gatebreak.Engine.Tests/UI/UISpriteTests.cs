@@ -23,7 +23,7 @@ public class UISpriteTests
     [InlineData(UISprite.FillDirection.Horizontal, 0.25f, true, 75, 0, 25, 50, 50, -50, 50, 100)]
     [InlineData(UISprite.FillDirection.Vertical, 0.5f, false, 0, 0, 100, 25, -100, -50, 200, 50)]
     [InlineData(UISprite.FillDirection.Vertical, 0.5f, true, 0, 25, 100, 25, -100, 0, 200, 50)]
-    public void Linear_fills_show_the_filled_part_of_the_art(UISprite.FillDirection direction, float amount, bool invert,
+    public void LinearFillsShowTheFilledPartOfTheArt(UISprite.FillDirection direction, float amount, bool invert,
         float sx, float sy, float sw, float sh, float dx, float dy, float dw, float dh)
     {
         var t = new UITestWorld();
@@ -41,7 +41,7 @@ public class UISpriteTests
     [Theory]
     [InlineData(UISprite.FillDirection.Horizontal)]
     [InlineData(UISprite.FillDirection.Radial360)]
-    public void Empty_fills_draw_nothing_and_full_fills_the_whole_art(UISprite.FillDirection direction)
+    public void EmptyFillsDrawNothingAndFullFillsTheWholeArt(UISprite.FillDirection direction)
     {
         var t = new UITestWorld();
         UISprite sprite = Sprite(t, "fill-ends", new Vector2(100, 100), 100, 100);
@@ -63,7 +63,7 @@ public class UISpriteTests
     [InlineData(0.5f, false, "0,1 1,1 1,-1 0,-1")]
     [InlineData(0.875f, false, "0,1 1,1 1,-1 -1,-1 -1,1")]
     [InlineData(0.25f, true, "0,1 -1,1 -1,0")]
-    public void Radial_fills_sweep_clockwise_from_twelve_oclock(float amount, bool invert, string points)
+    public void RadialFillsSweepClockwiseFromTwelveOclock(float amount, bool invert, string points)
     {
         var t = new UITestWorld();
         UISprite sprite = Sprite(t, "fill-radial", new Vector2(100, 100), 200, 200);
@@ -80,7 +80,7 @@ public class UISpriteTests
     private static int Unit(float v) => (int)MathF.Round(v / 100);
 
     [Fact]
-    public void Sliced_sprites_keep_their_edges_and_stretch_the_middle()
+    public void SlicedSpritesKeepTheirEdgesAndStretchTheMiddle()
     {
         var t = new UITestWorld();
         UISprite sprite = Sprite(t, "sliced", new Vector2(60, 60), 300, 100, new SpriteBorder(10, 20, 10, 20));
@@ -97,7 +97,7 @@ public class UISpriteTests
     }
 
     [Fact]
-    public void Tiled_sprites_repeat_at_native_size_and_cut_the_last_tiles()
+    public void TiledSpritesRepeatAtNativeSizeAndCutTheLastTiles()
     {
         var t = new UITestWorld();
         UISprite sprite = Sprite(t, "tiled", new Vector2(40, 40), 100, 40);
@@ -109,7 +109,7 @@ public class UISpriteTests
     }
 
     [Fact]
-    public void A_missing_sprite_draws_nothing_until_it_is_registered_and_pixel_perfect_takes_its_size()
+    public void AMissingSpriteDrawsNothingUntilItIsRegisteredAndPixelPerfectTakesItsSize()
     {
         var t = new UITestWorld();
         UISprite sprite = t.Widget<UISprite>("icon");

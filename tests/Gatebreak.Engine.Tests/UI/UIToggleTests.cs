@@ -14,7 +14,7 @@ public class UIToggleTests
     }
 
     [Fact]
-    public void Turning_one_toggle_of_a_group_on_turns_the_others_off()
+    public void TurningOneToggleOfAGroupOnTurnsTheOthersOff()
     {
         var t = new UITestWorld();
         var changes = new List<string>();
@@ -38,7 +38,7 @@ public class UIToggleTests
     }
 
     [Fact]
-    public void A_lone_toggle_turns_over_on_each_tap_and_shows_its_checkmark()
+    public void ALoneToggleTurnsOverOnEachTapAndShowsItsCheckmark()
     {
         var t = new UITestWorld();
         var changes = new List<string>();
@@ -57,7 +57,7 @@ public class UIToggleTests
     }
 
     [Fact]
-    public void Grouped_toggles_on_hidden_tabs_are_turned_off_too_and_quiet_sets_run_no_handlers()
+    public void GroupedTogglesOnHiddenTabsAreTurnedOffTooAndQuietSetsRunNoHandlers()
     {
         var t = new UITestWorld();
         var changes = new List<string>();

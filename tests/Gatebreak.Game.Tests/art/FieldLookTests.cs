@@ -13,7 +13,7 @@ namespace Gatebreak.Game.Tests.Art;
 public sealed class FieldLookTests
 {
     [Fact]
-    public void Every_prefab_name_of_the_attack_table_has_its_own_look_with_an_effect_animation_and_a_hit_bone()
+    public void EveryPrefabNameOfTheAttackTableHasItsOwnLookWithAnEffectAnimationAndAHitBone()
     {
         foreach (Table_BARRACKS_ACTIVE row in ShippedTables.Rows<Table_BARRACKS_ACTIVE>())
         {
@@ -26,7 +26,7 @@ public sealed class FieldLookTests
 
     /// <summary>A standing effect is disposed when its animation completes: by then it must show nothing.</summary>
     [Fact]
-    public void Standing_effects_are_gone_by_the_end_of_their_one_play()
+    public void StandingEffectsAreGoneByTheEndOfTheirOnePlay()
     {
         var standing = ShippedTables.Rows<Table_BARRACKS_ACTIVE>().Where(r => !r.is_Loop).Select(r => r.prefab_Name).Distinct();
         foreach (string name in standing)
@@ -37,7 +37,7 @@ public sealed class FieldLookTests
     }
 
     [Fact]
-    public void An_unknown_prefab_name_is_logged_and_still_gets_a_look()
+    public void AnUnknownPrefabNameIsLoggedAndStillGetsALook()
     {
         var log = new MemoryLogSink();
         ILogSink previous = Log.Sink;
@@ -55,7 +55,7 @@ public sealed class FieldLookTests
     }
 
     [Fact]
-    public void The_field_looks_have_the_animations_the_battle_plays()
+    public void TheFieldLooksHaveTheAnimationsTheBattlePlays()
     {
         Assert.All(new[] { "idle", "damage", "dead" }, a => Assert.NotNull(FieldLooks.Gate().FindAnimation(a)));
         foreach (bool ally in new[] { true, false })
@@ -73,14 +73,14 @@ public sealed class FieldLookTests
     [InlineData(0.5f, "crack2")]
     [InlineData(0.25f, "crack3")]
     [InlineData(0f, "crack3")]
-    public void The_gate_cracks_more_as_its_hit_points_fall(float ratio, string skin)
+    public void TheGateCracksMoreAsItsHitPointsFall(float ratio, string skin)
     {
         Assert.Equal(skin, GateRig.CrackSkin(ratio));
         if (skin != "default") Assert.NotNull(FieldLooks.Gate().FindSkin(skin));
     }
 
     [Fact]
-    public void Each_crack_stage_shows_the_cracks_of_the_stages_before()
+    public void EachCrackStageShowsTheCracksOfTheStagesBefore()
     {
         SkeletonData gate = FieldLooks.Gate();
         int Shown(string skin) => gate.FindSkin(skin)!.count;
@@ -91,14 +91,14 @@ public sealed class FieldLookTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void The_transcendence_mark_shows_one_ring_per_step(int step)
+    public void TheTranscendenceMarkShowsOneRingPerStep(int step)
     {
         SkeletonPose pose = PosedAtEnd(FieldLooks.Transcendence(), FeedbackRigs.TranscendencePrefix + step, share: 0.5f);
         Assert.Equal(step, pose.slots.Count(s => s.data.name.StartsWith("ring", StringComparison.Ordinal) && s.color.a > 0f));
     }
 
     [Fact]
-    public void Scaling_the_hp_bars_fill_bone_shrinks_the_fill_from_its_right_end()
+    public void ScalingTheHpBarsFillBoneShrinksTheFillFromItsRightEnd()
     {
         var pose = new SkeletonPose(FieldLooks.HpBar());
         RectF full = FillBounds(pose);

@@ -14,7 +14,7 @@ public sealed class RigDrawingTests
     /// triangle of the fan turns the same way. A polygon that folds back draws spikes and holes.
     /// </summary>
     [Fact]
-    public void Every_polygon_fills_correctly_as_a_fan_from_its_first_point()
+    public void EveryPolygonFillsCorrectlyAsAFanFromItsFirstPoint()
     {
         var folded = new List<string>();
         foreach ((string name, SkeletonData rig) in ArtRigs.All())
@@ -26,7 +26,7 @@ public sealed class RigDrawingTests
     }
 
     [Fact]
-    public void Every_rig_draws_in_every_animation_without_failures_and_inside_its_reach()
+    public void EveryRigDrawsInEveryAnimationWithoutFailuresAndInsideItsReach()
     {
         var canvas = new RecordingCanvas();
         var problems = new List<string>();

@@ -30,7 +30,7 @@ public sealed class UnitRigTests
 
     [Theory]
     [MemberData(nameof(CharacterIndices))]
-    public void Every_row_has_the_six_animations_an_effect_bone_and_the_blow_events(int index)
+    public void EveryRowHasTheSixAnimationsAnEffectBoneAndTheBlowEvents(int index)
     {
         SkeletonData rig = UnitLooks.Build(Row(index));
 
@@ -50,7 +50,7 @@ public sealed class UnitRigTests
     }
 
     [Fact]
-    public void The_same_row_gives_the_same_shared_rig_and_the_style_is_made_from_the_row_alone()
+    public void TheSameRowGivesTheSameSharedRigAndTheStyleIsMadeFromTheRowAlone()
     {
         Table_BARRACKS row = Row(1000013);
         Assert.Same(UnitLooks.Build(row), UnitLooks.Build(row));
@@ -61,7 +61,7 @@ public sealed class UnitRigTests
 
     /// <summary>The "eye" skin gives enemies red eyes: it replaces the eye of every unit with a red one.</summary>
     [Fact]
-    public void Every_unit_has_an_eye_skin_that_turns_its_eyes_red()
+    public void EveryUnitHasAnEyeSkinThatTurnsItsEyesRed()
     {
         foreach (Table_BARRACKS row in Units())
         {
@@ -76,7 +76,7 @@ public sealed class UnitRigTests
     }
 
     [Fact]
-    public void The_instance_bosses_have_a_skin_for_every_level_and_attribute_with_a_crown_from_level_2()
+    public void TheInstanceBossesHaveASkinForEveryLevelAndAttributeWithACrownFromLevel2()
     {
         foreach (int index in new[] { LineStyles.ColossusIndex, LineStyles.MinotaurIndex })
         {
@@ -96,7 +96,7 @@ public sealed class UnitRigTests
     }
 
     [Fact]
-    public void Bosses_are_bigger_than_any_roster_character()
+    public void BossesAreBiggerThanAnyRosterCharacter()
     {
         // a boss wolf is measured against the roster's beasts, a boss knight against its humanoids
         foreach (Table_BARRACKS boss in Units().Where(r => r.tribe == 0 && r.grade == 6 || r.index / 10 == 110000))
@@ -109,7 +109,7 @@ public sealed class UnitRigTests
 
     /// <summary>Each line has its own silhouette: within a tribe no two lines share plan, body, head, headgear, weapon and features.</summary>
     [Fact]
-    public void Every_line_of_a_tribe_has_its_own_silhouette()
+    public void EveryLineOfATribeHasItsOwnSilhouette()
     {
         var lines = Units().Where(r => r.tribe != 0).GroupBy(r => r.index / 10).Select(g => (row: g.First(), style: LineStyles.For(g.First())));
         var clashes = lines.GroupBy(l => (l.row.tribe, l.style.plan, l.style.kind, l.style.head, l.style.headgear, l.style.weapon, l.style.offhand, l.style.features))
@@ -119,7 +119,7 @@ public sealed class UnitRigTests
 
     /// <summary>Evolving adds ornament: every grade of a line has at least the parts of the grade below, the top more than the bottom.</summary>
     [Fact]
-    public void Higher_grades_of_a_line_wear_more_ornament()
+    public void HigherGradesOfALineWearMoreOrnament()
     {
         foreach (IGrouping<int, Table_BARRACKS> line in Units().Where(r => r.tribe != 0).GroupBy(r => r.index / 10))
         {
@@ -135,7 +135,7 @@ public sealed class UnitRigTests
         rig.defaultSkin.Get(s.index, s.attachmentName) is ShapeAttachment { } a && (a.fill.a > 0f || a.outlineWidth > 0f));
 
     [Fact]
-    public void A_dead_unit_fades_out_completely_by_the_end_of_its_fall()
+    public void ADeadUnitFadesOutCompletelyByTheEndOfItsFall()
     {
         foreach (Table_BARRACKS row in Units())
         {

@@ -16,7 +16,7 @@ public sealed class BattleScenarioTests : IDisposable
     private static int Hp(CharacterBase unit) => (int)unit.curHp;
 
     [Fact]
-    public void Two_units_meet_and_each_blow_lands_once_when_the_attack_event_fires()
+    public void TwoUnitsMeetAndEachBlowLandsOnceWhenTheAttackEventFires()
     {
         CharacterBase ally = _field.Spawn(TestWorld.Fighter, ally: true, x: -100);
         CharacterBase enemy = _field.Spawn(TestWorld.Fighter, ally: false, x: 100);
@@ -36,7 +36,7 @@ public sealed class BattleScenarioTests : IDisposable
     }
 
     [Fact]
-    public void A_standing_effect_goes_back_to_its_pool_when_its_animation_ends_and_is_reused()
+    public void AStandingEffectGoesBackToItsPoolWhenItsAnimationEndsAndIsReused()
     {
         CharacterBase ally = _field.Spawn(TestWorld.Fighter, ally: true, x: -40);
         CharacterBase enemy = _field.Spawn(TestWorld.Fighter, ally: false, x: 40, lv: 1);
@@ -51,7 +51,7 @@ public sealed class BattleScenarioTests : IDisposable
     }
 
     [Fact]
-    public void A_piercing_shot_that_met_a_unit_first_passes_the_gate_by()
+    public void APiercingShotThatMetAUnitFirstPassesTheGateBy()
     {
         (_, CharacterGate gate) = _field.Gates(enemyHp: 1000);
         CharacterBase archer = _field.Spawn(TestWorld.Archer, ally: true, x: 0); // nothing within its own reach
@@ -67,7 +67,7 @@ public sealed class BattleScenarioTests : IDisposable
     }
 
     [Fact]
-    public void A_piercing_shot_that_meets_the_gate_first_hits_it_and_the_units_behind_it()
+    public void APiercingShotThatMeetsTheGateFirstHitsItAndTheUnitsBehindIt()
     {
         (_, CharacterGate gate) = _field.Gates(enemyHp: 1000);
         CharacterBase archer = _field.Spawn(TestWorld.Archer, ally: true, x: -300);
@@ -84,7 +84,7 @@ public sealed class BattleScenarioTests : IDisposable
     }
 
     [Fact]
-    public void A_shot_that_may_hit_no_one_ends_on_its_first_frame()
+    public void AShotThatMayHitNoOneEndsOnItsFirstFrame()
     {
         _field.Active(2301, "Prefab_bullet_arrow", targets: 0, loop: true, speed: 10);
         CharacterBase archer = _field.Spawn(TestWorld.Archer, ally: true, x: 0);
@@ -96,7 +96,7 @@ public sealed class BattleScenarioTests : IDisposable
     }
 
     [Fact]
-    public void A_fallen_enemy_pays_the_field_gold_when_the_goods_land_1_3_s_later()
+    public void AFallenEnemyPaysTheFieldGoldWhenTheGoodsLand13SLater()
     {
         PlayerData player = _field.Host.playerData;
         BigInteger before = player.gold;
@@ -140,7 +140,7 @@ public sealed class BattleScenarioTests : IDisposable
     }
 
     [Fact]
-    public void A_returned_ally_releases_one_projectile_per_event_and_keeps_its_collider()
+    public void AReturnedAllyReleasesOneProjectilePerEventAndKeepsItsCollider()
     {
         CharacterBase ally = _field.Spawn(TestWorld.Fighter, ally: true, x: 0);
         Vector2 size = ally.col!.size;
@@ -156,7 +156,7 @@ public sealed class BattleScenarioTests : IDisposable
     }
 
     [Fact]
-    public void An_ally_wave_breaks_a_weak_enemy_gate_and_the_gate_asks_for_the_next_stage()
+    public void AnAllyWaveBreaksAWeakEnemyGateAndTheGateAsksForTheNextStage()
     {
         (_, CharacterGate gate) = _field.Gates(enemyHp: 150);
         for (int i = 0; i < 3; i++) _field.Spawn(TestWorld.Fighter, ally: true, x: 700 + i * 20);
@@ -171,7 +171,7 @@ public sealed class BattleScenarioTests : IDisposable
     }
 
     [Fact]
-    public void A_strong_wave_breaks_the_player_gate_and_the_gate_asks_to_go_back()
+    public void AStrongWaveBreaksThePlayerGateAndTheGateAsksToGoBack()
     {
         (CharacterGate gate, _) = _field.Gates(allyHp: 150);
         for (int i = 0; i < 3; i++) _field.Spawn(TestWorld.Fighter, ally: false, x: -700 - i * 20);
@@ -198,7 +198,7 @@ public sealed class BattleScenarioTests : IDisposable
     }
 
     [Fact]
-    public void In_the_battle_field_a_gate_ends_the_fight_instead_and_the_player_gate_resets_a_boss_fight()
+    public void InTheBattleFieldAGateEndsTheFightInsteadAndThePlayerGateResetsABossFight()
     {
         (CharacterGate ally, CharacterGate enemy) = _field.Gates();
         GameManager.Instance.state = (int)GameManager.STATE.BattleField;
@@ -214,7 +214,7 @@ public sealed class BattleScenarioTests : IDisposable
     }
 
     [Fact]
-    public void The_runner_steps_past_a_gate_and_breaks_the_player_gate_at_its_start()
+    public void TheRunnerStepsPastAGateAndBreaksThePlayerGateAtItsStart()
     {
         _field.Character(UniqueRules.Runner, moveSpeed: 1000, range: 100);
         (CharacterGate gate, _) = _field.Gates(allyHp: 1_000_000);
@@ -229,7 +229,7 @@ public sealed class BattleScenarioTests : IDisposable
     }
 
     [Fact]
-    public void The_leaper_jumps_once_per_life_onto_a_target_within_1200()
+    public void TheLeaperJumpsOncePerLifeOntoATargetWithin1200()
     {
         const int leaper = 1000784;
         _field.Character(leaper);
@@ -245,7 +245,7 @@ public sealed class BattleScenarioTests : IDisposable
     }
 
     [Fact]
-    public void The_first_decision_of_a_first_skill_character_is_a_skill()
+    public void TheFirstDecisionOfAFirstSkillCharacterIsASkill()
     {
         const int caster = 1000165;
         _field.Character(caster);
@@ -257,8 +257,85 @@ public sealed class BattleScenarioTests : IDisposable
         Assert.Equal(CharacterBase.ACTIONSTATE.SkillAttack, unit.state);
     }
 
+    [Theory]
+    [InlineData(299, CharacterBase.ACTIONSTATE.SkillAttack)] // draws 0 … 299 of 1000: the 30 % skill
+    [InlineData(300, CharacterBase.ACTIONSTATE.Attack)]
+    public void A_decision_is_a_skill_for_draws_below_300(int draw, CharacterBase.ACTIONSTATE decided)
+    {
+        const int post = 1000041;
+        _field.Character(post, moveSpeed: 0, range: 10);
+        _field.Character(TestWorld.Archer, attack: TestWorld.PiercingShot, skill: TestWorld.ArcherSkill, range: 600, rangeType: 2, moveSpeed: 0);
+        _field.Random = new ScriptedDraws(draw);
+        CharacterBase archer = _field.Spawn(TestWorld.Archer, ally: true, x: -200);
+        _field.Spawn(post, ally: false, x: 200);
+
+        _field.StepUntil(() => archer.state is CharacterBase.ACTIONSTATE.Attack or CharacterBase.ACTIONSTATE.SkillAttack);
+
+        Assert.Equal(decided, archer.state);
+    }
+
     [Fact]
-    public void The_first_hit_of_a_first_critical_character_is_critical()
+    public void The_runner_never_uses_its_skill()
+    {
+        _field.Character(UniqueRules.Runner, moveSpeed: 0);
+        _field.Random = new ScriptedDraws(); // every roll would be a skill
+        CharacterBase runner = _field.Spawn(UniqueRules.Runner, ally: false, x: 40);
+        _field.Spawn(TestWorld.Fighter, ally: true, x: -40).curHp = 1000000;
+
+        var decisions = new List<CharacterBase.ACTIONSTATE>();
+        for (int frame = 0; frame < 30 * 6; frame++)
+        {
+            _field.Step();
+            if (runner.state is CharacterBase.ACTIONSTATE.Attack or CharacterBase.ACTIONSTATE.SkillAttack) decisions.Add(runner.state);
+        }
+
+        Assert.NotEmpty(decisions);
+        Assert.DoesNotContain(CharacterBase.ACTIONSTATE.SkillAttack, decisions);
+    }
+
+    [Theory]
+    [InlineData(500, 100)] // healed by the healer's skill attack
+    [InlineData(30, 30)]   // never above full hit points
+    public void A_heal_skill_gives_the_most_hurt_ally_the_healers_skill_attack_up_to_full(int hurt, int healed)
+    {
+        const int healer = 1000201, post = 1000041, heal = 2103;
+        _field.Character(healer, skill: heal, range: 600, rangeType: 2, moveSpeed: 0)
+            .Active(heal, "Prefab_bullet_slash", isTarget: true, attribute: (int)GameConf.BulletAttribute.Heal, damage: 0)
+            .Character(post, moveSpeed: 0, range: 10, hp: "100000");
+        _field.Random = new ScriptedDraws(); // every roll a skill
+        CharacterBase support = _field.Spawn(healer, ally: true, x: -300);
+        CharacterBase hurtAlly = _field.Spawn(TestWorld.Fighter, ally: true, x: 0);
+        _field.StepPastAppear();
+        hurtAlly.StopAllRoutines();
+        hurtAlly.curHp = hurtAlly.finalHp - hurt;
+        _field.Spawn(post, ally: false, x: 250);
+
+        _field.StepUntil(() => hurtAlly.curHp > hurtAlly.finalHp - hurt, 3f);
+
+        Assert.Equal(100, (int)support.finalSkillAtt);
+        Assert.Equal(hurtAlly.finalHp - hurt + healed, hurtAlly.curHp);
+    }
+
+    [Theory]
+    [InlineData(5f, true)] // a draw equal to the critical chance is a critical hit
+    [InlineData(5.001f, false)]
+    public void A_hit_is_critical_when_the_draw_is_at_most_the_critical_chance(float draw, bool critical)
+    {
+        const int striker = 1000091;
+        _field.Character(striker, critical: 500, moveSpeed: 0); // 5 %
+        var draws = new ScriptedDraws();
+        for (int i = 0; i < 50; i++) draws.floats.Enqueue(draw); // every float draw of both sides
+        _field.Random = draws;
+        _field.Spawn(striker, ally: false, x: 40);
+        CharacterBase target = _field.Spawn(TestWorld.Fighter, ally: true, x: -40);
+
+        _field.StepUntil(() => target.curHp < target.finalHp);
+
+        Assert.Equal(critical, _field.Feedback.markers.Any(m => m.status == HitMarker.Critical));
+    }
+
+    [Fact]
+    public void TheFirstHitOfAFirstCriticalCharacterIsCritical()
     {
         const int striker = 1000156;
         _field.Character(striker);
@@ -271,7 +348,7 @@ public sealed class BattleScenarioTests : IDisposable
     }
 
     [Fact]
-    public void A_unit_takes_an_hp_bar_at_its_first_hit_loses_it_when_it_falls_and_takes_one_again_after_it_returns()
+    public void AUnitTakesAnHpBarAtItsFirstHitLosesItWhenItFallsAndTakesOneAgainAfterItReturns()
     {
         CharacterBase ally = _field.Spawn(TestWorld.Fighter, ally: true, x: 0);
         CharacterBase enemy = _field.Spawn(TestWorld.Fighter, ally: false, x: 600);
@@ -294,7 +371,7 @@ public sealed class BattleScenarioTests : IDisposable
     }
 
     [Fact]
-    public void In_the_game_the_gold_of_a_kill_flies_through_the_game_manager_and_lands_1_3_s_later()
+    public void InTheGameTheGoldOfAKillFliesThroughTheGameManagerAndLands13SLater()
     {
         Gatebreak.Game.Prefabs.GamePrefabs.RegisterServices();
         BattleContext context = BattleContext.Of(_field.World);

@@ -30,7 +30,7 @@ public sealed class BonusBoxTests : IDisposable
     }
 
     [Fact]
-    public void A_gold_box_pays_five_times_the_gold_income_once()
+    public void AGoldBoxPaysFiveTimesTheGoldIncomeOnce()
     {
         PlayerData player = _field.Host.playerData;
         _box.Init(CharacterBox.Type.Gold);
@@ -46,7 +46,7 @@ public sealed class BonusBoxTests : IDisposable
     }
 
     [Fact]
-    public void A_jam_box_pays_3_to_9_jam()
+    public void AJamBoxPays3To9Jam()
     {
         _box.Init(CharacterBox.Type.Jam);
         TapBox();
@@ -56,7 +56,7 @@ public sealed class BonusBoxTests : IDisposable
     }
 
     [Fact]
-    public void An_advert_box_before_the_first_revival_asks_the_server_for_the_advert_jam_and_does_not_count_as_a_tap()
+    public void AnAdvertBoxBeforeTheFirstRevivalAsksTheServerForTheAdvertJamAndDoesNotCountAsATap()
     {
         _box.Init(CharacterBox.Type.Advertise);
         TapBox();
@@ -71,7 +71,7 @@ public sealed class BonusBoxTests : IDisposable
     }
 
     [Fact]
-    public void After_a_revival_the_advert_box_offers_an_advertisement()
+    public void AfterARevivalTheAdvertBoxOffersAnAdvertisement()
     {
         _field.Host.playerData.userPlayer.totalRevivalCnt = 1;
         _box.Init(CharacterBox.Type.Advertise);

@@ -30,6 +30,7 @@ public sealed class DamageTests : IDisposable
     [Theory]
     // attacker element, attack type, target element, physical and magic defence, damage → hit points taken, markers
     [InlineData(0, 1, 0, 150, 0, 100, 1, "")] // defence above the damage: the floor of 1
+    [InlineData(0, 1, 0, 100, 0, 100, 1, "")] // a blow equal to the defence still takes 1
     [InlineData(1, 1, 4, 30, 0, 100, 20, "Immun")] // water is weak against dark: 100 / 2 − 30
     [InlineData(2, 1, 3, 30, 0, 100, 105, "DoubleDamage")] // fire beats nature: (100 − 30) × 1.5
     [InlineData(0, 2, 0, 50, 20, 100, 80, "")] // magic meets the magic defence
@@ -50,7 +51,7 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
-    public void The_immune_marker_carries_the_attacker_element_and_all_markers_of_a_blow_share_a_point()
+    public void TheImmuneMarkerCarriesTheAttackerElementAndAllMarkersOfABlowShareAPoint()
     {
         _field.Character(Target, attribute: 4);
         _field.Character(Attacker, attribute: 1);
@@ -81,7 +82,7 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
-    public void The_first_dodger_misses_the_first_blow_of_each_life_only()
+    public void TheFirstDodgerMissesTheFirstBlowOfEachLifeOnly()
     {
         CharacterBase target = Unit(FirstDodger, ally: false), attacker = Unit(TestWorld.Fighter, ally: true);
 
@@ -108,7 +109,7 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
-    public void A_healer_heals_half_its_hit_points_before_the_damage_when_its_chance_holds()
+    public void AHealerHealsHalfItsHitPointsBeforeTheDamageWhenItsChanceHolds()
     {
         CharacterBase target = Unit(Healer, ally: false);
         target.curHp = 300;
@@ -134,7 +135,7 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
-    public void The_enemy_gate_takes_nothing_while_an_instance_boss_is_fought()
+    public void TheEnemyGateTakesNothingWhileAnInstanceBossIsFought()
     {
         (_, CharacterGate enemy) = _field.Gates(enemyHp: 100);
         _field.Host.isBossSummoning = true;
@@ -146,7 +147,7 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
-    public void Status_effects_reach_the_effect_proof_only_from_instance_bosses_and_instance_bosses_are_never_frozen()
+    public void StatusEffectsReachTheEffectProofOnlyFromInstanceBossesAndInstanceBossesAreNeverFrozen()
     {
         CharacterBase proof = Unit(EffectProof, ally: false), attacker = Unit(TestWorld.Fighter, ally: true);
         proof.BeShot(false, Attack(2201), attacker, 10, false, true);
@@ -165,7 +166,7 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
-    public void The_offline_simulation_only_counts_a_kill()
+    public void TheOfflineSimulationOnlyCountsAKill()
     {
         CharacterBase target = Unit(TestWorld.Fighter, ally: false);
 

@@ -129,6 +129,31 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
+    public void AStunnedAllyCleansedByARecoverySkillWalksAndFightsAgain()
+    {
+        const int healer = 1000201, post = 1000031, cleanse = 2102;
+        _field.Character(healer, skill: cleanse, range: 600, rangeType: 2, moveSpeed: 0)
+            .Active(cleanse, "Prefab_bullet_slash", isTarget: true, attribute: (int)GameConf.BulletAttribute.Recovery)
+            .Character(post, moveSpeed: 0, hp: "100000");
+        _field.Random = new ScriptedDraws(); // every roll a skill
+        CharacterBase support = _field.Spawn(healer, ally: true, x: -300);
+        CharacterBase stunned = _field.Spawn(TestWorld.Fighter, ally: true, x: 0);
+        _field.StepPastAppear();
+        stunned.StartDebuffCor((int)GameConf.BulletAttribute.Stun);
+        _field.Spawn(post, ally: false, x: 250); // the healer finds work only now
+
+        _field.StepUntil(() => support.state == CharacterBase.ACTIONSTATE.SkillAttack, 2f);
+        Assert.Same(stunned, support.goTarget);
+        stunned.StartDebuffCor((int)GameConf.BulletAttribute.Stun); // still stunned when the cleanse lands
+        _field.StepUntil(() => !stunned.IsNeedRecover, 0.7f);
+        Assert.Equal(Color.White, Colour(stunned));
+
+        _field.Step(45);
+        Assert.NotEqual(CharacterBase.ACTIONSTATE.Stun, stunned.state);
+        Assert.True(stunned.gameObject.localPosition.X > 0f, "the cleansed ally walks on towards the enemy");
+    }
+
+    [Fact]
     public void ASlowedUnitRestsSixTimesAsLong()
     {
         _field.Character(1000091, moveSpeed: 0);

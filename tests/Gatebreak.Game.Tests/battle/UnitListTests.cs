@@ -15,7 +15,7 @@ public sealed class UnitListTests : IDisposable
     private StageManager Stage => _field.Stage;
 
     [Fact]
-    public void A_unit_is_made_at_scale_60_facing_its_side_and_filed_in_its_list()
+    public void AUnitIsMadeAtScale60FacingItsSideAndFiledInItsList()
     {
         CharacterBase ally = _field.Spawn(TestWorld.Fighter, ally: true, x: -910);
         CharacterBase enemy = _field.Spawn(TestWorld.Fighter, ally: false, x: 500);
@@ -33,7 +33,7 @@ public sealed class UnitListTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_unit_resource_is_logged_and_makes_nothing()
+    public void AMissingUnitResourceIsLoggedAndMakesNothing()
     {
         Assert.Null(Stage.CreateCharacter(1999999, GameConf.TagPlayer1, 1, Vector3.Zero, -1));
         Assert.Empty(Stage.player1);
@@ -51,7 +51,7 @@ public sealed class UnitListTests : IDisposable
     }
 
     [Fact]
-    public void The_front_query_finds_the_nearest_attackable_opponent_in_front_within_reach()
+    public void TheFrontQueryFindsTheNearestAttackableOpponentInFrontWithinReach()
     {
         CharacterBase me = _field.Spawn(TestWorld.Fighter, ally: true, x: 0);
         CharacterBase far = _field.Spawn(TestWorld.Fighter, ally: false, x: 140);
@@ -70,7 +70,7 @@ public sealed class UnitListTests : IDisposable
     }
 
     [Fact]
-    public void The_heal_query_finds_the_most_hurt_unit_in_front_or_the_asker()
+    public void TheHealQueryFindsTheMostHurtUnitInFrontOrTheAsker()
     {
         CharacterBase me = _field.Spawn(TestWorld.Fighter, ally: true, x: 0);
         CharacterBase a = _field.Spawn(TestWorld.Fighter, ally: true, x: 50);
@@ -89,7 +89,7 @@ public sealed class UnitListTests : IDisposable
     }
 
     [Fact]
-    public void The_recovery_query_finds_the_farthest_unit_in_front_with_an_effect_at_any_range()
+    public void TheRecoveryQueryFindsTheFarthestUnitInFrontWithAnEffectAtAnyRange()
     {
         CharacterBase me = _field.Spawn(TestWorld.Fighter, ally: true, x: 0);
         CharacterBase a = _field.Spawn(TestWorld.Fighter, ally: true, x: 50);
@@ -102,6 +102,31 @@ public sealed class UnitListTests : IDisposable
         Assert.Same(a, Stage.GetRecoverCharacter(me, 10));
         b.isDebuff[(int)GameConf.BulletAttribute.Confuse] = true;
         Assert.Same(b, Stage.GetRecoverCharacter(me, 10));
+    }
+
+    [Fact]
+    public void The_recovery_query_passes_over_a_hurt_unit_behind_the_asker()
+    {
+        CharacterBase me = _field.Spawn(TestWorld.Fighter, ally: true, x: 0);
+        CharacterBase behind = _field.Spawn(TestWorld.Fighter, ally: true, x: -600);
+        CharacterBase ahead = _field.Spawn(TestWorld.Fighter, ally: true, x: 40);
+        PinAll(me, behind, ahead);
+        behind.isDebuff[(int)GameConf.BulletAttribute.Stun] = true;
+
+        Assert.Same(me, Stage.GetRecoverCharacter(me, 1000));
+        ahead.isDebuff[(int)GameConf.BulletAttribute.Poison] = true;
+        Assert.Same(ahead, Stage.GetRecoverCharacter(me, 1000)); // the farther one stands behind
+    }
+
+    [Fact]
+    public void Of_two_opponents_equally_near_the_front_query_takes_the_first_in_its_list()
+    {
+        CharacterBase me = _field.Spawn(TestWorld.Fighter, ally: true, x: 0);
+        CharacterBase first = _field.Spawn(TestWorld.Fighter, ally: false, x: 100);
+        CharacterBase second = _field.Spawn(TestWorld.Fighter, ally: false, x: 100);
+        PinAll(me, first, second);
+
+        Assert.Same(first, Stage.GetFrontCharacter(me, 150));
     }
 
     /// <summary>Keeps the units where they were placed: no actions while the query is asked.</summary>

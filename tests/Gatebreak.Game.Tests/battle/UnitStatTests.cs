@@ -50,6 +50,21 @@ public sealed class UnitStatTests : IDisposable
 
     public void Dispose() => _field.Dispose();
 
+    [Theory]
+    // normal attack % → attack at level 3: 100 + 3 × 10 × nearest(a / 100) − nearest(10 × a / 100), halves to even
+    [InlineData(150, 145)] // nearest(1.5) = 2
+    [InlineData(250, 135)] // nearest(2.5) = 2, not 3
+    [InlineData(350, 185)] // nearest(3.5) = 4
+    public void A_roster_characters_attack_takes_its_attack_rows_share_rounded_to_even(int normal, int att)
+    {
+        _field.Active(2101, "Prefab_bullet_slash", damage: normal, isTarget: true);
+        Player.barracksDic[1] = new UserBarrack(3, 1, 0, Subject, 0);
+
+        CharacterBase unit = _field.Spawn(Subject, ally: true, x: 0, lv: 0, id: 1);
+
+        Assert.Equal(att, (int)unit.finalAtt);
+    }
+
     /// <summary>A player with no revival tribe, so the revival bonus stays out of the attack.</summary>
     private PlayerData Player
     {
@@ -75,7 +90,7 @@ public sealed class UnitStatTests : IDisposable
         CharacterBase unit = _field.Spawn(Subject, ally: false, x: 0, lv: lv);
         if (transcendence > 0) unit.SetTranscendence(transcendence);
 
-        Assert.Equal(new BigInteger[] { att, skill, cri, skillCri, hp, psDef, magicDef },
+        Assert.Equal(new Amount[] { att, skill, cri, skillCri, hp, psDef, magicDef },
             new[] { unit.finalAtt, unit.finalSkillAtt, unit.finalCriAtt, unit.finalSkillCriAtt, unit.finalHp, unit.finalPsDef, unit.finalMagicDef });
         Assert.Equal(unit.finalHp, unit.curHp);
         Assert.InRange(unit.finalAttSpeed, 1.49f, 1.51f);
@@ -99,7 +114,7 @@ public sealed class UnitStatTests : IDisposable
         CharacterBase unit = _field.Spawn(Subject, ally: true, x: 0, lv: 0, id: 1);
 
         Assert.Equal(lv, unit.level);
-        Assert.Equal(new BigInteger[] { att, skill, cri, skillCri, hp, psDef },
+        Assert.Equal(new Amount[] { att, skill, cri, skillCri, hp, psDef },
             new[] { unit.finalAtt, unit.finalSkillAtt, unit.finalCriAtt, unit.finalSkillCriAtt, unit.finalHp, unit.finalPsDef });
         Assert.Equal(critical, unit.finalCritical, 4);
         Assert.Equal(revival, unit.finalRevivalTime, 4);

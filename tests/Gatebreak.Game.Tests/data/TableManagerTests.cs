@@ -89,6 +89,22 @@ public sealed class TableManagerTests : IDisposable
     }
 
     [Fact]
+    public void TablesAfterAMalformedOneStillLoadAndASecondStartFindsTheLoadUnderWay()
+    {
+        _f.Table<Table_BARRACKS>("{ \"1\": ").Table<Table_SOLDIER_PICK>(SoldierPick).Table<Table_UI_STRING>(UiStrings);
+        TableManager manager = _f.LoadTables();
+        manager.Init();
+        _f.World.Step();
+
+        Assert.False(manager.loadComplete);
+        Assert.Equal([typeof(Table_SOLDIER_PICK), typeof(Table_UI_STRING)], manager.TablesDatas.Keys.Order(TypeByName));
+        Assert.Single(_f.LogLines.Lines, l => l.Contains("Table prepare time", StringComparison.Ordinal));
+        Assert.Single(_f.LogLines.Lines, l => l.Contains("Loading table failed", StringComparison.Ordinal));
+    }
+
+    private static readonly Comparer<Type> TypeByName = Comparer<Type>.Create((a, b) => string.CompareOrdinal(a.Name, b.Name));
+
+    [Fact]
     public void ALookupBeforeTheLoadReadsTheTableAtOnceAndTheLoadKeepsThoseRows()
     {
         _f.Table<Table_UI_STRING>(UiStrings);

@@ -13,6 +13,8 @@ public sealed class TableRecordJsonTests
         Assert.Contains(typeof(Table_UI_STRING), TableTypes.All);
         Assert.DoesNotContain(typeof(UiStringRow), TableTypes.All);
         Assert.DoesNotContain(typeof(Table_PASSIVE_DATA), TableTypes.All);
+        // a table missing from the compiled readers would still load, slowly, by reflection
+        Assert.All(TableTypes.All, type => Assert.NotNull(TableJsonContext.Default.GetTypeInfo(type)));
     }
 
     [Fact]

@@ -17,16 +17,16 @@ public sealed class ErrorWindowTests : IDisposable
         { 103, "Account 5 v1", TestWorld.Text(10222), Outcome.Quit },
         { 1000, "Account 5 v1", TestWorld.Text(10222), Outcome.Quit },
         { 1001, "Account 5 v1", TestWorld.Text(10222), Outcome.Quit },
-        { 101, "Error: SQL_CONNECT_ERROR", "OK", Outcome.Quit },
+        { 101, "Error: storage down", "OK", Outcome.Quit },
         { 105, TestWorld.Text(10226), TestWorld.Text(10276), Outcome.LoginAgain },
         { 109, "Suspended 5", TestWorld.Text(10222), Outcome.Quit },
         { 110, "Banned 5", TestWorld.Text(10222), Outcome.Quit },
         { 112, TestWorld.Text(10223), "OK", Outcome.Store },
         { 113, TestWorld.Text(10278), TestWorld.Text(10222), Outcome.QuitLater },
-        { 200, TestWorld.Text(10186), TestWorld.Text(10222), Outcome.QuitLater },
         { 114, TestWorld.Text(10951), TestWorld.Text(10193), Outcome.CallersAction },
-        { 202, "Error: NOT_ENOUGHT_GOODS", "OK", Outcome.CallersAction },
-        { 100, "Error: DEFAULT_ERROR", "OK", Outcome.CallersAction },
+        { 202, "Error: short of jam", "OK", Outcome.CallersAction },
+        { 100, "Error: not finished", "OK", Outcome.CallersAction },
+        { 777, "Error: code 777", "OK", Outcome.CallersAction }, // a code the game does not know: its number, in words
     };
 
     [Theory]
@@ -61,17 +61,35 @@ public sealed class ErrorWindowTests : IDisposable
 
         Assert.NotNull(_w.Game.networkNotice);
         Assert.Same(_w.Game.networkNotice!.GetComponent<NetworkRetryScript>(), _w.Lobby.shownNotice);
-        Assert.Equal("Error: SQL_ERROR", _w.Lobby.shownNotice!.labelText.text);
+        Assert.Equal("Error: data error", _w.Lobby.shownNotice!.labelText.text);
     }
 
     [Fact]
     public void ReconnectStartsTheLastNetworkRoutineAfreshSessionCheckIncluded()
     {
         _w.Exchange(_w.Lobby.OfflineCheck, ServerAnswers.Ok, "{\"errCode\":102,\"curStage\":\"4\"}");
-        Assert.Equal("Error: SQL_ERROR", _w.Lobby.shownNotice!.labelText.text);
+        Assert.Equal("Error: data error", _w.Lobby.shownNotice!.labelText.text);
 
         _w.Exchange(() => _w.Tap(_w.Lobby.shownNotice!.button), ServerAnswers.Ok, "{\"errCode\":1,\"curStage\":\"0\"}");
 
         Assert.Equal(new[] { "account/info", "waitTime", "account/info", "waitTime" }, _w.Pages.Skip(2));
+    }
+
+    [Theory]
+    [InlineData(202, "short of jam")]
+    [InlineData(113, "signed in elsewhere")]
+    public void AJamPaymentRefusedDuringPlayShowsTheStageScreensWindowWithTheCodeInWords(int code, string words)
+    {
+        _w.Game.state = (int)GameManager.STATE.Stage;
+        var answers = new List<bool>();
+
+        _w.Exchange(() => _w.Game.RequestCalculation((int)Gatebreak.Game.Player.Goods.GoodsType.Jam, -30, answers.Add),
+            ServerAnswers.Ok, $"{{\"errCode\":{code}}}");
+
+        Assert.Equal(new[] { false }, answers);
+        NetworkRetryScript notice = _w.Lobby.shownNotice!;
+        Assert.Same(_w.Game.networkNotice!.GetComponent<NetworkRetryScript>(), notice);
+        Assert.Equal(("Error: " + words, "OK"), (notice.labelText.text, notice.labelBUtton.text));
+        Assert.False(_w.LogLines.Contains("box missing"));
     }
 }

@@ -70,6 +70,8 @@ public sealed class OfflineCheckTests : IDisposable
     {
         _w.Game.state = (int)GameManager.STATE.Stage;
         int before = _w.Server.sent.Count;
+        _w.Server.Answer(ServerAnswers.Ok);
+        _w.Server.Answer(ServerAnswers.Ok); // leaving the window saves
 
         _w.World.NotifyFocus(false);
         _w.Now = TestWorld.UtcNow.AddMinutes(minutesAway / 2.0);
@@ -80,7 +82,7 @@ public sealed class OfflineCheckTests : IDisposable
         _w.World.NotifyFocus(true);
         _w.Settle();
 
-        Assert.Equal(asks ? new[] { "account/info", "waitTime" } : [], _w.Pages.Skip(before));
+        Assert.Equal(asks ? new[] { "account/info", "stage/save", "account/info", "waitTime" } : ["account/info", "stage/save"], _w.Pages.Skip(before));
     }
 
     [Fact]

@@ -65,10 +65,68 @@ public sealed class SaveProcessTests : IDisposable
     public void ARefusedSaveShowsTheErrorWindowWhoseButtonSavesAgain()
     {
         _w.Exchange(_w.Game.SaveProgress, ServerAnswers.Ok, "{\"errCode\":102}");
-        Assert.Equal("Error: SQL_ERROR", _w.Lobby.shownNotice!.labelText.text);
+        Assert.Equal("Error: data error", _w.Lobby.shownNotice!.labelText.text);
         int before = _w.Server.sent.Count;
 
         _w.Exchange(() => _w.Tap(_w.Lobby.shownNotice!.button), ServerAnswers.Ok, ServerAnswers.Ok);
+
+        Assert.Equal(new[] { "account/info", "stage/save" }, _w.Pages.Skip(before));
+    }
+
+    [Fact]
+    public void SavesAskedForWhileOneIsInFlightGoOutAsOneOnceItIsAnsweredWithTheNewestState()
+    {
+        int before = _w.Server.sent.Count;
+        for (int i = 0; i < 4; i++) _w.Server.Answer(ServerAnswers.Ok);
+
+        foreach (int stage in new[] { 5, 6, 7 })
+        {
+            _w.Game.playerData.userPlayer.curStage = stage;
+            _w.Game.SaveProgress();
+        }
+        _w.RunUntil(() => _w.Server.sent.Count == before + 4 && _w.Game.savesInFlight == 0);
+        _w.Frames(3);
+
+        Assert.Equal(new[] { "account/info", "stage/save", "account/info", "stage/save" }, _w.Pages.Skip(before));
+        Assert.Equal(5, FormField(_w.Server.sent[before + 1].Body, "userPlayer")["curStage"]!.GetValue<int>());
+        Assert.Equal(7, FormField(_w.Server.sent[before + 3].Body, "userPlayer")["curStage"]!.GetValue<int>());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APurchaseIsSavedWithin10SecondsUnlessASaveRunsFirst(bool stageChangeMeanwhile)
+    {
+        _w.Game.state = (int)Gatebreak.Game.Stage.GameManager.STATE.Stage;
+        int before = _w.Server.sent.Count;
+        _w.Server.Answer(ServerAnswers.Ok);
+        _w.Server.Answer(ServerAnswers.Ok);
+
+        _w.Game.ScheduleSave();
+        _w.Game.ScheduleSave(); // a second purchase rides on the same save
+        if (stageChangeMeanwhile)
+        {
+            _w.Step(3);
+            _w.Game.SaveProgress();
+        }
+        _w.Step(stageChangeMeanwhile ? 6.8 : 9.8);
+        _w.Frames(2);
+        Assert.Equal(stageChangeMeanwhile ? 2 : 0, _w.Server.sent.Count - before);
+        _w.Step(0.3);
+        _w.Settle();
+        _w.Step(10);
+        _w.Frames(2);
+
+        Assert.Equal(new[] { "account/info", "stage/save" }, _w.Pages.Skip(before));
+    }
+
+    [Fact]
+    public void LosingFocusDuringPlaySavesAtOnce()
+    {
+        _w.Game.state = (int)Gatebreak.Game.Stage.GameManager.STATE.Stage;
+        int before = _w.Server.sent.Count;
+
+        _w.Exchange(() => _w.World.NotifyFocus(false), ServerAnswers.Ok, ServerAnswers.Ok);
 
         Assert.Equal(new[] { "account/info", "stage/save" }, _w.Pages.Skip(before));
     }

@@ -1,6 +1,7 @@
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Stage;
+using MarrowindApi.Data;
 using MarrowindApi.Enumerations;
 
 namespace Gatebreak.Game.Tests.Net;
@@ -52,7 +53,7 @@ public sealed class TitleFlowTests : IDisposable
     {
         TestWorld w = World(Guest).Boot(ServerAnswers.Ok, "{\"errCode\":102}", ServerAnswers.Ok, ServerAnswers.LoginOk());
 
-        Assert.Equal(TestWorld.Text(10194) + "SQL_ERROR", w.Lobby.shownNotice!.labelText.text);
+        Assert.Equal(TestWorld.Text(10194) + "data error", w.Lobby.shownNotice!.labelText.text);
         Assert.Equal(new[] { "account/info", "account/version", "account/info", "account/login" }, w.Pages);
         Assert.Equal(LobbyManager.DataCheckState.DataLoaded, w.Lobby.dataCheck);
         Assert.True(w.Lobby.startButton!.gameObject.activeSelf);
@@ -181,16 +182,87 @@ public sealed class TitleFlowTests : IDisposable
     }
 
     [Fact]
-    public void ATransportFailureShowsTheConnectionErrorAndQuitsThreeSecondsLater()
+    public void ALoadedPlayerIsSavedAndAskedForTheOfflineTime()
+    {
+        TestWorld w = World(Guest).Boot(ServerAnswers.Ok, ServerAnswers.VersionOk, ServerAnswers.Ok, ServerAnswers.LoginOk());
+        int before = w.Server.sent.Count;
+        const string loaded = "{\"errCode\":1,\"userPlayer\":\"{}\",\"barracksDic\":\"{}\",\"buyData\":\"{}\",\"advertiseTime\":\"{}\",\"specialAbility\":\"{}\"}";
+
+        w.Exchange(() => w.Tap(w.Lobby.startButton!), ServerAnswers.Ok, loaded, ServerAnswers.Ok, ServerAnswers.Ok,
+            ServerAnswers.Ok, "{\"errCode\":1,\"curStage\":\"0\"}");
+
+        Assert.Equal(new[] { "account/info", "stage/load", "account/info", "stage/save", "account/info", "waitTime" }, w.Pages.Skip(before));
+    }
+
+    [Theory]
+    [InlineData("{\"errCode\":1}", 0)]                    // no such member: no window
+    [InlineData("{\"errCode\":1,\"systemInfo\":null}", 1)] // an empty member: the window opens with nothing
+    public void ANullAnnouncementOpensTheEmptyWindow(string answer, int shown)
+    {
+        TestWorld w = World().Boot();
+        var window = new RecordingAnnounceWindow();
+        w.Lobby.announcePopup = window;
+
+        Assert.False(w.Lobby.CheckAnnounce(System.Text.Json.Nodes.JsonNode.Parse(answer), "systemInfo"));
+
+        Assert.Equal(shown, window.shown.Count);
+        Assert.All(window.shown, Assert.Null);
+    }
+
+    private sealed class RecordingAnnounceWindow : IAnnounceWindow
+    {
+        public readonly List<AnnounceInfo?> shown = new();
+        public void Show(AnnounceInfo? info) => shown.Add(info);
+        public void Close() { }
+    }
+
+    [Fact]
+    public void AnUnreachableServerIsTriedAgainAfter1And2SecondsAndTheFailedRequestGoesOnWhenItAnswers()
     {
         TestWorld w = World();
         w.Server.Answer(ServerAnswers.Ok);
         w.Server.Fail();
+        w.Server.Fail();
+        w.Server.Answer(ServerAnswers.VersionOk);
         Gatebreak.Game.App.GameBoot.Start(w.World);
         w.RunUntil(() => w.Lobby.shownNotice != null);
 
-        Assert.Equal(TestWorld.Text(10186), w.Lobby.shownNotice!.labelText.text);
-        w.Tap(w.Lobby.shownNotice.button);
+        NetworkRetryScript notice = w.Lobby.shownNotice!;
+        Assert.Equal((TestWorld.Text(10186), TestWorld.Text(10193), TestWorld.Text(10222)),
+            (notice.labelText.text, notice.labelBUtton.text, notice.labelSecondButton.text));
+        Assert.Equal("Next try in 1 s", notice.labelStatus.text);
+        w.Step(0.9);
+        Assert.Equal(2, w.Server.sent.Count); // no attempt before the second is over
+        w.RunUntil(() => w.Server.sent.Count == 3);
+        w.RunUntil(() => notice.labelStatus.text == "Next try in 2 s"); // that one failed too: twice as long
+        Assert.Same(notice, w.Lobby.shownNotice);
+        w.Step(1.9);
+        Assert.Equal(3, w.Server.sent.Count);
+        w.RunUntil(() => w.Lobby.shownNotice == null);
+
+        Assert.Equal(new[] { "account/info", "account/version", "account/version", "account/version" }, w.Pages);
+        Assert.True(w.Lobby.versionCheck); // the answer to the request sent again went where the first would have
+        Assert.False(w.Lobby.serverOutage);
+    }
+
+    [Fact]
+    public void RetryTriesAtOnceAndQuitQuitsThreeSecondsLater()
+    {
+        TestWorld w = World();
+        w.Server.Answer(ServerAnswers.Ok);
+        w.Server.Fail();
+        w.Server.Fail();
+        Gatebreak.Game.App.GameBoot.Start(w.World);
+        w.RunUntil(() => w.Lobby.shownNotice != null);
+        NetworkRetryScript notice = w.Lobby.shownNotice!;
+        double shownAt = w.World.Time.realtimeSinceStartup;
+
+        w.Tap(notice.button);
+        w.RunUntil(() => w.Server.sent.Count == 3);
+        Assert.True(w.World.Time.realtimeSinceStartup - shownAt < 0.5, "the tap tried at once, not after the second");
+        Assert.Same(notice, w.Lobby.shownNotice); // the window stays while it tries
+
+        w.Tap(notice.secondButton);
         Assert.Equal(0.01f, w.World.Time.timeScale);
         w.Step(2.9);
         Assert.False(w.Platform.Device.quitRequested);

@@ -34,6 +34,17 @@ public sealed class GameClockTests : IDisposable
     }
 
     [Fact]
+    public void ABinaryDateOfKindUtcReadsAsThatInstantInTheLocalZone()
+    {
+        Constants.LocalZone = TimeZoneInfo.CreateCustomTimeZone("Test+9", TimeSpan.FromHours(9), "Test+9", "Test+9");
+        long utcKind = new DateTime(2019, 5, 1, 0, 0, 0).Ticks | 0x4000000000000000L; // bit 62: kind UTC
+
+        DateTime read = Constants.FromBinaryDate(utcKind);
+
+        Assert.Equal((new DateTime(2019, 5, 1, 9, 0, 0), DateTimeKind.Local), (read, read.Kind));
+    }
+
+    [Fact]
     public void ZeroDateStaysUnspecifiedAndConvertsWithoutOverflow()
     {
         Assert.Equal(DateTimeKind.Unspecified, Constants.ToLocalTime(DateTime.MinValue).Kind);

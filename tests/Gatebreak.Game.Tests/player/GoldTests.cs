@@ -12,24 +12,24 @@ public sealed class GoldTests : IDisposable
 
     [Theory]
     [InlineData("9999", 50, "14998")]      // single precision: 14998.5, ties to even
-    [InlineData("10000", 50, "15000")]     // exact from here on, and the bonus is kept
-    [InlineData("10001", 50, "15002")]     // 15001.5 → even
-    [InlineData("10003", 50, "15004")]     // 15004.5 → even
+    [InlineData("10000", 50, "10000")]     // exact from here on: only whole hundreds of the bonus count
+    [InlineData("10000", 150, "20000")]    // × (1 + 1)
+    [InlineData("10001", 299, "30003")]    // × (2 + 1), the 99 dropped
     [InlineData("5", 10, "6")]             // 1.1 in single precision is slightly above 1.1
     [InlineData("5", 0, "5")]
     [InlineData("5", 9999, "505")]
     [InlineData("5", 10000, "505")]
     [InlineData("3", 10001, "303")]        // exact: 300.03
-    [InlineData("1000000000000000000000000000000", 250, "3500000000000000000000000000000")]
+    [InlineData("1000000000000000000000000000000", 250, "3000000000000000000000000000000")]
     public void QuestGoldBonusOnBothPaths(string amount, int bonus, string expected) =>
         Assert.Equal(BigInteger.Parse(expected), PlayerData.WithBonus(BigInteger.Parse(amount), bonus, 9999, 10000));
 
     [Theory]
     [InlineData("99999", 50, "149998")]
-    [InlineData("100000", 50, "150000")]
+    [InlineData("100000", 50, "100000")]   // exact: × (0 + 1)
     [InlineData("7", 999, "77")]
     [InlineData("7", 1000, "77")]
-    [InlineData("7", 1050, "80")]          // 80.5 → even
+    [InlineData("7", 1050, "77")]          // exact: × (10 + 1), the 50 dropped
     public void FieldGoldBonusOnBothPaths(string amount, int bonus, string expected) =>
         Assert.Equal(BigInteger.Parse(expected), PlayerData.WithBonus(BigInteger.Parse(amount), bonus, 999, 100000));
 

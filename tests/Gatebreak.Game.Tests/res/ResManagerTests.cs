@@ -81,7 +81,7 @@ public sealed class ResManagerTests : IDisposable
         TextAsset? again = res.Load<TextAsset>("Table", "T1");
         Assert.Equal(reads + 2, _text.reads);
         Assert.Equal("{\"n\":1}", again!.text);
-        Assert.Equal(ResManager.CacheCapacity, res.LoadedObjects.Count);
+        Assert.Equal(50, res.LoadedObjects.Count); // the number itself: a changed constant must show here
     }
 
     [Fact]

@@ -32,6 +32,36 @@ public sealed class BattleFeedbackTests : IDisposable
         if (sprite.Length > 0) Assert.Equal(marker._sprBody.art!.size, marker._sprBody.size); // natural size
     }
 
+    [Fact]
+    public void MarkersAtOnePlaceInOneFrameStackUpwardsThreeAtMost()
+    {
+        foreach (DamageUIScript.STATUS status in new[] { DamageUIScript.STATUS.DoubleDamage, DamageUIScript.STATUS.DoubleDamage,
+            DamageUIScript.STATUS.Critical, DamageUIScript.STATUS.Immun })
+            _w.Game.UIDamageView(120f, 80f, 0f, (int)status, 0);
+        _w.Game.UIDamageView(400f, 80f, 0f, (int)DamageUIScript.STATUS.Miss, 0); // another unit
+        _w.Step();
+        _w.Game.UIDamageView(120f, 80f, 0f, (int)DamageUIScript.STATUS.Miss, 0); // the next frame starts afresh
+
+        var shown = Markers().Where(m => m.gameObject.activeSelf).Select(m => (m.gameObject.localPosition.X, m.gameObject.localPosition.Y)).ToList();
+        Assert.Equal(new[] { (120f, 80f), (120f, 80f), (120f, 80f + MarkerStacking.Rise), (120f, 80f + 2 * MarkerStacking.Rise), (400f, 80f) },
+            shown.Order());
+    }
+
+    [Theory]
+    [InlineData("en", "MISS", "CRITICAL", "IMMUNE", "DOUBLE")]
+    [InlineData("ko", "빗나감", "치명타", "면역", "두 배")]
+    public void MarkerWordsAreInThePlayersLanguage(string language, params string[] words)
+    {
+        GameConf.Initialize(language);
+        var canvas = new Gatebreak.Engine.Rendering.RecordingCanvas();
+        Gatebreak.Game.Art.Ui.UiAtlas.Register();
+        Gatebreak.Engine.Rendering.SpriteAtlas atlas = Gatebreak.Engine.Rendering.Atlases.Get(Gatebreak.Game.Art.Ui.UiAtlas.Name);
+        foreach (string sprite in new[] { GameConf.damageUIMiss, GameConf.damageUICri, Gatebreak.Game.Art.Ui.UiAtlas.MarkerImmune, Gatebreak.Game.Art.Ui.UiAtlas.MarkerDoubleDamage })
+            atlas.Get(sprite)!.Draw(canvas, new Gatebreak.Engine.Rendering.RectF(0, 0, 200, 80), Color.White);
+
+        Assert.Equal(words, canvas.OfKind("Text").Select(c => c.text));
+    }
+
     [Theory]
     [InlineData(GameConf.CharacterAttribute.Water, 0.51f, 0.79f, 1f)]
     [InlineData(GameConf.CharacterAttribute.Fire, 1f, 0.51f, 0.51f)]
@@ -43,14 +73,15 @@ public sealed class BattleFeedbackTests : IDisposable
         Assert.Equal(new Color(r, g, b, 1f), DamageUIScript.TintOf((int)attribute));
 
     [Fact]
-    public void ThreeMarkersOfOneBlowStandAtOnePointAndGoBackAfterASecond()
+    public void ThreeMarkersOfOneBlowStandOneAboveTheOtherAndGoBackAfterASecond()
     {
         foreach (DamageUIScript.STATUS s in new[] { DamageUIScript.STATUS.Immun, DamageUIScript.STATUS.Critical, DamageUIScript.STATUS.DoubleDamage })
             _w.Game.UIDamageView(new Vector3(50f, 60f, 0f), (int)s, 1);
 
         List<DamageUIScript> markers = Markers();
         Assert.Equal(3, markers.Count);
-        Assert.All(markers, m => Assert.Equal(new Vector3(50f, 60f, 0f), m.gameObject.localPosition));
+        Assert.Equal(new[] { 60f, 60f + MarkerStacking.Rise, 60f + 2 * MarkerStacking.Rise }, markers.Select(m => m.gameObject.localPosition.Y));
+        Assert.All(markers, m => Assert.Equal(50f, m.gameObject.localPosition.X));
 
         _w.StepFor(0.95);
         Assert.All(markers, m => Assert.True(m.gameObject.activeSelf));

@@ -8,7 +8,7 @@ namespace Gatebreak.Game.Tests.Stage;
 /// <summary>Where the goblin box goes, which kind it is, and the real-time pauses of the advert and jam boxes.</summary>
 public sealed class GoblinBoxTests : IDisposable
 {
-    private readonly TestWorld _w = TestWorld.Create(o => o.WithStageRun());
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithStageRun().WithStageScreen());
     private readonly StageManager _stage;
 
     // the run's own start does not place the box
@@ -33,6 +33,9 @@ public sealed class GoblinBoxTests : IDisposable
         Assert.Equal(GameConf.TagNone, box.gameObject.tag);
         Assert.Equal(60f, box.gameObject.localScale.X);
         Assert.DoesNotContain(_stage.player1.Concat(_stage.player2), u => u.gameObject == box.gameObject);
+        Assert.False(box.gameObject.activeInHierarchy); // not placed by this start: not on the field at all
+        Place(0, 500, 50);
+        Assert.True(box.gameObject.activeInHierarchy && box.isTappable);
     }
 
     [Fact]
@@ -54,6 +57,16 @@ public sealed class GoblinBoxTests : IDisposable
         Assert.Equal(new Vector3(2000 - 990 - 799, 20, 0), _stage.goblinCharacter!.gameObject.localPosition);
         Assert.Equal(CharacterBox.Type.Gold, _stage.goblinCharacter.type);
         Assert.True(_stage.goblinCharacter.isTappable);
+    }
+
+    [Theory]
+    [InlineData(9, CharacterBox.Type.Advertise)] // the last draw that makes a special box
+    [InlineData(10, CharacterBox.Type.Gold)]
+    public void A_kind_draw_up_to_9_makes_the_special_box(int kindDraw, CharacterBox.Type kind)
+    {
+        Place(0, 500, kindDraw);
+
+        Assert.Equal(kind, _stage.goblinCharacter!.type);
     }
 
     [Fact]
@@ -88,5 +101,22 @@ public sealed class GoblinBoxTests : IDisposable
         Assert.Equal(CharacterBox.Type.Gold, _stage.goblinCharacter!.type);
         Assert.True(_stage.boxAdvertiseAble);
         Assert.True(_stage.boxJamAble);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(400f)] // the camera has followed the army: the box is drawn further left
+    public void A_tap_where_the_box_is_drawn_pays_it(float camera)
+    {
+        Place(0, 500, 50);
+        _stage.stageCamera!.MoveTo(camera);
+        CharacterBox box = _stage.goblinCharacter!;
+        Vector3 drawn = box.gameObject.position;
+        BigInteger before = _w.Game.playerData.userPlayer._goblinClickCnt;
+
+        _w.Tap(new System.Numerics.Vector2(drawn.X, drawn.Y + 40f));
+
+        Assert.False(box.isTappable);
+        Assert.Equal(before + 1, _w.Game.playerData.userPlayer._goblinClickCnt);
     }
 }

@@ -85,9 +85,9 @@ public sealed class RequestCalculationTests : IDisposable
     }
 
     [Theory]
-    [InlineData(202, "NOT_ENOUGHT_GOODS")]
-    [InlineData(100, "DEFAULT_ERROR")]
-    public void ARefusalLeavesJamAsItWasAndShowsTheRetryBoxWithTheCodesName(int code, string name)
+    [InlineData(202, "NOT_ENOUGHT_GOODS", "short of jam")]
+    [InlineData(100, "DEFAULT_ERROR", "not finished")]
+    public void ARefusalLeavesJamAsItWasAndShowsTheRetryBoxWithTheCodeInWords(int code, string name, string words)
     {
         _w.Game.playerData.jam = 10;
         _w.Ledger.failWith = (code, name);
@@ -97,7 +97,7 @@ public sealed class RequestCalculationTests : IDisposable
         Assert.Equal(new[] { false }, _answers);
         Assert.Equal(10, _w.Game.playerData.jam);
         (Action? ed, string text, string button) = Assert.Single(_retry.shown);
-        Assert.Equal(("Refused: " + name, "OK"), (text, button));
+        Assert.Equal(("Refused: " + words, "OK"), (text, button));
         Assert.Null(ed);
         Assert.Equal(Vector3.Zero, _retry.gameObject.localPosition);
         Assert.Equal(0, _w.Ledger.loginRestarts);

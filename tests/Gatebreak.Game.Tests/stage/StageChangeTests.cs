@@ -14,7 +14,7 @@ public sealed class StageChangeTests : IDisposable
     public void Dispose() => _w.Dispose();
 
     [Fact]
-    public void A_loss_at_stage_0_stays_at_stage_0()
+    public void ALossAtStage0StaysAtStage0()
     {
         StageManager stage = _w.Start(0);
         _w.StepFor(1.0);
@@ -29,7 +29,7 @@ public sealed class StageChangeTests : IDisposable
     }
 
     [Fact]
-    public void Skipping_two_from_9998_ends_at_9999_with_the_skip_sound()
+    public void SkippingTwoFrom9998EndsAt9999WithTheSkipSound()
     {
         StageManager stage = _w.Start(9998);
         Assert.Equal(TestWorld.LastMap, stage.tsm.index);
@@ -43,7 +43,7 @@ public sealed class StageChangeTests : IDisposable
     }
 
     [Fact]
-    public void The_field_is_cleared_behind_the_dark_guard_and_the_next_stage_starts_in_the_same_frame()
+    public void TheFieldIsClearedBehindTheDarkGuardAndTheNextStageStartsInTheSameFrame()
     {
         StageManager stage = _w.Start(3);
         _w.StepFor(1.0);
@@ -77,7 +77,7 @@ public sealed class StageChangeTests : IDisposable
     }
 
     [Fact]
-    public void A_fallen_gate_changes_the_stage_through_the_run()
+    public void AFallenGateChangesTheStageThroughTheRun()
     {
         StageManager stage = _w.Start(5);
         _w.StepFor(0.5);
@@ -88,10 +88,12 @@ public sealed class StageChangeTests : IDisposable
         Assert.Equal(4, stage.stageNum);
         Assert.Equal(4, _w.Game.playerData.curStage);
         Assert.Equal(CharacterBase.ACTIONSTATE.Idle, stage.GatePlayer1.state);
+        // the player is told why the stage went back
+        Assert.Contains(MessageManager.Instance.messageList, m => m.message == "Lost: stage 5");
     }
 
     [Fact]
-    public void Both_gates_falling_in_one_frame_change_the_stage_once()
+    public void BothGatesFallingInOneFrameChangeTheStageOnce()
     {
         StageManager stage = _w.Start(5);
         _w.StepFor(0.5);
@@ -111,7 +113,7 @@ public sealed class StageChangeTests : IDisposable
     }
 
     [Fact]
-    public void The_offline_result_replaces_a_change_under_way()
+    public void TheOfflineResultReplacesAChangeUnderWay()
     {
         StageManager stage = _w.Start(5);
         stage.ChangeStage((int)STAGESTEP.Next);
@@ -127,7 +129,7 @@ public sealed class StageChangeTests : IDisposable
     }
 
     [Fact]
-    public void The_stopwatch_restarts_only_at_a_change_more_than_10_s_after_the_last_save()
+    public void TheStopwatchRestartsOnlyAtAChangeMoreThan10SAfterTheLastSave()
     {
         StageManager stage = _w.Start(0);
         _w.StepFor(5.0);
@@ -143,7 +145,7 @@ public sealed class StageChangeTests : IDisposable
     }
 
     [Fact]
-    public void No_auto_save_while_the_shop_tab_is_open()
+    public void NoAutoSaveWhileTheShopTabIsOpen()
     {
         StageManager stage = _w.Start(0);
         for (int i = 0; i <= (int)GameConf.WrapContent.Shop; i++)

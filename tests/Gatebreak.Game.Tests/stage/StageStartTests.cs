@@ -113,6 +113,16 @@ public sealed class StageStartTests : IDisposable
     }
 
     [Fact]
+    public void The_fifth_slot_is_drawn_too()
+    {
+        _w.Add(new Table_STAGE_WAVE { index = TestWorld.Map1Wave, character_Level = 1, character_Index5 = TestWorld.Boss, count5 = 1 });
+        StageManager stage = _w.Start(0);
+        stage.random = new ScriptedRandom(5);
+
+        Assert.Equal(TestWorld.Boss, stage.GetWaveCharacterNum());
+    }
+
+    [Fact]
     public void Every_roster_character_enters_once_at_the_ally_entry_with_its_roster_level()
     {
         var player = _w.Game.playerData;

@@ -23,7 +23,7 @@ public sealed class StageStepTests
     }
 
     [Fact]
-    public void A_revival_keeping_nothing_starts_again_at_stage_0()
+    public void ARevivalKeepingNothingStartsAgainAtStage0()
     {
         Assert.Equal((0, false), ApplyStep(STAGESTEP.Init, 230, curStage: 230, revivalAddStage: 0));
     }
@@ -34,7 +34,7 @@ public sealed class StageStepTests
     [InlineData(24, true)]
     [InlineData(25, false)]
     [InlineData(9999, true)]
-    public void The_last_stage_of_each_block_of_25_is_the_boss_stage(int stageNum, bool boss)
+    public void TheLastStageOfEachBlockOf25IsTheBossStage(int stageNum, bool boss)
     {
         Assert.Equal(boss, IsBossStage(stageNum));
     }

@@ -43,7 +43,7 @@ public sealed class StageWonTests : IDisposable
     });
 
     [Fact]
-    public void The_army_clears_the_wave_breaks_the_enemy_gate_and_the_run_moves_to_the_next_stage()
+    public void TheArmyClearsTheWaveBreaksTheEnemyGateAndTheRunMovesToTheNextStage()
     {
         var player = _w.Game.playerData;
         player.AddCharacter(TestWorld.Ally);

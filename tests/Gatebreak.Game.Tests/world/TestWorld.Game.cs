@@ -11,7 +11,7 @@ internal sealed partial class TestWorld
     public static readonly (int index, string text)[] GameTexts =
     {
         (NoticeScript.TextOk, "OK"), (NoticeScript.TextSell, "Sell"), (NoticeScript.TextBuy, "Buy"),
-        (NoticeScript.TextCost, "Cost"), (GameManager.RefusedText, "Refused: "), (GameManager.QuitTitleText, "Quit"),
+        (NoticeScript.TextCost, "Cost"), (GameManager.RefusedText, "Refused: "), (10911, "not finished"), (10924, "short of jam"), (StageManager.StageLostText, "Lost: stage %d"), (GameManager.QuitTitleText, "Quit"),
         (GameManager.QuitText, "Leave the battle?"), (GameManager.ArtifactClosedText, "Opens at stage 250"),
     };
 

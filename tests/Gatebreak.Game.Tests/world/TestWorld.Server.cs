@@ -21,6 +21,8 @@ internal sealed partial class TestWorld
         (10193, "Retry"), (10194, "Error: "), (10221, "Maintenance"), (10222, "Quit"), (10223, "Update"),
         (10224, "Suspended {0}"), (10225, "Banned {0}"), (10226, "Session expired"), (10227, "Account {0} v{1}"),
         (10233, "Connecting"), (10276, "Log in again"), (10278, "Logged in elsewhere"), (10950, "Forget this account?"), (10951, "Try again shortly"),
+        (10900, "Reconnecting"), (10901, "Next try in %d s"), (10910, "code %d"), (10911, "not finished"),
+        (10912, "storage down"), (10913, "data error"), (10921, "signed in elsewhere"), (10924, "short of jam"),
     };
 
     private string? _dataFolder;

@@ -19,6 +19,9 @@ public sealed class GameServerFactory : WebApplicationFactory<Program>
         DataFolder = Path.Combine(Path.GetTempPath(), "gatebreak-server-tests", Guid.NewGuid().ToString("N"));
     }
 
+    /// <summary>The key the tests' game-services sign-in signs with; the server is configured with it.</summary>
+    public const string GamesKey = "games-key-of-the-tests";
+
     public string DataFolder { get; }
     public ManualTimeProvider Clock { get; } = new();
     public CapturingLoggerProvider Logs { get; } = new();
@@ -26,6 +29,7 @@ public sealed class GameServerFactory : WebApplicationFactory<Program>
     protected override void ConfigureWebHost(IWebHostBuilder builder)
     {
         builder.UseSetting("data", DataFolder);
+        builder.UseSetting("games-key", GamesKey);
         if (_postgres != null) builder.UseSetting("db", _postgres);
         builder.ConfigureLogging(logging => logging.AddProvider(Logs));
         builder.ConfigureTestServices(services =>

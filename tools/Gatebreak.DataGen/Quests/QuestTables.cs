@@ -9,8 +9,9 @@ namespace Gatebreak.DataGen.Quests;
 /// level every 3 + 3q seconds; a level costs 11^q × the current level (so income per gold spent falls as
 /// 1 / level and the next quest becomes the better buy); opening costs 15 × 12^q, which slowly outgrows
 /// the rewards, so each new quest takes a little longer to pay back (about 15 × 1.09^q cycles of its
-/// reward). The first opening (15 gold) is what the first stage's three enemies pay, so a new player opens
-/// a quest within the first minute, before the first character level (24 gold). A fallen enemy pays the top
+/// reward). The first opening costs what one enemy of the first stage pays (5 gold), so a new player opens
+/// a quest at the first kill, well within the first 20 seconds, before the first character level (24 gold)
+/// and before the first stage can be lost. A fallen enemy pays the top
 /// open quest's level × its gold increase, two cycles' reward (2 × 11^q): winning stages is what lifts a
 /// first session over the waves, and the field gold buffs multiply this value. The pacing run
 /// (tools/Gatebreak.Pacing) measures the result against docs/balance.md.
@@ -20,7 +21,10 @@ public static class QuestTables
     public const int IndexBase = 9001;
 
     public static BigInteger Reward(int q) => BigInteger.Pow(11, q);
-    public static BigInteger StartGold(int q) => 15 * BigInteger.Pow(12, q);
+    /// <summary>The gold one enemy pays while no quest is open.</summary>
+    public const int FirstOpening = 5;
+
+    public static BigInteger StartGold(int q) => q == 0 ? FirstOpening : 15 * BigInteger.Pow(12, q);
     public static int ProgressTime(int q) => 3 + 3 * q;
     public static BigInteger GoldIncrease(int q) => 2 * Reward(q);
 

@@ -5,20 +5,28 @@ using Gatebreak.Engine.Rendering;
 namespace Gatebreak.Game.Art.Ui;
 
 /// <summary>
-/// The status markers above a hit unit, as styled words (the battle shows no damage numbers): "MISS" in pale
-/// grey-blue, "CRITICAL" in hot orange on a burst, "IMMUNE" in white on a shield (the attribute tints it),
-/// "DOUBLE" in red-gold on a ribbon. And the hit effect: a white-gold spark burst, rotated per hit.
+/// The status markers above a hit unit, as styled words in the player's language (the battle shows no damage
+/// numbers): "MISS" in pale grey-blue, "CRITICAL" in hot orange on a burst, "IMMUNE" in white on a shield (the
+/// attribute tints it), "DOUBLE" in red-gold on a ribbon. And the hit effect: a white-gold spark burst,
+/// rotated per hit.
 /// </summary>
 internal static class BattleMarkerArt
 {
+    /// <summary>The marker words, English and Korean; read when the marker is drawn, so the language is the game's.</summary>
+    public static readonly (string en, string ko) MissWord = ("MISS", "빗나감"), CriticalWord = ("CRITICAL", "치명타"),
+        ImmuneWord = ("IMMUNE", "면역"), DoubleWord = ("DOUBLE", "두 배");
+
+    public static string InLanguage((string en, string ko) word) =>
+        Data.GameConf.language == Data.GameConf.KoreanLanguage ? word.ko : word.en;
+
     public static SpriteArt Miss() => new ProceduralSprite(new Vector2(170, 64), (c, r, t) =>
-        UiShapes.Word(c, "MISS", r, 46f, new Color(0.80f, 0.86f, 0.95f) * t, UiPalette.TextOutline * t, 4f));
+        UiShapes.Word(c, InLanguage(MissWord), r, 46f, new Color(0.80f, 0.86f, 0.95f) * t, UiPalette.TextOutline * t, 4f));
 
     public static SpriteArt Critical() => new ProceduralSprite(new Vector2(250, 96), (c, r, t) =>
     {
         UiShapes.Star(c, r.center, r.height * 0.62f, r.height * 0.34f, 9, 10f, new Color(1f, 0.45f, 0.08f, 0.85f) * t);
         UiShapes.Star(c, r.center, r.height * 0.44f, r.height * 0.26f, 9, 30f, new Color(1f, 0.86f, 0.25f, 0.9f) * t);
-        UiShapes.Word(c, "CRITICAL", r, 48f, new Color(1f, 0.96f, 0.80f) * t, new Color(0.55f, 0.08f, 0.02f) * t, 5f);
+        UiShapes.Word(c, InLanguage(CriticalWord), r, 48f, new Color(1f, 0.96f, 0.80f) * t, new Color(0.55f, 0.08f, 0.02f) * t, 5f);
     });
 
     public static SpriteArt Immune() => new ProceduralSprite(new Vector2(220, 80), (c, r, t) =>
@@ -29,7 +37,7 @@ internal static class BattleMarkerArt
         c.FillConvexPolygon(shield, new Color(0.92f, 0.95f, 1f) * t);
         c.DrawLine(o + new Vector2(0, s * 0.8f), o + new Vector2(0, -s * 0.8f), 3f, new Color(0.45f, 0.5f, 0.62f) * t);
         var word = new RectF(r.x + r.height * 0.8f, r.y, r.width - r.height * 0.8f, r.height);
-        UiShapes.Word(c, "IMMUNE", word, 42f, Color.White * t, UiPalette.TextOutline * t, 4f);
+        UiShapes.Word(c, InLanguage(ImmuneWord), word, 42f, Color.White * t, UiPalette.TextOutline * t, 4f);
     });
 
     public static SpriteArt DoubleDamage() => new ProceduralSprite(new Vector2(230, 84), (c, r, t) =>
@@ -38,7 +46,7 @@ internal static class BattleMarkerArt
         c.FillTriangle(new Vector2(r.x, band.y), new Vector2(band.x + 8, band.y), new Vector2(band.x + 8, band.yMax), new Color(0.5f, 0.06f, 0.06f) * t);
         c.FillTriangle(new Vector2(r.xMax, band.y), new Vector2(band.xMax - 8, band.y), new Vector2(band.xMax - 8, band.yMax), new Color(0.5f, 0.06f, 0.06f) * t);
         c.FillRoundedRect(band, 8f, UiPalette.Ribbon * t);
-        UiShapes.Word(c, "DOUBLE", r, 46f, new Color(1f, 0.86f, 0.3f) * t, new Color(0.3f, 0.02f, 0.02f) * t, 5f);
+        UiShapes.Word(c, InLanguage(DoubleWord), r, 46f, new Color(1f, 0.86f, 0.3f) * t, new Color(0.3f, 0.02f, 0.02f) * t, 5f);
     });
 
     /// <summary>

@@ -27,12 +27,20 @@ public sealed class BattleFieldStageScript : MonoSingletonWithCreateDontDestory<
 
     public const int GiveUpText = 10324, AllyGateText = 10325, EnemyGateText = 10326, GiveUpQuestion = 10332;
     public const string ResultPath = GameConf.Path_UI + "Prefab_BattleFieldResult";
+    public const string PanelPath = GameConf.Path_UI + "Prefab_BattleFieldStage";
 
     /// <summary>Where the enemies enter and the enemy gate stands, and where the squad enters.</summary>
     public const float EnemyStartX = 1510f, AllyEntryX = -910f;
 
     public const float SpawnSeconds = 0.5f;
+
+    /// <summary>Every field is fought in front of the first map's picture (the pictures are numbered from 1).</summary>
+    public const int MapPicture = 1;
+    /// <summary>The squad's cards stand left of x = −170, the enemies' right of x = 170.</summary>
     public static readonly Vector2 AllyCardsAt = new(-170f, 0f), EnemyCardsAt = new(170f, 0f);
+
+    /// <summary>The card panels' height rule is read from the lobby's band below the field, where they stand.</summary>
+    public const float CardBandOffset = -430f;
 
     public eWinState winState;
     public List<BarracksWaitData> _enemyList = new();
@@ -57,6 +65,7 @@ public sealed class BattleFieldStageScript : MonoSingletonWithCreateDontDestory<
         _tbd = tbd;
         _enemyList = enemyList;
         _allyList = allyList;
+        TakePanel();
         Set(eLabel.Giveup, GiveUpText);
         Set(eLabel.AllyGate, AllyGateText);
         Set(eLabel.EnemyGate, EnemyGateText);
@@ -65,11 +74,35 @@ public sealed class BattleFieldStageScript : MonoSingletonWithCreateDontDestory<
         StartRoutine(nameof(StartWave), StartWave());
     }
 
+    /// <summary>Makes the fight's panel on first use and takes its widgets.</summary>
+    private void TakePanel()
+    {
+        if (body[(int)eBody.BattleFieldPanel] is { destroyed: false }) return;
+        BattleFieldPanelView? view = Game.CreateUIObject((int)GameManager.UIAnchor.Center, PanelPath)?.GetComponent<BattleFieldPanelView>();
+        if (view == null) return;
+        body[(int)eBody.BattleFieldPanel] = view.gameObject;
+        body[(int)eBody.AllyCharacterUI] = view.allyCardPanel;
+        body[(int)eBody.EnemyCharacterUI] = view.enemyCardPanel;
+        sprite[(int)eSprite.AllyGateHP] = view.allyGateHp;
+        sprite[(int)eSprite.EnemyGateHP] = view.enemyGateHp;
+        label[(int)eLabel.Giveup] = view.giveUp;
+        label[(int)eLabel.AllyGate] = view.allyGate;
+        label[(int)eLabel.EnemyGate] = view.enemyGate;
+        view.giveUpButton?.onClick.Add(ClickGiveUpButton);
+        allyCards.Clear();
+        allyCards.AddRange(view.allyCards);
+        enemyCards.Clear();
+        enemyCards.AddRange(view.enemyCards);
+        view.gameObject.SetActive(false);
+    }
+
     private static void ShowCards(List<BarracksItemMiniScript> cards, List<BarracksWaitData> fighters)
     {
         for (int i = 0; i < cards.Count; i++)
         {
-            cards[i].gameObject.SetActive(i < fighters.Count);
+            // a card stands in a slot of its panel's grid: the slot goes with it
+            GameObject slot = cards[i].gameObject.parent ?? cards[i].gameObject;
+            slot.SetActive(i < fighters.Count);
             if (i < fighters.Count) cards[i].Init((int)BarracksItemMiniScript.eState.HPConnect, fighters[i].characterIdx, i, fighters[i].transcendence, 1);
         }
     }
@@ -88,7 +121,7 @@ public sealed class BattleFieldStageScript : MonoSingletonWithCreateDontDestory<
         ShowLobby(false);
         GameConf.enemyStartPos = new Vector3(EnemyStartX, 0f, 0f);
         if (_enemyGate != null) _enemyGate.gameObject.localPosition = GameConf.enemyStartPos;
-        stage.ChangeMapImage(0);
+        stage.ChangeMapImage(MapPicture);
         stage.SetStageNumText(_tbd.index % 1000);
         PlaceCards(eBody.AllyCharacterUI, AllyCardsAt, _allyList.Count);
         PlaceCards(eBody.EnemyCharacterUI, EnemyCardsAt, _enemyList.Count);
@@ -167,14 +200,13 @@ public sealed class BattleFieldStageScript : MonoSingletonWithCreateDontDestory<
     private void ShowLobby(bool shown)
     {
         body[(int)eBody.BattleFieldPanel]?.SetActive(!shown);
-        body[(int)eBody.CommonBottomTap]?.SetActive(shown);
-        if (Game.goUIAnchor.Count > (int)GameManager.UIAnchor.Left) Game.goUIAnchor[(int)GameManager.UIAnchor.Left].SetActive(shown);
+        Stage.ShowLobby(shown);
     }
 
     private void PlaceCards(eBody panel, Vector2 x, int cards)
     {
         if (body[(int)panel] is not GameObject p) return;
-        p.localPosition = new Vector3(x.X, BattleFieldRules.CardPanelY(cards), p.localPosition.Z);
+        p.localPosition = new Vector3(x.X, BattleFieldRules.CardPanelY(cards) + CardBandOffset, p.localPosition.Z);
     }
 
     private void Set(eLabel which, int text)

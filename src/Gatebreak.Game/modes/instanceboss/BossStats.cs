@@ -22,7 +22,7 @@ public static class BossStats
             unit.InitClone(characterIndex, level, -1);
             return new[]
             {
-                Amount(unit.finalAtt), Amount(unit.finalHp), Amount(unit.finalPsDef), Amount(unit.finalMagicDef),
+                Shown(unit.finalAtt), Shown(unit.finalHp), Shown(unit.finalPsDef), Shown(unit.finalMagicDef),
                 Number(unit.finalAttSpeed, "0.00"), Number(unit.finalMoveSpeed, "0.00"), unit.finalRange.ToString(CultureInfo.InvariantCulture),
                 Number(unit.finalCritical, "0.#") + "%", Number(unit.finalCriDamagePer * 100f, "0") + "%", Number(unit.finalRevivalTime, "0.#") + "s",
             };
@@ -33,7 +33,7 @@ public static class BossStats
         }
     }
 
-    private static string Amount(BigInteger value) => value.ToDisplayString(3);
+    private static string Shown(Battle.Amount value) => value.ToBigInteger().ToDisplayString(3);
 
     private static string Number(float value, string format) => value.ToString(format, CultureInfo.InvariantCulture);
 }

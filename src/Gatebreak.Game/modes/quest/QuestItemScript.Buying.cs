@@ -61,6 +61,7 @@ public sealed partial class QuestItemScript
         if (lv == BigInteger.One) GameManager.Instance.QuestNoTfModeCheck(_idx);
         data.Calculation(Goods.GoodsType.Gold, -cost);
         GameManager.Instance.RefreshGoodsLabels();
+        GameManager.Instance.ScheduleSave();
         UpdateLabels();
         UpdateButtonState();
         RestartPurchaseWindow();

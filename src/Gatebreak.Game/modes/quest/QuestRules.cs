@@ -37,8 +37,8 @@ public static class QuestRules
     /// <summary>
     /// The opening price: the row's start gold less a discount of <paramref name="openBuff"/> % of the previous
     /// quest's reward per level (of 30 for the first quest), never below 0. Small amounts take the percentage
-    /// in single precision and drop the fraction; past the thresholds the float would lose digits, so the same
-    /// share is taken exactly.
+    /// in single precision and drop the fraction; past the thresholds the float would lose digits, so the
+    /// discount is the reward times the exact whole-hundreds factor of the gold bonus.
     /// </summary>
     public static BigInteger StartGold(int slot, BigInteger startGold, BigInteger previousReward, int openBuff)
     {
@@ -46,7 +46,7 @@ public static class QuestRules
         BigInteger basis = slot == 0 ? FirstQuestDiscountBase : previousReward;
         BigInteger discount = openBuff <= 9999 && basis < 10000
             ? new BigInteger(Math.Truncate((double)basis * (openBuff * 0.01f)))
-            : basis * openBuff / 100;
+            : basis * PlayerData.WholeBonusFactor(openBuff);
         BigInteger price = startGold - discount;
         return price.Sign < 0 ? BigInteger.Zero : price;
     }

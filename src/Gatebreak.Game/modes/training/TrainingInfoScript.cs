@@ -21,7 +21,6 @@ public sealed class TrainingInfoScript : LobbyWindow
     public enum GoTap { Normal = 0, Evolution = 1, EvolutionList = 2 }
 
     public const string Path = GameConf.Path_UI + "Prefab_TrainingInfo";
-    public const string CandidatePath = GameConf.Path_UI + "Prefab_TrainingCandidate";
     public const int TitleText = 10272, OkText = 10089, ListInfoText = 10335, StartText = 10273, CancelText = 10274, CompleteText = 10275;
 
     /// <summary>The list scrolls once it holds more than this many characters; at most this many rows are made at a time.</summary>
@@ -40,6 +39,10 @@ public sealed class TrainingInfoScript : LobbyWindow
     /// <summary>The placed character and, when collecting, its evolved form.</summary>
     public readonly CharacterCardFace?[] bis = new CharacterCardFace?[2];
     public readonly UILabel?[] bisName = new UILabel?[2];
+
+    /// <summary>The placed character again, beside its evolved form when collecting.</summary>
+    public CharacterCardFace? evolutionFrom;
+    public UILabel? evolutionFromName;
 
     public UIScrollList? candidateList;
 
@@ -92,6 +95,7 @@ public sealed class TrainingInfoScript : LobbyWindow
                 ShowGroup(GoTap.Evolution);
                 characterEvolutionIndex = TableManager.Get<Table_BARRACKS>(characterIndex)?.evolution_Index ?? 0;
                 ShowCharacter(1, characterEvolutionIndex);
+                Show(evolutionFrom, evolutionFromName, characterIndex);
                 Set(Label.EvolutionInfo, UIUtility.Get_Table_UI_String(CompleteText));
                 break;
         }
@@ -118,7 +122,10 @@ public sealed class TrainingInfoScript : LobbyWindow
         };
         if (changed) Game.SaveProgress();
         Game.trainingScript?.RefreshContent();
-        ClickCloseButton();
+        // a start chosen from the list closes the list under it too: its candidates have changed
+        var open = new List<TrainingInfoScript>();
+        World.FindObjectsOfType(open);
+        foreach (TrainingInfoScript window in open) window.ClickCloseButton();
     }
 
     public void ClickCloseButton()
@@ -126,13 +133,15 @@ public sealed class TrainingInfoScript : LobbyWindow
         if (!gameObject.destroyed) Close();
     }
 
-    private void ShowCharacter(int view, int character)
+    private void ShowCharacter(int view, int character) => Show(bis[view], bisName[view], character);
+
+    private static void Show(CharacterCardFace? face, UILabel? name, int character)
     {
-        bis[view]?.gameObject.SetActive(character > 0);
+        face?.gameObject.SetActive(character > 0);
         if (character <= 0) return;
         Table_BARRACKS? row = TableManager.Get<Table_BARRACKS>(character);
-        bis[view]?.Show(character, 0, row == null ? 0 : Table_BARRACKS.GetCharacterMaxGrade(row));
-        if (bisName[view] is UILabel name) name.text = CharacterNames.Name(character);
+        face?.Show(character, 0, row == null ? 0 : Table_BARRACKS.GetCharacterMaxGrade(row));
+        if (name != null) name.text = CharacterNames.Name(character);
     }
 
     private void ShowGroup(GoTap shown)

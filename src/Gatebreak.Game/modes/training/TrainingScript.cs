@@ -36,15 +36,7 @@ public sealed class TrainingScript : Component
     {
         Game.trainingScript = this;
         if (labelTitle != null) labelTitle.text = UIUtility.Get_Table_UI_String(TitleText);
-        List<UserTraining> slots = Game.playerData.userPlayer.userTraining;
-        for (int i = 0; i < slots.Count && wrapContent != null; i++)
-        {
-            GameObject? go = Game.CreateUIObject(wrapContent, RowPath);
-            if (go == null) break;
-            Game.TrainingItemOnInitialize(go, i, i);
-            if (go.GetComponent<TrainingSlotItem>() is TrainingSlotItem row) rows.Add(row);
-        }
-        if (wrapContent?.GetComponent<UIGrid>() is UIGrid grid) grid.repositionNow = true;
+        MakeRows();
         StartRoutine(nameof(CheckComplete), CheckComplete());
     }
 
@@ -70,8 +62,22 @@ public sealed class TrainingScript : Component
         }
     }
 
+    /// <summary>One row per slot record: rows are added for slots the player has gained since.</summary>
+    private void MakeRows()
+    {
+        List<UserTraining> slots = Game.playerData.userPlayer.userTraining;
+        for (int i = rows.Count; i < slots.Count && wrapContent != null; i++)
+        {
+            GameObject? go = Game.CreateUIObject(wrapContent, RowPath);
+            if (go == null) break;
+            Game.TrainingItemOnInitialize(go, i, i);
+            if (go.GetComponent<TrainingSlotItem>() is TrainingSlotItem row) rows.Add(row);
+        }
+    }
+
     public void RefreshContent()
     {
+        MakeRows();
         foreach (TrainingSlotItem row in rows) row.Init(row._slotIndex);
         goPoint?.SetActive(UpdatePoint());
     }

@@ -154,11 +154,14 @@ public sealed class TrainingSlotItem : Component
         face?.Show(characterIndex, transcendence, row == null ? 0 : Table_BARRACKS.GetCharacterMaxGrade(row));
     }
 
+    /// <summary>The texts of the row; the state line is left out where the shield already says the same.</summary>
     private void SetTexts(string title, string lockInfo, string shield)
     {
         if (labelTitle != null) labelTitle.text = title;
-        if (labelLockInfo != null) labelLockInfo.text = lockInfo;
         if (labelShield != null) labelShield.text = shield;
+        if (labelLockInfo == null) return;
+        labelLockInfo.text = lockInfo;
+        labelLockInfo.gameObject.SetActive(!(goShield is { activeSelf: true } && shield == lockInfo));
     }
 
     private void Tint(float alpha)

@@ -73,7 +73,7 @@ public sealed partial class BarracksItemScript : Component, IListButtonItem
     public GradeStars stars = null!;
     public AttributeBadge attribute = null!;
     public SlotMark slotMark = null!;
-    public UILabel labelName = null!, labelLevel = null!, labelUpgrade = null!, labelCount = null!, labelTranscend = null!, labelLockInfo = null!;
+    public UILabel labelName = null!, labelLevel = null!, labelUpgrade = null!, labelCount = null!, labelTranscend = null!, labelLockInfo = null!, labelInfoLine = null!;
     public PriceButton slotPrice = null!;
 
     public int itemIndex => _slotIndex;
@@ -107,7 +107,6 @@ public sealed partial class BarracksItemScript : Component, IListButtonItem
         clickCnt = 0;
         goExpand.SetActive(false);
         countBadge.SetActive(false);
-        upgradeBadge.SetActive(state == State.Barracks);
         levelBadge.SetActive(state is State.Barracks or State.InfoView && id >= 0);
         switch (state)
         {
@@ -162,7 +161,11 @@ public sealed partial class BarracksItemScript : Component, IListButtonItem
         UserBarrack? owned = barracksData;
         labelLevel.text = UIUtility.Get_Table_UI_String(LevelText) + lv.ToString(CultureInfo.InvariantCulture);
         labelLevel.color = TextStyles.ColorOf(TextStyle.Small);
-        labelUpgrade.text = "+" + (owned is { upgrade: > 0 } ? owned.upgrade.ToString(CultureInfo.InvariantCulture) : "");
+        // The upgrade badge shows once there is an upgrade step to show.
+        upgradeBadge.SetActive(_state is State.Barracks or State.InfoView && owned is { upgrade: > 0 });
+        labelUpgrade.text = "+" + (owned?.upgrade ?? 0).ToString(CultureInfo.InvariantCulture);
+        labelInfoLine.gameObject.SetActive(!useButton);
+        labelInfoLine.text = DetailInfoTab.TribeName(row?.tribe ?? 0);
         infoButton.colliderEnabled = useButton;
         buttons[0].gameObject.SetActive(useButton);
         if (!useButton || _state != State.Barracks) return;

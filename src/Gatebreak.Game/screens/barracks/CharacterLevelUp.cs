@@ -44,6 +44,7 @@ public static class CharacterLevelUp
             unit.UpdateSetData();
         }
         GameManager.Instance.RefreshGoodsLabels();
+        GameManager.Instance.ScheduleSave();
         return true;
     }
 }

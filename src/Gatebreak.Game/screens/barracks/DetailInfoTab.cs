@@ -70,7 +70,7 @@ public sealed class DetailInfoTab : Component
             bool canPay = Player.stone >= price;
             upgrade[i].Show(Goods.GoodsType.Stone, price, canPay,
                 UIUtility.Get_Table_UI_String(UpgradeText) + " + " + Steps[i].ToString(CultureInfo.InvariantCulture));
-            upgrade[i].button.isEnabled = canPay;
+            upgrade[i].button.colliderEnabled = canPay;
         }
     }
 

@@ -48,6 +48,7 @@ public sealed class PriceButton : Component
     {
         affordable = canPay;
         button.isEnabled = true;
+        button.colliderEnabled = true;
         priceRow.SetActive(true);
         icon.spriteName = new Goods(currency, price).GetIconName();
         amount.text = currency == Goods.GoodsType.Jam ? price.ToString(CultureInfo.InvariantCulture) : price.ToDisplayString(3);
@@ -60,7 +61,8 @@ public sealed class PriceButton : Component
     public void ShowText(string text, bool tappable)
     {
         affordable = tappable;
-        button.isEnabled = tappable;
+        button.isEnabled = true;
+        button.colliderEnabled = tappable;
         priceRow.SetActive(false);
         face.color = ButtonLooks.FaceOf(tappable ? _look : ButtonLook.Short);
         SetCaption(text, withPrice: false);

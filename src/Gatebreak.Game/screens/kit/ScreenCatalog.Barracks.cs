@@ -36,10 +36,9 @@ public static partial class ScreenCatalog
         new("buy", () => ShowDetail(BarracksView.Find, BarracksDetailScript.Tap.BuySell)),
     });
 
-    /// <summary>Roster characters of the tables that can both evolve and transcend, then the others.</summary>
+    /// <summary>The characters of the tables a player can own.</summary>
     private static IEnumerable<Table_BARRACKS> Characters() =>
-        TableManager.Get<Table_BARRACKS>().Select(kv => kv.Value).Where(r => r.tribe > 0 && r.grade > 0)
-            .OrderByDescending(r => r.evolution_Index > 0 && r.transcendence_Index > 0);
+        TableManager.Get<Table_BARRACKS>().Select(kv => kv.Value).Where(r => r.tribe > 0 && r.grade > 0);
 
     private static GameObject? ShowBarracks(BarracksView view, Action<PlayerData>? prepare)
     {
@@ -49,11 +48,13 @@ public static partial class ScreenCatalog
         return screen;
     }
 
-    /// <summary>The detail of a character that evolves and transcends, upgraded a little, from the sub-tab given.</summary>
+    /// <summary>The detail of a character with the tab shown (one that transcends for that tab), upgraded a little.</summary>
     private static GameObject? ShowDetail(BarracksView view, BarracksDetailScript.Tap tap)
     {
         PlayerData p = GameManager.Instance.playerData;
-        Table_BARRACKS row = Characters().First();
+        Table_BARRACKS row = tap == BarracksDetailScript.Tap.Transcend
+            ? Characters().First(r => r.transcendence_Index > 0)
+            : Characters().First(r => r.evolution_Index > 0);
         p.stone = 50000;
         p.medal = 500;
         BarracksDetailScript? detail;

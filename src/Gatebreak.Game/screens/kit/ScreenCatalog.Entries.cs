@@ -1,7 +1,9 @@
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Modes.BattleField;
 using Gatebreak.Game.Modes.InstanceBoss;
 using Gatebreak.Game.Modes.Quest;
+using Gatebreak.Game.Modes.Training;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Prefabs;
 using Gatebreak.Game.Stage;
@@ -45,6 +47,29 @@ public static partial class ScreenCatalog
             new("first-field", () => ShowBattleField(0, picks: 0)),
             new("squad-picked", () => ShowBattleField(0, picks: 2)),
             new("barred-tribe", () => ShowBattleField(2, picks: 1)),
+        }),
+        new("battle-field-fight", BattleFieldStagePrefab.Path, BattleFieldStagePrefab.Register, new ScreenState[]
+        {
+            new("fighting", ShowBattleFieldFight),
+        }),
+        new("battle-field-result", BattleFieldResultPrefab.Path, BattleFieldResultPrefab.Register, new ScreenState[]
+        {
+            new("win-jam", () => ShowResult(BattleFieldResultScript.eState.Win, 100)),
+            new("win-character", () => ShowResult(BattleFieldResultScript.eState.Win, 1000022)),
+            new("defeat", () => ShowResult(BattleFieldResultScript.eState.Defeat, 100)),
+        }),
+        new("training", null, TrainingSlotPrefab.Register, new ScreenState[]
+        {
+            new("new-player", () => ShowTraining(UserTraining.State.Empty)),
+            new("training", () => ShowTraining(UserTraining.State.Use)),
+            new("complete", () => ShowTraining(UserTraining.State.Complate)),
+        }, GameConf.WrapContent.Training, FillTraining),
+        new("training-info", TrainingInfoPrefab.Path, TrainingInfoPrefab.Register, new ScreenState[]
+        {
+            new("list", () => ShowTrainingInfo(TrainingInfoScript.State.List)),
+            new("start", () => ShowTrainingInfo(TrainingInfoScript.State.Evolution)),
+            new("cancel", () => ShowTrainingInfo(TrainingInfoScript.State.EvolutionCancle)),
+            new("complete", () => ShowTrainingInfo(TrainingInfoScript.State.EvolutionComplete)),
         }),
         ArtifactsTab,
         ArtifactDetail,

@@ -2,6 +2,10 @@ using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Modes.BattleField;
 using Gatebreak.Game.Modes.InstanceBoss;
+using Gatebreak.Game.Modes.Training;
+using Gatebreak.Game.Net;
+using Gatebreak.Game.Player;
+using Gatebreak.Game.Player.Save;
 using Gatebreak.Game.Prefabs;
 using Gatebreak.Game.Stage;
 
@@ -43,5 +47,59 @@ public static partial class ScreenCatalog
         setup.Init(field);
         for (int i = 0; i < picks && i < setup.barracksWaitList.Count; i++) setup.PickCandidate(setup.barracksWaitList[i], i);
         return setup.gameObject;
+    }
+
+    /// <summary>A fight on the first field with the new player's three characters, as the start opens it.</summary>
+    private static GameObject? ShowBattleFieldFight()
+    {
+        GameManager game = GameManager.Instance;
+        var field = TableManager.Get<Table_BATTLEFIELD_DATA>(BattleFieldRules.FieldRow(0));
+        if (field == null) return null;
+        var squad = BattleFieldRules.Candidates(field, game.playerData.barracksWaitList, game.playerData.barracksList);
+        game.ChangeState((int)GameManager.STATE.BattleField);
+        BattleFieldStageScript.Instance.Init(field, BattleFieldRules.Enemies(field), squad);
+        return BattleFieldStageScript.Instance.body[(int)BattleFieldStageScript.eBody.BattleFieldPanel];
+    }
+
+    private static GameObject? ShowResult(BattleFieldResultScript.eState state, int reward)
+    {
+        BattleFieldResultScript? result = Open(BattleFieldResultPrefab.Path)?.GetComponent<BattleFieldResultScript>();
+        result?.Init((int)state, reward);
+        return result?.gameObject;
+    }
+
+    /// <summary>Characters waiting in the showcase player's list, so the training has candidates.</summary>
+    private static readonly int[] WaitingCharacters = { 1000011, 1000031, 1000041, 1000012, 1000032, 1000042, 1000002, 1000022 };
+
+    /// <summary>The training tab builds into its panel and starts counting down its slots.</summary>
+    private static void FillTraining(GameObject tab) => TrainingTabPrefab.Build(tab, TabListSize);
+
+    /// <summary>The training tab with its first slot free, training (20 minutes in) or complete.</summary>
+    private static GameObject? ShowTraining(UserTraining.State first)
+    {
+        PlayerData player = ShowcasePlayerWithSlots();
+        if (first != UserTraining.State.Empty)
+            player.userPlayer.userTraining[0] = new UserTraining(first, 1000084, Constants.ServerDateNow.AddMinutes(first == UserTraining.State.Use ? 18.5 : -1));
+        GameObject? screen = ShowTab(GameConf.WrapContent.Training);
+        GameManager.Instance.trainingScript?.RefreshContent();
+        return screen;
+    }
+
+    /// <summary>The training window in one of its states, for the tab's first slot.</summary>
+    private static GameObject? ShowTrainingInfo(TrainingInfoScript.State state)
+    {
+        PlayerData player = ShowcasePlayerWithSlots();
+        foreach (int character in WaitingCharacters) player.AddBarracksWaitList(character, 0);
+        ShowTab(GameConf.WrapContent.Training);
+        int shown = state == TrainingInfoScript.State.List ? 0 : 1000084;
+        return TrainingInfoScript.Open(state, 0, shown)?.gameObject;
+    }
+
+    /// <summary>The showcase player is made, not loaded: it gets the two training slots a load gives every player.</summary>
+    private static PlayerData ShowcasePlayerWithSlots()
+    {
+        PlayerData player = GameManager.Instance.playerData;
+        player.userPlayer.ApplyLoadData();
+        return player;
     }
 }

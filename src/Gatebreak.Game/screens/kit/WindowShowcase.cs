@@ -63,7 +63,7 @@ public sealed class WindowShowcase : Component
         GameManager game = GameManager.Instance;
         game.DefaultSetting();
         game.jamLedger = new HeadlessJamLedger(ShowcaseJam);
-        var player = new PlayerData();
+        var player = new PlayerData { jam = (int)ShowcaseJam };
         GameManager.GiveNewPlayerStart(player);
         game.playerData = player;
         ApplicationManager.Instance.ChangeStatus((int)ApplicationManager.eSCROEEN_STATUS.STAGE);

@@ -26,7 +26,7 @@ public sealed class LockMark : UIWidget
     }
 }
 
-/// <summary>A cog wheel: the settings tab.</summary>
+/// <summary>A cog wheel in dark ink: the settings tab.</summary>
 public sealed class GearMark : UIWidget
 {
     public GearMark() => SetSize(46f, 46f);
@@ -41,10 +41,11 @@ public sealed class GearMark : UIWidget
         {
             float a = i * MathF.PI / 4f;
             var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            canvas.DrawLine(c + d * R * 0.55f, c + d * R, R * 0.34f, UiPalette.Text * t);
+            canvas.DrawLine(c + d * R * 0.55f, c + d * R, R * 0.34f, UiPalette.TextOutline * t);
         }
-        canvas.FillCircle(c, R * 0.72f, UiPalette.Text * t);
-        canvas.FillCircle(c, R * 0.3f, UiPalette.PlateBottom * t);
+        // Dark ink on the tab's light face; the hub shows the face through.
+        canvas.FillCircle(c, R * 0.72f, UiPalette.TextOutline * t);
+        canvas.FillCircle(c, R * 0.3f, new Color(0.66f, 0.65f, 0.63f) * t);
     }
 }
 

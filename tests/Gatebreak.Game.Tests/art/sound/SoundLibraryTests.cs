@@ -102,7 +102,7 @@ public sealed class SoundLibraryTests
     [Fact]
     public void OnlyTheMusicPlayingAndTheNextMapsAreHeld()
     {
-        using var tables = TestWorld.Create(o => o.WithEveryLogKind());
+        using var tables = TestWorld.Create();
         tables.Table<Table_STAGE_MAP>("""{ "500001": { "index": 500001, "map_Name": 4 }, "500002": { "index": 500002, "map_Name": 5 }, "500003": { "index": 500003, "map_Name": 6 }, "500004": { "index": 500004, "map_Name": 7 } }""");
         tables.LoadTables();
         var device = new RecordingAudio(available: true);

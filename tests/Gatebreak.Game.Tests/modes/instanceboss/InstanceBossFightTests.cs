@@ -107,7 +107,7 @@ public sealed class InstanceBossFightTests : IDisposable
         Assert.Equal((BossItemScript.STATE.Summonning, true), (entry.state, battle.IsBossSummoning));
         Assert.Equal(BossStageLevel, boss.level);
         Assert.InRange(boss.attribute, 1, 4);
-        BigInteger gateHp = stage.GatePlayer2!.curHp;
+        Amount gateHp = stage.GatePlayer2!.curHp;
 
         StepUntil(() => entry.state == BossItemScript.STATE.AlreadySummon, seconds: 90);
         Assert.Equal(gateHp, stage.GatePlayer2!.curHp); // shielded while the boss stood

@@ -18,7 +18,8 @@ public sealed class QuestRulesTests
     [InlineData("11", "7", 0, "77")]
     [InlineData("1", "5", 10, "6")]          // 5 × 1.1 in single precision is a hair above 5.5: rounds up
     [InlineData("1", "3", 50, "4")]          // 4.5 rounds to the even 4
-    [InlineData("100", "100", 50, "15000")]  // 10 000 and more: scaled exactly, the half percent kept
+    [InlineData("100", "100", 50, "10000")]  // 10 000 and more: exact, only whole hundreds of the buff count
+    [InlineData("100", "100", 250, "30000")] // × (2 + 1)
     [InlineData("3", "1", 10000, "303")]     // a buff above 9999 % is taken exactly too
     public void GoldPerCycleIsRewardTimesLevelRaisedByTheGoldBuff(string reward, string level, int buff, string gold) =>
         Assert.Equal(BigInteger.Parse(gold), QuestRules.RewardGold(BigInteger.Parse(reward), BigInteger.Parse(level), buff));
@@ -29,8 +30,8 @@ public sealed class QuestRulesTests
     [InlineData(3, "4320", "121", 10, "4308")]  // 121 × 0.1 = 12.1, the fraction dropped
     [InlineData(3, "4320", "121", -5, "4320")]  // no discount below zero
     [InlineData(1, "10", "1000", 50, "0")]      // a discount above the price leaves it free
-    [InlineData(7, "89579520", "14641", 10, "89578056")] // a reward of 10 000 and more: 10 % of it exactly
-    [InlineData(7, "89579520", "14641", 12000, "87822600")] // a buff above 9999 %: 120 times the reward, exactly
+    [InlineData(7, "89579520", "14641", 10, "89564879")] // a reward of 10 000 and more: the reward × (0 + 1)
+    [InlineData(7, "89579520", "14641", 12000, "87807959")] // a buff above 9999 %: the reward × (120 + 1)
     public void OpeningPriceIsTheStartGoldLessAShareOfThePreviousReward(int slot, string start, string previous, int buff, string price) =>
         Assert.Equal(BigInteger.Parse(price), QuestRules.StartGold(slot, BigInteger.Parse(start), BigInteger.Parse(previous), buff));
 

@@ -74,7 +74,7 @@ public sealed class BarracksLevelUpTests : IDisposable
     public void ATapBuysALevelAndTheUnitOnTheFieldGetsStronger()
     {
         Player.gold = 30;
-        BigInteger hpBefore = _unit.finalHp;
+        Amount hpBefore = _unit.finalHp;
 
         TapLevelUp();
 

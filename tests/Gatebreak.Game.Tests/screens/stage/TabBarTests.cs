@@ -26,11 +26,12 @@ public sealed class TabBarTests : IDisposable
     [Theory]
     [InlineData(GameConf.WrapContent.Quest, true)]
     [InlineData(GameConf.WrapContent.Barracks, true)]
-    [InlineData(GameConf.WrapContent.Artifact, false)]
-    [InlineData(GameConf.WrapContent.Dungeon, false)]
-    [InlineData(GameConf.WrapContent.Shop, false)]
-    [InlineData(GameConf.WrapContent.Training, false)]
-    [InlineData(GameConf.WrapContent.Setting, false)]
+    [InlineData(GameConf.WrapContent.Artifact, true)]
+    [InlineData(GameConf.WrapContent.Achieve, false)]
+    [InlineData(GameConf.WrapContent.Dungeon, true)]
+    [InlineData(GameConf.WrapContent.Shop, true)]
+    [InlineData(GameConf.WrapContent.Training, true)]
+    [InlineData(GameConf.WrapContent.Setting, true)]
     public void TabsThatAreNotThereYetShowALockAndCannotBeChosen(GameConf.WrapContent tab, bool open)
     {
         UIToggle toggle = _s.Screen.toggleMain[(int)tab]!;
@@ -42,12 +43,12 @@ public sealed class TabBarTests : IDisposable
     [Fact]
     public void TappingALockedTabKeepsTheQuestsAndSaysItIsComingSoon()
     {
-        UIToggle artifacts = _s.Screen.toggleMain[(int)GameConf.WrapContent.Artifact]!;
-        _s.TapOn(artifacts);
-        Assert.False(artifacts.value);
+        UIToggle achievements = _s.Screen.toggleMain[(int)GameConf.WrapContent.Achieve]!;
+        _s.TapOn(achievements);
+        Assert.False(achievements.value);
         Assert.True(_s.Screen.toggleMain[0]!.value);
         Assert.Equal(GameManager.TabShownY, _s.Screen.goTap[0]!.localPosition.Y);
-        Assert.Equal(GameManager.TabHiddenY, _s.Screen.goTap[2]!.localPosition.Y);
+        Assert.Equal(GameManager.TabHiddenY, _s.Screen.goTap[(int)GameConf.WrapContent.Achieve]!.localPosition.Y);
         MessageManager line = MessageManager.Instance;
         Assert.True(line.goMessage.activeSelf);
         Assert.Equal("Coming soon.", line.labelText.text);
