@@ -19,7 +19,7 @@ public sealed class GameServicesSignInTests : IDisposable
 
     public GameServicesSignInTests()
     {
-        _server = GameServerHost.StartEmbedded(Path.Combine(_folder, "server"));
+        _server = GameServerHost.StartEmbedded(Path.Combine(_folder, "server"), Key);
     }
 
     public void Dispose()
@@ -36,17 +36,21 @@ public sealed class GameServicesSignInTests : IDisposable
         }
     }
 
+    private HeadlessGame Device(out HeadlessPlatform device)
+    {
+        device = new HeadlessPlatform();
+        device.Device.persistentDataPath = Path.Combine(_folder, "client");
+        Directory.CreateDirectory(device.Device.persistentDataPath);
+        return new HeadlessGame(device);
+    }
+
     private PlatformServices Services(string key) =>
         new(new LocalProfileSignIn(Path.Combine(_folder, "client"), key, "Mina"), new HeadlessRewardedAds(watched: false));
 
     [Fact]
     public void TheLocalProfileSignsInAndComesBackToTheSameAccount()
     {
-        var device = new HeadlessPlatform();
-        device.Device.persistentDataPath = Path.Combine(_folder, "client");
-        Directory.CreateDirectory(device.Device.persistentDataPath);
-
-        var game = new HeadlessGame(device).Start(_server.BaseUrl, Services(Key));
+        HeadlessGame game = Device(out HeadlessPlatform device).Start(_server.BaseUrl, Services(Key));
         game.Tap(game.Lobby.googleLoginButton!);
         game.RunUntil(() => game.Lobby.startButton!.gameObject.activeInHierarchy, "the start button after signing in");
         int account = game.Lobby.GID;
@@ -60,5 +64,16 @@ public sealed class GameServicesSignInTests : IDisposable
         again.RunUntil(() => again.Lobby.startButton!.gameObject.activeInHierarchy, "the start button after the restart");
         Assert.Equal(account, again.Lobby.GID);
         Assert.Null(again.Lobby.shownNotice);
+    }
+
+    [Fact]
+    public void AProfileSignedWithAnotherKeyIsRefused()
+    {
+        HeadlessGame game = Device(out _).Start(_server.BaseUrl, Services("not-the-server-key"));
+        game.Tap(game.Lobby.googleLoginButton!);
+        game.RunUntil(() => game.Lobby.shownNotice != null, "the refusal");
+
+        Assert.Equal(0, game.Lobby.GID);
+        Assert.False(game.Lobby.startButton!.gameObject.activeInHierarchy);
     }
 }

@@ -40,7 +40,7 @@ public static class DesktopApp
         // while the window opens. The session's first request comes only once the tables are in.
         GameBoot.StartLoadingTables();
         Task<GameServerConnection> serverStart = Task.Run(() => GameServerConnection.Open(options.serverUrl,
-            Environment.GetEnvironmentVariable(GameServerConnection.ServerSetting), UserDataFolder.Ensure(dataFolder)));
+            Environment.GetEnvironmentVariable(GameServerConnection.ServerSetting), UserDataFolder.Ensure(dataFolder), gamesKey));
         using var server = new JoinedAtDispose<GameServerConnection>(serverStart);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
