@@ -1,5 +1,6 @@
 using Gatebreak.Desktop.App;
 using Gatebreak.Desktop.Script;
+using Gatebreak.Game.Player.Save;
 
 namespace Gatebreak.Desktop;
 
@@ -30,6 +31,17 @@ public static class Program
             }
         }
 
+        string? importText = null;
+        if (options.importSavePath != null)
+        {
+            importText = ReadSaveFile(options.importSavePath, out string? refusal);
+            if (importText == null)
+            {
+                Say($"Gatebreak: {options.importSavePath}: {refusal} Nothing was changed.");
+                return ExitBadArguments;
+            }
+        }
+
         // Raylib ends the process outright when it finds no display, so look before opening the window.
         string? problem = DisplayCheck.Problem(Environment.GetEnvironmentVariable("DISPLAY"),
             Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
@@ -39,7 +51,30 @@ public static class Program
             return DisplayCheck.ExitCode;
         }
 
-        return DesktopApp.Run(options, script);
+        return DesktopApp.Run(options, script, importText);
+    }
+
+    /// <summary>The text of a save file that reads as a whole save of ours; otherwise null and why.</summary>
+    private static string? ReadSaveFile(string path, out string? refusal)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            refusal = e.Message;
+            return null;
+        }
+        refusal = SaveFile.Read(text).refusal switch
+        {
+            SaveFile.Refusal.None => null,
+            SaveFile.Refusal.NewerVersion => "this save comes from a newer version of the game.",
+            SaveFile.Refusal.Damaged => "this save file is damaged or was changed.",
+            _ => "this file is not a Gatebreak save.",
+        };
+        return refusal == null ? text : null;
     }
 
     // What goes wrong before the game starts is told plainly on standard error, without log stamps.

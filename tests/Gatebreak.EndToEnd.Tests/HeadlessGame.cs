@@ -6,6 +6,7 @@ using Gatebreak.Game.App;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Platform;
 using Gatebreak.Game.Stage;
+using Gatebreak.Game.Stage.Tutorial;
 
 namespace Gatebreak.EndToEnd.Tests;
 
@@ -68,6 +69,23 @@ internal sealed class HeadlessGame
     {
         RunUntil(() => HttpRequestToServer.Instance.httpRequestQueue.Count == 0 && Game.savesInFlight == 0, "requests answered");
         Step();
+    }
+
+    /// <summary>
+    /// Taps through the tutorial a new player meets (it holds the world still while a step waits), a tap a
+    /// second, until none plays.
+    /// </summary>
+    public void TapThroughTutorials(int seconds = 120)
+    {
+        // a new player's first tutorial begins a moment after the stage opens
+        for (int frame = 0; frame < 3 * 30 && !(TutorialManager.IsValid && TutorialManager.Instance.isPlaying); frame++) Step();
+        for (int frame = 0; frame < seconds * 30; frame++)
+        {
+            if (!TutorialManager.IsValid || TutorialManager.Instance is not { isPlaying: true } tutorial) return;
+            Step();
+            if (frame % 30 == 0 && tutorial.sgs?.tapArea is { } tapArea) Tap(tapArea);
+        }
+        Assert.Fail("a tutorial still plays");
     }
 
     public bool InStage => ApplicationManager.Instance.status == ApplicationManager.eSCROEEN_STATUS.STAGE;

@@ -1,6 +1,8 @@
 using Gatebreak.Engine.Platform;
 using Gatebreak.Game.Player;
+using Gatebreak.Game.Player.Save;
 using Gatebreak.Game.Stage;
+using Gatebreak.Game.Stage.Tutorial;
 using Gatebreak.Server;
 
 namespace Gatebreak.EndToEnd.Tests;
@@ -54,7 +56,14 @@ public sealed class NewPlayerRoundTripTests : IDisposable
         Assert.Equal(3, player.barracksCount); // the new player's start
         Assert.Equal(10000, (int)player.stone);
 
-        for (int frame = 0; frame < 120 * 30; frame++) game.Step();
+        // the first tutorial holds the world still; the player taps through its steps, one a second
+        for (int frame = 0; frame < 120 * 30; frame++)
+        {
+            game.Step();
+            if (frame % 30 == 0 && TutorialManager.IsValid && TutorialManager.Instance is { isPlaying: true } tutorial)
+                game.Tap(tutorial.sgs!.tapArea!);
+        }
+        Assert.True(player.userPlayer.GetTutorial((int)TutorialIndex.GameStart), "the first tutorial ends");
         player.gold += 12345; // something only a save can carry over
         game.Game.HandleShowResultSuccess(); // 50 jam through the server's wallet
         game.Settle();
@@ -72,5 +81,12 @@ public sealed class NewPlayerRoundTripTests : IDisposable
 
         Assert.Equal(before, Of(again.Game.playerData));
         Assert.Null(again.Lobby.shownNotice);
+
+        // every save the server took left the player a copy of their own, readable as a save file
+        IReadOnlyList<string> copies = SaveBackups.Newest(Path.Combine(device.Device.persistentDataPath, SaveBackups.FolderName));
+        Assert.InRange(copies.Count, 2, SaveBackups.Kept);
+        SaveSet? newest = SaveFile.Read(File.ReadAllText(copies[0])).set;
+        Assert.NotNull(newest);
+        Assert.Equal(before.gold, SaveDocumentReader.Read<UserPlayer>(newest.userPlayer)._gold);
     }
 }

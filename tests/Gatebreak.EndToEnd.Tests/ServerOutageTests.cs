@@ -59,6 +59,7 @@ public sealed class ServerOutageTests : IDisposable
         game.Tap(game.Lobby.startButton!);
         game.RunUntil(() => game.InStage, "the stage");
         game.Settle();
+        game.TapThroughTutorials();
         return game;
     }
 
@@ -92,7 +93,8 @@ public sealed class ServerOutageTests : IDisposable
         Assert.True(waited <= LobbyManager.LongestRetrySeconds + 1, $"back after {waited:0.0} s");
         _output.WriteLine($"play went on {waited:0.0} s after the server was back (outage of 20 s, {HttpRequestToServer.Instance.failures} failed attempts)");
         game.Settle();
-        Assert.NotEqual(SpeedUp.NearStopScale, game.World.Time.timeScale);
+        Assert.True(SpeedUp.NearStopScale != game.World.Time.timeScale,
+            $"still nearly stopped: windows {string.Join(",", game.Game.openWindows.Select(w => w.gameObject.name))}, tutorial {(Gatebreak.Game.Stage.Tutorial.TutorialManager.IsValid && Gatebreak.Game.Stage.Tutorial.TutorialManager.Instance.isPlaying)}, retry {game.Game.networkNoticeShown}");
 
         HeadlessGame again = Play(device, url, newPlayer: false);
         Assert.True(again.Game.playerData.gold >= owned, $"{again.Game.playerData.gold} of {owned} gold came back");

@@ -40,13 +40,15 @@ public sealed class PacingRun : IDisposable
     private long _frames;
     private int _lastStage;
 
-    public PacingRun(int seed = 1)
+    /// <param name="tutorials">Whether the tutorials come as for a new player (the lab taps through them); without, the run is
+    /// the plain first session of the balance notes.</param>
+    public PacingRun(int seed = 1, bool tutorials = false)
     {
         Log.Sink = LogLines;
         Log.Flags = (ulong)GameLogType.None;
         Resources.Text = ContentFolder.Locate();
         _platform = new HeadlessPlatform(seed: seed);
-        Constants.UtcNowSource = () => StartInstant.AddSeconds(_platform.Clock.Seconds);
+        Constants.UtcNowSource = () => StartInstant.AddSeconds(_platform.Clock.Seconds + awaySeconds);
         Constants.LocalZone = TimeZoneInfo.Utc;
         // a headless run plays alone: no server address, so nothing is sent anywhere
         Constants.ServerURL = "";
@@ -56,8 +58,10 @@ public sealed class PacingRun : IDisposable
         WaitForTables();
         _game = GameManager.Instance;
         _game.DefaultSetting();
+        _game.jamLedger = new HeadlessJamLedger(0);
         var player = new PlayerData();
         GameManager.GiveNewPlayerStart(player);
+        if (!tutorials) Game.Modes.ProgressionShowcases.SkipTutorials(player);
         _game.playerData = player;
         app.ChangeStatus((int)ApplicationManager.eSCROEEN_STATUS.STAGE);
         Policy = new BuyingPolicy(_game);
@@ -66,6 +70,14 @@ public sealed class PacingRun : IDisposable
     }
 
     public BuyingPolicy Policy { get; }
+
+    /// <summary>Seconds the player spent away from the game: the game clock runs on, the world does not.</summary>
+    public double awaySeconds { get; private set; }
+
+    /// <summary>Called once a second of game time, after the buyer has looked.</summary>
+    public Action? everySecond { get; set; }
+
+    public GameManager game => _game;
     public CountingLogSink LogLines { get; } = new();
     public PlayerData player => _game.playerData;
 
@@ -87,7 +99,9 @@ public sealed class PacingRun : IDisposable
             Step();
             _frames++;
             TrackStage();
-            if (_frames % FramesPerSecond == 0) Policy.Apply();
+            if (_frames % FramesPerSecond != 0) continue;
+            Policy.Apply();
+            everySecond?.Invoke();
         }
         return Sample();
     }
@@ -101,6 +115,9 @@ public sealed class PacingRun : IDisposable
             player.barracksList.OrderBy(c => c.characterIdx).Select(c => c.lv).ToList(),
             Policy.goldOnQuests, Policy.goldOnLevels, stagesLost);
     }
+
+    /// <summary>The player leaves for a while: the game clock moves on, and nothing is stepped.</summary>
+    public void Leave(TimeSpan away) => awaySeconds += away.TotalSeconds;
 
     private void TrackStage()
     {
@@ -122,6 +139,7 @@ public sealed class PacingRun : IDisposable
         world.Service<UIInput>();
         StageScreenPrefab.Register();
         GamePrefabs.RegisterServices();
+        Game.Screens.Kit.ScreenCatalog.RegisterAll();
         GamePrefabs.RegisterBattle();
         BossIconPrefab.Register();
         _ = GameLogFilter.Instance;

@@ -26,7 +26,7 @@ public static class DesktopApp
     /// <summary>Exit code of a bad option, as the command line's parser gives it.</summary>
     public const int ExitBadOption = 1;
 
-    public static int Run(ProgramOptions options, IReadOnlyList<ScriptCommand>? script)
+    public static int Run(ProgramOptions options, IReadOnlyList<ScriptCommand>? script, string? importSaveText = null)
     {
         ScreenState? window = null;
         if (options.showWindow != null && (window = WindowShowcase.Lookup(options.showWindow, options.showWindowState)) == null)
@@ -62,6 +62,7 @@ public static class DesktopApp
         try
         {
             GameStart.Boot(world, options, DesktopServices(dataFolder, gamesKey));
+            SaveTransferAtStart.Attach(world, options.exportSavePath, importSaveText);
             if (options.showStage is int stage) StageShowcase.Attach(world, stage);
             if (window != null) WindowShowcase.Attach(world, window);
             Constants.ServerURL = server.Join().BaseUrl;

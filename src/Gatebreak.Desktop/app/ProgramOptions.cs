@@ -41,9 +41,16 @@ public sealed record ProgramOptions
     /// <summary>Starts a busy battle to watch: a strong roster of every tribe at a mixed wave, without the server.</summary>
     public bool battleDemo { get; init; }
 
+    /// <summary>Writes the progress to this save file once the game has loaded it, then leaves.</summary>
+    public string? exportSavePath { get; init; }
+
+    /// <summary>Offers to replace the progress with this save file's once the game has loaded it.</summary>
+    public string? importSavePath { get; init; }
+
     public const string Usage =
         "usage: Gatebreak [--lang ko|en] [--frames N] [--screenshot PATH] [--script FILE] [--font PATH] " +
-        "[--width W] [--height H] [--stats] [--show-stage STAGE] [--show-window NAME [STATE]] [--battle-demo] [--server URL]";
+        "[--width W] [--height H] [--stats] [--show-stage STAGE] [--show-window NAME [STATE]] [--battle-demo] [--server URL] " +
+        "[--export-save FILE] [--import-save FILE]";
 
     /// <summary>Parses the arguments; on failure <paramref name="error"/> says what is wrong and null is returned.</summary>
     public static ProgramOptions? Parse(IReadOnlyList<string> args, string? langEnvironment, out string? error)
@@ -102,6 +109,8 @@ public sealed record ProgramOptions
                 case "--screenshot": o = o with { screenshotPath = value }; break;
                 case "--script": o = o with { scriptPath = value }; break;
                 case "--font": o = o with { fontPath = value }; break;
+                case "--export-save": o = o with { exportSavePath = value }; break;
+                case "--import-save": o = o with { importSavePath = value }; break;
                 case "--server":
                     if (!GameServerConnection.IsServerAddress(value))
                     { error = $"--server takes an http or https address, not '{value}'"; return null; }
@@ -116,7 +125,8 @@ public sealed record ProgramOptions
     }
 
     private static bool IsValueOption(string name) => name is "--lang" or "--frames" or "--width" or "--height"
-        or "--screenshot" or "--script" or "--font" or "--show-stage" or "--show-window" or "--server";
+        or "--screenshot" or "--script" or "--font" or "--show-stage" or "--show-window" or "--server"
+        or "--export-save" or "--import-save";
 
     /// <summary>"ko_KR.UTF-8" gives "ko"; anything without a language (C, POSIX, empty) gives "en".</summary>
     public static string LanguageFromEnvironment(string? lang)

@@ -23,6 +23,7 @@ public sealed class GameRenderer : IDisposable
     private readonly RaylibFontMetrics _metrics;
     private RenderTexture2D _target;
     private float _targetScale = 1f;
+    private bool _mipmapped;
 
     public GameRenderer(FontBook fonts)
     {
@@ -39,6 +40,7 @@ public sealed class GameRenderer : IDisposable
     public void Draw(World world, Letterbox box)
     {
         EnsureTarget(RenderScale.PixelsPerUnit(box.scale));
+        ShowThroughMipmaps(RenderScale.NeedsMipmaps(_targetScale, box.scale));
         Raylib.BeginTextureMode(_target);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Blending.Premultiplied();
@@ -47,7 +49,16 @@ public sealed class GameRenderer : IDisposable
         world.Service<UIRoot>().Draw(_canvas);
         _painter.End();
         Raylib.EndTextureMode();
+        if (_mipmapped) Raylib.GenTextureMipmaps(ref _target.Texture);
         _sprites.EndFrame();
+    }
+
+    /// <summary>A design screen shown much smaller than it is drawn is read through mipmaps (see <see cref="RenderScale.NeedsMipmaps"/>).</summary>
+    private void ShowThroughMipmaps(bool mipmaps)
+    {
+        if (mipmaps == _mipmapped) return;
+        _mipmapped = mipmaps;
+        Raylib.SetTextureFilter(_target.Texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
     }
 
     // A sprite picture is drawn into its own texture in the middle of the frame: the design screen's
@@ -122,6 +133,7 @@ public sealed class GameRenderer : IDisposable
         _targetScale = scale;
         _target = Raylib.LoadRenderTexture(RenderScale.PixelWidth(scale), RenderScale.PixelHeight(scale));
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _mipmapped = false;
         // Text is now measured with glyphs baked for the new resolution: labels lay themselves out again.
         Fonts.metrics = _metrics;
     }

@@ -28,4 +28,12 @@ public static class RenderScale
     public static int PixelWidth(float pixelsPerUnit) => (int)MathF.Round(Letterbox.DesignWidth * pixelsPerUnit);
 
     public static int PixelHeight(float pixelsPerUnit) => (int)MathF.Round(Letterbox.DesignHeight * pixelsPerUnit);
+
+    /// <summary>
+    /// Bilinear filtering reads two by two pixels of the image for each window pixel: when a window pixel covers
+    /// more than two image pixels across (the design screen shown small, 640 × 360 say), the ones between are
+    /// skipped and thin glyph strokes break up ("180" reads "1B0"). Then the image is shown through mipmaps,
+    /// which average every pixel it covers.
+    /// </summary>
+    public static bool NeedsMipmaps(float pixelsPerUnit, float windowScale) => pixelsPerUnit > windowScale * 2f;
 }

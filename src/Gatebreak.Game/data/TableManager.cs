@@ -18,8 +18,9 @@ namespace Gatebreak.Game.Data;
 /// </summary>
 public sealed class TableManager : MonoSingletonWithCreateDontDestory<TableManager>
 {
-    /// <summary>The pause before every background parse starts.</summary>
-    private const int ParsePauseMilliseconds = 50;
+    /// <summary>The pause before every background parse starts. Tests that boot the game again and again
+    /// set none; the game always pauses.</summary>
+    internal static TimeSpan parsePause = TimeSpan.FromMilliseconds(50);
 
     /// <summary>True once the start-up load has finished without failure; a failed load never sets it.</summary>
     public bool loadComplete { get; private set; }
@@ -162,7 +163,7 @@ public sealed class TableManager : MonoSingletonWithCreateDontDestory<TableManag
         Task? parsing = null;
         foreach ((Type type, byte[] bytes) in resources)
         {
-            await Task.Delay(ParsePauseMilliseconds).ConfigureAwait(false);
+            await Task.Delay(parsePause).ConfigureAwait(false);
             if (parsing != null) await Settle(parsing, failures).ConfigureAwait(false);
             parsing = Task.Run(() => ParseInBackground(bytes, type));
         }

@@ -14,8 +14,15 @@ public static partial class Constants
     // Records of the protocol that arrive without a date take the game clock's "now".
     static Constants() => MarrowindApi.Data.PacketClock.Now = () => ServerDateNow;
 
-    /// <summary>Correction added to the local clock; it starts at zero and nothing changes it.</summary>
-    public static TimeSpan timeSpan { get; } = TimeSpan.Zero;
+    /// <summary>
+    /// Correction added to the local clock: zero until the server tells its time, then the server's time less
+    /// the device's, so every timer runs on the server's clock and setting the device's clock gains nothing.
+    /// </summary>
+    public static TimeSpan timeSpan { get; private set; } = TimeSpan.Zero;
+
+    /// <summary>Sets the correction so that "now" is the server's instant <paramref name="serverUtc"/> at this moment.</summary>
+    public static void SetServerDate(DateTime serverUtc) =>
+        timeSpan = DateTime.SpecifyKind(serverUtc, DateTimeKind.Utc) - DateTime.SpecifyKind(UtcNowSource(), DateTimeKind.Utc);
 
     /// <summary>Source of the current instant in UTC (its kind is not read); tests set a fixed or stepping one.</summary>
     public static Func<DateTime> UtcNowSource
@@ -35,11 +42,12 @@ public static partial class Constants
     public static DateTime ServerDateNow =>
         ToLocalTime(DateTime.SpecifyKind(UtcNowSource(), DateTimeKind.Utc)) + timeSpan;
 
-    /// <summary>Puts the machine's clock and zone back (after a test replaced them).</summary>
+    /// <summary>Puts the machine's clock and zone back, without a server correction (after a test replaced them).</summary>
     public static void ResetClock()
     {
         _utcNow = () => DateTime.UtcNow;
         _localZone = TimeZoneInfo.Local;
+        timeSpan = TimeSpan.Zero;
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Modes.Offline;
 using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Stage;
 using MarrowindApi.Enumerations;
@@ -41,6 +42,8 @@ public sealed partial class LobbyManager
             ErrorCodeProcess((int)answer.errCode, Reconnect);
             yield break;
         }
+        // The server's time is the game's clock from here on: the absence below is the server's too.
+        if (Response_Offline.TryReadInstant(answer.svrDate, out DateTime serverUtc)) Constants.SetServerDate(serverUtc);
         if (answer.curStage is "" or "0") yield break;
         if (!Response_Offline.TryReadDate(answer.svrDate, out DateTime now) || !Response_Offline.TryReadDate(answer.lastDate, out DateTime last))
             yield break;
@@ -48,9 +51,20 @@ public sealed partial class LobbyManager
         GameManager game = GameManager.Instance;
         if (absence < TimeSpan.FromMinutes(GameConf.OfflineMinTime) || game.playerData.totalRevivalCnt == 0) yield break;
 
-        GameObject? window = game.CreateUIObject((int)GameManager.UIAnchor.Bottom, OfflineWindowPath);
-        window?.GetComponent<IOfflineWindow>()?.Show(absence);
+        OpenOfflineWindow(absence);
+    }
+
+    /// <summary>
+    /// The offline window for an absence: it pays and shows the reward; during play the run restarts at the
+    /// stage the reward moved it to. Returns what was paid (nothing when the window cannot be made).
+    /// </summary>
+    public OfflineReward? OpenOfflineWindow(TimeSpan absence)
+    {
+        GameObject? window = GameManager.Instance.CreateUIObject((int)GameManager.UIAnchor.Center, OfflineWindowPath);
+        IOfflineWindow? shown = window?.GetComponent<IOfflineWindow>();
+        shown?.Show(absence);
         if (InGame) StageManager.Instance.CorOfflineChangeStage();
+        return shown?.reward;
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -87,4 +101,7 @@ public sealed partial class LobbyManager
 public interface IOfflineWindow
 {
     void Show(TimeSpan offlineTime);
+
+    /// <summary>What <see cref="Show"/> paid.</summary>
+    OfflineReward? reward { get; }
 }

@@ -106,12 +106,14 @@ public sealed partial class GameManager
         StartRoutine(ProcessCalculation((int)Goods.GoodsType.Jam, GameConf.advertiseJam, ResultCalculation));
 
     /// <summary>No adverts for a player with the stored ad-free flag or a purchase no more than 30 whole days ago.</summary>
-    public bool IsAdFree()
+    public bool IsAdFree() => HasSkipAdFlag() || (Constants.ServerDateNow - playerData.purchaseDate).Days <= AdFreeDays;
+
+    /// <summary>The stored purchase flag that takes the adverts away for good.</summary>
+    public bool HasSkipAdFlag()
     {
         List<bool> flags = playerData.userPlayer.buyCashData;
         int skipAd = (int)GameConf.BuyCashData.SkipAD;
-        if (flags != null && skipAd < flags.Count && flags[skipAd]) return true;
-        return (Constants.ServerDateNow - playerData.purchaseDate).Days <= AdFreeDays;
+        return flags != null && skipAd < flags.Count && flags[skipAd];
     }
 
     private const int AdFreeDays = 30;

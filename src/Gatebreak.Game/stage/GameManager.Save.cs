@@ -1,6 +1,7 @@
 using System.Collections;
 using Gatebreak.Engine.Routines;
 using Gatebreak.Game.Net;
+using Gatebreak.Game.Player;
 using Gatebreak.Game.Player.Save;
 using MarrowindApi.Enumerations;
 using MarrowindApi.Packet;
@@ -123,6 +124,8 @@ public sealed partial class GameManager
         switch (answer.errCode)
         {
             case ErrCode.OK:
+                // the server has it: the player's own copy follows, never the only one
+                SaveBackups.Keep(StorageInfo.GetAppStoragePath(World.Platform.Device, SaveBackups.FolderName), set, Constants.UtcNowSource());
                 if (_saveAgain) SaveData();
                 break;
             case ErrCode.SESSIONKEY_EXPIRE: lobby.StartLoginCheckProcess(); break;

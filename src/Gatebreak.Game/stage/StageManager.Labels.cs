@@ -56,7 +56,7 @@ public sealed partial class StageManager
     public StageScreen? stageScreen { get; private set; }
 
     /// <summary>A revival is allowed from the stage shown as 50.</summary>
-    public bool isAbleRevival => stageNum + 1 >= GameConf.revivalMinStage;
+    public bool isAbleRevival => Modes.Revival.RevivalRules.IsAllowed(stageNum);
 
     private PlayerData Player => GameManager.Instance.playerData;
 
@@ -188,11 +188,6 @@ public sealed partial class StageManager
 
     /// <summary>Opens the player information window at the centre of the screen, as every window opens.</summary>
     public void PlayerInfoClick() => GameManager.Instance.OpenWindowOrComingSoon(GameManager.UIAnchor.Center, PlayerInfoPath);
-
-    public const string RevivalPath = "Prefab/UI/Prefab_Revival";
-
-    /// <summary>The revival button opens the revival window under the bottom anchor.</summary>
-    public void RevivalButtonClick() => GameManager.Instance.OpenWindowOrComingSoon(GameManager.UIAnchor.Bottom, RevivalPath);
 
     /// <summary>The notice that explains which attribute beats which.</summary>
     public void AttributeButtonClick() =>

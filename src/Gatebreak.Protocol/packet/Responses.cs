@@ -74,6 +74,10 @@ public sealed class Response_Offline : Response_Base
     /// <summary>A date member read as the local date and time; false when it is empty or not a date.</summary>
     public static bool TryReadDate(string text, out DateTime date) =>
         DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out date) && text.Length > 0;
+
+    /// <summary>A date member read as a UTC instant (a text without a zone counts as UTC); false when it is empty or not a date.</summary>
+    public static bool TryReadInstant(string text, out DateTime utc) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out utc) && text.Length > 0;
 }
 
 /// <summary>The list itself is read from the raw answer's "notice" array (<see cref="AnnounceInfo.FirstOf"/>).</summary>

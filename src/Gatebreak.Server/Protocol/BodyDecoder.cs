@@ -42,26 +42,45 @@ public static class BodyDecoder
     public static JsonObject ParseObject(string json) =>
         StrictJson.ParseObject(json) ?? throw new BadRequestException(400, "body is not one JSON object of unique members and whole text");
 
-    /// <summary>Reads at most <paramref name="limit"/> bytes of UTF-8; more is refused without reading on.</summary>
+    /// <summary>Reads at most <paramref name="limit"/> bytes of UTF-8; more is refused without reading on. A
+    /// body that declares its length is read straight into a buffer of that size, so it is held once.</summary>
     public static async Task<string> ReadAsync(Stream body, long? declaredLength, int limit, CancellationToken cancel)
     {
         if (declaredLength > limit) throw new BadRequestException(413, "body too large");
+        byte[] bytes;
+        int length;
+        if (declaredLength is long declared)
+        {
+            bytes = new byte[declared];
+            length = await body.ReadAtLeastAsync(bytes, bytes.Length, throwOnEndOfStream: false, cancel);
+        }
+        else
+        {
+            (bytes, length) = await ReadUndeclaredAsync(body, limit, cancel);
+        }
+        try
+        {
+            return StrictUtf8.GetString(bytes, 0, length);
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new BadRequestException(400, "body is not UTF-8");
+        }
+    }
+
+    private static readonly UTF8Encoding StrictUtf8 = new(false, throwOnInvalidBytes: true);
+
+    /// <summary>A chunked body, read until it ends or passes the limit.</summary>
+    private static async Task<(byte[], int)> ReadUndeclaredAsync(Stream body, int limit, CancellationToken cancel)
+    {
         using var buffer = new MemoryStream();
         byte[] chunk = new byte[16 * 1024];
         while (true)
         {
             int read = await body.ReadAsync(chunk, cancel);
-            if (read == 0) break;
+            if (read == 0) return (buffer.GetBuffer(), (int)buffer.Length);
             if (buffer.Length + read > limit) throw new BadRequestException(413, "body too large");
             buffer.Write(chunk, 0, read);
-        }
-        try
-        {
-            return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
-        }
-        catch (DecoderFallbackException)
-        {
-            throw new BadRequestException(400, "body is not UTF-8");
         }
     }
 }

@@ -20,4 +20,16 @@ public class RenderScaleTests
         Assert.Equal(pw, RenderScale.PixelWidth(scale));
         Assert.Equal(ph, RenderScale.PixelHeight(scale));
     }
+
+    [Theory]
+    [InlineData(640, 360, true)]    // a window pixel covers three image pixels: bilinear filtering alone skips one
+    [InlineData(800, 600, true)]    // 2.4
+    [InlineData(1280, 720, false)]  // 1.5: two by two pixels read cover it
+    [InlineData(960, 540, false)]   // exactly two
+    [InlineData(2560, 1440, false)]
+    public void TheDesignScreenShownSmallIsReadThroughMipmaps(int w, int h, bool mipmaps)
+    {
+        float windowScale = new Letterbox(w, h).scale;
+        Assert.Equal(mipmaps, RenderScale.NeedsMipmaps(RenderScale.PixelsPerUnit(windowScale), windowScale));
+    }
 }

@@ -22,6 +22,8 @@ public sealed class OfflineCheckTests : IDisposable
     private sealed class RecordingWindow(List<TimeSpan> shown) : Component, IOfflineWindow
     {
         public void Show(TimeSpan offlineTime) => shown.Add(offlineTime);
+
+        public Gatebreak.Game.Modes.Offline.OfflineReward? reward => null;
     }
 
     private static string Answer(string curStage, int minutesAway, int errCode = 1) =>
@@ -95,5 +97,21 @@ public sealed class OfflineCheckTests : IDisposable
         _w.Frames(3);
 
         Assert.Equal(before, _w.Server.sent.Count);
+    }
+
+    [Fact]
+    public void TheServersTimeIsTheGameClockSoTheDevicesClockGainsNothing()
+    {
+        // The device's clock says 12:00; the server says three days later, and that the player was away 30 minutes.
+        DateTime server = TestWorld.UtcNow.AddDays(3);
+        string answer = $"{{\"errCode\":1,\"usercode\":\"7\",\"curStage\":\"5\",\"svrDate\":\"{server:yyyy-MM-dd'T'HH:mm:ss'Z'}\"," +
+            $"\"lastDate\":\"{server.AddMinutes(-30):yyyy-MM-dd'T'HH:mm:ss'Z'}\"}}";
+
+        _w.Exchange(_w.Lobby.OfflineCheck, ServerAnswers.Ok, answer);
+
+        Assert.Equal(new[] { TimeSpan.FromMinutes(30) }, _shown);
+        Assert.Equal(server, Constants.ToUniversalTime(Constants.ServerDateNow));
+        _w.Now = TestWorld.UtcNow.AddHours(1);   // the device's clock runs on
+        Assert.Equal(server.AddHours(1), Constants.ToUniversalTime(Constants.ServerDateNow));
     }
 }

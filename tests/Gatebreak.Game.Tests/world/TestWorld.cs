@@ -46,6 +46,7 @@ internal sealed partial class TestWorld : IDisposable
     private readonly ITextSource _previousText = Resources.Text;
     private readonly ILogSink _previousSink = Log.Sink;
     private readonly ulong _previousFlags = Log.Flags;
+    private readonly TimeSpan _previousParsePause = TableManager.parsePause;
     private readonly Dictionary<string, Dictionary<string, object>> _tables = new();
     private readonly TestWorldOptions _options;
 
@@ -55,6 +56,8 @@ internal sealed partial class TestWorld : IDisposable
         Resources.Text = TextSource;
         Log.Sink = LogLines;
         if (options.everyLogKind) Log.Flags = ulong.MaxValue;
+        // Tests boot the game hundreds of times; the loader's pause between tables would only make them wait.
+        TableManager.parsePause = TimeSpan.Zero;
         GameConf.Initialize(options.language);
         Constants.UtcNowSource = () => Now;
         Constants.LocalZone = options.zone;
@@ -100,6 +103,7 @@ internal sealed partial class TestWorld : IDisposable
 
     private void Build()
     {
+        AddTexts(_options.texts);
         if (_options.game) AddTexts(GameTexts);
         if (_options.stageScreen) AddTexts(StageScreenTexts);
         if (_options.server) PrepareServer();
@@ -221,6 +225,7 @@ internal sealed partial class TestWorld : IDisposable
         Resources.Text = _previousText;
         Log.Sink = _previousSink;
         Log.Flags = _previousFlags;
+        TableManager.parsePause = _previousParsePause;
         Constants.ResetClock();
         GameConf.Initialize("");
     }

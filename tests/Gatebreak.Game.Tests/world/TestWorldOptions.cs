@@ -11,6 +11,7 @@ internal sealed class TestWorldOptions
     internal double frame = TestWorld.Frame;
     internal string language = "";
     internal bool everyLogKind;
+    internal readonly List<(int index, string text)> texts = new();
     internal bool game;
     internal bool battleField;
     internal bool stageRun;
@@ -21,6 +22,13 @@ internal sealed class TestWorldOptions
     internal bool server;
     internal Action<LocalAppInfo>? serverSettings;
     internal (string screen, string? state)? showcase;
+
+    /// <summary>Screen texts of the test's own, in place before the tables are first read.</summary>
+    public TestWorldOptions WithTexts(params (int index, string text)[] values)
+    {
+        texts.AddRange(values);
+        return this;
+    }
 
     /// <summary>The seed of the platform's random source.</summary>
     public TestWorldOptions WithSeed(int value)

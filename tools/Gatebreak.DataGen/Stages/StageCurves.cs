@@ -14,7 +14,23 @@ public static class StageCurves
     public const int MapIndexBase = 500001;
     public const int FieldWidth = 2500;
 
-    public static double TargetPower(int s) => Math.Pow(1 + 2.2 * Math.Pow((s + 1) / 25.0, 0.8), 3);
+    /// <summary>
+    /// Past the first block the curve turns logarithmic: steep up to the first revival at stage 50 (slope
+    /// <see cref="ApproachSlope"/>), then much flatter (<see cref="LateSlope"/>), so that revivals, offline gold
+    /// and stones keep a player who plays an hour a day moving; docs/balance.md shows the lab's days.
+    /// </summary>
+    public const double ApproachSlope = 1.9;
+
+    public const double LateSlope = 0.6;
+
+    public static double TargetPower(int s)
+    {
+        double x = (s + 1) / 25.0;
+        double g = x <= 1 ? Math.Pow(x, 0.8)
+            : x <= 2 ? 1 + ApproachSlope * Math.Log(x)
+            : 1 + ApproachSlope * Math.Log(2) + LateSlope * Math.Log(x / 2);
+        return Math.Pow(1 + 2.2 * g, 3);
+    }
 
     /// <summary>Grade step of the wave enemies above their lines' first grade: 0, then 1 from stage 1000, 2 from 4000.</summary>
     public static int GradeStep(int s) => s < 1000 ? 0 : s < 4000 ? 1 : 2;

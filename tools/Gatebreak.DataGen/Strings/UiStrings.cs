@@ -350,6 +350,16 @@ public static class UiStrings
             "Forget the account on this device? A guest account's progress cannot be recovered."),
         (10951, "요청이 너무 많습니다. 잠시 후 다시 시도해 주세요.", "Too many attempts. Please try again shortly."),
 
+        // Saves a player holds: the export file and its import
+        (10960, "저장 가져오기", "Import Save"),
+        (10961, "지금 진행 상황(스테이지 %s, 골드 %s)을 파일의 진행 상황(스테이지 %s, 골드 %s)으로 바꿀까요? 젬은 서버에 있는 그대로 남습니다.",
+            "Replace your progress (stage %s, gold %s) with the file's (stage %s, gold %s)? Your jam stays as it is on the server."),
+        (10962, "이 파일은 게이트브레이크 저장 파일이 아닙니다.", "This file is not a Gatebreak save."),
+        (10963, "더 새로운 버전의 게임에서 만든 저장 파일입니다. 게임을 업데이트해 주세요.", "This save comes from a newer version of the game. Please update the game."),
+        (10964, "저장 파일이 손상되었거나 수정되었습니다. 아무것도 바뀌지 않았습니다.", "This save file is damaged or was changed. Nothing was changed."),
+        (10965, "저장 내보내기", "Export Save"),
+        (10966, "진행 상황을 저장했습니다: %s", "Your progress was written to %s"),
+        (10967, "저장 파일을 쓸 수 없습니다: %s", "The save file could not be written: %s"),
         // Artifact results, settings beyond sound, and the house advert
         (10420, "%s 장착 완료!", "%s is equipped!"),
         (10421, "슬롯이 모두 차서 %s 유물은 대기 목록에 들어갔습니다.", "Every slot is in use: %s went to the waiting list."),

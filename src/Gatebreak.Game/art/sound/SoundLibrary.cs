@@ -24,6 +24,10 @@ public sealed class SoundLibrary
 
     private static readonly SynthClip _silent = new(Array.Empty<float>(), EffectSynth.SampleRate);
 
+    /// <summary>Makes the music loop of a name: the whole loop in the game; checks of the library's own
+    /// rules (when and where music is made and held) make a short one.</summary>
+    internal static Func<string, SynthClip> makeMusic = name => MusicSynth.Create(name);
+
     private readonly IAudio _audio;
     private readonly Dictionary<string, Task<SynthClip>> _musicInMaking = new(StringComparer.Ordinal);
     private readonly HashSet<string> _musicHeld = new(StringComparer.Ordinal);
@@ -78,7 +82,7 @@ public sealed class SoundLibrary
         {
             SynthClip clip = _musicInMaking.Remove(name, out Task<SynthClip>? making)
                 ? making.GetAwaiter().GetResult()
-                : _audio.available ? MusicSynth.Create(name) : _silent;
+                : _audio.available ? makeMusic(name) : _silent;
             Register(name, clip);
         }
         string? next = PrepareNextMapMusic(name);
@@ -111,7 +115,7 @@ public sealed class SoundLibrary
     {
         if (!_audio.available || !MusicSynth.IsMusicName(name) || _audio.HasClip(name) || _musicInMaking.ContainsKey(name))
             return;
-        Task<SynthClip> making = Task.Run(() => MusicSynth.Create(name));
+        Task<SynthClip> making = Task.Run(() => makeMusic(name));
         _musicInMaking.Add(name, making);
         making.ContinueWith(done =>
         {

@@ -1,5 +1,7 @@
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Modes;
+using Gatebreak.Game.Modes.Achieve;
 using Gatebreak.Game.Modes.BattleField;
 using Gatebreak.Game.Modes.InstanceBoss;
 using Gatebreak.Game.Modes.Quest;
@@ -70,6 +72,15 @@ public static partial class ScreenCatalog
             new("start", () => ShowTrainingInfo(TrainingInfoScript.State.Evolution)),
             new("cancel", () => ShowTrainingInfo(TrainingInfoScript.State.EvolutionCancle)),
             new("complete", () => ShowTrainingInfo(TrainingInfoScript.State.EvolutionComplete)),
+        }),
+        new("achievements", null, AchieveItemPrefab.Register, new ScreenState[] { new("waiting", ProgressionShowcases.AchievementsWaiting) },
+            GameConf.WrapContent.Achieve, tab => AchieveList.Build(tab, TabListSize)),
+        new("revival", StageManager.RevivalWindowPath, RevivalWindowPrefab.Register, new ScreenState[] { new("stage-120", () => ProgressionShowcases.RevivalAt(120)) }),
+        new("offline", Net.LobbyManager.OfflineWindowPath, OfflineWindowPrefab.Register, new ScreenState[] { new("night", ProgressionShowcases.OfflineAfterNight) }),
+        new("tutorial", Gatebreak.Game.Stage.Tutorial.TutorialManager.ScreenGuardPath, ScreenGuardPrefab.Register, new ScreenState[]
+        {
+            new("step-5", () => ProgressionShowcases.TutorialStep(5)),
+            new("step-10", () => ProgressionShowcases.TutorialStep(10)),
         }),
         ArtifactsTab,
         ArtifactDetail,

@@ -65,6 +65,8 @@ public sealed class WindowShowcase : Component
         game.jamLedger = new HeadlessJamLedger(ShowcaseJam);
         var player = new PlayerData { jam = (int)ShowcaseJam };
         GameManager.GiveNewPlayerStart(player);
+        // a tutorial would start over the screen shown; the tutorial's own entry starts it
+        Modes.ProgressionShowcases.SkipTutorials(player);
         game.playerData = player;
         ApplicationManager.Instance.ChangeStatus((int)ApplicationManager.eSCROEEN_STATUS.STAGE);
     }

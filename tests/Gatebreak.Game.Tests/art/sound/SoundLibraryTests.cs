@@ -3,8 +3,15 @@ using Gatebreak.Game.Data;
 
 namespace Gatebreak.Game.Tests.Art.Sound;
 
-public sealed class SoundLibraryTests
+public sealed class SoundLibraryTests : IDisposable
 {
+    private readonly Func<string, SynthClip> _makeMusic = SoundLibrary.makeMusic;
+
+    // The library's rules do not depend on the length of a loop; a bar of each keeps the checks quick.
+    public SoundLibraryTests() => SoundLibrary.makeMusic = name => MusicSynth.Create(name, bars: 1);
+
+    public void Dispose() => SoundLibrary.makeMusic = _makeMusic;
+
     [Fact]
     public void TheSoundManagerRegistersTheGameEffectsWhenMadeButNoMusic()
     {
@@ -84,7 +91,6 @@ public sealed class SoundLibraryTests
     public void OnceAMapsMusicIsMadeTheNextMapsIsMadeInTheBackground()
     {
         using var tables = TestWorld.Create(o => o.WithEveryLogKind());
-        // the two maps of the shortest loops: the battle field's arena and the volcano
         tables.Table<Table_STAGE_MAP>("""{ "500001": { "index": 500001, "map_Name": 6 }, "500002": { "index": 500002, "map_Name": 0 } }""");
         tables.LoadTables();
         var device = new RecordingAudio(available: true);

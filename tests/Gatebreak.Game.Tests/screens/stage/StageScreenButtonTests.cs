@@ -33,14 +33,13 @@ public sealed class StageScreenButtonTests : IDisposable
     }
 
     [Fact]
-    public void LevelAndRevivalSayComingSoonUntilTheirWindowsExist()
+    public void TheLevelButtonOpensThePlayerInformation()
     {
-        foreach (UIButton button in new[] { _s.Screen.playerInfoButton!, _s.Screen.revivalButton! })
-        {
-            MessageManager.Instance.messageList.Clear();
-            _s.TapOn(button);
-            Assert.Equal("Coming soon.", Assert.Single(MessageManager.Instance.messageList).message);
-        }
+        Gatebreak.Game.Prefabs.PlayerInfoPrefab.Register();
+        _s.TapOn(_s.Screen.playerInfoButton!);
+        _s.Step();
+        Assert.NotNull(_s.World.FindObjectOfType<Gatebreak.Game.Screens.Info.PlayerInfoWindow>());
+        Assert.Empty(MessageManager.Instance.messageList);
     }
 
     /// <summary>What a player can see change: the message line, the windows and popups, the chosen tab, the goods.</summary>

@@ -27,7 +27,7 @@ public sealed class TabBarTests : IDisposable
     [InlineData(GameConf.WrapContent.Quest, true)]
     [InlineData(GameConf.WrapContent.Barracks, true)]
     [InlineData(GameConf.WrapContent.Artifact, true)]
-    [InlineData(GameConf.WrapContent.Achieve, false)]
+    [InlineData(GameConf.WrapContent.Achieve, true)]
     [InlineData(GameConf.WrapContent.Dungeon, true)]
     [InlineData(GameConf.WrapContent.Shop, true)]
     [InlineData(GameConf.WrapContent.Training, true)]
@@ -38,20 +38,6 @@ public sealed class TabBarTests : IDisposable
         Assert.Equal(open, toggle.colliderEnabled);
         Assert.Equal(open, _s.Screen.tabLock[(int)tab] == null);
         Assert.Equal(open, _s.Screen.goTap[(int)tab]!.Find("Locked") == null);
-    }
-
-    [Fact]
-    public void TappingALockedTabKeepsTheQuestsAndSaysItIsComingSoon()
-    {
-        UIToggle achievements = _s.Screen.toggleMain[(int)GameConf.WrapContent.Achieve]!;
-        _s.TapOn(achievements);
-        Assert.False(achievements.value);
-        Assert.True(_s.Screen.toggleMain[0]!.value);
-        Assert.Equal(GameManager.TabShownY, _s.Screen.goTap[0]!.localPosition.Y);
-        Assert.Equal(GameManager.TabHiddenY, _s.Screen.goTap[(int)GameConf.WrapContent.Achieve]!.localPosition.Y);
-        MessageManager line = MessageManager.Instance;
-        Assert.True(line.goMessage.activeSelf);
-        Assert.Equal("Coming soon.", line.labelText.text);
     }
 
     [Fact]

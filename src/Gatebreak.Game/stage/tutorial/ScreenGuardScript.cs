@@ -1,0 +1,75 @@
+using System.Numerics;
+using Gatebreak.Engine.Scene;
+using Gatebreak.Engine.UI;
+using Gatebreak.Game.Data;
+
+namespace Gatebreak.Game.Stage.Tutorial;
+
+/// <summary>
+/// The tutorial's highlight: four dark pictures around a hole over the element a step talks about, an arrow
+/// at the hole's top edge and a pointing mark. The pictures are as large as the screen, so moving each one by
+/// half the hole's size leaves exactly that hole open.
+/// </summary>
+public sealed class ScreenGuardScript : Component
+{
+    public enum Pos { Top = 0, Left = 1, Right = 2, Bottom = 3 }
+
+    /// <summary>The four dark pictures, by <see cref="Pos"/>; each is <see cref="PictureSize"/> large.</summary>
+    public readonly GameObject?[] spr = new GameObject?[4];
+
+    public GameObject? goArrow, goPoint;
+
+    /// <summary>The tap area over the whole screen: any tap while the guard shows runs the next step.</summary>
+    public UIButton? tapArea;
+
+    /// <summary>Each picture covers the whole design screen.</summary>
+    public static readonly Vector2 PictureSize = new(GameConf.ScreenWidth, GameConf.ScreenHeight);
+
+    /// <summary>The hole last set, for the screen check and the tests.</summary>
+    public TutorialHighlight hole { get; private set; }
+
+    /// <summary>Moves the guard to <paramref name="pos"/> and opens a hole of <paramref name="size"/> there.</summary>
+    public void Set(Vector2 pos, Vector2 size, bool isPoint, bool isArrow)
+    {
+        gameObject.SetActive(true);
+        gameObject.localPosition = new Vector3(pos, 0f);
+        hole = new TutorialHighlight(pos.X, pos.Y, size.X, size.Y);
+        bool open = size.X > 0 && size.Y > 0;
+        Place(Pos.Top, new Vector2(0f, (size.Y + PictureSize.Y) * 0.5f), new Vector2(PictureSize.X * 3f, PictureSize.Y), true);
+        Place(Pos.Bottom, new Vector2(0f, -(size.Y + PictureSize.Y) * 0.5f), new Vector2(PictureSize.X * 3f, PictureSize.Y), true);
+        Place(Pos.Left, new Vector2(-(size.X + PictureSize.X) * 0.5f, 0f), new Vector2(PictureSize.X, size.Y), open);
+        Place(Pos.Right, new Vector2((size.X + PictureSize.X) * 0.5f, 0f), new Vector2(PictureSize.X, size.Y), open);
+        if (goArrow != null)
+        {
+            goArrow.SetActive(isArrow);
+            goArrow.localPosition = new Vector3(0f, size.Y * 0.5f, 0f);
+        }
+        goPoint?.SetActive(isPoint);
+        // the tap area covers the screen wherever the hole is
+        if (tapArea != null) tapArea.gameObject.localPosition = new Vector3(-pos, 0f);
+    }
+
+    public void SetTapHandler(Action onTap) => tapArea?.onClick.Add(onTap);
+
+    /// <summary>The whole screen darkened, no hole, no arrow.</summary>
+    public void SetDefault()
+    {
+        Set(Vector2.Zero, Vector2.Zero, false, false);
+        gameObject.localPosition = Vector3.Zero;
+    }
+
+    /// <summary>Resizes a picture; the prefab gives each picture a <see cref="IGuardPicture"/> to do it.</summary>
+    private void Place(Pos which, Vector2 at, Vector2 size, bool shown)
+    {
+        if (spr[(int)which] is not GameObject picture) return;
+        picture.SetActive(shown);
+        picture.localPosition = new Vector3(at, 0f);
+        picture.GetComponent<IGuardPicture>()?.Resize(size);
+    }
+}
+
+/// <summary>A dark picture of the guard that can take a new size.</summary>
+public interface IGuardPicture
+{
+    void Resize(Vector2 size);
+}

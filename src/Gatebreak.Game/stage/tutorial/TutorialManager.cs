@@ -1,0 +1,173 @@
+using System.Numerics;
+using Gatebreak.Engine.Scene;
+using Gatebreak.Game.App;
+using Gatebreak.Game.Data;
+using Gatebreak.Game.Player;
+using Gatebreak.Game.Screens;
+
+namespace Gatebreak.Game.Stage.Tutorial;
+
+/// <summary>
+/// The guided tutorials: one text per step in the message line, the highlight over what the step talks
+/// about, and one step per tap anywhere. Some steps act for the player (a tab, a window, a reward, the
+/// revival). While a tutorial plays the world nearly stops; a finished one is flagged and never repeats.
+/// </summary>
+public sealed class TutorialManager : MonoSingletonWithCreate<TutorialManager>
+{
+    public enum State { TutorialPlay = 0, TutorialEnd = 1 }
+
+    public const string ScreenGuardPath = "Prefab/UI/Prefab_ScreenGuard";
+
+    /// <summary>The message line holds a step's text this long, that is until the next step replaces it.</summary>
+    public const float TextSeconds = 10000f;
+
+    /// <summary>The speed-up the speed-up tutorial hands out: the advert page's first offer.</summary>
+    public const int SpeedUpAdvertCode = 8101;
+
+    public State state = State.TutorialEnd;
+    public int tutorialIndex = (int)TutorialIndex.GameStart;
+    public int tutorialTextIndex = TutorialRules.TextBase;
+
+    /// <summary>The parent of the highlight: the message line's object.</summary>
+    public GameObject? goMessageManager;
+
+    public GameObject? screenGuard;
+    public ScreenGuardScript? sgs;
+
+    public bool isPlaying => state == State.TutorialPlay;
+
+    private static GameManager game => GameManager.Instance;
+
+    /// <summary>The manager is made when a tutorial first starts: by then its highlight is up and must stay.</summary>
+    protected override void Start()
+    {
+        if (!isPlaying) Init();
+    }
+
+    /// <summary>The highlight is made once under the message line, then reset and hidden.</summary>
+    public void Init()
+    {
+        state = State.TutorialEnd;
+        goMessageManager ??= MessageManager.Instance.gameObject;
+        if (screenGuard == null || screenGuard.destroyed)
+        {
+            screenGuard = game.CreateUIObject(goMessageManager, ScreenGuardPath);
+            sgs = screenGuard?.GetComponent<ScreenGuardScript>();
+            sgs?.SetTapHandler(TutorialNextStep);
+        }
+        sgs?.SetDefault();
+        screenGuard?.SetActive(false);
+    }
+
+    public void StartTutorial(int index)
+    {
+        if (isPlaying) return;
+        if (screenGuard == null || screenGuard.destroyed) Init();
+        sgs?.SetDefault();
+        state = State.TutorialPlay;
+        tutorialIndex = index;
+        TutorialNextStep();
+    }
+
+    /// <summary>One step: its text, its action, its highlight; the step after it comes with the next tap.</summary>
+    public void TutorialNextStep()
+    {
+        if (state != State.TutorialPlay) return;
+        int step = tutorialIndex;
+        MessageManager.Instance.AddMessage(new MessageScript(UIUtility.Get_Table_Tutorial_String(tutorialTextIndex + step), TextSeconds), true);
+        TutorialHighlight? highlight = TutorialRules.Highlight(step);
+        if (highlight is TutorialHighlight h)
+            sgs?.Set(new Vector2(h.x, h.y), new Vector2(h.width, h.height), false, true);
+        else sgs?.SetDefault();
+        tutorialIndex = step + 1;
+        Act(step);
+        if (TutorialRules.EndsTutorial(step, out bool save)) TutorialEnd(save);
+    }
+
+    /// <summary>The message line cleared, the highlight hidden, the hint refreshed; saved when asked.</summary>
+    public void TutorialEnd(bool saveData)
+    {
+        MessageManager.Instance.AddMessage(new MessageScript("", 0f), true);
+        screenGuard?.SetActive(false);
+        state = State.TutorialEnd;
+        StageManager.Instance.UpdateTutorialBonus();
+        if (saveData) game.SaveProgress();
+    }
+
+    /// <summary>What a step does for the player besides its text and highlight.</summary>
+    private void Act(int step)
+    {
+        PlayerData player = game.playerData;
+        switch (step)
+        {
+            case 8:
+            case 32:
+                game.ChangeContent((int)GameConf.WrapContent.Barracks);
+                if (step == 32) CloseReveal();
+                break;
+            case 13:
+                game.ChangeContent((int)GameConf.WrapContent.Artifact);
+                break;
+            case 17:
+                game.ChangeContent((int)GameConf.WrapContent.Quest);
+                player.userPlayer.tutorial = true;
+                player.userPlayer.SetTutorial((int)TutorialIndex.GameStart);
+                break;
+            case 19:
+                game.ChangeContent((int)GameConf.WrapContent.Shop);
+                break;
+            case 22:
+                GrantSpeedUp(player);
+                player.userPlayer.SetTutorial((int)TutorialIndex.SpeedUp);
+                break;
+            case 25:
+                StageManager.Instance.RevivalButtonClick();
+                break;
+            case 27:
+                game.ShowGachaEffect("", new[] { RewardItem.Character(TutorialRules.RevivalGiftCharacter) });
+                break;
+            case 28:
+                CloseReveal();
+                player.userPlayer.SetTutorial((int)TutorialIndex.Revival);
+                StageManager.Instance.revivalScript?.DefaultRewardButtonClick();
+                break;
+            case 30:
+                game.ShowGachaEffect("", new[] { RewardItem.Character(TutorialRules.EvolutionGiftCharacter) });
+                break;
+            case 31:
+                CloseReveal();
+                RewardItem[] goods = TutorialRules.EvolutionGifts()[1..];
+                game.ShowGachaEffect("", goods);
+                game.RequestCalculation((int)Goods.GoodsType.Jam, TutorialRules.JamOf(goods), game.ResultCalculation);
+                break;
+            case 37:
+                player.userPlayer.SetTutorial((int)TutorialIndex.Evolution);
+                break;
+            case 39:
+                game.ShowGachaEffect("", new[] { RewardItem.Artifact(TutorialRules.ArtifactGift) });
+                player.userPlayer.SetTutorial((int)TutorialIndex.Artifact);
+                break;
+            case 40:
+                CloseReveal();
+                game.ChangeContent((int)GameConf.WrapContent.Artifact);
+                break;
+        }
+    }
+
+    /// <summary>The advert page's speed-up, granted without the advert: its waiting time starts and its minutes run.</summary>
+    private static void GrantSpeedUp(PlayerData player)
+    {
+        Table_SHOP_DATA? offer = TableManager.Get<Table_SHOP_ADVERTISE>(SpeedUpAdvertCode) is Table_SHOP_ADVERTISE slot
+            ? TableManager.Get<Table_SHOP_DATA>(slot.shop_Data) : null;
+        if (offer == null) return;
+        player.AddAdvertiseList(SpeedUpAdvertCode);
+        player.AddSpeedUp(offer.speedup, PlayerData.BuyTypeAdvertise);
+        SoundManager.Instance.PlaySFX(GameConf.sound_2xSpeed, 1f);
+        StageManager.Instance.SpeedUpCheck();
+    }
+
+    private static void CloseReveal()
+    {
+        if (game.gachaEffectScript is { gameObject.destroyed: false } reveal) reveal.CloseButtonClick();
+    }
+}

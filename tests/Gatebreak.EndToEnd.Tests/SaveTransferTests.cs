@@ -1,0 +1,102 @@
+using Gatebreak.Engine.Platform;
+using Gatebreak.Game.Player;
+using Gatebreak.Game.Player.Save;
+using Gatebreak.Game.Stage;
+using Gatebreak.Server;
+
+namespace Gatebreak.EndToEnd.Tests;
+
+/// <summary>
+/// A save carried to another computer, against the real server: one device plays and exports; a second device,
+/// a new guest account, imports the file after its confirmation; the progress is then on the server for that
+/// account and comes back after a restart. A file edited on the way is refused and changes nothing.
+/// </summary>
+public sealed class SaveTransferTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "gatebreak-e2e", Guid.NewGuid().ToString("N"));
+    private readonly GameServerHost _server;
+
+    public SaveTransferTests() => _server = GameServerHost.StartEmbedded(Path.Combine(_folder, "server"));
+
+    public void Dispose()
+    {
+        Gatebreak.Game.Net.HttpRequestToServer.Clear();
+        _server.Dispose();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private sealed record Progress(int curStage, string gold, string stone, string roster, string quests);
+
+    private static Progress Of(PlayerData p) => new(p.curStage, p.userPlayer._gold, p.userPlayer._stone,
+        string.Join(",", p.barracksList.Select(b => $"{b.characterIdx}:{b.lv}").Order()), string.Join(",", p.userPlayer.questLvB));
+
+    private HeadlessPlatform Device(string name)
+    {
+        var device = new HeadlessPlatform();
+        device.Device.persistentDataPath = Path.Combine(_folder, name);
+        device.Device.uniqueIdentifier = "device-" + name;
+        Directory.CreateDirectory(device.Device.persistentDataPath);
+        return device;
+    }
+
+    private HeadlessGame NewPlayerInStage(HeadlessPlatform device)
+    {
+        var game = new HeadlessGame(device).Start(_server.BaseUrl);
+        game.Tap(game.Lobby.guestLoginButton!);
+        game.Tap(game.Lobby.startButton!);
+        game.RunUntil(() => game.InStage, "the stage");
+        game.Settle();
+        game.TapThroughTutorials();
+        return game;
+    }
+
+    [Fact]
+    public void AnExportedSaveImportedOnAnotherDeviceBringsTheProgressThere()
+    {
+        string file = Path.Combine(_folder, "carried.json");
+        HeadlessGame first = NewPlayerInStage(Device("first"));
+        for (int frame = 0; frame < 90 * 30; frame++) first.Step();
+        first.Game.playerData.gold += 4321;
+        Assert.Null(first.Game.ExportSave(file));
+        Progress exported = Of(first.Game.playerData);
+        Assert.True(exported.curStage > 0, "the first device's run moved");
+
+        HeadlessPlatform secondDevice = Device("second");
+        HeadlessGame second = NewPlayerInStage(secondDevice);
+        Assert.NotEqual(exported, Of(second.Game.playerData));
+
+        // an edited copy is refused: the notice says so and nothing changes
+        Progress before = Of(second.Game.playerData);
+        second.Game.AskToImportSave(File.ReadAllText(file).Replace(exported.gold, exported.gold + "0"));
+        NoticeScript refusal = second.Game.noticePopup!.GetComponent<NoticeScript>()!;
+        Assert.Contains("damaged", refusal.labelText.text);
+        second.Tap(refusal.uiButton);
+        Assert.Equal(before, Of(second.Game.playerData));
+
+        second.Game.AskToImportSave(File.ReadAllText(file));
+        NoticeScript question = second.Game.noticePopup!.GetComponent<NoticeScript>()!;
+        Assert.Contains($"stage {exported.curStage + 1}", question.labelText.text);
+        second.Tap(question.uiButton);
+        Assert.Equal(exported, Of(second.Game.playerData));
+        second.RunUntil(() => second.Game.IsState(GameManager.STATE.Stage), "the run restarted");
+        Assert.Equal(exported.curStage, StageManager.Instance.stageNum);
+        second.Settle();
+
+        var again = new HeadlessGame(secondDevice).Start(_server.BaseUrl);
+        again.Tap(again.Lobby.startButton!);
+        again.RunUntil(() => again.InStage, "the stage after the restart");
+        again.Settle();
+        again.TapThroughTutorials();
+        // the run went on a few frames after the import: the stage, roster and quests are the file's, the gold at least
+        Progress loaded = Of(again.Game.playerData);
+        Assert.Equal(exported with { gold = "" }, loaded with { gold = "" });
+        Assert.True(System.Numerics.BigInteger.Parse(loaded.gold) >= System.Numerics.BigInteger.Parse(exported.gold));
+    }
+}
