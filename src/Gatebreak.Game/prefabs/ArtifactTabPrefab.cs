@@ -24,13 +24,7 @@ public static class ArtifactTabPrefab
         ArtifactScript tab = box.AddComponent<ArtifactScript>();
 
         GameObject pages = Ui.Column(box, "Pages", SideSize, Place.Left(16f), 8f);
-        tab.toggle = new ButtonParts[3];
-        for (int i = 0; i < 3; i++)
-        {
-            var page = (ArtifactScript.State)i;
-            tab.toggle[i] = Ui.Button(pages, "toggle" + i, PageButtonSize, ButtonLook.Neutral, Place.Center);
-            tab.toggle[i].button.onClick.Add(() => tab.ChangeContent(page));
-        }
+        tab.toggle = PageButtons.Build(pages, 3, PageButtonSize, page => tab.ChangeContent((ArtifactScript.State)page));
 
         var listSize = new Vector2(size.X - 2 * (SideSize.X + 32f), size.Y - 8f);
         GameObject cards = Ui.Box(box, "Cards", listSize, Place.Center);

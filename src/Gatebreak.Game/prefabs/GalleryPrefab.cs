@@ -34,13 +34,7 @@ public static class GalleryPrefab
         WindowFrame frame = Ui.Window(root, Size, UIUtility.Get_Table_UI_String(GalleryWindow.TitleText));
         Vector2 body = Ui.SizeOf(frame.body);
         GameObject tabs = Ui.Row(frame.body, "Tabs", new Vector2(body.X, TabSize.Y), Place.Top(), 16f);
-        window.toggleMain = new ButtonParts[GalleryWindow.TabTitles.Length];
-        for (int i = 0; i < window.toggleMain.Length; i++)
-        {
-            var page = (GalleryPage)i;
-            window.toggleMain[i] = Ui.Button(tabs, "toggle" + i, TabSize, ButtonLook.Neutral, Place.Center);
-            window.toggleMain[i].button.onClick.Add(() => window.ChangeWrapContent(page));
-        }
+        window.toggleMain = PageButtons.Build(tabs, GalleryWindow.TabTitles.Length, TabSize, page => window.ChangeWrapContent((GalleryPage)page));
 
         var listSize = new Vector2(body.X, body.Y - TabSize.Y - 16f);
         GameObject listBox = Ui.Box(frame.body, "Grid", listSize, Place.Bottom());

@@ -29,13 +29,7 @@ public static class PlayerInfoPrefab
         Vector2 bodySize = Ui.SizeOf(body);
 
         GameObject tabs = Ui.Row(body, "Tabs", new Vector2(bodySize.X, TabSize.Y), Place.Top(), 16f, fromStart: true);
-        window.toggle = new ButtonParts[2];
-        for (int i = 0; i < 2; i++)
-        {
-            int page = i;
-            window.toggle[i] = Ui.Button(tabs, "toggle" + i, TabSize, ButtonLook.Neutral, Place.Center);
-            window.toggle[i].button.onClick.Add(() => window.ChangeWrapContent(page));
-        }
+        window.toggle = PageButtons.Build(tabs, 2, TabSize, window.ChangeWrapContent);
         window.gallery = Ui.Button(body, "buttonGallery", TabSize, ButtonLook.Blue, Place.TopRight());
         window.gallery.button.onClick.Add(window.OpenGallery);
 

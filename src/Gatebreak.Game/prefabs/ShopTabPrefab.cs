@@ -19,13 +19,7 @@ public static class ShopTabPrefab
         GameObject box = Ui.Box(tabPanel, "ShopTab", size, Place.Center);
         ShopScript tab = box.AddComponent<ShopScript>();
         GameObject pages = Ui.Column(box, "Pages", SideSize, Place.Left(16f), 16f);
-        tab.toggle = new ButtonParts[2];
-        for (int i = 0; i < 2; i++)
-        {
-            var page = (ShopPage)i;
-            tab.toggle[i] = Ui.Button(pages, "toggle" + i, PageButtonSize, ButtonLook.Neutral, Place.Center);
-            tab.toggle[i].button.onClick.Add(() => tab.ChangeContent(page));
-        }
+        tab.toggle = PageButtons.Build(pages, 2, PageButtonSize, page => tab.ChangeContent((ShopPage)page));
         var listSize = new Vector2(size.X - SideSize.X - 48f, size.Y - 8f);
         GameObject cards = Ui.Box(box, "Cards", listSize, Place.Right(16f));
         tab.wrapContent = TabCardList.Build(cards, "ShopList", listSize, GameConf.WrapContent.Shop);

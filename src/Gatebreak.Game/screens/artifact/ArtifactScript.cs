@@ -60,11 +60,8 @@ public sealed class ArtifactScript : Component, ILobbyTabContent
             State.Waiting => player.artifactWaitList.Count,
             _ => player.artifactFindList.Count,
         };
-        for (int i = 0; i < toggle.Length; i++)
-        {
-            toggle[i].face.color = ButtonLooks.FaceOf(i == (int)page ? ButtonLook.Orange : ButtonLook.Neutral);
-            toggle[i].caption.text = Caption((State)i);
-        }
+        PageButtons.Show(toggle, (int)page);
+        for (int i = 0; i < toggle.Length; i++) toggle[i].caption.text = Caption((State)i);
         goFindRefresh.SetActive(page == State.Find);
         TabCardList.Fill(wrapContent, Prefabs.ArtifactItemPrefab.Path, Prefabs.ArtifactItemPrefab.CellWidth, count, FillCard);
         wrapContent.ScrollTo(0);

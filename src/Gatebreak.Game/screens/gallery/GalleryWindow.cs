@@ -47,8 +47,7 @@ public sealed class GalleryWindow : LobbyWindow
     public void ChangeWrapContent(GalleryPage shown)
     {
         page = shown;
-        for (int i = 0; i < toggleMain.Length; i++)
-            toggleMain[i].face.color = ButtonLooks.FaceOf(i == (int)shown ? ButtonLook.Orange : ButtonLook.Neutral);
+        PageButtons.Show(toggleMain, (int)shown);
         bool artifacts = shown == GalleryPage.ArtifactTap;
         _characters = artifacts ? new() : GalleryRules.Characters(shown);
         _artifacts = artifacts ? GalleryRules.Artifacts() : new();

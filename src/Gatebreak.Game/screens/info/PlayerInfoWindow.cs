@@ -83,11 +83,8 @@ public sealed class PlayerInfoWindow : LobbyWindow
     public void ChangeWrapContent(int shown)
     {
         page = shown;
-        for (int i = 0; i < toggleBody.Length; i++)
-        {
-            toggleBody[i].SetActive(i == shown);
-            toggle[i].face.color = ButtonLooks.FaceOf(i == shown ? ButtonLook.Orange : ButtonLook.Neutral);
-        }
+        for (int i = 0; i < toggleBody.Length; i++) toggleBody[i].SetActive(i == shown);
+        PageButtons.Show(toggle, shown);
     }
 
     public void OpenGallery()

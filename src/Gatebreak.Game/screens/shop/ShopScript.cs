@@ -35,11 +35,8 @@ public sealed class ShopScript : Component, ILobbyTabContent
     {
         page = shown;
         _offers = ShopRules.Offers(shown);
-        for (int i = 0; i < toggle.Length; i++)
-        {
-            toggle[i].face.color = ButtonLooks.FaceOf(i == (int)shown ? ButtonLook.Orange : ButtonLook.Neutral);
-            toggle[i].caption.text = UIUtility.Get_Table_UI_String(PageTitles[i]);
-        }
+        PageButtons.Show(toggle, (int)shown);
+        for (int i = 0; i < toggle.Length; i++) toggle[i].caption.text = UIUtility.Get_Table_UI_String(PageTitles[i]);
         TabCardList.Fill(wrapContent, Prefabs.ShopItemPrefab.Path, Prefabs.ShopItemPrefab.CellWidth, _offers.Count, FillCard);
         wrapContent.ScrollTo(0);
         wrapContent.Refresh();
