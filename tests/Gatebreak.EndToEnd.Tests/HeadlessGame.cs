@@ -3,6 +3,7 @@ using Gatebreak.Engine.Platform;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
 using Gatebreak.Game.App;
+using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Platform;
 using Gatebreak.Game.Stage;
@@ -18,6 +19,9 @@ namespace Gatebreak.EndToEnd.Tests;
 internal sealed class HeadlessGame
 {
     public const double Frame = 1.0 / 30.0;
+
+    // The game is booted again and again here; the table loader's pause between tables would only make it wait.
+    static HeadlessGame() => TableManager.parsePause = TimeSpan.Zero;
 
     public HeadlessGame(HeadlessPlatform device) => Platform = device;
 

@@ -19,6 +19,7 @@ internal sealed partial class TestWorld
         (10002, "Quests"), (10003, "Barracks"), (10004, "Artifacts"), (10005, "Achievements"), (10006, "Dungeon"), (10007, "Shop"),
         (StageScreenPrefab.TrainingCaptionText, "Training"),
         (StageManager.AttributeTitleText, "Attributes"), (StageManager.AttributeText, "Water beats fire"),
+        (StageManager.RevivalRefusedTitle, "Revival"), (StageManager.RevivalRefusedText, "You can revive from stage %d."),
     };
 
     public GameObject ScreenRoot { get; private set; } = null!;

@@ -177,6 +177,7 @@ public sealed class RevivalScript : LobbyWindow
         stage.DeleteAllEffect();
         PlayerData player = game.playerData;
         player.Revival(stageNum, totalRevivalStone);
+        game.battleScript?.DataResetBossItem();
         game.SaveProgress();
 
         stage.RefreshAfterRevival();

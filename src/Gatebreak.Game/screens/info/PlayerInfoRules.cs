@@ -49,12 +49,17 @@ public static class PlayerInfoRules
         return text;
     }
 
-    /// <summary>The window's title: the blessing of the player's tribe.</summary>
-    public static string Title(PlayerData player) => UIUtility.Get_Table_UI_String(10078 + player.tribe);
+    /// <summary>Whether a revival has blessed a tribe yet (tribes 1 to 3); a new player has none.</summary>
+    public static bool Blessed(PlayerData player) => player.tribe is >= 1 and <= 3;
 
-    /// <summary>The blessing's attack bonus: the player level squared, in digits.</summary>
-    public static string Blessing(PlayerData player) =>
-        UIUtility.UIString(UIUtility.Get_Table_UI_String(10082 + player.tribe), player.playerLevel * player.playerLevel);
+    /// <summary>The window's title: the blessing of the player's tribe, or "Info" before the first revival.</summary>
+    public static string Title(PlayerData player) =>
+        UIUtility.Get_Table_UI_String(Blessed(player) ? 10078 + player.tribe : 10090);
+
+    /// <summary>The blessing's attack bonus: the player level squared, in digits; nothing before the first revival.</summary>
+    public static string Blessing(PlayerData player) => Blessed(player)
+        ? UIUtility.UIString(UIUtility.Get_Table_UI_String(10082 + player.tribe), player.playerLevel * player.playerLevel)
+        : "";
 
     public static string BestStage(PlayerData player) => UIUtility.UIString(UIUtility.Get_Table_UI_String(10087), player.finalStage + 1);
 

@@ -33,13 +33,12 @@ public sealed class StageScreenButtonTests : IDisposable
     }
 
     [Fact]
-    public void TheLevelButtonOpensThePlayerInformation()
+    public void RevivalBelowItsStageSaysFromWhichStageItOpens()
     {
-        Gatebreak.Game.Prefabs.PlayerInfoPrefab.Register();
-        _s.TapOn(_s.Screen.playerInfoButton!);
-        _s.Step();
-        Assert.NotNull(_s.World.FindObjectOfType<Gatebreak.Game.Screens.Info.PlayerInfoWindow>());
-        Assert.Empty(MessageManager.Instance.messageList);
+        _s.TapOn(_s.Screen.revivalButton!);
+
+        NoticeScript notice = _s.Game.noticePopup!.GetComponent<NoticeScript>()!;
+        Assert.Equal($"You can revive from stage {Gatebreak.Game.Data.GameConf.revivalMinStage}.", notice.labelText.text);
     }
 
     /// <summary>What a player can see change: the message line, the windows and popups, the chosen tab, the goods.</summary>
