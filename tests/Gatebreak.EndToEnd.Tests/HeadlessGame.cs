@@ -93,4 +93,18 @@ internal sealed class HeadlessGame
     }
 
     public bool InStage => ApplicationManager.Instance.status == ApplicationManager.eSCROEEN_STATUS.STAGE;
+
+    /// <summary>
+    /// A new player's first tutorial begins a second after the first stage starts and holds the world still: the
+    /// player taps through its steps, one a third of a second, until it ends.
+    /// </summary>
+    public void TapThroughFirstTutorial()
+    {
+        RunUntil(() => TutorialManager.IsValid && TutorialManager.Instance.isPlaying, "the first tutorial", limit: 90);
+        while (TutorialManager.Instance.isPlaying)
+        {
+            Tap(TutorialManager.Instance.sgs!.tapArea!);
+            for (int i = 0; i < 9; i++) Step();
+        }
+    }
 }

@@ -111,6 +111,12 @@ internal sealed partial class TestWorld : IDisposable
         if (_options.game) AddTexts(GameTexts);
         if (_options.stageScreen) AddTexts(StageScreenTexts);
         if (_options.server) PrepareServer();
+        else
+        {
+            // whatever an earlier test set or left waiting: a world without a server starts with none and sends nothing
+            Constants.ServerURL = "";
+            HttpRequestToServer.Clear();
+        }
         if (_options.showcase != null) PrepareShowcase();
         if (_options.quests) AddQuestRows();
         if (_options.battleField) AddBattleRows();
@@ -226,6 +232,7 @@ internal sealed partial class TestWorld : IDisposable
     public void Dispose()
     {
         if (_options.server) StopServer();
+        if (_options.showcase != null) EndShowcase();
         Resources.Text = _previousText;
         Log.Sink = _previousSink;
         Log.Flags = _previousFlags;
