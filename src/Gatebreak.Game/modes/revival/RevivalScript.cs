@@ -184,7 +184,7 @@ public sealed class RevivalScript : LobbyWindow
         game.QuestInit();
         game.ChangeWrapContent();
         game.tabContent[(int)GameConf.WrapContent.Barracks]?.OnTabSelected();
-        game.CreateUIObject((int)GameManager.UIAnchor.Bottom, StageManager.PlayerInfoPath);
+        stage.PlayerInfoClick();
         stage.UpdateGoods();
         LobbyManager.Instance.SetNetworkProgressUI(false);
 

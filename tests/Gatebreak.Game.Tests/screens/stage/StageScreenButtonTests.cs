@@ -8,7 +8,8 @@ namespace Gatebreak.Game.Tests.Screens.Stage;
 /// <summary>Every control of the stage screen answers a tap: it acts, or it says why it cannot.</summary>
 public sealed class StageScreenButtonTests : IDisposable
 {
-    private readonly TestWorld _s = TestWorld.Create(o => o.WithStageScreen());
+    private readonly TestWorld _s = TestWorld.Create(o => o.WithStageScreen().WithTexts(
+        (StageManager.RevivalRefusedTitle, "Revival Not Ready"), (StageManager.RevivalRefusedText, "You can revive from stage %d.")));
 
     public void Dispose() => _s.Dispose();
 
@@ -39,6 +40,13 @@ public sealed class StageScreenButtonTests : IDisposable
 
         NoticeScript notice = _s.Game.noticePopup!.GetComponent<NoticeScript>()!;
         Assert.Equal($"You can revive from stage {Gatebreak.Game.Data.GameConf.revivalMinStage}.", notice.labelText.text);
+    }
+
+    [Fact]
+    public void WithoutItsWindowTheLevelButtonSaysComingSoon()
+    {
+        _s.TapOn(_s.Screen.playerInfoButton!);
+        Assert.Equal("Coming soon.", Assert.Single(MessageManager.Instance.messageList).message);
     }
 
     /// <summary>What a player can see change: the message line, the windows and popups, the chosen tab, the goods.</summary>
