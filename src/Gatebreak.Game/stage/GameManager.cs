@@ -49,5 +49,6 @@ public sealed partial class GameManager : MonoSingletonWithCreateDontDestory<Gam
     protected override void Update()
     {
         if (World.Input.backKeyDown) OnBackKey();
+        HandleKeys(World.Input);
     }
 }

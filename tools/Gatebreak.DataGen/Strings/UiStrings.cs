@@ -360,5 +360,32 @@ public static class UiStrings
         (10965, "저장 내보내기", "Export Save"),
         (10966, "진행 상황을 저장했습니다: %s", "Your progress was written to %s"),
         (10967, "저장 파일을 쓸 수 없습니다: %s", "The save file could not be written: %s"),
+
+        // The keys of the desktop and their overlay
+        (11800, "키 안내", "Keys"),
+        (11801, "1 – 8", "1 – 8"),
+        (11802, "로비 탭 고르기", "Choose a lobby tab"),
+        (11803, "Space", "Space"),
+        (11804, "가장 싼 퀘스트 레벨 구매 (누르고 있으면 반복)", "Buy the cheapest quest level you can pay (hold to repeat)"),
+        (11805, "Esc", "Esc"),
+        (11806, "뒤로 / 창 닫기", "Back / close a window"),
+        (11807, "F", "F"),
+        (11808, "가속 켜기 / 끄기 (가속 중)", "Speed-up on / off (while it runs)"),
+        (11809, "F11 / Alt+Enter", "F11 / Alt+Enter"),
+        (11810, "전체 화면", "Full screen"),
+        (11811, "F1", "F1"),
+        (11812, "이 안내", "This list of keys"),
+
+        // The player's statistics
+        (11820, "통계", "Statistics"),
+        (11821, "플레이 시간", "Time played"),
+        (11822, "처치한 적", "Enemies defeated"),
+        (11823, "부순 성문", "Gates broken"),
+        (11824, "쓰러뜨린 보스", "Bosses beaten"),
+        (11825, "환생", "Revivals"),
+        (11826, "최고 스테이지", "Best stage"),
+        (11827, "모은 골드", "Total gold earned"),
+        (11828, "얻은 환생석", "Stones earned"),
+        (11829, "쓴 젬", "Jam spent"),
     };
 }

@@ -77,6 +77,7 @@ public static partial class ScreenCatalog
             GameConf.WrapContent.Achieve, tab => AchieveList.Build(tab, TabListSize)),
         new("revival", StageManager.RevivalWindowPath, RevivalWindowPrefab.Register, new ScreenState[] { new("stage-120", () => ProgressionShowcases.RevivalAt(120)) }),
         new("offline", Net.LobbyManager.OfflineWindowPath, OfflineWindowPrefab.Register, new ScreenState[] { new("night", ProgressionShowcases.OfflineAfterNight) }),
+        new("keys", KeysWindowPrefab.Path, KeysWindowPrefab.Register, new ScreenState[] { new("list", () => Open(KeysWindowPrefab.Path)) }),
         new("tutorial", Gatebreak.Game.Stage.Tutorial.TutorialManager.ScreenGuardPath, ScreenGuardPrefab.Register, new ScreenState[]
         {
             new("step-5", () => ProgressionShowcases.TutorialStep(5)),
