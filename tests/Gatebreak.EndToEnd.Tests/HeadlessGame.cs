@@ -3,6 +3,7 @@ using Gatebreak.Engine.Platform;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
 using Gatebreak.Game.App;
+using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Stage;
 using Gatebreak.Game.Stage.Tutorial;
@@ -17,6 +18,9 @@ namespace Gatebreak.EndToEnd.Tests;
 internal sealed class HeadlessGame
 {
     public const double Frame = 1.0 / 30.0;
+
+    // The game is booted again and again here; the table loader's pause between tables would only make it wait.
+    static HeadlessGame() => TableManager.parsePause = TimeSpan.Zero;
 
     public HeadlessGame(HeadlessPlatform device) => Platform = device;
 
@@ -88,4 +92,18 @@ internal sealed class HeadlessGame
     }
 
     public bool InStage => ApplicationManager.Instance.status == ApplicationManager.eSCROEEN_STATUS.STAGE;
+
+    /// <summary>
+    /// A new player's first tutorial begins a second after the first stage starts and holds the world still: the
+    /// player taps through its steps, one a third of a second, until it ends.
+    /// </summary>
+    public void TapThroughFirstTutorial()
+    {
+        RunUntil(() => TutorialManager.IsValid && TutorialManager.Instance.isPlaying, "the first tutorial", limit: 90);
+        while (TutorialManager.Instance.isPlaying)
+        {
+            Tap(TutorialManager.Instance.sgs!.tapArea!);
+            for (int i = 0; i < 9; i++) Step();
+        }
+    }
 }

@@ -56,14 +56,9 @@ public sealed class NewPlayerRoundTripTests : IDisposable
         Assert.Equal(3, player.barracksCount); // the new player's start
         Assert.Equal(10000, (int)player.stone);
 
-        // the first tutorial holds the world still; the player taps through its steps, one a second
-        for (int frame = 0; frame < 120 * 30; frame++)
-        {
-            game.Step();
-            if (frame % 30 == 0 && TutorialManager.IsValid && TutorialManager.Instance is { isPlaying: true } tutorial)
-                game.Tap(tutorial.sgs!.tapArea!);
-        }
+        game.TapThroughFirstTutorial();
         Assert.True(player.userPlayer.GetTutorial((int)TutorialIndex.GameStart), "the first tutorial ends");
+        for (int frame = 0; frame < 120 * 30; frame++) game.Step();
         player.gold += 12345; // something only a save can carry over
         game.Game.HandleShowResultSuccess(); // 50 jam through the server's wallet
         game.Settle();

@@ -58,6 +58,7 @@ public sealed class ServerOutageTests : IDisposable
         if (newPlayer) game.Tap(game.Lobby.guestLoginButton!);
         game.Tap(game.Lobby.startButton!);
         game.RunUntil(() => game.InStage, "the stage");
+        if (newPlayer) game.TapThroughFirstTutorial();
         game.Settle();
         game.TapThroughTutorials();
         return game;

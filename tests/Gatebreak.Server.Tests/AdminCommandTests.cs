@@ -4,6 +4,7 @@ using Gatebreak.Server.Tests.Support;
 
 namespace Gatebreak.Server.Tests;
 
+[Collection(nameof(AdminCommandTests))]
 public sealed class AdminCommandTests : ServerTest
 {
     private async Task<(int code, string output)> AdminAsync(params string[] args)

@@ -7,6 +7,7 @@ using MarrowindApi.Enumerations;
 namespace Gatebreak.Server.Tests;
 
 /// <summary>Bad input of every kind gets a result code and a log line, never a crash or a stack trace.</summary>
+[Collection(nameof(BadInputTests))]
 public sealed class BadInputTests : ServerTest
 {
     private async Task<ProtocolClient> PlayerAsync()

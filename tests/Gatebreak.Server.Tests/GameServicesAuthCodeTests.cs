@@ -3,6 +3,7 @@ using Gatebreak.Game.Net;
 
 namespace Gatebreak.Server.Tests;
 
+[Collection(nameof(GameServicesAuthCodeTests))]
 public class GameServicesAuthCodeTests
 {
     private const string Key = "games-key-of-the-test";

@@ -6,6 +6,7 @@ using MarrowindApi.Packet;
 
 namespace Gatebreak.Server.Tests;
 
+[Collection(nameof(LoginTests))]
 public sealed class LoginTests : ServerTest
 {
     [Fact]

@@ -9,6 +9,7 @@ using MarrowindApi.Packet;
 namespace Gatebreak.Server.Tests;
 
 /// <summary>What the operator sees: one log line per request, the health page, the service's figures.</summary>
+[Collection(nameof(OperatorViewTests))]
 public sealed class OperatorViewTests : ServerTest
 {
     [Fact]

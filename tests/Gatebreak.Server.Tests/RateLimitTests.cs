@@ -8,6 +8,7 @@ namespace Gatebreak.Server.Tests;
 
 /// <summary>A burst from one address past its allowance is turned away with TOO_MANY_REQUESTS (which the game
 /// shows as "try again shortly"), enciphered where the page is, and costs the server no work.</summary>
+[Collection(nameof(RateLimitTests))]
 public sealed class RateLimitTests : IDisposable
 {
     private readonly GameServerFactory _server = new();

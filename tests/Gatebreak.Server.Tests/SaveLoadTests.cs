@@ -6,6 +6,7 @@ using MarrowindApi.Packet;
 
 namespace Gatebreak.Server.Tests;
 
+[Collection(nameof(SaveLoadTests))]
 public sealed class SaveLoadTests : ServerTest
 {
     [Fact]

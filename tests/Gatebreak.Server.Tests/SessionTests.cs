@@ -4,6 +4,7 @@ using MarrowindApi.Packet;
 
 namespace Gatebreak.Server.Tests;
 
+[Collection(nameof(SessionTests))]
 public sealed class SessionTests : ServerTest
 {
     [Fact]

@@ -4,6 +4,7 @@ using MarrowindApi.Enumerations;
 
 namespace Gatebreak.Server.Tests;
 
+[Collection(nameof(StorageFailureTests))]
 public sealed class StorageFailureTests : ServerTest
 {
     // Nothing listens on port 1: the database cannot be reached, which needs no PostgreSQL to show.

@@ -6,6 +6,7 @@ using MarrowindApi.Packet;
 
 namespace Gatebreak.Server.Tests;
 
+[Collection(nameof(WalletTests))]
 public sealed class WalletTests : ServerTest
 {
     private async Task<ProtocolClient> PlayerAsync(string device = "device-W")

@@ -10,12 +10,12 @@ namespace Gatebreak.Pacing;
 /// <summary>
 /// A whole player over days, headless: each day it plays for a while and is away the rest, and while it
 /// plays it buys with gold (the buyer), spends stones (the stone policy), taps through the tutorials as
-/// they come, and revives when a run has stopped moving. The first revival is the revival tutorial's, at
+/// they come, and revives when a run past its best stage so far has stopped moving. The first revival is the revival tutorial's, at
 /// stage 50. Away time pays through the offline window, as the session's offline check opens it.
 /// </summary>
 public sealed class BalanceLab : IDisposable
 {
-    /// <summary>A run that has gained no best stage for this long is worth a revival (twice as long below the best so far).</summary>
+    /// <summary>A run past the best stage so far that has gained no stage for this long is worth a revival.</summary>
     public const double StallMinutes = 10;
 
     /// <summary>A player reads a tutorial step (a line or two) for this many seconds before tapping on.</summary>
@@ -118,10 +118,9 @@ public sealed class BalanceLab : IDisposable
     {
         StageManager stage = StageManager.Instance;
         if (!RevivalRules.IsAllowed(stage.stageNum) || _run.player.totalRevivalCnt == 0) return;
-        double still = _run.minutes - _runBestAt;
-        // a run below the best so far is still worth its gold levels: it gets longer before it is given up
-        bool matchedBest = _runBest >= _run.player.finalStage + 1;
-        if (still < (matchedBest ? StallMinutes : 2 * StallMinutes)) return;
+        // a revival pays for new ground: a run that has not passed the best stage so far keeps its gold levels
+        if (_runBest <= _run.player.finalStage + 1) return;
+        if (_run.minutes - _runBestAt < StallMinutes) return;
         if (!_run.game.IsState(GameManager.STATE.Stage)) return;
         if (stage.revivalScript is { gameObject.destroyed: false }) return;
         stage.RevivalButtonClick();

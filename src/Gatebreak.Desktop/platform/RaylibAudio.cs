@@ -13,6 +13,9 @@ public sealed class RaylibAudio : IAudio, IDisposable
 {
     private readonly Dictionary<string, Sound> _sounds = new(StringComparer.Ordinal);
     private readonly HashSet<string> _names = new(StringComparer.Ordinal);
+    // Released voices by clip, handed out again: a battle starts hundreds of effects a minute, and a new
+    // alias each time would make and free native memory for every one.
+    private readonly Dictionary<string, Stack<Voice>> _idleVoices = new(StringComparer.Ordinal);
     private bool _loop;
     private float _musicVolume = 1f;
     private bool _musicPlaying;
@@ -42,6 +45,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
         if (!available || samples.Length == 0 || sampleRate <= 0) return;
         if (_sounds.Remove(name, out Sound old))
         {
+            UnloadIdleVoices(name);
             Raylib.StopSound(old);
             Raylib.UnloadSound(old);
         }
@@ -66,6 +70,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
     {
         if (musicName == name) StopMusic();
         _names.Remove(name);
+        UnloadIdleVoices(name);
         if (!_sounds.Remove(name, out Sound s)) return;
         Raylib.StopSound(s);
         Raylib.UnloadSound(s);
@@ -80,17 +85,31 @@ public sealed class RaylibAudio : IAudio, IDisposable
 
     /// <summary>
     /// A voice of its own for an effect clip: a Raylib alias shares the clip's samples and plays beside the
-    /// other voices. Without a sound device (or clip samples) the voice is silent and never playing.
+    /// other voices; a voice released earlier is taken first. Without a sound device (or clip samples) the
+    /// voice is silent and never playing.
     /// </summary>
     public IAudioSource? CreateSource(string name)
     {
         if (!_names.Contains(name)) return null;
+        if (_idleVoices.TryGetValue(name, out Stack<Voice>? idle) && idle.TryPop(out Voice? again)) return again;
         return _sounds.TryGetValue(name, out Sound clip) ? new Voice(name, Raylib.LoadSoundAlias(clip), true) : new Voice(name, default, false);
     }
 
+    /// <summary>Stops the voice and keeps it for the next voice of its clip.</summary>
     public void ReleaseSource(IAudioSource source)
     {
-        if (source is Voice voice) voice.Release();
+        if (source is not Voice voice) return;
+        voice.Stop();
+        if (!_idleVoices.TryGetValue(voice.clipName, out Stack<Voice>? idle))
+            _idleVoices[voice.clipName] = idle = new Stack<Voice>();
+        idle.Push(voice);
+    }
+
+    // A clip's aliases go before the clip: they share its samples.
+    private void UnloadIdleVoices(string name)
+    {
+        if (!_idleVoices.Remove(name, out Stack<Voice>? idle)) return;
+        foreach (Voice voice in idle) voice.Unload();
     }
 
     public void PlayMusic(string name, float volume, bool loop)
@@ -131,6 +150,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
     public void Dispose()
     {
         if (!available) return;
+        foreach (string name in _idleVoices.Keys.ToArray()) UnloadIdleVoices(name);
         foreach (Sound s in _sounds.Values) Raylib.UnloadSound(s);
         _sounds.Clear();
         Raylib.CloseAudioDevice();
@@ -165,7 +185,8 @@ public sealed class RaylibAudio : IAudio, IDisposable
             if (_audible && !_released) Raylib.StopSound(_sound);
         }
 
-        public void Release()
+        /// <summary>Frees the alias; the voice is never handed out again.</summary>
+        public void Unload()
         {
             if (_released) return;
             Stop();

@@ -90,7 +90,8 @@ public interface IAudio
     /// <summary>A new voice of the named clip, silent until played; null when no clip has that name.</summary>
     IAudioSource? CreateSource(string name);
 
-    /// <summary>Stops the voice and frees it; it is not used again afterwards.</summary>
+    /// <summary>Stops the voice and gives it back; the caller does not use it again (the device may hand it
+    /// out again as a new voice of the same clip).</summary>
     void ReleaseSource(IAudioSource source);
 
     /// <summary>Starts the named clip as music, replacing any music playing.</summary>

@@ -105,6 +105,16 @@ public static class Resources
 
     public static bool HasPrefab(string resourcePath) => Prefabs.ContainsKey(resourcePath);
 
+    /// <summary>The factories registered now, to put back with <see cref="RestorePrefabs"/>: registrations last
+    /// for the process, so a run that registers every screen can leave the others as they were.</summary>
+    public static IReadOnlyDictionary<string, Action<GameObject>> SavePrefabs() => new Dictionary<string, Action<GameObject>>(Prefabs);
+
+    public static void RestorePrefabs(IReadOnlyDictionary<string, Action<GameObject>> saved)
+    {
+        Prefabs.Clear();
+        foreach ((string path, Action<GameObject> build) in saved) Prefabs[path] = build;
+    }
+
     /// <summary>
     /// Builds the object tree of a resource path under a parent (or as a root). The tree is built inactive
     /// and activated once whole, so every Awake sees its finished children. Null, with an error line, when

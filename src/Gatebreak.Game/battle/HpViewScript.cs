@@ -72,10 +72,23 @@ public sealed class HpViewScript : Component
     private SkeletonAnimation? _look;
     private Bone? _fillBone;
 
+    /// <summary>A gate's bar keeps this far inside the screen's side edges.</summary>
+    public const float GateBarInset = 90f;
+
+    /// <summary>
+    /// Under the unit; a gate's bar stays on screen even while the camera shows the gate only in part or not at
+    /// all, since the two gates' hit points are what the stage is fought for.
+    /// </summary>
     private void Follow()
     {
         if (_parentCB == null) return;
         Vector3 camera = (_context ??= BattleContext.Of(World)).host.cameraLocalPosition;
-        gameObject.localPosition = _parentCB.gameObject.localPosition - camera;
+        Vector3 at = _parentCB.gameObject.localPosition - camera;
+        if (_parentCB.IsGate)
+        {
+            const float edge = Data.GameConf.ScreenWidth * 0.5f - GateBarInset;
+            at.X = Math.Clamp(at.X, -edge, edge);
+        }
+        gameObject.localPosition = at;
     }
 }

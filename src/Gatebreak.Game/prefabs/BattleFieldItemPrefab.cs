@@ -44,7 +44,8 @@ public static class BattleFieldItemPrefab
         GameObject cardSpot = Ui.Box(root, "Enemy", MiniCardPrefab.Size, Place.Bottom(14f));
         item.enemyCard = Resources.Instantiate(root.World, MiniCardPrefab.Path, cardSpot)?.GetComponent<BarracksItemMiniScript>();
 
-        UISprite veil = Ui.Plate(root, "goLock", Size, Place.Center, UiAtlas.CardFrame, new Color(0.05f, 0.05f, 0.08f, 0.72f));
+        var cover = new Vector2(Size.X - 12f, Size.Y - 56f);
+        UISprite veil = Ui.Plate(root, "goLock", cover, Place.Bottom(6f), UiAtlas.CostPanel, new Color(0.07f, 0.07f, 0.1f));
         item.goLock = veil.gameObject;
         Ui.Image(veil.gameObject, "sprLock", QuestAtlas.Lock, new Vector2(72f, 72f), Place.Center, UiPalette.Title);
 
@@ -54,7 +55,6 @@ public static class BattleFieldItemPrefab
         stamp.text = ClearWord;
         stamp.color = ClearColor;
 
-        item.button = root.AddComponent<UIButton>();
-        item.button.onClick.Add(item.ButtonClick);
+        root.AddComponent<UIButton>().onClick.Add(item.ButtonClick);
     }
 }

@@ -19,6 +19,9 @@ public static class CardFaceView
         var face = box.AddComponent<CharacterCardFace>();
         face.plate = Ui.Plate(box, "Plate", size, Place.Center, UiAtlas.CardFrame);
         face.figure = Ui.Image(box, "sprFigure", "", new Vector2(size.X - 16f, size.Y - 30f), Place.Bottom(26f));
+        // the veil of a character none of whose copies are left dims the figure, not its badges and stars
+        face.veil = Ui.Plate(box, "Veil", size, Place.Center, UiAtlas.CardFrame, new Color(0f, 0f, 0f, 0.6f)).gameObject;
+        face.veil.SetActive(false);
         float badge = MathF.Min(48f, size.X * 0.3f);
         face.sprAttribute = Ui.Image(box, "sprAttribute", "", new Vector2(badge, badge), Place.TopLeft(8f, 8f));
         face.sprTribe = Ui.Image(box, "sprTribe", "", new Vector2(badge, badge), Place.TopRight(8f, 8f));

@@ -42,13 +42,14 @@ public static class MiniCardPrefab
         Ui.Plate(active, "Back", Size, Place.Center, UiAtlas.CostPanel, new Color(0.16f, 0.17f, 0.22f));
         card.face = CardFaceView.Build(active, new Vector2(Size.X, Size.Y - NameBand), Place.Top());
         UILabel name = Ui.Text(active, "labelName", TextStyle.Small, Place.Bottom(4f), Size.X - 8f, wrap: true);
+        // the smallest size the kit allows, so long names keep to the two lines of their band
+        name.fontSize = TextStyles.MinSize;
         card.label[(int)BarracksItemMiniScript.eLabel.Name] = name;
 
         UISprite selected = Ui.Plate(active, "Selected", Size, Place.Center, UiAtlas.ButtonRim, Selected);
         card.go[(int)BarracksItemMiniScript.eBody.Selected] = selected.gameObject;
 
-        UISprite veil = Ui.Plate(active, "NotEnoughPeople", Size, Place.Center, UiAtlas.CostPanel, new Color(0f, 0f, 0f, 0.55f));
-        card.go[(int)BarracksItemMiniScript.eBody.NotEnoughPeople] = veil.gameObject;
+        card.go[(int)BarracksItemMiniScript.eBody.NotEnoughPeople] = card.face.veil;
 
         UISprite count = Ui.Plate(active, "Cnt", new Vector2(56f, 40f), Place.Right(4f, 12f), UiAtlas.CostPanel);
         card.go[(int)BarracksItemMiniScript.eBody.Cnt] = count.gameObject;
@@ -66,7 +67,7 @@ public static class MiniCardPrefab
         GameObject empty = Ui.Box(root, "DeActive", Size, Place.Center);
         card.go[(int)BarracksItemMiniScript.eBody.DeActive] = empty;
         Ui.Plate(empty, "Slot", Size, Place.Center, UiAtlas.CostPanel);
-        card.label[(int)BarracksItemMiniScript.eLabel.Info] = Ui.Text(empty, "labelInfo", TextStyle.Small, Place.Center, Size.X - 16f, wrap: true);
+        card.label[(int)BarracksItemMiniScript.eLabel.Info] = Ui.Text(empty, "labelInfo", TextStyle.Caption, Place.Center, Size.X - 16f, wrap: true);
 
         card.col = root.AddComponent<UIButton>();
         card.col.onClick.Add(card.ClickButton);

@@ -3,24 +3,21 @@ using Gatebreak.Engine.Resources;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
 using Gatebreak.Game.Art.Ui;
+using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Prefabs;
 
 /// <summary>
-/// "Prefab/UI/Prefab_Notice": a dimmed screen, the framed window with its title and text, the cost panel, the
-/// confirm button (face and rim tinted by the popup's state) and a close button at the window's corner.
+/// "Prefab/UI/Prefab_Notice": a dimmed screen, the framed window with its title and text, the cost panel (its
+/// caption, currency icon and amount side by side), the confirm button (face and rim tinted by the popup's
+/// state) and the close button in the window's corner.
 /// </summary>
 public static class NoticePrefab
 {
     public static readonly Vector2 WindowSize = new(980f, 600f);
     public static readonly Vector2 ButtonSize = new(340f, 108f);
-    public static readonly Vector2 ButtonAt = new(0f, -205f);
-    public static readonly Vector2 CloseAt = new(440f, 250f);
-    public static readonly Vector2 CostAt = new(0f, -85f);
-
-    /// <summary>The cost amount's right edge inside the cost panel.</summary>
-    public const float CostRight = 120f;
+    public static readonly Vector2 CostSize = new(520f, 80f);
 
     public static void Register()
     {
@@ -30,34 +27,29 @@ public static class NoticePrefab
 
     private static void Build(GameObject root)
     {
-        root.AddComponent<UIPanel>().depth = ScreenDepth.Popup;
-        UiBuild.Dim(root);
-        GameObject window = UiBuild.Child(root, "Window", Vector2.Zero);
-        UiBuild.Sprite(window, UiAtlas.WindowPlate, WindowSize, 1, sliced: true);
+        var notice = root.AddComponent<NoticeScript>();
+        WindowFrame frame = Ui.Window(root, WindowSize, "", ScreenDepth.Popup);
+        // The popup's close button runs the handlers its state gives it (Init), then closes it.
+        frame.close.onClick.Clear();
+        notice.uiNoButton = frame.close;
+        notice.labelTitle = frame.title;
+        GameObject body = frame.body;
+        notice.labelText = Ui.Text(body, "labelText", TextStyle.Body, Place.Top(30f), wrap: true);
 
-        var notice = root.AddComponent(new NoticeScript());
-        notice.labelTitle = UiBuild.Label(root, "labelTitle", new Vector2(0f, 225f), 46f, 2, UiPalette.Title);
-        notice.labelText = UiBuild.Label(root, "labelText", new Vector2(0f, 70f), 36f, 2);
-        notice.labelText.maxWidth = WindowSize.X - 160f;
-        notice.labelText.overflow = UILabel.Overflow.Wrap;
+        UISprite cost = Ui.Plate(body, "goBuyCost", CostSize, Place.Bottom(ButtonSize.Y + 24f));
+        notice.goBuyCost = cost.gameObject;
+        GameObject row = Ui.Row(cost.gameObject, "goCostRow", CostSize - new Vector2(24f, 8f), Place.Center, NoticeScript.CostCaptionGap);
+        notice.labelCostCaption = Ui.Text(row, "labelCostCaption", TextStyle.Caption, Place.Center, 200f);
+        notice.labelCostCaption.color = UiPalette.Title;
+        notice.sprCostIcon = Ui.Image(row, "sprCostIcon", "", new Vector2(56f, 56f), Place.Center);
+        notice.labelCost = Ui.Text(row, "labelCost", TextStyle.Heading, Place.Center, 220f);
 
-        GameObject cost = UiBuild.Child(root, "goBuyCost", CostAt);
-        UiBuild.Sprite(cost, UiAtlas.CostPanel, new Vector2(520f, 80f), 2, sliced: true);
-        notice.goBuyCost = cost;
-        notice.labelCost = UiBuild.Label(cost, "labelCost", new Vector2(CostRight, 0f), 38f, 4);
-        notice.labelCost.pivot = new Vector2(1f, 0.5f);
-        notice.labelCostCaption = UiBuild.Label(cost, "labelCostCaption", new Vector2(-120f, 0f), 32f, 4, UiPalette.Title);
-        notice.labelCostCaption.pivot = new Vector2(1f, 0.5f);
-        notice.sprCostIcon = UiBuild.Sprite(UiBuild.Child(cost, "sprCostIcon", Vector2.Zero), "", new Vector2(56f, 56f), 3);
-
-        GameObject button = UiBuild.Child(root, "uiButton", ButtonAt);
-        notice.sprButton = UiBuild.Sprite(button, UiAtlas.ButtonFace, ButtonSize, 5, sliced: true);
-        notice.uiButton = button.AddComponent<UIButton>();
-        notice.sprButtonRound = UiBuild.Sprite(UiBuild.Child(button, "sprRound", Vector2.Zero), UiAtlas.ButtonRim, ButtonSize, 6, sliced: true);
-        notice.labelButton = UiBuild.Label(button, "labelButton", Vector2.Zero, 42f, 7);
-
-        GameObject close = UiBuild.Child(root, "uiNoButton", CloseAt);
-        UiBuild.Sprite(close, UiAtlas.CloseButton, new Vector2(88f, 88f), 8);
-        notice.uiNoButton = close.AddComponent<UIButton>();
+        ButtonParts button = Ui.Button(body, "uiButton", ButtonSize, ButtonLook.Orange, Place.Bottom());
+        notice.uiButton = button.button;
+        notice.sprButton = button.face;
+        notice.labelButton = button.caption;
+        TextStyles.Apply(notice.labelButton, TextStyle.Heading);
+        notice.labelButton.color = UiPalette.Text;
+        notice.sprButtonRound = Ui.Plate(button.gameObject, "sprRound", ButtonSize, Place.Center, UiAtlas.ButtonRim);
     }
 }

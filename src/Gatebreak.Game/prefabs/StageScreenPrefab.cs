@@ -175,8 +175,8 @@ public static class StageScreenPrefab
         // The ticket panel waits off screen until the battle field page shows it.
         GameObject tickets = UiBuild.Child(hud, "BattleFieldTicket", new Vector2(TicketLabels.HiddenX, StatusBarY));
         UiBuild.Sprite(tickets, UiAtlas.CostPanel, new Vector2(240f, 72f), 1, null, sliced: true);
-        screen.labelText[(int)Text.BattleFieldTicket] = UiBuild.Label(tickets, "labelTicket", new Vector2(-36f, 10f), 30f, 2);
-        screen.labelText[(int)Text.BattleFieldTime] = UiBuild.Label(tickets, "labelTicketTime", new Vector2(-36f, -18f), 22f, 2, UiPalette.Title);
+        screen.labelText[(int)Text.BattleFieldTicket] = UiBuild.Label(tickets, "labelTicket", new Vector2(-36f, 14f), 30f, 2);
+        screen.labelText[(int)Text.BattleFieldTime] = UiBuild.Label(tickets, "labelTicketTime", new Vector2(-36f, -22f), 22f, 2, UiPalette.Title);
         GameObject charge = UiBuild.Child(tickets, "TicketCharge", new Vector2(82f, 0f));
         UiBuild.Sprite(charge, UiAtlas.ButtonFace, new Vector2(88f, 88f), 2, GameConf.colorBtnBlue, sliced: true);
         screen.ticketChargeButton = charge.AddComponent<UIButton>();

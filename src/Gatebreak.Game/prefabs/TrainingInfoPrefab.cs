@@ -17,9 +17,8 @@ public static class TrainingInfoPrefab
 {
     public const string Path = TrainingInfoScript.Path;
 
-    public static readonly Vector2 Size = new(1400f, 820f);
+    public static readonly Vector2 Size = new(1500f, 860f);
     public static readonly Vector2 ViewSize = new(230f, 230f);
-    public const float CandidateScale = 0.6f;
 
     public static void Register()
     {
@@ -52,7 +51,7 @@ public static class TrainingInfoPrefab
         GameObject list = Ui.Box(body, "EvolutionList", content, Place.Top());
         info.goInfo[(int)TrainingInfoScript.GoTap.EvolutionList] = list;
         info.label[(int)TrainingInfoScript.Label.ListInfo] = Ui.Text(list, "labelListInfo", TextStyle.Heading, Place.Top(10f));
-        Vector2 cell = TrainingSlotPrefab.Size * CandidateScale;
+        Vector2 cell = TrainingSlotPrefab.Size;
         var view = new Vector2(content.X - 40f, cell.Y + 20f);
         Ui.Plate(list, "ListBack", view + new Vector2(20f, 20f), Place.Center);
         GameObject spot = Ui.Box(list, "Candidates", view, Place.Center);
@@ -84,8 +83,7 @@ public static class TrainingInfoPrefab
         list.itemSize = cell.X + 10f;
         for (int i = 0; i < TrainingInfoScript.MaxRows; i++)
         {
-            GameObject? row = Resources.Instantiate(go.World, TrainingSlotPrefab.Path, go);
-            if (row != null) row.localScale = new System.Numerics.Vector3(CandidateScale, CandidateScale, 1f);
+            Resources.Instantiate(go.World, TrainingSlotPrefab.Path, go);
         }
         return list;
     }

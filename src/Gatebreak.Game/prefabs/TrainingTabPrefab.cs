@@ -1,7 +1,10 @@
 using System.Numerics;
 using Gatebreak.Engine.Scene;
+using Gatebreak.Game.Data;
 using Gatebreak.Game.Modes.Training;
 using Gatebreak.Game.Screens.Kit;
+using Gatebreak.Game.Screens.Stage;
+using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Prefabs;
 
@@ -18,8 +21,21 @@ public static class TrainingTabPrefab
         GameObject root = Ui.Box(tabPanel, ObjectName, size, Place.Center);
         var tab = root.AddComponent<TrainingScript>();
         tab.labelTitle = Ui.Text(root, "labelTitle", TextStyle.Title, Place.Left(Margin + 20f), TitleWidth);
+        tab.goPoint = NoticeDot();
         tab.wrapContent = Ui.Row(root, "wrapContent", new Vector2(size.X - TitleWidth - 3 * Margin, TrainingSlotPrefab.Size.Y),
             Place.Right(Margin), RowGap, fromStart: true);
         return tab;
+    }
+
+    /// <summary>The training tab's button in the status bar gets the dot that says a slot waits to be collected.</summary>
+    private static GameObject? NoticeDot()
+    {
+        GameObject? button = StageManager.Instance.stageScreen?.toggleMain[(int)GameConf.WrapContent.Training]?.gameObject;
+        if (button == null) return null;
+        GameObject dot = button.World.CreateObject("goPoint", button);
+        dot.localPosition = new Vector3(-80f, 26f, 0f);
+        dot.AddComponent<PointDot>().depth = 4;
+        dot.SetActive(false);
+        return dot;
     }
 }

@@ -41,11 +41,11 @@ public sealed partial class GameManager
 
     /// <summary>
     /// One status marker at a position of the field (never a number); back to its pool a second later. Markers
-    /// at the same place in one frame stack upwards, a few at most.
+    /// at about the same place within a moment stack upwards, a few at most.
     /// </summary>
     public void UIDamageView(Vector3 pos, int status, int attribute)
     {
-        if (_markerStacking.Place(pos, World.Time.frameCount) is not Vector3 at) return;
+        if (_markerStacking.Place(pos, World.Time.time) is not Vector3 at) return;
         DamageUIScript? marker = damageUIPoolManager.GetDamageUIPool();
         if (marker == null) return;
         marker.StartAnim(at, status, attribute, damageUIPoolManager, MarkerSeconds);

@@ -3,49 +3,49 @@ using System.Numerics;
 namespace Gatebreak.Game.Stage;
 
 /// <summary>
-/// Status markers shown at the same place in one frame (the blows of one frame on one unit) stand one above
-/// the other, a short rise apart, so each word reads; more than <see cref="Cap"/> at one place in one frame
-/// are left out. Places are remembered for the current frame only, in a fixed table, so a busy battle
-/// allocates nothing.
+/// Status markers shown at about the same place within a moment (the blows of a busy fight on one unit or
+/// on units side by side) stand one above the other, a short rise apart, so each word reads; beyond
+/// <see cref="Cap"/> at one place in that moment they are left out. The markers of the moment are kept in a
+/// fixed table, so a busy battle allocates nothing.
 /// </summary>
 public sealed class MarkerStacking
 {
     /// <summary>How far each further marker at the same place stands above the one before it.</summary>
     public const float Rise = 58f;
 
-    /// <summary>Markers at most at one place in one frame.</summary>
+    /// <summary>Markers at most at one place within <see cref="Moment"/>.</summary>
     public const int Cap = 3;
 
-    /// <summary>Markers closer than this, across and up, count as one place.</summary>
-    public const float SamePlace = 40f;
+    /// <summary>Marker words are about 220 units wide: closer than this across, they would overlap.</summary>
+    public const float SameColumn = 120f;
 
-    private const int Places = 64;
+    /// <summary>Closer than this up or down, two markers are asked for at the same height.</summary>
+    public const float SameHeight = 40f;
 
-    private readonly Vector2[] _at = new Vector2[Places];
-    private readonly int[] _count = new int[Places];
-    private int _used;
-    private long _frame = -1;
+    /// <summary>Game seconds within which markers at one place stack; a marker has risen clear after that.</summary>
+    public const double Moment = 0.3;
 
-    /// <summary>Where a marker asked for at <paramref name="pos"/> in <paramref name="frame"/> stands; null when its place is full.</summary>
-    public Vector3? Place(Vector3 pos, long frame)
+    private const int Kept = 64;
+
+    private readonly Vector2[] _at = new Vector2[Kept];
+    private readonly double[] _when = new double[Kept];
+    private int _next;
+
+    /// <summary>Where a marker asked for at <paramref name="pos"/> at game time <paramref name="now"/> stands; null when its place is full.</summary>
+    public Vector3? Place(Vector3 pos, double now)
     {
-        if (frame != _frame)
+        int level = 0;
+        for (int i = 0; i < Kept; i++)
         {
-            _frame = frame;
-            _used = 0;
+            if (now - _when[i] >= Moment || _when[i] > now) continue;
+            if (MathF.Abs(_at[i].X - pos.X) < SameColumn && MathF.Abs(_at[i].Y - pos.Y) < SameHeight) level++;
         }
-        for (int i = 0; i < _used; i++)
-        {
-            Vector2 at = _at[i];
-            if (MathF.Abs(at.X - pos.X) >= SamePlace || MathF.Abs(at.Y - pos.Y) >= SamePlace) continue;
-            if (_count[i] >= Cap) return null;
-            return pos with { Y = pos.Y + Rise * _count[i]++ };
-        }
-        if (_used < Places)
-        {
-            _at[_used] = new Vector2(pos.X, pos.Y);
-            _count[_used++] = 1;
-        }
-        return pos;
+        if (level >= Cap) return null;
+        _at[_next] = new Vector2(pos.X, pos.Y);
+        _when[_next] = now;
+        _next = (_next + 1) % Kept;
+        return pos with { Y = pos.Y + Rise * level };
     }
+
+    public MarkerStacking() => Array.Fill(_when, double.MinValue);
 }

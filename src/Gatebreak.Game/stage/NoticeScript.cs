@@ -29,7 +29,7 @@ public sealed class NoticeScript : LobbyWindow
     public const int TextBuy = 10023;
     public const int TextCost = 10135;
 
-    /// <summary>Gap between the cost icon and the caption left of it.</summary>
+    /// <summary>Gap between the cost panel's caption, icon and amount.</summary>
     public const float CostCaptionGap = 10f;
 
     private State _state;
@@ -155,19 +155,11 @@ public sealed class NoticeScript : LobbyWindow
         labelButton.text = UIUtility.Get_Table_UI_String(caption);
     }
 
-    /// <summary>
-    /// The amount stands right-aligned at its place; the icon sits left of it by the amount's printed width
-    /// plus half the icon's width, and the caption further left by the icon's width and a small gap.
-    /// </summary>
+    /// <summary>The cost panel: its caption, the currency's icon and the unsigned amount, side by side.</summary>
     private void ShowCost(Goods goods)
     {
         sprCostIcon.spriteName = goods.GetIconName();
         labelCost.text = goods.AbsCnt().ToString(CultureInfo.InvariantCulture);
         labelCostCaption.text = UIUtility.Get_Table_UI_String(TextCost);
-        Vector3 amountAt = labelCost.gameObject.localPosition;
-        float iconWidth = sprCostIcon.width;
-        float iconX = amountAt.X - (labelCost.printedSize.X + iconWidth * 0.5f);
-        sprCostIcon.gameObject.localPosition = new Vector3(iconX, amountAt.Y, 0f);
-        labelCostCaption.gameObject.localPosition = new Vector3(iconX - (iconWidth + CostCaptionGap), amountAt.Y, 0f);
     }
 }

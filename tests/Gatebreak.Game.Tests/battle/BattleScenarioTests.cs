@@ -347,6 +347,22 @@ public sealed class BattleScenarioTests : IDisposable
         Assert.Contains(_field.Feedback.markers, m => m.status == HitMarker.Critical);
     }
 
+    [Theory]
+    [InlineData(0f, false, -870f)]      // the ally gate at −940 stands half off the screen's left edge
+    [InlineData(1200f, false, -870f)]   // the camera has followed the army far right
+    [InlineData(0f, true, 870f)]        // the enemy gate at 960, on the screen's right edge
+    [InlineData(500f, true, 460f)]      // well in sight: under the gate
+    public void AGatesHpBarStaysOnScreenWhereverTheCameraIs(float camera, bool enemyGate, float barX)
+    {
+        (CharacterGate ally, CharacterGate enemy) = _field.Gates();
+        CharacterGate gate = enemyGate ? enemy : ally;
+        _field.Host.cameraLocalPosition = new Vector3(camera, 0f, 0f);
+        gate.BeShot(false, TableManager.Get<Table_BARRACKS_ACTIVE>(TestWorld.MeleeAttack)!, gate, 10, false, true);
+        _field.Step();
+
+        Assert.Equal(barX, gate.hpViewScript!.gameObject.localPosition.X);
+    }
+
     [Fact]
     public void AUnitTakesAnHpBarAtItsFirstHitLosesItWhenItFallsAndTakesOneAgainAfterItReturns()
     {

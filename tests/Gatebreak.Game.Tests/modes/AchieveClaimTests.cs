@@ -30,7 +30,7 @@ public sealed class AchieveClaimTests : IDisposable
 
         _w.Tap(row.col!.button);
         _w.Tap(row.col!.button);
-        _w.Settle();
+        _w.StepFor(0.2);
 
         Assert.Equal(2, _w.Player.GetAchieve(Kind.GoblinClick));
         BigInteger reward = GameConf.achieveReward[(int)Kind.GoblinClick];
@@ -58,7 +58,7 @@ public sealed class AchieveClaimTests : IDisposable
         _w.Ledger.failWith = (105, "NETWORK_ERROR");
 
         _w.Tap(row.col!.button);
-        _w.Settle();
+        _w.StepFor(0.2);
 
         Assert.Equal(0, _w.Player.GetAchieve(Kind.RevivalCnt));
         Assert.True(row.col!.button.isEnabled);

@@ -15,7 +15,6 @@ public sealed class RevivalWindowTests : IDisposable
 {
     private const int BaseStones = 20;
     private readonly TestWorld _w = TestWorld.Create(o => o.WithStageRun().WithStageScreen().WithTexts(
-        (StageManager.RevivalRefusedTitle, "Revival Not Ready"), (StageManager.RevivalRefusedText, "You can revive from stage %d."),
         (RevivalScript.NoJamTitle, "Not enough jam"), (RevivalScript.FirstRevivalTitle, "Your First Revival!")));
 
     public RevivalWindowTests()

@@ -33,17 +33,17 @@ public sealed class BattleFeedbackTests : IDisposable
     }
 
     [Fact]
-    public void MarkersAtOnePlaceInOneFrameStackUpwardsThreeAtMost()
+    public void MarkersAtOnePlaceWithinAMomentStackUpwardsThreeAtMost()
     {
         foreach (DamageUIScript.STATUS status in new[] { DamageUIScript.STATUS.DoubleDamage, DamageUIScript.STATUS.DoubleDamage,
             DamageUIScript.STATUS.Critical, DamageUIScript.STATUS.Immun })
             _w.Game.UIDamageView(120f, 80f, 0f, (int)status, 0);
-        _w.Game.UIDamageView(400f, 80f, 0f, (int)DamageUIScript.STATUS.Miss, 0); // another unit
-        _w.Step();
-        _w.Game.UIDamageView(120f, 80f, 0f, (int)DamageUIScript.STATUS.Miss, 0); // the next frame starts afresh
+        _w.Game.UIDamageView(400f, 80f, 0f, (int)DamageUIScript.STATUS.Miss, 0); // another place
+        _w.StepFor(MarkerStacking.Moment + 0.05);
+        _w.Game.UIDamageView(200f, 80f, 0f, (int)DamageUIScript.STATUS.Miss, 0); // the earlier ones have risen clear
 
         var shown = Markers().Where(m => m.gameObject.activeSelf).Select(m => (m.gameObject.localPosition.X, m.gameObject.localPosition.Y)).ToList();
-        Assert.Equal(new[] { (120f, 80f), (120f, 80f), (120f, 80f + MarkerStacking.Rise), (120f, 80f + 2 * MarkerStacking.Rise), (400f, 80f) },
+        Assert.Equal(new[] { (120f, 80f), (120f, 80f + MarkerStacking.Rise), (120f, 80f + 2 * MarkerStacking.Rise), (200f, 80f), (400f, 80f) },
             shown.Order());
     }
 

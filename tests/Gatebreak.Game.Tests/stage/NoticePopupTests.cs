@@ -42,18 +42,19 @@ public sealed class NoticePopupTests : IDisposable
     }
 
     [Fact]
-    public void TheCostPanelShowsTheIconLeftOfTheUnsignedAmountAndTheCaptionLeftOfTheIcon()
+    public void TheCostPanelShowsTheCaptionTheIconAndTheUnsignedAmountSideBySide()
     {
         NoticeScript notice = Open(NoticeScript.State.Buy, cost: new Goods(Goods.GoodsType.Jam, -250));
 
         Assert.Equal(GameConf.jamIconName, notice.sprCostIcon.spriteName);
         Assert.Equal("250", notice.labelCost.text);
         Assert.Equal("Cost", notice.labelCostCaption.text);
-        float amountRight = notice.labelCost.gameObject.localPosition.X;
-        float iconX = notice.sprCostIcon.gameObject.localPosition.X;
-        float icon = notice.sprCostIcon.width;
-        Assert.Equal(amountRight - (notice.labelCost.printedSize.X + icon / 2f), iconX, 3);
-        Assert.Equal(iconX - (icon + NoticeScript.CostCaptionGap), notice.labelCostCaption.gameObject.localPosition.X, 3);
+        _w.Step();
+        float captionRight = notice.labelCostCaption.gameObject.localPosition.X + notice.labelCostCaption.printedSize.X / 2f;
+        float iconX = notice.sprCostIcon.gameObject.localPosition.X, icon = notice.sprCostIcon.width;
+        float amountLeft = notice.labelCost.gameObject.localPosition.X - notice.labelCost.printedSize.X / 2f;
+        Assert.Equal(captionRight + NoticeScript.CostCaptionGap, iconX - icon / 2f, 3);
+        Assert.Equal(iconX + icon / 2f + NoticeScript.CostCaptionGap, amountLeft, 3);
     }
 
     [Fact]

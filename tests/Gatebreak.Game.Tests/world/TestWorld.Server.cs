@@ -97,7 +97,13 @@ internal sealed partial class TestWorld
     /// <summary>Steps frames until every queued request has been answered and handled.</summary>
     public void Settle()
     {
-        RunUntil(() => HttpRequestToServer.Instance.httpRequestQueue.Count == 0);
+        Queue<RequestInfo> queue = HttpRequestToServer.Instance.httpRequestQueue;
+        for (int i = 0; i < 600 && queue.Count > 0; i++)
+        {
+            Step();
+            if (queue.Count > 0) Thread.Sleep(2);
+        }
+        Assert.True(queue.Count == 0, "requests never answered: " + string.Join(", ", queue.Select(r => r.toPage)));
         Frames(2);
     }
 

@@ -18,6 +18,7 @@ internal sealed partial class TestWorld
         (LobbyTabState.LockedText, "Locked"), (LobbyTabState.ComingSoonText, "Coming soon."),
         (10002, "Quests"), (10003, "Barracks"), (10004, "Artifacts"), (10005, "Achievements"), (10006, "Dungeon"), (10007, "Shop"),
         (StageScreenPrefab.TrainingCaptionText, "Training"),
+        (StageManager.RevivalRefusedTitle, "Revival Not Ready"), (StageManager.RevivalRefusedText, "You can revive from stage %d."),
         (StageManager.AttributeTitleText, "Attributes"), (StageManager.AttributeText, "Water beats fire"),
     };
 

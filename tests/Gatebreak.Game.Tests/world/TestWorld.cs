@@ -15,17 +15,18 @@ namespace Gatebreak.Game.Tests;
 /// <summary>
 /// The one headless world every game test runs in. Always there: a fresh <see cref="World"/> on a headless
 /// platform with a seeded random source (seed 1), table rows kept as texts in memory, collected log lines and a
-/// pinned game clock (<see cref="UtcNow"/> in UTC), stepped at 1/30 s. Everything shared is put back on dispose.
+/// pinned game clock (<see cref="UtcNow"/> in UTC), no pause between table parses, stepped at 1/30 s. Everything
+/// shared is put back on dispose.
 /// Table rows must be added before their table is first read (tables are read once).
 /// <para>
 /// The options (<see cref="TestWorldOptions"/>) add what a test needs:
 /// <c>WithSeed(n)</c>, <c>WithZone(zone)</c>, <c>WithFrame(seconds)</c>, <c>WithLanguage("ko")</c>,
 /// <c>WithEveryLogKind()</c> for the typed log lines,
 /// <c>WithGame()</c> the game manager with its prefabs, a jam ledger of 1000 and the popup texts,
-/// <c>WithBattleField()</c> a standalone battle host with recording feedback and two plain characters,
+/// <c>WithBattleField()</c> a standalone battle host with recording feedback and two plain characters (seed 7),
 /// <c>WithStageRun()</c> the game and three small maps of waves for the stage run,
 /// <c>WithStageScreen()</c> the game and the stage screen bound to the stage controller,
-/// <c>WithQuests(tune, buffs)</c> the game and thirty quest rows under the quest tab,
+/// <c>WithQuests(tune, buffs)</c> the game manager and thirty quest rows under the quest tab (frames of 0.25 s),
 /// <c>WithServer(settings)</c> a scripted server behind the request layer, booted with <see cref="Boot"/>,
 /// <c>WithShowcase(screen, state)</c> the whole game on the shipped tables showing one screen of the catalog.
 /// </para>
@@ -61,6 +62,9 @@ internal sealed partial class TestWorld : IDisposable
         GameConf.Initialize(options.language);
         Constants.UtcNowSource = () => Now;
         Constants.LocalZone = options.zone;
+        // no server unless the scripted one is asked for: an earlier test's address must not make this one send
+        Constants.ServerURL = "";
+        HttpRequestToServer.Clear();
         Platform = new HeadlessPlatform(seed: options.seed);
         _platform = new TestPlatform(Platform);
     }
@@ -107,6 +111,12 @@ internal sealed partial class TestWorld : IDisposable
         if (_options.game) AddTexts(GameTexts);
         if (_options.stageScreen) AddTexts(StageScreenTexts);
         if (_options.server) PrepareServer();
+        else
+        {
+            // whatever an earlier test set or left waiting: a world without a server starts with none and sends nothing
+            Constants.ServerURL = "";
+            HttpRequestToServer.Clear();
+        }
         if (_options.showcase != null) PrepareShowcase();
         if (_options.quests) AddQuestRows();
         if (_options.battleField) AddBattleRows();
@@ -222,6 +232,7 @@ internal sealed partial class TestWorld : IDisposable
     public void Dispose()
     {
         if (_options.server) StopServer();
+        if (_options.showcase != null) EndShowcase();
         Resources.Text = _previousText;
         Log.Sink = _previousSink;
         Log.Flags = _previousFlags;

@@ -2,10 +2,10 @@ namespace Gatebreak.DataGen.Stages;
 
 /// <summary>
 /// The difficulty of stage s (counted from 0). Enemy strength is growth × level³ × grade scale, so the curve
-/// is written as a target power P(s) = (1 + 2.2 × ((s + 1) / 25)^0.8)³ that the wave level and the enemies'
-/// grade share: as waves move to grade-2 and grade-3 enemies (stages 1000 and 4000) the level drops back so
-/// that P stays smooth. P is 1 at stage 1, 64 near stage 50, 343 near stage 100 and about 1.9 × 10⁷ at stage
-/// 10000; docs/balance.md sets it against the player's growth.
+/// is written as a target power P(s) = (1 + 2.2 × g((s + 1) / 25))³ that the wave level and the enemies' grade
+/// share: as waves move to grade-2 and grade-3 enemies (stages 1000 and 4000) the level drops back so that P
+/// stays smooth. P is 1 at stage 1, 33 at stage 25, about 230 at stage 50, 420 at 250 and 1250 at 10000;
+/// docs/balance.md sets it against the player's growth as the balance lab measures it.
 /// </summary>
 public static class StageCurves
 {
@@ -21,7 +21,7 @@ public static class StageCurves
     /// </summary>
     public const double ApproachSlope = 1.9;
 
-    public const double LateSlope = 0.6;
+    public const double LateSlope = 0.4;
 
     public static double TargetPower(int s)
     {

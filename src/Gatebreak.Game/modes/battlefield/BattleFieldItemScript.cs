@@ -25,7 +25,6 @@ public sealed class BattleFieldItemScript : Component
 
     public UILabel? labelCaption;
     public GameObject? goLock, goClear;
-    public UIButton? button;
     public BarracksItemMiniScript? enemyCard;
 
     private static GameManager Game => GameManager.Instance;
@@ -52,9 +51,9 @@ public sealed class BattleFieldItemScript : Component
     public void UpdateState()
     {
         _state = GetState();
+        // the cover hides a locked or won field; a tap on it opens nothing (see ButtonClick)
         goLock?.SetActive(_state != BattleFieldRules.EntryState.Open);
         goClear?.SetActive(_state == BattleFieldRules.EntryState.Clear);
-        if (button != null) button.isEnabled = _state == BattleFieldRules.EntryState.Open;
     }
 
     /// <summary>An open field opens its set-up window.</summary>

@@ -22,7 +22,7 @@ public sealed class BattleFieldResultScript : LobbyWindow
     public const int OkText = 10089, WinInfoText = 10327, DefeatInfoText = 10331;
     public static readonly int[] DefeatHints = { 10328, 10329, 10330 };
     public const string WinTitle = "WIN", DefeatTitle = "Defeat";
-    public static readonly Color WinColor = new(1f, 0.82f, 0.2f), DefeatColor = new(0.62f, 0.08f, 0.08f);
+    public static readonly Color WinColor = new(1f, 0.82f, 0.2f), DefeatColor = new(0.95f, 0.3f, 0.25f);
 
     public eState state;
     public int rewardCnt;

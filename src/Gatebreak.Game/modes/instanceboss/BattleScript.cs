@@ -133,7 +133,12 @@ public sealed class BattleScript : Component
 
     public int GetBossLevel(int index) => BossItem(index)?.bossLevel ?? 1;
 
-    public void ChangeStateBossItem(int index, int state) => BossItem(index)?.ChangeState(state);
+    /// <summary>An entry's new state; a boss beaten is a reward, which reaches the server within seconds (its medals or jam land first).</summary>
+    public void ChangeStateBossItem(int index, int state)
+    {
+        BossItem(index)?.ChangeState(state);
+        if (state == (int)BossItemScript.STATE.AlreadySummon) Game.ScheduleSave();
+    }
 
     /// <summary>The player's gate fell during a summon: every boss on the field can be summoned again.</summary>
     public void ChangeStateBossItemAll()

@@ -177,13 +177,14 @@ public sealed class RevivalScript : LobbyWindow
         stage.DeleteAllEffect();
         PlayerData player = game.playerData;
         player.Revival(stageNum, totalRevivalStone);
+        game.battleScript?.DataResetBossItem();
         game.SaveProgress();
 
         stage.RefreshAfterRevival();
         game.QuestInit();
         game.ChangeWrapContent();
         game.tabContent[(int)GameConf.WrapContent.Barracks]?.OnTabSelected();
-        game.CreateUIObject((int)GameManager.UIAnchor.Bottom, StageManager.PlayerInfoPath);
+        stage.PlayerInfoClick();
         stage.UpdateGoods();
         LobbyManager.Instance.SetNetworkProgressUI(false);
 

@@ -65,7 +65,8 @@ public sealed class BarracksItemMiniScript : Component
         Show(eBody.HP, _state == eState.HPConnect);
         if (sprHP != null) sprHP.fillAmount = 1f;
         if (label[(int)eLabel.Info] is UILabel info) info.text = UIUtility.Get_Table_UI_String(EmptyText);
-        if (col != null) col.isEnabled = _state is eState.BattleFieldSelect or eState.BattleFieldList;
+        // only candidates and squad members take taps; the others keep their full colours
+        if (col != null) col.enabled = _state is eState.BattleFieldSelect or eState.BattleFieldList;
         _peopleMax = people;
         SetPeople(people);
     }

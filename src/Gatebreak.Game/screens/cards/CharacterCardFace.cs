@@ -15,6 +15,9 @@ public sealed class CharacterCardFace : Component
     public UISprite? plate, figure, sprAttribute, sprTribe;
     public UILabel? stars, transcendence;
 
+    /// <summary>The dim over the figure (a card shows it while no copy is left).</summary>
+    public GameObject? veil;
+
     /// <summary>Plate colours by attribute: none, water, fire, nature, dark.</summary>
     public static readonly Color[] AttributePlate =
     {

@@ -38,6 +38,7 @@ public static partial class ScreenCatalog
             new("bosses", () => ShowDungeon(BattleScript.eState.Instanceboss, playerLevel: 10, stageNum: 2499)),
             new("bosses-locked", () => ShowDungeon(BattleScript.eState.Instanceboss)),
             new("pvp", () => ShowDungeon(BattleScript.eState.PVP)),
+            new("ready-for-boss", ShowReadyForBoss),
         }, GameConf.WrapContent.Dungeon, FillDungeon),
         new("boss-detail", BossDetailWindowPrefab.Path, BossDetailWindowPrefab.Register, new ScreenState[]
         {

@@ -102,4 +102,20 @@ public static partial class ScreenCatalog
         player.userPlayer.ApplyLoadData();
         return player;
     }
+
+    /// <summary>
+    /// A player who has reached the medal boss: level 10, the stage shown as 200 and a roster raised far enough
+    /// to beat it, with the quest tab in view; the run restarts at that stage as a load would start it.
+    /// </summary>
+    private static GameObject? ShowReadyForBoss()
+    {
+        PlayerData player = GameManager.Instance.playerData;
+        player.userPlayer.level = 10;
+        foreach (UserBarrack character in player.barracksList) character.lv = ReadyRosterLevel;
+        player.curStage = InstanceBossRules.SummonMinStage(0) - 1;
+        StageManager.Instance.ChangeStage((int)StageManager.STAGESTEP.OfflineMode);
+        return ShowTab(GameConf.WrapContent.Quest);
+    }
+
+    private const int ReadyRosterLevel = 600;
 }

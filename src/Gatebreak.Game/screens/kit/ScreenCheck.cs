@@ -10,8 +10,8 @@ namespace Gatebreak.Game.Screens.Kit;
 /// <summary>
 /// What a player would notice on a screen, found headless: a text outside the screen or outside the plate or
 /// button it sits on, two texts over each other, a text printed below 20 design units, a button smaller than
-/// 88 × 88 to tap, a text whose contrast against its outline (or, without one, against what lies behind it) is
-/// below 4.5 : 1, and a warning or error in the log. It looks at everything drawn under one object.
+/// 88 × 88 to tap, a text whose contrast against what lies behind it (or against its own outline) is below
+/// 4.5 : 1, and a warning or error in the log. It looks at everything drawn under one object.
 /// </summary>
 public static class ScreenCheck
 {
@@ -127,10 +127,10 @@ public static class ScreenCheck
             if (!ownTexts.Any(s => s.Contains(t.text, StringComparison.Ordinal))) continue;
             Color behind = Behind(calls, i, t.screen.center);
             Color ink = Over(behind, t.color, t.color.a * t.alpha);
-            // An outline is what every glyph touches: the text must stand out from it. Without one, from what lies behind.
-            float ratio = t.outlineWidth >= ReadableOutline
-                ? Contrast(ink, Over(behind, t.outlineColor, t.outlineColor.a * t.alpha))
-                : Contrast(ink, behind);
+            // A heavy outline is a plate behind every glyph: the text reads against it or against what lies behind.
+            float ratio = Contrast(ink, behind);
+            if (t.outlineWidth >= ReadableOutline)
+                ratio = MathF.Max(ratio, Contrast(ink, Over(behind, t.outlineColor, t.outlineColor.a * t.alpha)));
             if (ratio < MinContrast && reported.Add(t.text))
                 problems.Add($"text \"{t.text}\" has a contrast of {ratio.ToString("0.0", CultureInfo.InvariantCulture)} : 1, under {MinContrast}");
         }

@@ -2,6 +2,7 @@ using Gatebreak.Engine.Logging;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.App;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Stage;
 
@@ -9,8 +10,8 @@ namespace Gatebreak.Game.Screens.Kit;
 
 /// <summary>
 /// Shows one screen of the catalog in one of its states without a server: once the tables are loaded, a new
-/// player's stage screen opens (the session flow is not started, jam comes from a local ledger), and two
-/// frames later the state is brought up. The window option of the program and the screen check both use it.
+/// player's stage screen opens (the session flow is not started, no server is asked: progress stays in memory
+/// and jam comes from a local ledger), and two frames later the state is brought up. The window option of the program and the screen check both use it.
 /// </summary>
 public sealed class WindowShowcase : Component
 {
@@ -62,6 +63,7 @@ public sealed class WindowShowcase : Component
     {
         GameManager game = GameManager.Instance;
         game.DefaultSetting();
+        Constants.ServerURL = "";
         game.jamLedger = new HeadlessJamLedger(ShowcaseJam);
         var player = new PlayerData { jam = (int)ShowcaseJam };
         GameManager.GiveNewPlayerStart(player);

@@ -8,7 +8,8 @@ namespace Gatebreak.Game.Tests.Screens.Stage;
 /// <summary>Every control of the stage screen answers a tap: it acts, or it says why it cannot.</summary>
 public sealed class StageScreenButtonTests : IDisposable
 {
-    private readonly TestWorld _s = TestWorld.Create(o => o.WithStageScreen());
+    private readonly TestWorld _s = TestWorld.Create(o => o.WithStageScreen().WithTexts(
+        (StageManager.RevivalRefusedTitle, "Revival Not Ready"), (StageManager.RevivalRefusedText, "You can revive from stage %d.")));
 
     public void Dispose() => _s.Dispose();
 
@@ -33,14 +34,19 @@ public sealed class StageScreenButtonTests : IDisposable
     }
 
     [Fact]
-    public void LevelAndRevivalSayComingSoonUntilTheirWindowsExist()
+    public void RevivalBelowItsStageSaysFromWhichStageItOpens()
     {
-        foreach (UIButton button in new[] { _s.Screen.playerInfoButton!, _s.Screen.revivalButton! })
-        {
-            MessageManager.Instance.messageList.Clear();
-            _s.TapOn(button);
-            Assert.Equal("Coming soon.", Assert.Single(MessageManager.Instance.messageList).message);
-        }
+        _s.TapOn(_s.Screen.revivalButton!);
+
+        NoticeScript notice = _s.Game.noticePopup!.GetComponent<NoticeScript>()!;
+        Assert.Equal($"You can revive from stage {Gatebreak.Game.Data.GameConf.revivalMinStage}.", notice.labelText.text);
+    }
+
+    [Fact]
+    public void WithoutItsWindowTheLevelButtonSaysComingSoon()
+    {
+        _s.TapOn(_s.Screen.playerInfoButton!);
+        Assert.Equal("Coming soon.", Assert.Single(MessageManager.Instance.messageList).message);
     }
 
     /// <summary>What a player can see change: the message line, the windows and popups, the chosen tab, the goods.</summary>

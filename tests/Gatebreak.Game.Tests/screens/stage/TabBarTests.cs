@@ -1,5 +1,6 @@
 using Gatebreak.Engine.UI;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Tests.Screens.Stage;
@@ -23,16 +24,15 @@ public sealed class TabBarTests : IDisposable
         Assert.All(game.goPoint, dot => Assert.False(dot!.activeSelf));
     }
 
+    public static TheoryData<GameConf.WrapContent> Tabs() => new(Enum.GetValues<GameConf.WrapContent>().Where(t => t < GameConf.WrapContent.End));
+
+    /// <summary>A tab is open exactly when the screen catalog lists a screen that fills it; the quests and the barracks always do.</summary>
     [Theory]
-    [InlineData(GameConf.WrapContent.Quest, true)]
-    [InlineData(GameConf.WrapContent.Barracks, true)]
-    [InlineData(GameConf.WrapContent.Artifact, false)]
-    [InlineData(GameConf.WrapContent.Dungeon, false)]
-    [InlineData(GameConf.WrapContent.Shop, false)]
-    [InlineData(GameConf.WrapContent.Training, false)]
-    [InlineData(GameConf.WrapContent.Setting, false)]
-    public void TabsThatAreNotThereYetShowALockAndCannotBeChosen(GameConf.WrapContent tab, bool open)
+    [MemberData(nameof(Tabs))]
+    public void TabsThatAreNotThereYetShowALockAndCannotBeChosen(GameConf.WrapContent tab)
     {
+        bool open = ScreenCatalog.IsTabOpen(tab);
+        if (tab is GameConf.WrapContent.Quest or GameConf.WrapContent.Barracks) Assert.True(open);
         UIToggle toggle = _s.Screen.toggleMain[(int)tab]!;
         Assert.Equal(open, toggle.colliderEnabled);
         Assert.Equal(open, _s.Screen.tabLock[(int)tab] == null);
