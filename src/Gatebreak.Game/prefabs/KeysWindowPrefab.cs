@@ -15,6 +15,9 @@ public static class KeysWindowPrefab
     public static readonly Vector2 WindowSize = new(1500f, 760f);
     public static readonly Vector2 RowSize = new(1400f, 86f);
 
+    /// <summary>The keys are short; what they do takes the rest of the line.</summary>
+    public const float KeyShare = 0.22f;
+
     public static void Register()
     {
         UiAtlas.Register();
@@ -25,6 +28,6 @@ public static class KeysWindowPrefab
     {
         KeysWindow window = root.AddComponent<KeysWindow>();
         WindowFrame frame = Ui.Window(root, WindowSize, UIUtility.Get_Table_UI_String(KeysWindow.TitleText));
-        (window.labelKey, window.labelDoes) = LabelRowsPrefab.Build(frame.body, KeysWindow.Lines.Length, RowSize);
+        (window.labelKey, window.labelDoes) = LabelRowsPrefab.Build(frame.body, KeysWindow.Lines.Length, RowSize, KeyShare);
     }
 }

@@ -50,5 +50,6 @@ public sealed partial class GameManager : MonoSingletonWithCreateDontDestory<Gam
     {
         if (World.Input.backKeyDown) OnBackKey();
         HandleKeys(World.Input);
+        if (!IsState(STATE.Title)) playerData.userPlayer.statistics.AddPlayTime(World.Time.unscaledDeltaTime);
     }
 }
