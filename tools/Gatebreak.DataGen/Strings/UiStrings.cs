@@ -387,5 +387,6 @@ public static class UiStrings
         (11827, "모은 골드", "Total gold earned"),
         (11828, "얻은 환생석", "Stones earned"),
         (11829, "쓴 젬", "Jam spent"),
+        (11830, "%s 폴더에 저장 파일이 없습니다.", "There is no save file in %s."),
     };
 }
