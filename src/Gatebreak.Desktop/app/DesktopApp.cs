@@ -4,7 +4,9 @@ using Gatebreak.Desktop.Script;
 using Gatebreak.Engine.Logging;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.App;
+using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
+using Gatebreak.Game.Platform;
 using Gatebreak.Game.Screens.Kit;
 using Raylib_cs;
 
@@ -32,12 +34,13 @@ public static class DesktopApp
         string dataFolder = UserDataFolder.FromEnvironment();
         using var platform = new DesktopPlatform(options.language, dataFolder,
             options.width, options.height, openAudio: SoundDevices.PresentHere(), seed: Environment.TickCount);
+        string gamesKey = GameServicesKey.Resolve(Environment.GetEnvironmentVariable(GameServicesKey.Setting), platform.KeyStore);
         var world = new World(platform);
         // The tables are the longest wait of the start: they load first, and the server starts beside them
         // while the window opens. The session's first request comes only once the tables are in.
         GameBoot.StartLoadingTables();
         Task<GameServerConnection> serverStart = Task.Run(() => GameServerConnection.Open(options.serverUrl,
-            Environment.GetEnvironmentVariable(GameServerConnection.ServerSetting), UserDataFolder.Ensure(dataFolder)));
+            Environment.GetEnvironmentVariable(GameServerConnection.ServerSetting), UserDataFolder.Ensure(dataFolder), gamesKey));
         using var server = new JoinedAtDispose<GameServerConnection>(serverStart);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -50,7 +53,7 @@ public static class DesktopApp
         platform.Device.windowOpen = true;
         platform.Device.targetFrameRate = DesktopDevice.DefaultFrameRate;
 
-        var renderer = new GameRenderer(new FontBook(options.language, options.fontPath));
+        var renderer = new GameRenderer(new FontBook(() => GameConf.language == GameConf.KoreanLanguage, options.fontPath));
         var player = script == null
             ? null
             : new ScriptPlayer(script, platform.Clock, speed => platform.Clock.Speed = speed, platform.Input,
@@ -60,7 +63,7 @@ public static class DesktopApp
         bool picturesWritten;
         try
         {
-            GameStart.Boot(world, options);
+            GameStart.Boot(world, options, DesktopServices(dataFolder, gamesKey));
             SaveTransferAtStart.Attach(world, options.exportSavePath, importSaveText);
             if (options.showStage is int stage) StageShowcase.Attach(world, stage);
             if (window != null) WindowShowcase.Attach(world, window);
@@ -118,6 +121,11 @@ public static class DesktopApp
             if (player != null && player.finished && options.frames == 0) return shotsWritten;
         }
     }
+
+    /// <summary>The desktop's stand-ins for the phone's services: a local game-services profile and the house adverts.</summary>
+    private static PlatformServices DesktopServices(string dataFolder, string gamesKey) => new(
+        new LocalProfileSignIn(dataFolder, gamesKey, Environment.UserName),
+        new AdsHelper(new HouseAdvertService(), AdsHelper.placementId, testMode: false));
 
     private static Letterbox CurrentLetterbox() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 }

@@ -11,6 +11,9 @@ public sealed record ProgramOptions
     /// <summary>Two-letter device language ("ko", "en"); from LANG when not given.</summary>
     public string language { get; init; } = "en";
 
+    /// <summary>--lang was given: it holds over the language chosen in the game's settings.</summary>
+    public bool languageGiven { get; init; }
+
     /// <summary>Frames to run before quitting; 0 runs until the window is closed.</summary>
     public long frames { get; init; }
 
@@ -89,7 +92,7 @@ public sealed record ProgramOptions
             {
                 case "--lang":
                     if (value != "ko" && value != "en") { error = $"--lang takes ko or en, not '{value}'"; return null; }
-                    o = o with { language = value };
+                    o = o with { language = value, languageGiven = true };
                     break;
                 case "--frames":
                     if (!long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out long n) || n <= 0)

@@ -48,6 +48,7 @@ internal sealed partial class TestWorld : IDisposable
     private readonly ILogSink _previousSink = Log.Sink;
     private readonly ulong _previousFlags = Log.Flags;
     private readonly TimeSpan _previousParsePause = TableManager.parsePause;
+    private readonly string _previousServerUrl = Constants.ServerURL;
     private readonly Dictionary<string, Dictionary<string, object>> _tables = new();
     private readonly TestWorldOptions _options;
 
@@ -59,6 +60,8 @@ internal sealed partial class TestWorld : IDisposable
         if (options.everyLogKind) Log.Flags = ulong.MaxValue;
         // Tests boot the game hundreds of times; the loader's pause between tables would only make them wait.
         TableManager.parsePause = TimeSpan.Zero;
+        // The request layer lives for the whole process: requests an earlier test left queued are not this one's.
+        HttpRequestToServer.Clear();
         GameConf.Initialize(options.language);
         Constants.UtcNowSource = () => Now;
         Constants.LocalZone = options.zone;
@@ -237,6 +240,8 @@ internal sealed partial class TestWorld : IDisposable
         Log.Sink = _previousSink;
         Log.Flags = _previousFlags;
         TableManager.parsePause = _previousParsePause;
+        HttpRequestToServer.Clear();
+        Constants.ServerURL = _previousServerUrl;
         Constants.ResetClock();
         GameConf.Initialize("");
     }

@@ -90,6 +90,15 @@ public static partial class ScreenCatalog
             new("step-5", () => ProgressionShowcases.TutorialStep(5)),
             new("step-10", () => ProgressionShowcases.TutorialStep(10)),
         }),
+        ArtifactsTab,
+        ArtifactDetail,
+        ShopTab,
+        ShopDetail,
+        SettingsTab,
+        PlayerInfo,
+        GalleryEntry,
+        Announcement,
+        HouseAdvert,
     };
 
     /// <summary>A tab's list fills the content band of the stage screen, across the whole width.</summary>
