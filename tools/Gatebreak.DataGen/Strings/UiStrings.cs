@@ -403,5 +403,7 @@ public static class UiStrings
         (11828, "얻은 환생석", "Stones earned"),
         (11829, "쓴 젬", "Jam spent"),
         (11830, "%s 폴더에 저장 파일이 없습니다.", "There is no save file in %s."),
+        (11831, "내보내기", "Export"),
+        (11832, "가져오기", "Import"),
     };
 }
