@@ -48,6 +48,8 @@ public static class DesktopApp
         Raylib.InitWindow(options.width, options.height, Title);
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+        var keeper = new WindowKeeper(platform.Settings, options.remembersWindow);
+        keeper.Restore();
         platform.Device.windowOpen = true;
         platform.Device.targetFrameRate = DesktopDevice.DefaultFrameRate;
 
@@ -66,7 +68,7 @@ public static class DesktopApp
             if (options.showStage is int stage) StageShowcase.Attach(world, stage);
             if (window != null) WindowShowcase.Attach(world, window);
             Constants.ServerURL = server.Join().BaseUrl;
-            picturesWritten = RunFrames(options, world, platform, renderer, player, stats, startup);
+            picturesWritten = RunFrames(options, world, platform, renderer, player, stats, startup, keeper);
             if (options.screenshotPath != null)
                 picturesWritten &= renderer.PresentAndCapture(CurrentLetterbox(), options.screenshotPath);
         }
@@ -82,7 +84,7 @@ public static class DesktopApp
 
     /// <summary>Runs frames until the program should end; false when a scripted shot could not be written.</summary>
     private static bool RunFrames(ProgramOptions options, World world, DesktopPlatform platform,
-        GameRenderer renderer, ScriptPlayer? player, FrameStats? stats, StartupLog? startup)
+        GameRenderer renderer, ScriptPlayer? player, FrameStats? stats, StartupLog? startup, WindowKeeper keeper)
     {
         bool minimised = false, focused = true, shotsWritten = true;
         for (long frame = 1; ; frame++)
@@ -96,6 +98,7 @@ public static class DesktopApp
             bool nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused) world.NotifyFocus(focused = nowFocused);
 
+            keeper.Step();
             Letterbox box = CurrentLetterbox();
             platform.Input.letterbox = box;
             platform.Device.window = box;

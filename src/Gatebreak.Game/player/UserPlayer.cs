@@ -110,6 +110,9 @@ public sealed class UserPlayer
     public int battleFieldTicket = 10;
     public DateTime battleFieldChargeTime;
 
+    /// <summary>How far the player has come: counters only, written last.</summary>
+    public PlayerStatistics statistics = new();
+
     /// <summary>Tutorial indices that have a stored flag, and the entry of <see cref="tutorialList"/> each uses.</summary>
     private static int TutorialEntry(int tutorialIndex) => tutorialIndex switch
     {

@@ -74,6 +74,7 @@ public sealed partial class GameManager
                 break;
             case JamLedgerReply.Success:
                 playerData.UpdateGoods((Goods.GoodsType)type, reply.total);
+                if (value < 0) playerData.userPlayer.statistics.jamSpent += (long)-value;
                 success = true;
                 break;
             default:

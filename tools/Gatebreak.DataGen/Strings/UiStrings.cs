@@ -375,5 +375,35 @@ public static class UiStrings
         (10431, "건너뛰기 (보상 없음)", "Skip (no reward)"),
         (10432, "게이트브레이크 토너먼트 개막! 지금 참가하고 영웅을 모으세요.", "The Gatebreak Tournament is open! Join now and gather your heroes."),
         (10433, "보상 획득!", "Reward earned!"),
+
+        // The keys of the desktop and their overlay
+        (11800, "키 안내", "Keys"),
+        (11801, "1 – 8", "1 – 8"),
+        (11802, "로비 탭 고르기", "Choose a lobby tab"),
+        (11803, "Space", "Space"),
+        (11804, "가장 싼 퀘스트 레벨 구매 (누르고 있으면 반복)", "Buy the cheapest quest level you can pay (hold to repeat)"),
+        (11805, "Esc", "Esc"),
+        (11806, "뒤로 / 창 닫기", "Back / close a window"),
+        (11807, "F", "F"),
+        (11808, "가속 켜기 / 끄기 (가속 중)", "Speed-up on / off (while it runs)"),
+        (11809, "F11 / Alt+Enter", "F11 / Alt+Enter"),
+        (11810, "전체 화면", "Full screen"),
+        (11811, "F1", "F1"),
+        (11812, "이 안내", "This list of keys"),
+
+        // The player's statistics
+        (11820, "통계", "Statistics"),
+        (11821, "플레이 시간", "Time played"),
+        (11822, "처치한 적", "Enemies defeated"),
+        (11823, "부순 성문", "Gates broken"),
+        (11824, "쓰러뜨린 보스", "Bosses beaten"),
+        (11825, "환생", "Revivals"),
+        (11826, "최고 스테이지", "Best stage"),
+        (11827, "모은 골드", "Total gold earned"),
+        (11828, "얻은 환생석", "Stones earned"),
+        (11829, "쓴 젬", "Jam spent"),
+        (11830, "%s 폴더에 저장 파일이 없습니다.", "There is no save file in %s."),
+        (11831, "내보내기", "Export"),
+        (11832, "가져오기", "Import"),
     };
 }

@@ -53,6 +53,9 @@ public sealed class SettingItemScript : Component
         SettingEntry.GoogleAchieve => ItemAtlas.Trophy,
         SettingEntry.Announce => ItemAtlas.Chat,
         SettingEntry.Language => ItemAtlas.Globe,
+        SettingEntry.ExportSave or SettingEntry.ImportSave => ItemAtlas.Profile,
+        SettingEntry.Statistics => ItemAtlas.Trophy,
+        SettingEntry.Keys => ItemAtlas.Chat,
         _ => ItemAtlas.Numbers,
     };
 }

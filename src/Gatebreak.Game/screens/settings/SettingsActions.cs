@@ -55,6 +55,18 @@ public static class SettingsActions
                     GameConf.language == GameConf.KoreanLanguage ? GameConf.EnglishLanguage : GameConf.KoreanLanguage);
                 game.RedrawTexts();
                 break;
+            case SettingEntry.ExportSave:
+                game.ExportSaveToExports();
+                break;
+            case SettingEntry.ImportSave:
+                game.ImportNewestExport();
+                break;
+            case SettingEntry.Statistics:
+                game.CreateUIObject((int)GameManager.UIAnchor.Center, Prefabs.StatisticsWindowPrefab.Path);
+                break;
+            case SettingEntry.Keys:
+                game.CreateUIObject((int)GameManager.UIAnchor.Center, Prefabs.KeysWindowPrefab.Path);
+                break;
             case SettingEntry.Numbers:
                 NumberNotation.Set(settings,
                     NumberNotation.current == DisplayNotation.Letters ? DisplayNotation.Scientific : DisplayNotation.Letters);

@@ -19,6 +19,10 @@ public enum SettingEntry
     Announce = 8,
     Language = 9,
     Numbers = 10,
+    ExportSave = 11,
+    ImportSave = 12,
+    Statistics = 13,
+    Keys = 14,
 }
 
 /// <summary>What one settings entry shows: its title, its state or action, and the e-mail line of the contact entry.</summary>
@@ -30,10 +34,15 @@ public static class SettingsRules
     /// <summary>The support address the contact entry shows (a deployment setting).</summary>
     public const string SupportEmail = "help@gatebreak.game";
 
-    /// <summary>The entries shown, top to bottom: the player's switches first, then account, help and news.</summary>
+    /// <summary>The captions of the save file buttons.</summary>
+    public const int ExportText = 11831;
+    public const int ImportText = 11832;
+
+    /// <summary>The entries shown, in order: the player's switches and saves first, then account, help and news.</summary>
     public static readonly SettingEntry[] Entries =
     {
-        SettingEntry.BGM, SettingEntry.SFX, SettingEntry.Language, SettingEntry.Numbers, SettingEntry.Google,
+        SettingEntry.BGM, SettingEntry.SFX, SettingEntry.Language, SettingEntry.Numbers, SettingEntry.Statistics,
+        SettingEntry.ExportSave, SettingEntry.ImportSave, SettingEntry.Keys, SettingEntry.Google,
         SettingEntry.Facebook, SettingEntry.Announce, SettingEntry.GoogleAchieve, SettingEntry.Credit, SettingEntry.EMail,
     };
 
@@ -50,6 +59,10 @@ public static class SettingsRules
             SettingEntry.EMail => new(Ui(10175), Ui(10181), SupportEmail),
             SettingEntry.GoogleAchieve => new(Ui(10244), Ui(10181), ""),
             SettingEntry.Announce => new(Ui(10304), Ui(10181), ""),
+            SettingEntry.ExportSave => new(Ui(GameManager.ExportTitleText), Ui(ExportText), ""),
+            SettingEntry.ImportSave => new(Ui(GameManager.ImportTitleText), Ui(ImportText), ""),
+            SettingEntry.Statistics => new(Ui(Statistics.StatisticsWindow.TitleText), Ui(10180), ""),
+            SettingEntry.Keys => new(Ui(Keys.KeysWindow.TitleText), Ui(10180), ""),
             SettingEntry.Language => new(Ui(10423), Ui(GameConf.language == GameConf.KoreanLanguage ? 10424 : 10425), ""),
             _ => new(Ui(10426), Ui(NumberNotation.current == DisplayNotation.Scientific ? 10428 : 10427), ""),
         };
