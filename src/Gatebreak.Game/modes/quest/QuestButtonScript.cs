@@ -103,13 +103,28 @@ public sealed class QuestButtonScript : Component
     {
         RefreshPrice();
         bool opened = parentQuest.isOpen;
-        if (order == Order.third) word = QuestRules.MaxWord(_curCostGold, parentQuest.player.gold);
+        if (order == Order.third) word = MaxWord(parentQuest.player.gold);
         labelIncrement.gameObject.SetActive(opened);
         if (opened) labelIncrement.text = IncrementText();
         labelCost.text = _costText.For(curCostGold);
         SetCostLine(opened ? costLineY : costAloneY);
         Paint(IsButtonOpen);
     }
+
+    /// <summary>The max button's levels for the price now and <paramref name="gold"/>, worked out again only
+    /// when either changed: with much gold the search multiplies big amounts dozens of times.</summary>
+    private BigInteger MaxWord(BigInteger gold)
+    {
+        if (_maxWord.IsZero || _maxWordPrice != _curCostGold || _maxWordGold != gold)
+        {
+            _maxWordPrice = _curCostGold;
+            _maxWordGold = gold;
+            _maxWord = QuestRules.MaxWord(_curCostGold, gold);
+        }
+        return _maxWord;
+    }
+
+    private BigInteger _maxWord, _maxWordPrice, _maxWordGold;
 
     private string IncrementText() => order == Order.first
         ? _gainText.For(parentQuest.rewardGold)
