@@ -24,6 +24,7 @@ public class ProgramOptionsTests
             fontPath = "/f.ttf",
             width = 1920,
             height = 1080,
+            sizeGiven = true,
             stats = true,
         }, o);
     }
