@@ -67,6 +67,7 @@ internal sealed partial class TestWorld : IDisposable
         Constants.LocalZone = options.zone;
         // no server unless the scripted one is asked for: an earlier test's address must not make this one send
         Constants.ServerURL = "";
+        _prefabsBefore = Resources.SavePrefabs();
         HttpRequestToServer.Clear();
         Platform = new HeadlessPlatform(seed: options.seed);
         _platform = new TestPlatform(Platform);
@@ -83,6 +84,7 @@ internal sealed partial class TestWorld : IDisposable
     }
 
     private readonly TestPlatform _platform;
+    private readonly IReadOnlyDictionary<string, Action<GameObject>> _prefabsBefore;
 
     /// <summary>The headless device, audio, input and clock the world runs on.</summary>
     public HeadlessPlatform Platform { get; }
@@ -235,7 +237,8 @@ internal sealed partial class TestWorld : IDisposable
     public void Dispose()
     {
         if (_options.server) StopServer();
-        if (_options.showcase != null) EndShowcase();
+        // a boot registers every screen for the process: the tests after this one get back the factories they had
+        Resources.RestorePrefabs(_prefabsBefore);
         Resources.Text = _previousText;
         Log.Sink = _previousSink;
         Log.Flags = _previousFlags;

@@ -66,6 +66,7 @@ public sealed class StageScreenButtonTests : IDisposable
     {
         MessageManager.Instance.messageList.Clear();
         _s.Game.CloseNoticePopup();
+        foreach (Gatebreak.Game.Screens.Kit.LobbyWindow window in _s.Game.openWindows.ToList()) window.Close();
         _s.Step();
     }
 
