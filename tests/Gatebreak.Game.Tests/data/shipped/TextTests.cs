@@ -9,7 +9,8 @@ public sealed class TextTests
     private static readonly Dictionary<int, Table_UI_STRING> UiTexts = ShippedTables.ByIndex<Table_UI_STRING>();
 
     // Texts that are the same symbols in both languages.
-    private static readonly HashSet<int> Symbols = new() { 10016, 10017, 10062, 10069, 10425 }; // 10425 names English in English
+    // 10425 names English in English; 11801…11811 are the names printed on keys.
+    private static readonly HashSet<int> Symbols = new() { 10016, 10017, 10062, 10069, 10425, 11801, 11803, 11805, 11807, 11809, 11811 };
 
     public static TheoryData<int, string> Named()
     {
