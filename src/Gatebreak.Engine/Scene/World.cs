@@ -21,7 +21,7 @@ public interface ITriggerPass
 
 /// <summary>
 /// Owns the scene: the root objects, every component, the clock, the routines and the input of the
-/// frame. One frame runs in a fixed order: posted work → input → Update → routines → trigger pass → LateUpdate →
+/// frame. One frame runs in a fixed order: posted work → input → Update → routines → trigger pass → Start of what they made → LateUpdate →
 /// end-of-frame waits → destroy queue. Drawing is the program's business, after <see cref="Step"/>.
 /// </summary>
 public sealed class World
@@ -171,15 +171,7 @@ public sealed class World
         DispatchTaps();
 
         int count = _components.Count;
-        for (int i = 0; i < count; i++)
-        {
-            Component c = _components[i];
-            if (!c.started && c.isActiveAndEnabled)
-            {
-                c.started = true;
-                Call(c, static x => x.InvokeStart());
-            }
-        }
+        StartNew(0, count);
         for (int i = 0; i < count; i++)
         {
             Component c = _components[i];
@@ -190,6 +182,9 @@ public sealed class World
 
         for (int i = 0; i < _triggerPasses.Count; i++) _triggerPasses[i].RunTriggerPass();
 
+        // What the updates and routines made this frame starts now, so its LateUpdate (layouts, followers)
+        // settles it before the frame is drawn: a window opened from a routine shows laid out from its first frame.
+        StartNew(count, _components.Count);
         count = _components.Count;
         for (int i = 0; i < count; i++)
         {
@@ -199,6 +194,19 @@ public sealed class World
 
         Routines.ResumeEndOfFrame();
         FlushDestroyQueue();
+    }
+
+    private void StartNew(int from, int to)
+    {
+        for (int i = from; i < to && i < _components.Count; i++)
+        {
+            Component c = _components[i];
+            if (!c.started && c.isActiveAndEnabled)
+            {
+                c.started = true;
+                Call(c, static x => x.InvokeStart());
+            }
+        }
     }
 
     /// <summary>Tells every live component that the application is quitting, then asks the platform to close.</summary>

@@ -181,6 +181,7 @@ public partial class CharacterBase
         if (isAlly)
         {
             WaitSeconds(MathF.Max(MinimumRevivalSeconds, _finalRevivalTime));
+            ShowRevivalCountdown();
             return;
         }
         StopAction();
@@ -190,6 +191,25 @@ public partial class CharacterBase
             return;
         }
         Feedback.UIEffectView(new Goods(Goods.GoodsType.Gold, Host.playerData.battleGold), ScreenPosition());
+    }
+
+    /// <summary>Game seconds until this fallen ally enters again; null while it fights (and for every enemy).</summary>
+    public float? revivalSecondsLeft =>
+        isAlly && currentAction == ActionStep.Dead ? MathF.Max(0f, (float)(_actionUntil - World.Time.time)) : null;
+
+    private RevivalCountdownScript? _revivalCountdown;
+
+    /// <summary>The count above the fallen ally, made at its first fall and kept for its later ones.</summary>
+    private void ShowRevivalCountdown()
+    {
+        if (_revivalCountdown == null || _revivalCountdown.destroyed)
+        {
+            GameObject? go = Feedback.CreateObject(RevivalCountdownScript.Path);
+            _revivalCountdown = go?.GetComponent<RevivalCountdownScript>();
+            if (go == null || _revivalCountdown == null) return;
+            go.SetParent(Feedback.hpBarHolder);
+        }
+        _revivalCountdown.Init(this);
     }
 
     /// <summary>The fallen ally enters again at the ally start.</summary>

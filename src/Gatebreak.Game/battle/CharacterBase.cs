@@ -200,6 +200,8 @@ public partial class CharacterBase : CommonBase
         _bd = null;
         _hpViewScript?.Release();
         _hpViewScript = null;
+        if (_revivalCountdown != null && !_revivalCountdown.destroyed) World.Destroy(_revivalCountdown.gameObject);
+        _revivalCountdown = null;
         BulletDispose();
     }
 

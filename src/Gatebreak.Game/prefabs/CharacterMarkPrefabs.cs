@@ -1,10 +1,12 @@
+using Gatebreak.Engine.UI;
 using Gatebreak.Game.Art.Units;
 using Gatebreak.Game.Battle;
+using Gatebreak.Game.Screens.Kit;
 using EngineResources = Gatebreak.Engine.Resources.Resources;
 
 namespace Gatebreak.Game.Prefabs;
 
-/// <summary>Marks that belong to a unit: the transcendence stars and the HP bar.</summary>
+/// <summary>Marks that belong to a unit: the transcendence stars, the HP bar and a fallen ally's return count.</summary>
 public static class CharacterMarkPrefabs
 {
     public static void Register()
@@ -14,6 +16,12 @@ public static class CharacterMarkPrefabs
         {
             CharacterPrefabs.Skeleton(go, FieldLooks.HpBar());
             go.AddComponent<HpViewScript>();
+        });
+        EngineResources.RegisterPrefab(RevivalCountdownScript.Path, go =>
+        {
+            var countdown = go.AddComponent<RevivalCountdownScript>();
+            countdown.label = go.AddComponent<UILabel>();
+            TextStyles.Apply(countdown.label, TextStyle.Heading);
         });
     }
 }

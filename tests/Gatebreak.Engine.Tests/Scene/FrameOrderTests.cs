@@ -78,7 +78,7 @@ public class FrameOrderTests
     }
 
     [Fact]
-    public void AComponentAddedDuringUpdateStartsInTheNextFrame()
+    public void AComponentAddedDuringUpdateStartsAndLateUpdatesBeforeTheFrameIsDrawn()
     {
         FrameRecorder a = Record("a");
         _engine.Step();
@@ -94,9 +94,10 @@ public class FrameOrderTests
 
         Assert.Equal(new[]
         {
-            // The newcomer wakes at once but gets no LateUpdate before its Start.
-            "a.Update", "a.Awake", "a.OnEnable", "a.LateUpdate",
-            "a.Start", "a.Update", "a.Update", "a.LateUpdate", "a.LateUpdate",
+            // The newcomer wakes at once and starts before the LateUpdates, so it is settled when drawn;
+            // its first Update is in the next frame.
+            "a.Update", "a.Awake", "a.OnEnable", "a.Start", "a.LateUpdate", "a.LateUpdate",
+            "a.Update", "a.Update", "a.LateUpdate", "a.LateUpdate",
         }, _log);
     }
 
