@@ -21,7 +21,7 @@ public static class StageCurves
     /// </summary>
     public const double ApproachSlope = 1.9;
 
-    public const double LateSlope = 0.4;
+    public const double LateSlope = 0.2;
 
     public static double TargetPower(int s)
     {
