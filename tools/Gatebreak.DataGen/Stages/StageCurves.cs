@@ -21,14 +21,22 @@ public static class StageCurves
     /// </summary>
     public const double ApproachSlope = 1.9;
 
-    public const double LateSlope = 0.2;
+    public const double LateSlope = 0.35;
+
+    /// <summary>
+    /// From the stage-50 boss on the waves step back about one level (g drops by this much) and climb again
+    /// from there: the first run's wall is the heavy wave just before it, where the revival tutorial stops the
+    /// run, and the second run, coming back with the first revival's stones, should find open ground there
+    /// rather than a boss built on the wall.
+    /// </summary>
+    public const double StepBackAfterWall = 0.45;
 
     public static double TargetPower(int s)
     {
         double x = (s + 1) / 25.0;
         double g = x <= 1 ? Math.Pow(x, 0.8)
-            : x <= 2 ? 1 + ApproachSlope * Math.Log(x)
-            : 1 + ApproachSlope * Math.Log(2) + LateSlope * Math.Log(x / 2);
+            : x < 2 ? 1 + ApproachSlope * Math.Log(x)
+            : 1 + ApproachSlope * Math.Log(2) - StepBackAfterWall + LateSlope * Math.Log(x / 2);
         return Math.Pow(1 + 2.2 * g, 3);
     }
 
