@@ -21,7 +21,7 @@ public static class StageCurves
     /// </summary>
     public const double ApproachSlope = 1.9;
 
-    public const double LateSlope = 0.35;
+    public const double LateSlope = 0.3;
 
     /// <summary>
     /// From the stage-50 boss on the waves step back about one level (g drops by this much) and climb again
@@ -29,7 +29,7 @@ public static class StageCurves
     /// run, and the second run, coming back with the first revival's stones, should find open ground there
     /// rather than a boss built on the wall.
     /// </summary>
-    public const double StepBackAfterWall = 0.45;
+    public const double StepBackAfterWall = 0.55;
 
     public static double TargetPower(int s)
     {
