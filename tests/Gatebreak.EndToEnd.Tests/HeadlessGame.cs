@@ -5,6 +5,7 @@ using Gatebreak.Engine.UI;
 using Gatebreak.Game.App;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
+using Gatebreak.Game.Platform;
 using Gatebreak.Game.Stage;
 using Gatebreak.Game.Stage.Tutorial;
 
@@ -30,13 +31,13 @@ internal sealed class HeadlessGame
     public LobbyManager Lobby => LobbyManager.Instance;
     public GameManager Game => GameManager.Instance;
 
-    /// <summary>A fresh world and a fresh request layer (no session, no cookies), then the game's boot.</summary>
-    public HeadlessGame Start(string serverUrl)
+    /// <summary>A fresh world and a fresh request layer (no session, no cookies), then the game's boot with the platform's services given.</summary>
+    public HeadlessGame Start(string serverUrl, PlatformServices? services = null)
     {
         HttpRequestToServer.Clear();
         Constants.ServerURL = serverUrl;
         World = new World(Platform);
-        GameBoot.Start(World);
+        GameBoot.Start(World, services);
         return this;
     }
 

@@ -11,7 +11,6 @@ namespace Gatebreak.Server.Tests;
 /// The real server process killed outright (SIGKILL) while players save, then started again on the same data:
 /// every save it acknowledged is there, whole, and nothing it never received is.
 /// </summary>
-[Collection(nameof(CrashTests))]
 public sealed class CrashTests : IDisposable
 {
     private const int Players = 8;

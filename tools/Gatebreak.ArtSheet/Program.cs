@@ -20,7 +20,7 @@ List<Table_BARRACKS> rows = JsonSerializer.Deserialize<Dictionary<string, Table_
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.InitWindow(1920, 1080, "Gatebreak art sheet");
-var renderer = new GameRenderer(new FontBook("en", null));
+var renderer = new GameRenderer(new FontBook(() => false, null));
 var box = new Letterbox(1920, 1080);
 for (int page = 0; page < ArtSheetPages.count; page++)
 {

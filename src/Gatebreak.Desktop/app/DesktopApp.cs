@@ -4,7 +4,9 @@ using Gatebreak.Desktop.Script;
 using Gatebreak.Engine.Logging;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.App;
+using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
+using Gatebreak.Game.Platform;
 using Gatebreak.Game.Screens.Kit;
 using Raylib_cs;
 
@@ -32,12 +34,13 @@ public static class DesktopApp
         string dataFolder = UserDataFolder.FromEnvironment();
         using var platform = new DesktopPlatform(options.language, dataFolder,
             options.width, options.height, openAudio: SoundDevices.PresentHere(), seed: Environment.TickCount);
+        string gamesKey = GameServicesKey.Resolve(Environment.GetEnvironmentVariable(GameServicesKey.Setting), platform.KeyStore);
         var world = new World(platform);
         // The tables are the longest wait of the start: they load first, and the server starts beside them
         // while the window opens. The session's first request comes only once the tables are in.
         GameBoot.StartLoadingTables();
         Task<GameServerConnection> serverStart = Task.Run(() => GameServerConnection.Open(options.serverUrl,
-            Environment.GetEnvironmentVariable(GameServerConnection.ServerSetting), UserDataFolder.Ensure(dataFolder)));
+            Environment.GetEnvironmentVariable(GameServerConnection.ServerSetting), UserDataFolder.Ensure(dataFolder), gamesKey));
         using var server = new JoinedAtDispose<GameServerConnection>(serverStart);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -45,10 +48,12 @@ public static class DesktopApp
         Raylib.InitWindow(options.width, options.height, Title);
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+        var keeper = new WindowKeeper(platform.Settings, options.remembersWindow);
+        keeper.Restore();
         platform.Device.windowOpen = true;
         platform.Device.targetFrameRate = DesktopDevice.DefaultFrameRate;
 
-        var renderer = new GameRenderer(new FontBook(options.language, options.fontPath));
+        var renderer = new GameRenderer(new FontBook(() => GameConf.language == GameConf.KoreanLanguage, options.fontPath));
         var player = script == null
             ? null
             : new ScriptPlayer(script, platform.Clock, speed => platform.Clock.Speed = speed, platform.Input,
@@ -58,12 +63,12 @@ public static class DesktopApp
         bool picturesWritten;
         try
         {
-            GameStart.Boot(world, options);
+            GameStart.Boot(world, options, DesktopServices(dataFolder, gamesKey));
             SaveTransferAtStart.Attach(world, options.exportSavePath, importSaveText);
             if (options.showStage is int stage) StageShowcase.Attach(world, stage);
             if (window != null) WindowShowcase.Attach(world, window);
             Constants.ServerURL = server.Join().BaseUrl;
-            picturesWritten = RunFrames(options, world, platform, renderer, player, stats, startup);
+            picturesWritten = RunFrames(options, world, platform, renderer, player, stats, startup, keeper);
             if (options.screenshotPath != null)
                 picturesWritten &= renderer.PresentAndCapture(CurrentLetterbox(), options.screenshotPath);
         }
@@ -79,7 +84,7 @@ public static class DesktopApp
 
     /// <summary>Runs frames until the program should end; false when a scripted shot could not be written.</summary>
     private static bool RunFrames(ProgramOptions options, World world, DesktopPlatform platform,
-        GameRenderer renderer, ScriptPlayer? player, FrameStats? stats, StartupLog? startup)
+        GameRenderer renderer, ScriptPlayer? player, FrameStats? stats, StartupLog? startup, WindowKeeper keeper)
     {
         bool minimised = false, focused = true, shotsWritten = true;
         for (long frame = 1; ; frame++)
@@ -93,6 +98,7 @@ public static class DesktopApp
             bool nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused) world.NotifyFocus(focused = nowFocused);
 
+            keeper.Step();
             Letterbox box = CurrentLetterbox();
             platform.Input.letterbox = box;
             platform.Device.window = box;
@@ -115,6 +121,11 @@ public static class DesktopApp
             if (player != null && player.finished && options.frames == 0) return shotsWritten;
         }
     }
+
+    /// <summary>The desktop's stand-ins for the phone's services: a local game-services profile and the house adverts.</summary>
+    private static PlatformServices DesktopServices(string dataFolder, string gamesKey) => new(
+        new LocalProfileSignIn(dataFolder, gamesKey, Environment.UserName),
+        new AdsHelper(new HouseAdvertService(), AdsHelper.placementId, testMode: false));
 
     private static Letterbox CurrentLetterbox() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 }

@@ -31,7 +31,8 @@ public sealed class GameServerConnection : IDisposable
 
     /// <param name="serverOption">The --server address, if given (already checked by <see cref="ProgramOptions"/>).</param>
     /// <param name="serverSetting">The value of <see cref="ServerSetting"/>; an address that is not http(s) is ignored.</param>
-    public static GameServerConnection Open(string? serverOption, string? serverSetting, string userDataFolder)
+    /// <param name="gamesKey">The key the desktop's game-services sign-in signs with; the embedded server checks its codes with it.</param>
+    public static GameServerConnection Open(string? serverOption, string? serverSetting, string userDataFolder, string gamesKey = "")
     {
         if (!string.IsNullOrEmpty(serverOption)) return new GameServerConnection(BaseUrlOf(serverOption), null);
         if (!string.IsNullOrWhiteSpace(serverSetting))
@@ -39,7 +40,7 @@ public sealed class GameServerConnection : IDisposable
             if (IsServerAddress(serverSetting.Trim())) return new GameServerConnection(BaseUrlOf(serverSetting.Trim()), null);
             Log.Warning($"{ServerSetting} is not an http or https address; the embedded server is used");
         }
-        GameServerHost host = GameServerHost.StartEmbedded(Path.Combine(userDataFolder, ServerFolderName));
+        GameServerHost host = GameServerHost.StartEmbedded(Path.Combine(userDataFolder, ServerFolderName), gamesKey);
         Log.Info($"Embedded game server at {host.BaseUrl}");
         return new GameServerConnection(host.BaseUrl, host);
     }

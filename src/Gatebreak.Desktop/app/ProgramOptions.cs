@@ -11,6 +11,9 @@ public sealed record ProgramOptions
     /// <summary>Two-letter device language ("ko", "en"); from LANG when not given.</summary>
     public string language { get; init; } = "en";
 
+    /// <summary>--lang was given: it holds over the language chosen in the game's settings.</summary>
+    public bool languageGiven { get; init; }
+
     /// <summary>Frames to run before quitting; 0 runs until the window is closed.</summary>
     public long frames { get; init; }
 
@@ -19,6 +22,16 @@ public sealed record ProgramOptions
     public string? fontPath { get; init; }
     public int width { get; init; } = DefaultWidth;
     public int height { get; init; } = DefaultHeight;
+
+    /// <summary>True when --width or --height was given: that size wins over the one the window remembers.</summary>
+    public bool sizeGiven { get; init; }
+
+    /// <summary>
+    /// A window a player plays in: it opens where it was left. Screenshots, scripts, counted frames and
+    /// showcases open at the size asked for, so their pictures stay the same from run to run.
+    /// </summary>
+    public bool remembersWindow => !sizeGiven && frames == 0 && screenshotPath == null && scriptPath == null
+        && showWindow == null && showStage == null && exportSavePath == null;
 
     /// <summary>Opens the stage screen of a fresh player at this stage (counted from 0) once the tables are loaded.</summary>
     public int? showStage { get; init; }
@@ -79,7 +92,7 @@ public sealed record ProgramOptions
             {
                 case "--lang":
                     if (value != "ko" && value != "en") { error = $"--lang takes ko or en, not '{value}'"; return null; }
-                    o = o with { language = value };
+                    o = o with { language = value, languageGiven = true };
                     break;
                 case "--frames":
                     if (!long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out long n) || n <= 0)
@@ -90,7 +103,7 @@ public sealed record ProgramOptions
                 case "--height":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int px) || px < 64 || px > 16384)
                     { error = $"{name} takes a size in pixels from 64 to 16384, not '{value}'"; return null; }
-                    o = name == "--width" ? o with { width = px } : o with { height = px };
+                    o = name == "--width" ? o with { width = px, sizeGiven = true } : o with { height = px, sizeGiven = true };
                     break;
                 case "--show-stage":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int stage) || stage > 9999)

@@ -8,13 +8,29 @@ namespace Gatebreak.Desktop.Platform;
 
 /// <summary>
 /// The mouse and keyboard as the game's touch screen: the pointer in design units through the letterbox,
-/// a tap when the button goes down and comes up again within a small distance, the wheel, and Escape as
-/// the back key. Scripted play queues taps and back presses here as well.
+/// a tap when the button goes down and comes up again within a small distance, the wheel, Escape as
+/// the back key and the game's keys (<see cref="KeyMap"/>). Scripted play queues taps and back presses here as well.
 /// </summary>
 public sealed class DesktopInput : IInputSource
 {
     /// <summary>Farthest a press may travel, in design units, and still count as a tap rather than a drag.</summary>
     public const float TapSlop = 24f;
+
+    /// <summary>The keyboard keys behind each of the game's keys; the digits of the number pad count as well.</summary>
+    public static readonly IReadOnlyDictionary<Key, KeyboardKey[]> KeyMap = new Dictionary<Key, KeyboardKey[]>
+    {
+        [Key.Digit1] = [KeyboardKey.One, KeyboardKey.Kp1],
+        [Key.Digit2] = [KeyboardKey.Two, KeyboardKey.Kp2],
+        [Key.Digit3] = [KeyboardKey.Three, KeyboardKey.Kp3],
+        [Key.Digit4] = [KeyboardKey.Four, KeyboardKey.Kp4],
+        [Key.Digit5] = [KeyboardKey.Five, KeyboardKey.Kp5],
+        [Key.Digit6] = [KeyboardKey.Six, KeyboardKey.Kp6],
+        [Key.Digit7] = [KeyboardKey.Seven, KeyboardKey.Kp7],
+        [Key.Digit8] = [KeyboardKey.Eight, KeyboardKey.Kp8],
+        [Key.Space] = [KeyboardKey.Space],
+        [Key.F] = [KeyboardKey.F],
+        [Key.F1] = [KeyboardKey.F1],
+    };
 
     private readonly Queue<Vector2> _queuedTaps = new();
     private bool _queuedBack;
@@ -37,6 +53,7 @@ public sealed class DesktopInput : IInputSource
             Feed(state, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left),
                 Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left),
                 Raylib.GetMouseWheelMove(), Raylib.IsKeyPressed(KeyboardKey.Escape));
+            foreach (Key key in InputState.AllKeys) state.SetKey(key, AnyPressed(KeyMap[key]), AnyDown(KeyMap[key]));
         }
         else
         {
@@ -73,5 +90,19 @@ public sealed class DesktopInput : IInputSource
                 state.AddTap(at);
             }
         }
+    }
+
+    private static bool AnyPressed(KeyboardKey[] keys)
+    {
+        foreach (KeyboardKey k in keys)
+            if (Raylib.IsKeyPressed(k)) return true;
+        return false;
+    }
+
+    private static bool AnyDown(KeyboardKey[] keys)
+    {
+        foreach (KeyboardKey k in keys)
+            if (Raylib.IsKeyDown(k)) return true;
+        return false;
     }
 }

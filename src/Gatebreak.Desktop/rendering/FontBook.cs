@@ -7,19 +7,20 @@ namespace Gatebreak.Desktop.Rendering;
 /// </summary>
 public sealed class FontBook : IDisposable
 {
-    private readonly string _language;
+    private readonly Func<bool> _korean;
     private readonly string? _overridePath;
     private FontFace? _latin;
     private FontFace? _hangul;
 
-    public FontBook(string languageCode, string? overridePath)
+    /// <param name="korean">Whether the game shows Korean now; asked per text, so a language switch takes effect at once.</param>
+    public FontBook(Func<bool> korean, string? overridePath)
     {
-        _language = languageCode;
+        _korean = korean;
         _overridePath = overridePath;
     }
 
     public FontFace FaceFor(ReadOnlySpan<char> text) =>
-        _language == "ko" || CodepointSet.HasHangul(text)
+        _korean() || CodepointSet.HasHangul(text)
             ? _hangul ??= new FontFace(FontLocator.Find("ko", _overridePath))
             : _latin ??= new FontFace(FontLocator.Find("en", _overridePath));
 

@@ -9,6 +9,11 @@ namespace Gatebreak.Engine.Input;
 public sealed class InputState
 {
     private readonly List<Vector2> _taps = new();
+    /// <summary>Every key the game reads, in order.</summary>
+    public static readonly IReadOnlyList<Key> AllKeys = Enum.GetValues<Key>();
+
+    private readonly bool[] _keysDown = new bool[AllKeys.Count];
+    private readonly bool[] _keysHeld = new bool[AllKeys.Count];
 
     /// <summary>Where the pointer is now.</summary>
     public Vector2 pointer { get; set; }
@@ -33,9 +38,24 @@ public sealed class InputState
 
     public void AddTap(Vector2 at) => _taps.Add(at);
 
+    /// <summary>True in the frame the key went down.</summary>
+    public bool KeyDown(Key key) => _keysDown[(int)key];
+
+    /// <summary>True while the key is held, from the frame it went down.</summary>
+    public bool KeyHeld(Key key) => _keysHeld[(int)key];
+
+    /// <summary>Records one key for this frame; a key that went down counts as held as well.</summary>
+    public void SetKey(Key key, bool down, bool held)
+    {
+        _keysDown[(int)key] = down;
+        _keysHeld[(int)key] = held || down;
+    }
+
     public void Clear()
     {
         _taps.Clear();
+        Array.Clear(_keysDown);
+        Array.Clear(_keysHeld);
         pointerDown = pointerUp = backKeyDown = false;
         wheel = 0;
     }

@@ -179,8 +179,21 @@ public sealed class QueuedInput : IInputSource
 {
     private readonly Queue<Vector2> _taps = new();
     private bool _back;
+    private readonly HashSet<Key> _pressed = new();
+    private readonly HashSet<Key> _held = new();
 
     public Vector2 pointer { get; set; }
+
+    /// <summary>The key goes down at the next frame and comes up again after it.</summary>
+    public void PressKey(Key key) => _pressed.Add(key);
+
+    /// <summary>The key goes down at the next frame and stays held until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key)
+    {
+        if (_held.Add(key)) _pressed.Add(key);
+    }
+
+    public void ReleaseKey(Key key) => _held.Remove(key);
 
     public void Tap(float x, float y)
     {
@@ -200,6 +213,8 @@ public sealed class QueuedInput : IInputSource
         }
         state.backKeyDown = _back;
         _back = false;
+        foreach (Key key in InputState.AllKeys) state.SetKey(key, _pressed.Contains(key), _held.Contains(key));
+        _pressed.Clear();
     }
 }
 

@@ -5,10 +5,13 @@ using Gatebreak.Engine.Routines;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
+using Gatebreak.Game.Platform;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Prefabs;
 using Gatebreak.Game.Res;
+using Gatebreak.Game.Screens;
 using Gatebreak.Game.Screens.Kit;
+using Gatebreak.Game.Screens.Settings;
 using Gatebreak.Game.Screens.Stage;
 using Gatebreak.Game.Screens.Title;
 using Gatebreak.Game.Stage;
@@ -62,8 +65,23 @@ public sealed class ApplicationManager : MonoSingletonWithCreateDontDestory<Appl
         if (Instance != this) return;
         BuildScreenParts();
         LocalInfo = LocalAppInfo.GetCurLocalAppInfo();
+        InitializePlatformServices();
         SetScreen();
         ChangeStatus((int)eSCROEEN_STATUS.LOBBY);
+    }
+
+    /// <summary>
+    /// The game-services sign-in is initialised, the rewarded-advert service started, the announcement window
+    /// put behind the session flow's announcements, and the player's number notation taken from the stored
+    /// settings, before the lobby opens.
+    /// </summary>
+    private void InitializePlatformServices()
+    {
+        LobbyManager lobby = LobbyManager.Instance;
+        lobby.signIn.InitializeGPGS();
+        lobby.announcePopup ??= new AnnouncePopup();
+        if (GameManager.Instance.rewardedAds is AdsHelper ads) ads.Start();
+        NumberNotation.Load(World.Platform.Settings);
     }
 
     public void SetLocalInfo() => LocalInfo = LocalAppInfo.GetCurLocalAppInfo();

@@ -149,6 +149,7 @@ public partial class CharacterBase
         if (state == ACTIONSTATE.Dead) return;
         if (_col != null) _col.enabled = false;
         DeleteDebuff();
+        if (!isAlly && this is not CharacterGate) CountDefeat(Host.playerData.userPlayer.statistics);
         if (bossUI != null)
         {
             World.Destroy(bossUI);
@@ -161,6 +162,13 @@ public partial class CharacterBase
         }
         HideTranscendenceMark();
         ChangeState(ACTIONSTATE.Dead);
+    }
+
+    /// <summary>A fallen enemy counts in the player's statistics; the map's boss and an instance boss count as bosses too.</summary>
+    private void CountDefeat(PlayerStatistics statistics)
+    {
+        statistics.enemiesDefeated++;
+        if (bossUI != null || isInstanceBoss) statistics.bossesBeaten++;
     }
 
     /// <summary>

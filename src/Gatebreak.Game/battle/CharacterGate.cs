@@ -75,6 +75,7 @@ public sealed class CharacterGate : CharacterBase
         StageManager.STAGESTEP step;
         if (!isAlly)
         {
+            Host.playerData.userPlayer.statistics.gatesBroken++;
             game.state = (int)GameManager.STATE.Stage;
             int skip = GetSkipStageValue();
             if (skip >= World.Platform.Random.Range(1, 101))

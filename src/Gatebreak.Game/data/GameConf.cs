@@ -141,7 +141,7 @@ public static partial class GameConf
     /// <summary>
     /// Computes the start-up values, the language from the device's language code ("ko", "ko-KR" and
     /// "ko_KR" count as Korean). Called once when the application starts; a later change of the device
-    /// language has no effect until the next start.
+    /// language has no effect until the next start; the player's choice in the settings replaces it at once.
     /// </summary>
     public static void Initialize(string? deviceLanguageCode)
     {
@@ -177,6 +177,9 @@ public static partial class GameConf
         instance2BossReward = new[] { 40, 100, 200, 400, 850, 1700, 3500, 5000, 7000, 9000, 10000, 11000 };
         trainingTime = new[] { 1, 3, 5, 20, 38 };
     }
+
+    /// <summary>The player's choice of language, in place of the device's (<see cref="KoreanLanguage"/> or <see cref="EnglishLanguage"/>).</summary>
+    public static void SetLanguage(int chosen) => language = chosen == KoreanLanguage ? KoreanLanguage : EnglishLanguage;
 
     /// <summary>True for a Korean language code: "ko" alone or followed by a region ("ko-KR", "ko_KR").</summary>
     internal static bool IsKorean(string? code)

@@ -9,6 +9,7 @@ public sealed partial class PlayerData
     /// <summary>Adds an amount (negative for a cost) to the currency of the kind; other kinds are ignored.</summary>
     public void Calculation(Goods.GoodsType goodsType, BigInteger cnt)
     {
+        userPlayer.statistics.CountEarned(goodsType, cnt);
         switch (goodsType)
         {
             case Goods.GoodsType.Gold: gold += cnt; break;

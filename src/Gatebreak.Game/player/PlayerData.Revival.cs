@@ -15,10 +15,11 @@ public sealed partial class PlayerData
     {
         userPlayer.tribe = random.Range(1, 4);
         userPlayer.totalRevivalCnt++;
+        userPlayer.statistics.revivals++;
         userPlayer.finalStage = Math.Max(userPlayer.finalStage, stageNum);
         userPlayer.level = userPlayer.finalStage / 100 + 1;
         totalRevivalStone += revivalStone;
-        stone += revivalStone;
+        Calculation(Goods.GoodsType.Stone, revivalStone);
         gold = GameConf.StartGold;
         instanceBoss = new int[10];
         BarracksInit();

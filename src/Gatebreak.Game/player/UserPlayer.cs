@@ -8,14 +8,15 @@ namespace Gatebreak.Game.Player;
 
 /// <summary>
 /// The saved core of the player's progress. Every field is public and saved; big amounts are kept as
-/// decimal strings and read through the <see cref="BigInteger"/> properties, which parse on every access.
+/// decimal strings and read through the <see cref="BigInteger"/> properties, which parse a text once and keep
+/// its value until the text is replaced (the screens read the gold many times a second).
 /// The properties come first and the fields keep their order: the save document is written in that order.
 /// </summary>
 public sealed class UserPlayer
 {
     public bool isPlayTutorial { get => tutorial; set => tutorial = value; }
 
-    public BigInteger gold { get => ParseAmount(_gold); set => _gold = AmountText(value); }
+    public BigInteger gold { get => ReadAmount(_gold, ref _goldRead); set => _gold = AmountText(value); }
 
     /// <summary>Jam is a 32-bit value; an amount outside that range is clamped (and logged) instead of thrown.</summary>
     public BigInteger jam
@@ -32,9 +33,9 @@ public sealed class UserPlayer
         }
     }
 
-    public BigInteger stone { get => ParseAmount(_stone); set => _stone = AmountText(value); }
-    public BigInteger medal { get => ParseAmount(_medal); set => _medal = AmountText(value); }
-    public BigInteger totalRevivalStone { get => ParseAmount(_totalRevivalStone); set => _totalRevivalStone = AmountText(value); }
+    public BigInteger stone { get => ReadAmount(_stone, ref _stoneRead); set => _stone = AmountText(value); }
+    public BigInteger medal { get => ReadAmount(_medal, ref _medalRead); set => _medal = AmountText(value); }
+    public BigInteger totalRevivalStone { get => ReadAmount(_totalRevivalStone, ref _totalRevivalStoneRead); set => _totalRevivalStone = AmountText(value); }
 
     public DateTime speedUpComleteTime { get => AsLocal(ref _speedUpComleteTime); set => _speedUpComleteTime = value; }
     public DateTime barracksFindListTime { get => AsLocal(ref _barracksFindListTime); set => _barracksFindListTime = value; }
@@ -110,6 +111,9 @@ public sealed class UserPlayer
     public int battleFieldTicket = 10;
     public DateTime battleFieldChargeTime;
 
+    /// <summary>How far the player has come: counters only, written last.</summary>
+    public PlayerStatistics statistics = new();
+
     /// <summary>Tutorial indices that have a stored flag, and the entry of <see cref="tutorialList"/> each uses.</summary>
     private static int TutorialEntry(int tutorialIndex) => tutorialIndex switch
     {
@@ -141,6 +145,18 @@ public sealed class UserPlayer
 
     /// <summary>An amount's value; a text that is not a decimal integer reads as 0 (loading resets such texts).</summary>
     private static BigInteger ParseAmount(string text) => DecimalText.TryRead(text, out BigInteger value) ? value : BigInteger.Zero;
+
+    /// <summary>The last text of each amount read and its value; not saved (only public members are).</summary>
+    private ReadAmountCache _goldRead, _stoneRead, _medalRead, _totalRevivalStoneRead;
+
+    private record struct ReadAmountCache(string? text, BigInteger value);
+
+    /// <summary>The value of <paramref name="text"/>, parsed again only when the field holds another string.</summary>
+    private static BigInteger ReadAmount(string text, ref ReadAmountCache last)
+    {
+        if (!ReferenceEquals(text, last.text)) last = new ReadAmountCache(text, ParseAmount(text));
+        return last.value;
+    }
 
     private static string AmountText(BigInteger value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -31,6 +31,9 @@ public static class BattleFieldWindowPrefab
     public static void Register()
     {
         MiniCardPrefab.Register();
+        ChallengeLoadingPrefab.Register();
+        BattleFieldStagePrefab.Register();
+        BattleFieldResultPrefab.Register();
         Resources.RegisterPrefab(Path, Build);
     }
 

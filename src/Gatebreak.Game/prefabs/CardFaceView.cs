@@ -2,6 +2,7 @@ using System.Numerics;
 using Gatebreak.Engine;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Art.Modes;
+using Gatebreak.Game.Art.Portrait;
 using Gatebreak.Game.Art.Ui;
 using Gatebreak.Game.Screens.Cards;
 using Gatebreak.Game.Screens.Kit;
@@ -17,8 +18,11 @@ public static class CardFaceView
     {
         GameObject box = Ui.Box(parent, "Face", size, place);
         var face = box.AddComponent<CharacterCardFace>();
-        face.plate = Ui.Plate(box, "Plate", size, Place.Center, UiAtlas.CardFrame);
-        face.figure = Ui.Image(box, "sprFigure", "", new Vector2(size.X - 16f, size.Y - 30f), Place.Bottom(26f));
+        face.plate = Ui.Plate(box, "Plate", size, Place.Center, UiAtlas.CardFrame, new Color(0.16f, 0.17f, 0.22f));
+        var pictureSize = new Vector2(size.X - 16f, size.Y - 40f);
+        face.portrait = Ui.Child(box, "Portrait").AddComponent<CharacterPortrait>();
+        face.portrait.SetSize(pictureSize.X, pictureSize.Y);
+        Ui.Position(face.portrait.gameObject, pictureSize, Place.Bottom(34f));
         // the veil of a character none of whose copies are left dims the figure, not its badges and stars
         face.veil = Ui.Plate(box, "Veil", size, Place.Center, UiAtlas.CardFrame, new Color(0f, 0f, 0f, 0.6f)).gameObject;
         face.veil.SetActive(false);

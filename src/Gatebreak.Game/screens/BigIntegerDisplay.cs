@@ -6,7 +6,8 @@ namespace Gatebreak.Game.Screens;
 
 /// <summary>
 /// The display form of big amounts: up to <c>limit</c> digits as they are, longer amounts as a short
-/// mantissa and a unit of letters, one letter step per three digits ("1.2a" thousands, "1.2b" millions).
+/// mantissa and a unit of letters, one letter step per three digits ("1.2a" thousands, "1.2b" millions),
+/// or in scientific form when the player chose that notation (<see cref="NumberNotation"/>).
 /// </summary>
 public static class BigIntegerDisplay
 {
@@ -59,6 +60,8 @@ public static class BigIntegerDisplay
     /// </summary>
     private static string Shortened(ReadOnlySpan<char> leading, int digitCount)
     {
+        if (NumberNotation.current == DisplayNotation.Scientific) return NumberNotation.Scientific(leading, digitCount);
+
         // Group g names 10^(3g): 4–6 digits are group 1 ("a"), 7–9 group 2 ("b"). The mantissa keeps the
         // group's leading one to three digits and one more digit as its decimal.
         int group = (digitCount - 1) / 3;

@@ -74,6 +74,7 @@ public sealed partial class GameManager
                 break;
             case JamLedgerReply.Success:
                 playerData.UpdateGoods((Goods.GoodsType)type, reply.total);
+                if (value < 0) playerData.userPlayer.statistics.jamSpent += (long)-value;
                 success = true;
                 break;
             default:
@@ -105,7 +106,8 @@ public sealed partial class GameManager
     public void HandleShowResultSuccess() =>
         StartRoutine(ProcessCalculation((int)Goods.GoodsType.Jam, GameConf.advertiseJam, ResultCalculation));
 
-    private bool IsAdFree() => HasSkipAdFlag() || (Constants.ServerDateNow - playerData.purchaseDate).Days <= AdFreeDays;
+    /// <summary>No adverts for a player with the stored ad-free flag or a purchase no more than 30 whole days ago.</summary>
+    public bool IsAdFree() => HasSkipAdFlag() || (Constants.ServerDateNow - playerData.purchaseDate).Days <= AdFreeDays;
 
     /// <summary>The stored purchase flag that takes the adverts away for good.</summary>
     public bool HasSkipAdFlag()

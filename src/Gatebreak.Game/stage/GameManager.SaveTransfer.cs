@@ -20,6 +20,54 @@ public sealed partial class GameManager
     public const int ExportTitleText = 10965;
     public const int ExportedText = 10966;
     public const int ExportFailedText = 10967;
+    public const int NoExportText = 11830;
+
+    /// <summary>The folder the settings export into and import from.</summary>
+    public string exportsFolder => StorageInfo.GetAppStoragePath(World.Platform.Device, SaveExports.FolderName);
+
+    /// <summary>The settings' "Export save": a new file in the exports folder, and a notice that tells its path.</summary>
+    public void ExportSaveToExports()
+    {
+        string path = Path.Combine(exportsFolder, SaveExports.FileName(Net.Constants.ServerDateNow));
+        string? error = null;
+        try
+        {
+            Directory.CreateDirectory(exportsFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = e.Message;
+        }
+        error ??= ExportSave(path);
+        string notice = error == null
+            ? UIUtility.UIString(UIUtility.Get_Table_UI_String(ExportedText), path)
+            : UIUtility.UIString(UIUtility.Get_Table_UI_String(ExportFailedText), error);
+        CreatePopup((int)NoticeScript.State.Notice, UIUtility.Get_Table_UI_String(ExportTitleText), notice);
+    }
+
+    /// <summary>The settings' "Import save": the newest file of the exports folder, through the confirmation.</summary>
+    public void ImportNewestExport()
+    {
+        string? newest = SaveExports.Newest(exportsFolder);
+        string? text = null;
+        try
+        {
+            if (newest != null) text = File.ReadAllText(newest);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // answered as a file that is not a save
+            Engine.Logging.Log.Warning($"Save file {newest} unreadable: {e.Message}");
+            text = "";
+        }
+        if (text == null)
+        {
+            CreatePopup((int)NoticeScript.State.Notice, UIUtility.Get_Table_UI_String(ImportTitleText),
+                UIUtility.UIString(UIUtility.Get_Table_UI_String(NoExportText), exportsFolder));
+            return;
+        }
+        AskToImportSave(text);
+    }
 
     /// <summary>Writes the player's progress of this moment to a save file (beside its name first, then moved
     /// into place); the error's message when it could not be written.</summary>

@@ -49,5 +49,7 @@ public sealed partial class GameManager : MonoSingletonWithCreateDontDestory<Gam
     protected override void Update()
     {
         if (World.Input.backKeyDown) OnBackKey();
+        HandleKeys(World.Input);
+        if (!IsState(STATE.Title)) playerData.userPlayer.statistics.AddPlayTime(World.Time.unscaledDeltaTime);
     }
 }

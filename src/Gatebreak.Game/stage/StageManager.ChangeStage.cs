@@ -43,6 +43,7 @@ public sealed partial class StageManager
         if (restart) yield return ChangeStateNextStep();
 
         player.curStage = stageNum;
+        player.userPlayer.statistics.CountStage(stageNum);
         RefreshBossItem();
         UpdateRevivalButton();
         UpdateTutorialBonus();

@@ -186,8 +186,8 @@ public sealed partial class StageManager
         StartRoutine(StageNumPulse.Play(stageNumTS));
     }
 
-    /// <summary>Opens the player information window under the bottom anchor.</summary>
-    public void PlayerInfoClick() => GameManager.Instance.OpenWindowOrComingSoon(GameManager.UIAnchor.Bottom, PlayerInfoPath);
+    /// <summary>Opens the player information window at the centre of the screen, as every window opens.</summary>
+    public void PlayerInfoClick() => GameManager.Instance.OpenWindowOrComingSoon(GameManager.UIAnchor.Center, PlayerInfoPath);
 
     /// <summary>The notice that explains which attribute beats which.</summary>
     public void AttributeButtonClick() =>

@@ -27,10 +27,11 @@ public sealed partial class StageManager
     public IEnumerator UpdateQuestButton()
     {
         var wait = new WaitForSeconds(QuestRefreshSeconds);
+        Func<int, bool> questOpened = i => Player.GetQuestLv(i) > 0;
         while (true)
         {
             yield return wait;
-            RefreshQuestRows(GameManager.Instance.questItemList, i => Player.GetQuestLv(i) > 0);
+            RefreshQuestRows(GameManager.Instance.questItemList, questOpened);
         }
     }
 

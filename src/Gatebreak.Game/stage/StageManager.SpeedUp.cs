@@ -9,6 +9,9 @@ public sealed partial class StageManager
 {
     private long _speedUpShown = -1;
 
+    /// <summary>The player turned a running speed-up off (the F key); its time runs on, and it is on again with the next one.</summary>
+    public bool speedUpHeldBack { get; private set; }
+
     /// <summary>Time left of the speed-up, by the game clock.</summary>
     public TimeSpan curSpeed => SpeedUp.Remaining(Player.speedUpComleteTime, Constants.ServerDateNow);
 
@@ -24,10 +27,17 @@ public sealed partial class StageManager
     {
         PlayerData p = Player;
         TimeSpan left = curSpeed;
-        float chosen = SpeedUp.ChosenScale(left);
+        if (!SpeedUp.IsActive(left)) speedUpHeldBack = false;
+        float chosen = speedUpHeldBack ? SpeedUp.NormalScale : SpeedUp.ChosenScale(left);
         p.timeScle = chosen;
         World.Time.timeScale = SpeedUp.AppliedScale(chosen, IsNearStop());
         ShowSpeedUp(left);
+    }
+
+    /// <summary>Turns a running speed-up off or back on; without one it does nothing.</summary>
+    public void ToggleSpeedUp()
+    {
+        if (speedUpActive) speedUpHeldBack = !speedUpHeldBack;
     }
 
     private void ShowSpeedUp(TimeSpan left)

@@ -17,6 +17,7 @@ public class ProgramOptionsTests
         Assert.Equal(new ProgramOptions
         {
             language = "ko",
+            languageGiven = true,
             frames = 90,
             screenshotPath = "/tmp/t.png",
             scriptPath = "play.txt",
@@ -37,6 +38,7 @@ public class ProgramOptionsTests
     {
         ProgramOptions? o = ProgramOptions.Parse(Array.Empty<string>(), lang, out _);
         Assert.Equal(expected, o!.language);
+        Assert.False(o.languageGiven); // the language chosen in the game's settings holds over LANG
         Assert.Equal(ProgramOptions.DefaultWidth, o.width);
         Assert.Equal(0, o.frames);
     }

@@ -25,6 +25,32 @@ public sealed class UserPlayerTests : IDisposable
         Assert.Equal(0, data.characterAddMaxLevel);
     }
 
+    /// <summary>Each amount is read from whatever text its field holds now: set through the property, or
+    /// replaced in the field itself (as a loaded save does), after reads of the text before.</summary>
+    [Fact]
+    public void AnAmountReadsTheTextItsFieldHoldsNow()
+    {
+        var u = new UserPlayer();
+        (Func<BigInteger> read, Action<string> put, Action<BigInteger> set)[] amounts =
+        {
+            (() => u.gold, t => u._gold = t, v => u.gold = v),
+            (() => u.stone, t => u._stone = t, v => u.stone = v),
+            (() => u.medal, t => u._medal = t, v => u.medal = v),
+            (() => u.totalRevivalStone, t => u._totalRevivalStone = t, v => u.totalRevivalStone = v),
+        };
+        foreach ((Func<BigInteger> read, Action<string> put, Action<BigInteger> set) in amounts)
+        {
+            Assert.Equal(BigInteger.Zero, read());
+            put("123456789012345678901234567890");
+            Assert.Equal(BigInteger.Parse("123456789012345678901234567890"), read());
+            set(41);
+            Assert.Equal(new BigInteger(41), read());
+            put("4" + "2");
+            Assert.Equal(new BigInteger(42), read());
+            Assert.Equal(new BigInteger(42), read());
+        }
+    }
+
     [Fact]
     public void AmountsAreDecimalTextBeyondSixtyFourBits()
     {

@@ -30,6 +30,7 @@ public sealed class BackKeyTests
 
     public BackKeyTests()
     {
+        Gatebreak.Game.Prefabs.NoticePrefab.Register();
         _world = new World(_platform);
         _game = GameManager.Instance;
     }

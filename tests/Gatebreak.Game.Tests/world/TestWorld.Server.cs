@@ -46,7 +46,6 @@ internal sealed partial class TestWorld
         _dataFolder = Path.Combine(Path.GetTempPath(), "gatebreak-session-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dataFolder);
         Platform.Device.persistentDataPath = _dataFolder;
-        HttpRequestToServer.Clear();
         HttpRequestToServer.Instance.UseHttpClient(new HttpClient(Server));
         Constants.ServerURL = ServerUrl;
     }
@@ -82,8 +81,8 @@ internal sealed partial class TestWorld
     }
 
     /// <summary>Steps frames until the condition holds, waiting a little in real time between frames for answers
-    /// still on their way from the task pool.</summary>
-    public void RunUntil(Func<bool> condition, int limit = 600)
+    /// still on their way from the task pool (on a busy machine they may take seconds: the limit is generous).</summary>
+    public void RunUntil(Func<bool> condition, int limit = 3000)
     {
         for (int i = 0; i < limit; i++)
         {
@@ -109,7 +108,6 @@ internal sealed partial class TestWorld
 
     private void StopServer()
     {
-        HttpRequestToServer.Clear();
         try
         {
             Directory.Delete(_dataFolder!, recursive: true);

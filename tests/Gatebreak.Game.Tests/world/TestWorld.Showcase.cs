@@ -23,20 +23,11 @@ internal sealed partial class TestWorld
     public List<string> ScreenProblems() =>
         ScreenCheck.Problems(World, Shown).Concat(ScreenCheck.LogProblems(LogLines.Lines)).ToList();
 
-    private IReadOnlyDictionary<string, Action<GameObject>>? _prefabsBefore;
-
     private void PrepareShowcase()
     {
-        // The boot registers every screen for the process; the other tests get back the factories they had.
-        _prefabsBefore = Resources.SavePrefabs();
         Resources.Text = ContentFolder.Locate();
         Log.Flags = (ulong)GameLogType.None;
         Platform.Device.languageCode = _options.language.Length > 0 ? _options.language : "en";
-    }
-
-    private void EndShowcase()
-    {
-        if (_prefabsBefore != null) Resources.RestorePrefabs(_prefabsBefore);
     }
 
     private void StartShowcase(string screen, string? state)

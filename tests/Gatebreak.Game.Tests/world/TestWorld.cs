@@ -48,6 +48,7 @@ internal sealed partial class TestWorld : IDisposable
     private readonly ILogSink _previousSink = Log.Sink;
     private readonly ulong _previousFlags = Log.Flags;
     private readonly TimeSpan _previousParsePause = TableManager.parsePause;
+    private readonly string _previousServerUrl = Constants.ServerURL;
     private readonly Dictionary<string, Dictionary<string, object>> _tables = new();
     private readonly TestWorldOptions _options;
 
@@ -59,11 +60,14 @@ internal sealed partial class TestWorld : IDisposable
         if (options.everyLogKind) Log.Flags = ulong.MaxValue;
         // Tests boot the game hundreds of times; the loader's pause between tables would only make them wait.
         TableManager.parsePause = TimeSpan.Zero;
+        // The request layer lives for the whole process: requests an earlier test left queued are not this one's.
+        HttpRequestToServer.Clear();
         GameConf.Initialize(options.language);
         Constants.UtcNowSource = () => Now;
         Constants.LocalZone = options.zone;
         // no server unless the scripted one is asked for: an earlier test's address must not make this one send
         Constants.ServerURL = "";
+        _prefabsBefore = Resources.SavePrefabs();
         HttpRequestToServer.Clear();
         Platform = new HeadlessPlatform(seed: options.seed);
         _platform = new TestPlatform(Platform);
@@ -80,6 +84,7 @@ internal sealed partial class TestWorld : IDisposable
     }
 
     private readonly TestPlatform _platform;
+    private readonly IReadOnlyDictionary<string, Action<GameObject>> _prefabsBefore;
 
     /// <summary>The headless device, audio, input and clock the world runs on.</summary>
     public HeadlessPlatform Platform { get; }
@@ -232,11 +237,14 @@ internal sealed partial class TestWorld : IDisposable
     public void Dispose()
     {
         if (_options.server) StopServer();
-        if (_options.showcase != null) EndShowcase();
+        // a boot registers every screen for the process: the tests after this one get back the factories they had
+        Resources.RestorePrefabs(_prefabsBefore);
         Resources.Text = _previousText;
         Log.Sink = _previousSink;
         Log.Flags = _previousFlags;
         TableManager.parsePause = _previousParsePause;
+        HttpRequestToServer.Clear();
+        Constants.ServerURL = _previousServerUrl;
         Constants.ResetClock();
         GameConf.Initialize("");
     }

@@ -81,8 +81,9 @@ public static class OfflineRules
     /// <summary>Pays a reward: both golds at once, and the run moves on by the stages gained.</summary>
     public static void Pay(PlayerData player, OfflineReward reward)
     {
-        player.gold += reward.battleGold + reward.questGold;
+        player.Calculation(Goods.GoodsType.Gold, reward.battleGold + reward.questGold);
         if (reward.progressStage >= 1) player.curStage += reward.progressStage;
+        player.userPlayer.statistics.CountStage(player.curStage);
     }
 }
 

@@ -61,7 +61,27 @@ public sealed class QuestButtonScript : Component
     public static readonly Color RimLocked = new(0.45f, 0.45f, 0.45f, 0.6f);
 
     /// <summary>The price of one press.</summary>
-    public BigInteger curCostGold => _curCostGold * word;
+    public BigInteger curCostGold
+    {
+        get
+        {
+            if (_pressCostOf != _curCostGold || _pressCostWord != word)
+            {
+                _pressCostOf = _curCostGold;
+                _pressCostWord = word;
+                _pressCost = _curCostGold * word;
+            }
+            return _pressCost;
+        }
+    }
+
+    /// <summary>The last press price and what it was worked out from: the buttons refresh twice a second, and
+    /// a big amount's product is a new number each time.</summary>
+    private BigInteger _pressCost, _pressCostOf, _pressCostWord;
+
+    private readonly CachedAmountText _costText = new(CostDigits);
+    private readonly CachedAmountText _gainText = new(CostDigits, "+");
+    private readonly CachedAmountText _levelsText = new(WordDigits, "+", " ");
 
     /// <summary>Open when the player can pay one press and the quest before is open (or this is the first quest).</summary>
     public bool IsButtonOpen =>
@@ -83,17 +103,32 @@ public sealed class QuestButtonScript : Component
     {
         RefreshPrice();
         bool opened = parentQuest.isOpen;
-        if (order == Order.third) word = QuestRules.MaxWord(_curCostGold, parentQuest.player.gold);
+        if (order == Order.third) word = MaxWord(parentQuest.player.gold);
         labelIncrement.gameObject.SetActive(opened);
         if (opened) labelIncrement.text = IncrementText();
-        labelCost.text = curCostGold.ToDisplayString(CostDigits);
+        labelCost.text = _costText.For(curCostGold);
         SetCostLine(opened ? costLineY : costAloneY);
         Paint(IsButtonOpen);
     }
 
+    /// <summary>The max button's levels for the price now and <paramref name="gold"/>, worked out again only
+    /// when either changed: with much gold the search multiplies big amounts dozens of times.</summary>
+    private BigInteger MaxWord(BigInteger gold)
+    {
+        if (_maxWord.IsZero || _maxWordPrice != _curCostGold || _maxWordGold != gold)
+        {
+            _maxWordPrice = _curCostGold;
+            _maxWordGold = gold;
+            _maxWord = QuestRules.MaxWord(_curCostGold, gold);
+        }
+        return _maxWord;
+    }
+
+    private BigInteger _maxWord, _maxWordPrice, _maxWordGold;
+
     private string IncrementText() => order == Order.first
-        ? "+" + parentQuest.rewardGold.ToDisplayString(CostDigits)
-        : "+" + word.ToDisplayString(WordDigits) + " " + UIUtility.Get_Table_UI_String(LevelWordText);
+        ? _gainText.For(parentQuest.rewardGold)
+        : _levelsText.For(word, UIUtility.Get_Table_UI_String(LevelWordText));
 
     private void Paint(bool open)
     {

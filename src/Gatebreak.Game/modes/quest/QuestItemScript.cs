@@ -129,7 +129,27 @@ public sealed partial class QuestItemScript : Component, IListButtonItem
     }
 
     /// <summary>The price of one level now: the level times the upgrade gold once open, else the opening price.</summary>
-    public BigInteger levelPrice => lv > 0 ? upgradeGold * lv : startGold;
+    public BigInteger levelPrice
+    {
+        get
+        {
+            int openBuff = lv > 0 ? 0 : player.GetHaveTotalBuffValue(GameConf.Ability.QuestOpenDecrease);
+            if (_priceSlot != _idx || _priceLevel != lv || _priceOpenBuff != openBuff)
+            {
+                _priceSlot = _idx;
+                _priceLevel = lv;
+                _priceOpenBuff = openBuff;
+                _price = lv > 0 ? upgradeGold * lv : startGold;
+            }
+            return _price;
+        }
+    }
+
+    /// <summary>The last level price and what it was worked out from (the slot, the level and, before the
+    /// opening, the open-price buff): each button asks for it twice a second, and a big product is a new number
+    /// each time.</summary>
+    private BigInteger _price, _priceLevel = BigInteger.MinusOne;
+    private int _priceSlot = -1, _priceOpenBuff;
 
     /// <summary>Shows the row for quest <paramref name="index"/>; runs once until <see cref="Reset"/>.</summary>
     public void Init(int index)
@@ -203,9 +223,12 @@ public sealed partial class QuestItemScript : Component, IListButtonItem
 
     private void UpdateLabels()
     {
-        labelText[(int)Text.Level].text = "Lv." + lv.ToDisplayString(LevelDigits);
-        labelText[(int)Text.Gain].text = curRewardGold.ToDisplayString(GainDigits);
+        labelText[(int)Text.Level].text = _levelText.For(lv);
+        labelText[(int)Text.Gain].text = _gainText.For(curRewardGold);
     }
+
+    private readonly CachedAmountText _levelText = new(LevelDigits, "Lv.");
+    private readonly CachedAmountText _gainText = new(GainDigits);
 
     private void ShowSingleButton()
     {

@@ -54,6 +54,8 @@ public static class UserPlayerSaveForm
 
         if (player.buyCashData is not { Count: > 0 }) player.buyCashData = new List<bool> { false, false };
         player.galleryViewList ??= new List<int>();
+        player.statistics ??= new PlayerStatistics();
+        player.statistics.ApplyLoadData();
         player.battleFieldList ??= new List<int>();
 
         player.battleFieldChargeTime = Constants.ToLocalTime(player.battleFieldChargeTime);

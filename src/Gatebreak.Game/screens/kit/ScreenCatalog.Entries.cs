@@ -8,6 +8,7 @@ using Gatebreak.Game.Modes.Quest;
 using Gatebreak.Game.Modes.Training;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Prefabs;
+using Gatebreak.Game.Screens.Statistics;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Screens.Kit;
@@ -78,11 +79,26 @@ public static partial class ScreenCatalog
             GameConf.WrapContent.Achieve, tab => AchieveList.Build(tab, TabListSize)),
         new("revival", StageManager.RevivalWindowPath, RevivalWindowPrefab.Register, new ScreenState[] { new("stage-120", () => ProgressionShowcases.RevivalAt(120)) }),
         new("offline", Net.LobbyManager.OfflineWindowPath, OfflineWindowPrefab.Register, new ScreenState[] { new("night", ProgressionShowcases.OfflineAfterNight) }),
+        new("statistics", StatisticsWindowPrefab.Path, StatisticsWindowPrefab.Register, new ScreenState[]
+        {
+            new("new-player", () => Open(StatisticsWindowPrefab.Path)),
+            new("long-play", StatisticsShowcase.AfterLongPlay),
+        }),
+        new("keys", KeysWindowPrefab.Path, KeysWindowPrefab.Register, new ScreenState[] { new("list", () => Open(KeysWindowPrefab.Path)) }),
         new("tutorial", Gatebreak.Game.Stage.Tutorial.TutorialManager.ScreenGuardPath, ScreenGuardPrefab.Register, new ScreenState[]
         {
             new("step-5", () => ProgressionShowcases.TutorialStep(5)),
             new("step-10", () => ProgressionShowcases.TutorialStep(10)),
         }),
+        ArtifactsTab,
+        ArtifactDetail,
+        ShopTab,
+        ShopDetail,
+        SettingsTab,
+        PlayerInfo,
+        GalleryEntry,
+        Announcement,
+        HouseAdvert,
     };
 
     /// <summary>A tab's list fills the content band of the stage screen, across the whole width.</summary>

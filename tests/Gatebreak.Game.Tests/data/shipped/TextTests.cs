@@ -9,7 +9,7 @@ public sealed class TextTests
     private static readonly Dictionary<int, Table_UI_STRING> UiTexts = ShippedTables.ByIndex<Table_UI_STRING>();
 
     // Texts that are the same symbols in both languages.
-    private static readonly HashSet<int> Symbols = new() { 10016, 10017, 10062, 10069 };
+    private static readonly HashSet<int> Symbols = new() { 10016, 10017, 10062, 10069, 10425 }; // 10425 names English in English
 
     public static TheoryData<int, string> Named()
     {

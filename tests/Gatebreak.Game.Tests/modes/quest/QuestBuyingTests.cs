@@ -195,6 +195,37 @@ public sealed class QuestBuyingTests
         Assert.Equal(increment, w.Quest(0).buttons[3].labelIncrement.text);
     }
 
+    /// <summary>The rows keep their prices and texts between refreshes; each refresh after the gold or the level
+    /// changed shows the new ones, and going back shows the old ones again.</summary>
+    [Fact]
+    public void RefreshedButtonsFollowEveryChangeOfGoldAndLevel()
+    {
+        using var w = TestWorld.Create(o => o.WithQuests());
+        w.Player.questLv[0] = 1;
+        w.Player.gold = 999;
+        w.OpenQuests();
+        QuestItemScript quest = w.Quest(0);
+        (BigInteger gold, BigInteger level, string max, string maxCost, string oneCost)[] steps =
+        {
+            (999, 1, "+100 Lv", "100", "1"),
+            (1000, 1, "+1000 Lv", "1a", "1"),
+            (1000, 1, "+1000 Lv", "1a", "1"),
+            (999, 1, "+100 Lv", "100", "1"),
+            (999, 3, "+100 Lv", "300", "3"),
+            (30000, 3, "+10000 Lv", "30a", "3"),
+        };
+        foreach ((BigInteger gold, BigInteger level, string max, string maxCost, string oneCost) in steps)
+        {
+            w.Player.gold = gold;
+            w.Player.questLv[0] = level;
+            quest.lv = level;
+            quest.UpdateButtonState();
+            Assert.Equal((max, maxCost, oneCost),
+                (quest.buttons[3].labelIncrement.text, quest.buttons[3].labelCost.text, quest.buttons[1].labelCost.text));
+            Assert.Equal(10 * level, quest.buttons[2].curCostGold);
+        }
+    }
+
     [Theory]
     [InlineData(3999, 100)]
     [InlineData(4000, 1000)]

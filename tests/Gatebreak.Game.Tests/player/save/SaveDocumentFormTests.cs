@@ -33,7 +33,7 @@ public sealed class SaveDocumentFormTests : IDisposable
             "_artifactWaitList", "_artifactFindList", "_artifactFindListTime", "_instanceBoss", "barracksSlot", "artifactSlot",
             "tribe", "totalRevivalCnt", "level", "finalStage", "_speedUpComleteTime", "upgradeCharacterIndex", "curStage",
             "tutorial", "questLv", "timeScle", "questLvS", "questLvB", "userTraining", "tutorialList", "buyCashData",
-            "galleryViewList", "battleFieldList", "battleFieldTicket", "battleFieldChargeTime",
+            "galleryViewList", "battleFieldList", "battleFieldTicket", "battleFieldChargeTime", "statistics",
         }, Names(user));
         Assert.Equal(Enumerable.Repeat("0", 30), user.GetProperty("questLvS").EnumerateArray().Select(e => e.GetString()));
         Assert.All(user.GetProperty("questLvB").EnumerateArray(), e => Assert.Equal("{}", e.GetRawText()));

@@ -134,6 +134,39 @@ public sealed class SaveDocumentReadTests : IDisposable
         Assert.NotNull(back.battleFieldList);
     }
 
+    [Theory]
+    [InlineData("{\"finalStage\":120,\"totalRevivalCnt\":3}")]
+    [InlineData("{\"statistics\":null}")]
+    [InlineData("{\"statistics\":{\"_goldEarned\":\"12x\"}}")]
+    public void AnOlderPlayerWithoutStatisticsStartsThemAtZero(string document)
+    {
+        PlayerStatistics s = Loaded(document).statistics;
+
+        Assert.Equal((0L, 0L, 0L, 0L, 0L, 0, 0L), (s.secondsPlayed, s.enemiesDefeated, s.gatesBroken, s.bossesBeaten, s.revivals, s.bestStage, s.jamSpent));
+        Assert.Equal((BigInteger.Zero, BigInteger.Zero), (s.goldEarned, s.stonesEarned));
+    }
+
+    [Fact]
+    public void StatisticsTravelInTheirOwnMemberAndReadBackTheSame()
+    {
+        var player = new PlayerData();
+        PlayerStatistics s = player.userPlayer.statistics;
+        s.AddPlayTime(3723.6);
+        s.enemiesDefeated = 5000;
+        s.gatesBroken = 40;
+        s.bossesBeaten = 2;
+        s.revivals = 1;
+        s.CountStage(41);
+        s.CountEarned(Goods.GoodsType.Gold, BigInteger.Parse("123456789012345678901"));
+        s.CountEarned(Goods.GoodsType.Stone, 77);
+        s.jamSpent = 300;
+
+        PlayerStatistics back = Loaded(SaveSet.Write(player).userPlayer).statistics;
+
+        Assert.Equal((3723L, 5000L, 40L, 2L, 1L, 41, 300L), (back.secondsPlayed, back.enemiesDefeated, back.gatesBroken, back.bossesBeaten, back.revivals, back.bestStage, back.jamSpent));
+        Assert.Equal((BigInteger.Parse("123456789012345678901"), (BigInteger)77), (back.goldEarned, back.stonesEarned));
+    }
+
     /// <summary>The pinned clock is 2026-03-01 12:00 UTC.</summary>
     [Theory]
     [InlineData(5, "2026-03-01T11:00:00Z", 10)]   // charge time passed: full

@@ -43,10 +43,14 @@ public sealed class StageScreenButtonTests : IDisposable
     }
 
     [Fact]
-    public void WithoutItsWindowTheLevelButtonSaysComingSoon()
+    public void TheLevelButtonOpensThePlayerInformationOrSaysComingSoon()
     {
         _s.TapOn(_s.Screen.playerInfoButton!);
-        Assert.Equal("Coming soon.", Assert.Single(MessageManager.Instance.messageList).message);
+        _s.Step();
+        // The window's factory is there once the screen catalog was registered (any full game start does it).
+        if (Gatebreak.Engine.Resources.Resources.HasPrefab(StageManager.PlayerInfoPath))
+            Assert.NotNull(_s.World.FindObjectOfType<Gatebreak.Game.Screens.Info.PlayerInfoWindow>());
+        else Assert.Equal("Coming soon.", Assert.Single(MessageManager.Instance.messageList).message);
     }
 
     /// <summary>What a player can see change: the message line, the windows and popups, the chosen tab, the goods.</summary>
@@ -62,6 +66,7 @@ public sealed class StageScreenButtonTests : IDisposable
     {
         MessageManager.Instance.messageList.Clear();
         _s.Game.CloseNoticePopup();
+        foreach (Gatebreak.Game.Screens.Kit.LobbyWindow window in _s.Game.openWindows.ToList()) window.Close();
         _s.Step();
     }
 

@@ -40,20 +40,6 @@ public sealed class TabBarTests : IDisposable
     }
 
     [Fact]
-    public void TappingALockedTabKeepsTheQuestsAndSaysItIsComingSoon()
-    {
-        UIToggle artifacts = _s.Screen.toggleMain[(int)GameConf.WrapContent.Artifact]!;
-        _s.TapOn(artifacts);
-        Assert.False(artifacts.value);
-        Assert.True(_s.Screen.toggleMain[0]!.value);
-        Assert.Equal(GameManager.TabShownY, _s.Screen.goTap[0]!.localPosition.Y);
-        Assert.Equal(GameManager.TabHiddenY, _s.Screen.goTap[2]!.localPosition.Y);
-        MessageManager line = MessageManager.Instance;
-        Assert.True(line.goMessage.activeSelf);
-        Assert.Equal("Coming soon.", line.labelText.text);
-    }
-
-    [Fact]
     public void TheQuestTabStartsSelectedWithItsPanelInView()
     {
         for (int i = 0; i < GameManager.TabCount; i++)

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Gatebreak.Engine.Platform;
+using Raylib_cs;
+
+namespace Gatebreak.Desktop.App;
+
+/// <summary>
+/// The window's own keys and memory: F11 or Alt+Enter switches between the window and a borderless full screen
+/// at the monitor's resolution (the design screen letterboxed in it as in a window), and the window's place,
+/// size and full screen state go into the local settings so the next run opens as this one was left.
+/// </summary>
+public sealed class WindowKeeper(ISettingsStore settings, bool remembers)
+{
+    private WindowPlacement _windowed;
+
+    /// <summary>Puts the freshly opened window where it was left (when this run remembers it).</summary>
+    public void Restore()
+    {
+        _windowed = Current(fullscreen: false);
+        if (!remembers || WindowPlacement.Read(settings) is not WindowPlacement placed) return;
+        Raylib.SetWindowSize(placed.width, placed.height);
+        Raylib.SetWindowPosition(placed.x, placed.y);
+        _windowed = placed with { fullscreen = false };
+        if (placed.fullscreen) Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Handles the full screen keys and remembers the window as it is now; once a frame.</summary>
+    public void Step()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
+            Raylib.ToggleBorderlessWindowed();
+        bool fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        // The full screen covers the monitor; what comes back after it is the window as it was before.
+        if (!fullscreen && !Raylib.IsWindowMinimized()) _windowed = Current(fullscreen: false);
+        if (remembers) (_windowed with { fullscreen = fullscreen }).Write(settings);
+    }
+
+    private static WindowPlacement Current(bool fullscreen)
+    {
+        Vector2 at = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), fullscreen);
+    }
+}

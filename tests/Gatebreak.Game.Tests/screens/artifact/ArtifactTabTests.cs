@@ -1,0 +1,56 @@
+using Gatebreak.Game.Data;
+using Gatebreak.Game.Player;
+using Gatebreak.Game.Screens.Artifact;
+using Gatebreak.Game.Stage;
+
+namespace Gatebreak.Game.Tests.Screens.Artifact;
+
+/// <summary>The artifact tab as a player uses it: taps on its cards and buttons through the input and hit test.</summary>
+public sealed class ArtifactTabTests
+{
+    private static ArtifactItemScript Card(TestWorld w, ArtifactRowState state) =>
+        w.World.FindObjectOfType<ArtifactScript>()!.wrapContent.rows
+            .Select(r => r.GetComponent<ArtifactItemScript>()!)
+            .First(c => c.gameObject.activeInHierarchy && c.state == state);
+
+    [Theory]
+    [InlineData(5000, true)]
+    [InlineData(5, false)]
+    public void ALockedSlotIsBoughtWithJamOnlyWhenTheServerConfirms(int jam, bool bought)
+    {
+        using var w = TestWorld.Create(o => o.WithShowcase("artifacts", "equipped"));
+        PlayerData player = w.Player;
+        player.artifactSlotOpenCnt = 3;
+        player.jam = jam;
+        w.World.FindObjectOfType<ArtifactScript>()!.ChangeContent(ArtifactScript.State.Use);
+        w.Step();
+        ArtifactItemScript locked = Card(w, ArtifactRowState.Lock);
+
+        w.Tap(locked.slotPrice.button);
+        w.Frames(3);
+
+        Assert.Equal(bought ? 4 : 3, player.artifactSlotOpenCnt);
+        Assert.Equal(bought ? jam - GameConf.artifactSlotOpenCost[3] : jam, (int)player.jam);
+        if (bought) Assert.Contains(Card(w, ArtifactRowState.Empty).gameObject, w.Game.artifactItemList);
+        else Assert.NotNull(w.Game.noticePopup); // asked to visit the shop
+    }
+
+    [Fact]
+    public void BuyingAnOfferFromItsDetailEquipsItAndTellsThePlayer()
+    {
+        using var w = TestWorld.Create(o => o.WithShowcase("artifacts", "find"));
+        int offers = w.Player.artifactFindList.Count;
+        ArtifactItemScript offer = Card(w, ArtifactRowState.Find);
+        int index = offer.index;
+
+        w.Tap(offer.btnCard);
+        ArtifactDetailWindow detail = w.World.FindObjectOfType<ArtifactDetailWindow>()!;
+        w.Tap(detail.buySell.button);
+        w.Frames(3);
+
+        Assert.Equal(offers - 1, w.Player.artifactFindList.Count);
+        Assert.NotNull(w.Player.GetHaveArtifactData(index));
+        Assert.Contains(MessageManager.Instance.messageList, m => m.message.Contains(ArtifactActions.Name(index)));
+        Assert.True(detail.gameObject.destroyed);
+    }
+}

@@ -1,0 +1,78 @@
+using Gatebreak.Engine.UI;
+using Gatebreak.Game.Data;
+using Gatebreak.Game.Screens;
+using Gatebreak.Game.Screens.Settings;
+using Gatebreak.Game.Stage;
+
+namespace Gatebreak.Game.Tests.Screens.Settings;
+
+/// <summary>The settings tab as a player uses it.</summary>
+public sealed class SettingsTabTests
+{
+    private static SettingItemScript Entry(TestWorld w, SettingEntry entry) =>
+        w.World.FindObjectOfType<SettingScript>()!.wrapContent.rows
+            .Select(r => r.GetComponent<SettingItemScript>()!)
+            .First(c => c.gameObject.activeInHierarchy && c.state == entry);
+
+    private static Dictionary<string, string> VisibleTexts(TestWorld w)
+    {
+        var labels = new List<UILabel>();
+        w.World.FindObjectsOfType(labels);
+        // On screen: the tabs not chosen stand below the screen's edge.
+        return labels.Where(l => l.gameObject.activeInHierarchy && l.text.Any(char.IsLetter)
+                && Math.Abs(l.gameObject.position.X) <= 960f && Math.Abs(l.gameObject.position.Y) <= 540f)
+            .GroupBy(l => l.gameObject.name + "@" + l.gameObject.parent?.name + "@" + l.gameObject.position)
+            .ToDictionary(g => g.Key, g => g.First().text);
+    }
+
+    [Fact]
+    public void SwitchingTheLanguageChangesEveryVisibleLabelAndIsKept()
+    {
+        using var w = TestWorld.Create(o => o.WithShowcase("settings", "switches"));
+        Dictionary<string, string> before = VisibleTexts(w);
+
+        w.Tap(Entry(w, SettingEntry.Language).button.button);
+        w.Frames(2);
+
+        Dictionary<string, string> after = VisibleTexts(w);
+        // The level word, a full ticket count and the support address read the same in both languages.
+        string[] same = { "Lv.1", "(MAX)", SettingsRules.SupportEmail };
+        string[] unchanged = before.Where(kv => after.TryGetValue(kv.Key, out string? now) && now == kv.Value && !same.Contains(kv.Value))
+            .Select(kv => kv.Key + " = " + kv.Value).ToArray();
+        Assert.True(unchanged.Length == 0, "still English: " + string.Join(", ", unchanged));
+        Assert.Equal(GameConf.KoreanLanguage, GameConf.language);
+        Assert.Equal(GameConf.KoreanLanguage, w.Platform.Settings.GetInt(LanguageChoice.SettingKey, -1));
+    }
+
+    [Fact]
+    public void MusicOffAndOnIsStoredAndPlaysTheMapsTune()
+    {
+        using var w = TestWorld.Create(o => o.WithShowcase("settings", "switches"));
+        SettingItemScript music = Entry(w, SettingEntry.BGM);
+
+        w.Tap(music.button.button);
+        Assert.False(SoundManager.Instance.IsPlayBGM);
+        Assert.Equal(0, w.Platform.Settings.GetInt(SoundManager.SettingBGM, 1));
+
+        w.Tap(music.button.button);
+        Assert.True(SoundManager.Instance.IsPlayBGM);
+        Assert.Equal(1, w.Platform.Settings.GetInt(SoundManager.SettingBGM, 0));
+        Assert.Equal(GameConf.sound_Bgm + StageManager.Instance.tsm.map_Name, SoundManager.Instance.BGM);
+    }
+
+    [Fact]
+    public void ScientificNotationRedrawsTheAmountsOnScreen()
+    {
+        using var w = TestWorld.Create(o => o.WithShowcase("settings", "switches"));
+        w.Player.gold = 1234567;
+        w.Game.RefreshGoodsLabels();
+
+        w.Tap(Entry(w, SettingEntry.Numbers).button.button);
+        w.Frames(2);
+
+        var labels = new List<UILabel>();
+        w.World.FindObjectsOfType(labels);
+        Assert.Contains(labels, l => l.gameObject.activeInHierarchy && l.text == "1.23e6");
+        NumberNotation.current = DisplayNotation.Letters;
+    }
+}
