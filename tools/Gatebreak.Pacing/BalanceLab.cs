@@ -42,6 +42,9 @@ public sealed class BalanceLab : IDisposable
     public List<LabRevival> revivals { get; } = new();
     public List<LabRunTime> runs { get; } = new();
 
+    /// <summary>The runs ended by a revival and the run still going, which is the one a last revival sped up or not.</summary>
+    public IEnumerable<LabRunTime> runsSoFar => runs.Append(new LabRunTime(_runStart, _run.minutes, _runBest));
+
     /// <summary>Minutes of play since the lab started.</summary>
     public double playMinutes => _run.minutes;
 

@@ -12,9 +12,10 @@ public static class LabFigures
     /// <summary>Play minutes the run after each revival took to reach the best of the run before, against that run's own time to it.</summary>
     public static IEnumerable<(int run, double minutesToPreviousBest, double previousMinutes)> RunSpeeds(BalanceLab lab)
     {
-        for (int i = 1; i < lab.runs.Count; i++)
+        List<LabRunTime> runs = lab.runsSoFar.ToList();
+        for (int i = 1; i < runs.Count; i++)
         {
-            LabRunTime previous = lab.runs[i - 1], current = lab.runs[i];
+            LabRunTime previous = runs[i - 1], current = runs[i];
             double reached = lab.samples.Where(s => s.minutes >= current.start && s.minutes <= current.end && s.stage >= previous.best)
                 .Select(s => s.minutes).DefaultIfEmpty(double.NaN).Min();
             double previousReached = lab.samples.Where(s => s.minutes >= previous.start && s.minutes <= previous.end && s.stage >= previous.best)

@@ -4,7 +4,8 @@ namespace Gatebreak.DataGen.Stages;
 /// The difficulty of stage s (counted from 0). Enemy strength is growth × level³ × grade scale, so the curve
 /// is written as a target power P(s) = (1 + 2.2 × g((s + 1) / 25))³ that the wave level and the enemies' grade
 /// share: as waves move to grade-2 and grade-3 enemies (stages 1000 and 4000) the level drops back so that P
-/// stays smooth. P is 1 at stage 1, 33 at stage 25, about 230 at stage 50, 420 at 250 and 1250 at 10000;
+/// stays smooth. P is 1 at stage 1, 33 at stage 25, about 220 at stage 49, 117 at the stage-50 boss (the step
+/// back), 210 at 250 and 590 at 10000;
 /// docs/balance.md sets it against the player's growth as the balance lab measures it.
 /// </summary>
 public static class StageCurves
@@ -21,14 +22,22 @@ public static class StageCurves
     /// </summary>
     public const double ApproachSlope = 1.9;
 
-    public const double LateSlope = 0.4;
+    public const double LateSlope = 0.3;
+
+    /// <summary>
+    /// From the stage-50 boss on the waves step back about one level (g drops by this much) and climb again
+    /// from there: the first run's wall is the heavy wave just before it, where the revival tutorial stops the
+    /// run, and the second run, coming back with the first revival's stones, should find open ground there
+    /// rather than a boss built on the wall.
+    /// </summary>
+    public const double StepBackAfterWall = 0.55;
 
     public static double TargetPower(int s)
     {
         double x = (s + 1) / 25.0;
         double g = x <= 1 ? Math.Pow(x, 0.8)
-            : x <= 2 ? 1 + ApproachSlope * Math.Log(x)
-            : 1 + ApproachSlope * Math.Log(2) + LateSlope * Math.Log(x / 2);
+            : x < 2 ? 1 + ApproachSlope * Math.Log(x)
+            : 1 + ApproachSlope * Math.Log(2) - StepBackAfterWall + LateSlope * Math.Log(x / 2);
         return Math.Pow(1 + 2.2 * g, 3);
     }
 
