@@ -95,6 +95,7 @@ public sealed class BalanceLab : IDisposable
     {
         _second++;
         if (_run.player.totalRevivalCnt > revivals.Count) Revived();
+        CloseWindowsAfterReading();
         TapTutorial();
         if (_second % 10 == 0)
         {
@@ -107,6 +108,16 @@ public sealed class BalanceLab : IDisposable
             _runBestAt = _run.minutes;
         }
         if (_second % 60 == 0) Sample();
+    }
+
+    /// <summary>
+    /// What a revival opens (the player information, the first revival's notice) holds the world nearly still
+    /// until the player closes it: the player reads it for a few seconds and closes it with its close button.
+    /// </summary>
+    private void CloseWindowsAfterReading()
+    {
+        if (_second % TutorialReadSeconds != 0 || TutorialManager.IsValid && TutorialManager.Instance.isPlaying) return;
+        foreach (Gatebreak.Game.Screens.Kit.LobbyWindow window in _run.game.openWindows.ToList()) window.Close();
     }
 
     private void TapTutorial()
