@@ -27,8 +27,10 @@ public sealed class PlayerStatistics
 
     private double _partSecond;
 
-    public BigInteger goldEarned => DecimalText.TryRead(_goldEarned, out BigInteger v) ? v : BigInteger.Zero;
-    public BigInteger stonesEarned => DecimalText.TryRead(_stonesEarned, out BigInteger v) ? v : BigInteger.Zero;
+    private AmountTextRead _goldRead, _stonesRead;
+
+    public BigInteger goldEarned => AmountTextRead.Of(_goldEarned, ref _goldRead);
+    public BigInteger stonesEarned => AmountTextRead.Of(_stonesEarned, ref _stonesRead);
 
     /// <summary>Adds real seconds of play; whole seconds are kept, the rest waits for the next frame.</summary>
     public void AddPlayTime(double seconds)

@@ -16,7 +16,7 @@ public sealed class UserPlayer
 {
     public bool isPlayTutorial { get => tutorial; set => tutorial = value; }
 
-    public BigInteger gold { get => ReadAmount(_gold, ref _goldRead); set => _gold = AmountText(value); }
+    public BigInteger gold { get => AmountTextRead.Of(_gold, ref _goldRead); set => _gold = AmountText(value); }
 
     /// <summary>Jam is a 32-bit value; an amount outside that range is clamped (and logged) instead of thrown.</summary>
     public BigInteger jam
@@ -33,9 +33,9 @@ public sealed class UserPlayer
         }
     }
 
-    public BigInteger stone { get => ReadAmount(_stone, ref _stoneRead); set => _stone = AmountText(value); }
-    public BigInteger medal { get => ReadAmount(_medal, ref _medalRead); set => _medal = AmountText(value); }
-    public BigInteger totalRevivalStone { get => ReadAmount(_totalRevivalStone, ref _totalRevivalStoneRead); set => _totalRevivalStone = AmountText(value); }
+    public BigInteger stone { get => AmountTextRead.Of(_stone, ref _stoneRead); set => _stone = AmountText(value); }
+    public BigInteger medal { get => AmountTextRead.Of(_medal, ref _medalRead); set => _medal = AmountText(value); }
+    public BigInteger totalRevivalStone { get => AmountTextRead.Of(_totalRevivalStone, ref _totalRevivalStoneRead); set => _totalRevivalStone = AmountText(value); }
 
     public DateTime speedUpComleteTime { get => AsLocal(ref _speedUpComleteTime); set => _speedUpComleteTime = value; }
     public DateTime barracksFindListTime { get => AsLocal(ref _barracksFindListTime); set => _barracksFindListTime = value; }
@@ -143,20 +143,8 @@ public sealed class UserPlayer
         return tutorialList != null && entry < tutorialList.Count && tutorialList[entry];
     }
 
-    /// <summary>An amount's value; a text that is not a decimal integer reads as 0 (loading resets such texts).</summary>
-    private static BigInteger ParseAmount(string text) => DecimalText.TryRead(text, out BigInteger value) ? value : BigInteger.Zero;
-
-    /// <summary>The last text of each amount read and its value; not saved (only public members are).</summary>
-    private ReadAmountCache _goldRead, _stoneRead, _medalRead, _totalRevivalStoneRead;
-
-    private record struct ReadAmountCache(string? text, BigInteger value);
-
-    /// <summary>The value of <paramref name="text"/>, parsed again only when the field holds another string.</summary>
-    private static BigInteger ReadAmount(string text, ref ReadAmountCache last)
-    {
-        if (!ReferenceEquals(text, last.text)) last = new ReadAmountCache(text, ParseAmount(text));
-        return last.value;
-    }
+    /// <summary>The last text of each amount read and its value.</summary>
+    private AmountTextRead _goldRead, _stoneRead, _medalRead, _totalRevivalStoneRead;
 
     private static string AmountText(BigInteger value) => value.ToString(CultureInfo.InvariantCulture);
 
