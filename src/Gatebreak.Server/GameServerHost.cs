@@ -97,6 +97,7 @@ public sealed class GameServerHost : IDisposable
         services.AddSingleton<SaveWriter>();
         services.AddSingleton<SaveStore>();
         services.AddSingleton<WalletStore>();
+        services.AddSingleton<SignInNonceStore>();
         services.AddSingleton<NoticeStore>();
         services.AddSingleton<ConfigStore>();
         services.AddSingleton<SessionService>();
