@@ -48,7 +48,7 @@ public static class DesktopApp
         Raylib.InitWindow(options.width, options.height, Title);
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        var keeper = new WindowKeeper(platform.Settings, options.remembersWindow);
+        var keeper = new WindowKeeper(platform.Settings, platform.Input.keyboard, options.remembersWindow);
         keeper.Restore();
         platform.Device.windowOpen = true;
         platform.Device.targetFrameRate = DesktopDevice.DefaultFrameRate;
@@ -98,11 +98,13 @@ public static class DesktopApp
             bool nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused) world.NotifyFocus(focused = nowFocused);
 
+            // The script's presses of this frame reach the window's keys and the game's alike.
+            player?.BeforeFrame();
+            platform.Input.keyboard.BeginFrame();
             keeper.Step();
             Letterbox box = CurrentLetterbox();
             platform.Input.letterbox = box;
             platform.Device.window = box;
-            player?.BeforeFrame();
 
             stats?.BeginFrame();
             if (!minimised || platform.Device.runInBackground) world.Step();

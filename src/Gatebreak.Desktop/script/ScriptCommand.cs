@@ -11,7 +11,7 @@ public sealed record WaitCommand(int line, double seconds) : ScriptCommand(line)
 /// <summary>"tap X Y": a press and release at a design point (origin at the screen centre, y up).</summary>
 public sealed record TapCommand(int line, Vector2 at) : ScriptCommand(line);
 
-/// <summary>"key Escape": one press of a key; Escape is the device's back key.</summary>
+/// <summary>"key Space": one press of a key of <see cref="ScriptKeys"/>, as the keyboard would give it.</summary>
 public sealed record KeyCommand(int line, string key) : ScriptCommand(line);
 
 /// <summary>"speed N": the real-time clock runs N times as fast from here on.</summary>

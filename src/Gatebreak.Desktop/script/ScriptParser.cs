@@ -20,9 +20,6 @@ public static class ScriptParser
     /// </summary>
     public const double MaxSpeed = GameTime.MaximumDeltaTime * DesktopDevice.DefaultFrameRate;
 
-    /// <summary>Keys a script may press.</summary>
-    public static readonly IReadOnlySet<string> Keys = new HashSet<string>(StringComparer.Ordinal) { "Escape" };
-
     public static List<ScriptCommand> Parse(string text)
     {
         var commands = new List<ScriptCommand>();
@@ -64,8 +61,9 @@ public static class ScriptParser
 
     private static KeyCommand Key(string[] w, int line)
     {
-        Expect(w, 2, line, "key Escape");
-        if (!Keys.Contains(w[1])) throw new ScriptException($"script line {line}: unknown key '{w[1]}' (known: Escape)");
+        Expect(w, 2, line, "key NAME");
+        if (!ScriptKeys.Chords.ContainsKey(w[1]))
+            throw new ScriptException($"script line {line}: unknown key '{w[1]}' (known: {ScriptKeys.Known})");
         return new KeyCommand(line, w[1]);
     }
 

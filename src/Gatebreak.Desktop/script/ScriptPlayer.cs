@@ -46,7 +46,7 @@ public sealed class ScriptPlayer
             {
                 case WaitCommand w: _waitUntil = _clock.Seconds + w.seconds; break;
                 case TapCommand t: _input.QueueTap(t.at); break;
-                case KeyCommand: _input.QueueBack(); break;
+                case KeyCommand k: _input.keyboard.Queue(ScriptKeys.Chords[k.key]); break;
                 case SpeedCommand s: _setSpeed(s.factor); break;
                 case ShotCommand s: _shotsDue.Add(Path.Combine(_shotFolder, s.fileName)); break;
             }
