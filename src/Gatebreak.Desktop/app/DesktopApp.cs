@@ -57,7 +57,7 @@ public static class DesktopApp
         var player = script == null
             ? null
             : new ScriptPlayer(script, platform.Clock, speed => platform.Clock.Speed = speed, platform.Input,
-                Directory.GetCurrentDirectory());
+                Directory.GetCurrentDirectory(), new ScriptGameView());
         var stats = options.stats ? new FrameStats() : null;
         var startup = options.stats ? new StartupLog() : null;
         bool picturesWritten;
