@@ -23,13 +23,22 @@ public sealed partial class GameManager
     private void HandleKeys(InputState input)
     {
         if (input.KeyDown(Key.F1)) ToggleKeysWindow();
-        if (!LobbyTakesTaps()) return;
+        // the lobby's hit test rebuilds the whole UI tree: only a frame in which a shortcut acts pays for it
+        if (!AnyShortcut(input) || !LobbyTakesTaps()) return;
         for (int i = 0; i < TabKeys.Length && i < toggleMain.Count; i++)
             if (input.KeyDown(TabKeys[i]) && toggleMain[i] is UIToggle tab && ScreenCentre(tab) is Vector2 at)
                 World.Service<UIInput>().HandleTap(at);
         if (_questKey.Step(input.KeyDown(Key.Space), input.KeyHeld(Key.Space), World.Time.unscaledDeltaTime))
             CheapestAffordableQuest()?.ButtonClick();
         if (input.KeyDown(Key.F)) StageManager.Instance.ToggleSpeedUp();
+    }
+
+    /// <summary>A tab key or F went down, or Space is down or held (a held Space buys again).</summary>
+    private static bool AnyShortcut(InputState input)
+    {
+        foreach (Key key in TabKeys)
+            if (input.KeyDown(key)) return true;
+        return input.KeyDown(Key.Space) || input.KeyHeld(Key.Space) || input.KeyDown(Key.F);
     }
 
     /// <summary>
