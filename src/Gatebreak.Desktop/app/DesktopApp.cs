@@ -115,7 +115,7 @@ public static class DesktopApp
 
             renderer.Present(box);
             if (player != null)
-                foreach (string shot in player.shotsDue) shotsWritten &= renderer.Capture(shot);
+                foreach (string shot in player.shotsDue) shotsWritten &= renderer.Capture(box, shot);
             Raylib.EndDrawing();
             startup?.AfterFrame();
 
