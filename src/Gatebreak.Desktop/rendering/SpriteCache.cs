@@ -51,10 +51,16 @@ public sealed class SpriteCache : IDisposable
         _resumeMain = resumeMain;
     }
 
-    /// <summary>Draws the part <paramref name="source"/> of the art over <paramref name="dest"/> from its picture; false when it has none.</summary>
+    /// <summary>
+    /// Draws the part <paramref name="source"/> of the art over <paramref name="dest"/> from its picture; false
+    /// when it has none. The first frame makes no pictures: the art is drawn straight onto the screen, which
+    /// shows the window sooner than drawing it into pictures and those onto the screen; they are made from the
+    /// next frame on.
+    /// </summary>
     public bool TryDraw(Painter main, SpriteArt art, RectF source, RectF dest, Color tint)
     {
         if (source.isEmpty || dest.isEmpty) return true;
+        if (_frame == 0) return false;
         // A part stretched one way only (the middle of a sliced sprite) needs no more detail than the other way shows.
         Entry? e = Picture(art, main.PixelsPerUnit * MathF.Min(dest.width / source.width, dest.height / source.height));
         if (e == null) return false;
