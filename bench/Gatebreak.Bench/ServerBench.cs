@@ -22,6 +22,7 @@ namespace Gatebreak.Bench;
 /// p50 and p99 latency of the requests of the measured iterations (not of the warm-up) are printed at the end.
 /// </summary>
 [SimpleJob(launchCount: 1, warmupCount: 2, iterationCount: Iterations)]
+[MemoryDiagnoser]
 public class ServerBench
 {
     private const int Clients = 16;
