@@ -131,8 +131,7 @@ public sealed class GameRenderer : IDisposable
         if (_target.Id != 0 && _targetScale == scale) return;
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _targetScale = scale;
-        _target = Raylib.LoadRenderTexture(RenderScale.PixelWidth(scale), RenderScale.PixelHeight(scale));
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _target = ColourTarget.Make(RenderScale.PixelWidth(scale), RenderScale.PixelHeight(scale));
         _mipmapped = false;
         // Text is now measured with glyphs baked for the new resolution: labels lay themselves out again.
         Fonts.metrics = _metrics;

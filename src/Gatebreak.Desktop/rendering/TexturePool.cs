@@ -28,9 +28,7 @@ public sealed class TexturePool : IDisposable
             _pixels -= Pixels(t);
             return t;
         }
-        RenderTexture2D made = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
-        return made;
+        return ColourTarget.Make(width, height);
     }
 
     public void Give(RenderTexture2D texture)
