@@ -36,6 +36,9 @@ public sealed class GameRenderer : IDisposable
         _canvas.sprites = _sprites;
     }
 
+    /// <summary>The sprite pictures and textures held now, for the statistics of a long run.</summary>
+    public string DescribePictures() => _sprites.Describe();
+
     /// <summary>Draws the world's current state into the offscreen design screen.</summary>
     public void Draw(World world, Letterbox box)
     {
