@@ -52,7 +52,7 @@ public static class DesktopApp
         Raylib.InitWindow(options.width, options.height, Title);
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        var keeper = new WindowKeeper(platform.Settings, options.remembersWindow);
+        var keeper = new WindowKeeper(platform.Settings, platform.Input.keyboard, options.remembersWindow);
         keeper.Restore();
         platform.Device.windowOpen = true;
         platform.Device.targetFrameRate = DesktopDevice.DefaultFrameRate;
@@ -61,7 +61,7 @@ public static class DesktopApp
         var player = script == null
             ? null
             : new ScriptPlayer(script, platform.Clock, speed => platform.Clock.Speed = speed, platform.Input,
-                Directory.GetCurrentDirectory());
+                Directory.GetCurrentDirectory(), new ScriptGameView());
         var stats = options.stats ? new FrameStats() : null;
         var startup = options.stats ? new StartupLog() : null;
         var memory = options.stats ? new MemoryStats() : null;
@@ -106,11 +106,13 @@ public static class DesktopApp
             bool nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused) world.NotifyFocus(focused = nowFocused);
 
+            // The script's presses of this frame reach the window's keys and the game's alike.
+            player?.BeforeFrame();
+            platform.Input.keyboard.BeginFrame();
             keeper.Step();
             Letterbox box = CurrentLetterbox();
             platform.Input.letterbox = box;
             platform.Device.window = box;
-            player?.BeforeFrame();
 
             stats?.BeginFrame();
             if (!minimised || platform.Device.runInBackground) world.Step();
@@ -121,7 +123,7 @@ public static class DesktopApp
 
             renderer.Present(box);
             if (player != null)
-                foreach (string shot in player.shotsDue) shotsWritten &= renderer.Capture(shot);
+                foreach (string shot in player.shotsDue) shotsWritten &= renderer.Capture(box, shot);
             Raylib.EndDrawing();
             startup?.AfterFrame();
             memory?.AfterFrame(renderer);

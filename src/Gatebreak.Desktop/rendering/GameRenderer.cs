@@ -85,6 +85,11 @@ public sealed class GameRenderer : IDisposable
     public void Present(Letterbox box)
     {
         Raylib.BeginDrawing();
+        ShowLetterboxed(box);
+    }
+
+    private void ShowLetterboxed(Letterbox box)
+    {
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         if (_target.Id == 0) return;
         (float x, float y, float w, float h) = box.viewport;
@@ -95,13 +100,22 @@ public sealed class GameRenderer : IDisposable
     }
 
     /// <summary>
-    /// Writes what the window shows now (call between <see cref="Present"/> and the frame's end) as a PNG;
-    /// false, with an error line, when it could not be written.
+    /// Writes the picture the window shows (the design screen letterboxed at the window's size) as a PNG;
+    /// false, with an error line, when it could not be written. The picture is drawn again into a texture of the
+    /// window's size and read from there: a window that has been resized or switched to full screen reads its
+    /// own pixels back at the size it opened with, cut off.
     /// </summary>
-    public bool Capture(string path)
+    public bool Capture(Letterbox box, string path)
     {
         Rlgl.DrawRenderBatchActive();
-        Image image = Raylib.LoadImageFromScreen();
+        RenderTexture2D shot = Raylib.LoadRenderTexture(Math.Max(1, box.windowWidth), Math.Max(1, box.windowHeight));
+        Raylib.BeginTextureMode(shot);
+        ShowLetterboxed(box);
+        Raylib.EndTextureMode();
+        Image image = Raylib.LoadImageFromTexture(shot.Texture);
+        Raylib.UnloadRenderTexture(shot);
+        // Textures are stored bottom row first.
+        Raylib.ImageFlipVertical(ref image);
         try
         {
             string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -124,7 +138,7 @@ public sealed class GameRenderer : IDisposable
     public bool PresentAndCapture(Letterbox box, string path)
     {
         Present(box);
-        bool written = Capture(path);
+        bool written = Capture(box, path);
         Raylib.EndDrawing();
         return written;
     }

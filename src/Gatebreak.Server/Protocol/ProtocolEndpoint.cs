@@ -99,15 +99,13 @@ public sealed class ProtocolEndpoint
         catch (BadRequestException e)
         {
             _log.LogWarning("{Page}: bad request: {Reason}", page.Path, e.Message);
-            ErrCode code = e.Status == StatusCodes.Status413PayloadTooLarge ? ErrCode.DEFAULT_ERROR : ErrCode.UNKNOW_PARAMETER;
-            await WritePlainAsync(http, e.Status, code);
+            await WritePlainAsync(http, e.Status, ErrorBody.CodeFor(e.Status));
         }
         catch (BadHttpRequestException e)
         {
             // The transport's own refusals: a broken chunked body, a body past the server's hard limit.
             _log.LogWarning("{Page}: bad request: {Reason}", page.Path, e.Message);
-            ErrCode code = e.StatusCode == StatusCodes.Status413PayloadTooLarge ? ErrCode.DEFAULT_ERROR : ErrCode.UNKNOW_PARAMETER;
-            if (!http.Response.HasStarted) await WritePlainAsync(http, e.StatusCode, code);
+            if (!http.Response.HasStarted) await WritePlainAsync(http, e.StatusCode, ErrorBody.CodeFor(e.StatusCode));
         }
         catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)
         {
@@ -198,7 +196,7 @@ public sealed class ProtocolEndpoint
         Served(http, code);
         http.Response.StatusCode = status;
         http.Response.ContentType = "application/json; charset=utf-8";
-        return http.Response.WriteAsync(new JsonObject { ["errCode"] = (int)code }.ToJsonString(), Encoding.UTF8);
+        return http.Response.WriteAsync(ErrorBody.Json(code), Encoding.UTF8);
     }
 }
 

@@ -4,8 +4,9 @@ using Npgsql;
 
 namespace Gatebreak.Server.Storage;
 
-/// <summary>The little that differs between the two databases; every statement is otherwise the same text.</summary>
-public abstract class SqlDialect
+/// <summary>The little that differs between the two databases; every statement is otherwise the same text.
+/// Disposing it closes the connections it keeps open in its pool.</summary>
+public abstract class SqlDialect : IAsyncDisposable
 {
     public abstract string Name { get; }
 
@@ -28,6 +29,12 @@ public abstract class SqlDialect
 
     /// <summary>True for the errors that mean the database cannot be reached at all.</summary>
     public abstract bool IsConnectFailure(Exception e);
+
+    public virtual ValueTask DisposeAsync()
+    {
+        GC.SuppressFinalize(this);
+        return ValueTask.CompletedTask;
+    }
 }
 
 /// <summary>A SQLite file in write-ahead-log mode, the default for the embedded and the single server.</summary>
@@ -108,6 +115,14 @@ public sealed class PostgresDialect : SqlDialect
 
     public override bool IsConnectFailure(Exception e) =>
         e is NpgsqlException { IsTransient: true } || e is System.Net.Sockets.SocketException;
+
+    /// <summary>Closes the pool's idle connections now rather than when they would time out, so a server that
+    /// stopped holds none of the database's connections.</summary>
+    public override async ValueTask DisposeAsync()
+    {
+        await _source.DisposeAsync();
+        await base.DisposeAsync();
+    }
 
     /// <summary>The key of the advisory lock that guards the schema ("gatebrk" in ASCII), the same for every
     /// server of the database.</summary>

@@ -139,7 +139,9 @@ public sealed class BattleFeedbackTests : IDisposable
     public void TheScreenGuardFadesOverHalfASecondThenSwitchesItsTweenOff(bool toHide, float from, float to)
     {
         _w.World.Time.timeScale = 2f; // the speed-up must not cut the fade short
-        _w.Game.ScreenGuardStart(toHide);
+        // from a clear guard: a fade to dark, or the screen opening out of black
+        if (toHide) _w.Game.ScreenGuardStart(true);
+        else _w.Game.ScreenGuardReveal();
         var guard = (Gatebreak.Engine.UI.UISprite)_w.Game.taScreenGuard.target!;
         Assert.Equal(from, guard.alpha);
 
