@@ -83,6 +83,8 @@ public sealed class InstanceBossFightTests : IDisposable
         _w.StepUntil(() => entry.state == BossItemScript.STATE.AlreadySummon, seconds: 90);
         Assert.Equal(gateHp, stage.GatePlayer2!.curHp); // shielded while the boss stood
         Assert.Equal(1, player.instanceBoss[0]);
+        PlayerStatistics counted = player.userPlayer.statistics;
+        Assert.Equal((1L, 1L, 0L), (counted.enemiesDefeated, counted.bossesBeaten, counted.gatesBroken));
         BigInteger medals = player.userPlayer.medal;
         _w.StepFor(2.0); // the medals fly to the counter and land
         Assert.Equal(medals + 4, player.userPlayer.medal);
