@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Gatebreak.Game.Tests.Tools.Pacing;
+namespace Gatebreak.Pacing.Tests;
 
 /// <summary>
 /// The balance lab's loop past the first revival, as its users run it, in a process of its own: two days of an
