@@ -8,7 +8,9 @@ namespace Gatebreak.Engine.Physics;
 /// objects when a contact starts and ends. Candidates come from a sweep along x (the battle field is a wide
 /// strip), kept nearly sorted from frame to frame so the sort is close to linear. Two colliders without a
 /// body can never meet, so the sweep pairs bodies with bodies and bodies with the rest, never the rest (the
-/// field's units) among themselves; its cost follows the pairs that can count. A pair counts when at
+/// field's units) among themselves; and it sweeps each layer only against the layers it collides with, so
+/// a side's projectiles never walk past the crowd of their own side's units. Its cost follows the pairs
+/// that can count. A pair counts when at
 /// least one collider is a trigger, at least one belongs to a <see cref="Rigidbody2D"/>, they do not share a
 /// body or an object, and their layers collide. A contact ends when the shapes separate or when either
 /// collider is disabled, deactivated or destroyed.
@@ -28,11 +30,13 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
     private readonly uint[] _layerMatrix = new uint[LayerCount];
     private Collider2D[] _sorted = new Collider2D[64];
     private int _sortedCount;
-    // This pass's colliders with an area, split by whether they have a body, each in sweep order.
-    private Collider2D[] _moving = new Collider2D[64];
-    private int _movingCount;
-    private Collider2D[] _resting = new Collider2D[64];
-    private int _restingCount;
+    // This pass's colliders with an area, by layer group and by whether they have a body, each in sweep
+    // order. Group 32 holds the colliders on layers outside 0–31, which meet every layer.
+    private const int OtherLayers = LayerCount;
+    private readonly SweepList[] _moving = NewGroups();
+    private readonly SweepList[] _resting = NewGroups();
+    private readonly List<int> _groupsInUse = new();
+    private readonly bool[] _groupInUse = new bool[LayerCount + 1];
     private bool _removedSinceSort;
     private int _pass;
 
@@ -107,9 +111,8 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
             c.passBody = c.attachedRigidbody;
         }
         SortByMinX();
-        SplitByBody();
-        SweepBodies();
-        SweepBodiesAgainstTheRest();
+        SplitByLayerAndBody();
+        SweepLayerPairs();
         // Contacts begin in sweep order, left collider first, however the halves found them.
         if (_entered.Count > 1) _entered.Sort(BySweepOrder);
         EndStaleContacts();
@@ -173,54 +176,86 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
         }
     }
 
-    private void SplitByBody()
+    private void SplitByLayerAndBody()
     {
-        if (_moving.Length < _sortedCount) Array.Resize(ref _moving, Math.Max(_sortedCount, _moving.Length * 2));
-        if (_resting.Length < _sortedCount) Array.Resize(ref _resting, Math.Max(_sortedCount, _resting.Length * 2));
-        Array.Clear(_moving, 0, _movingCount);
-        Array.Clear(_resting, 0, _restingCount);
-        _movingCount = _restingCount = 0;
+        foreach (int g in _groupsInUse)
+        {
+            _moving[g].Clear();
+            _resting[g].Clear();
+            _groupInUse[g] = false;
+        }
+        _groupsInUse.Clear();
         for (int i = 0; i < _sortedCount; i++)
         {
             Collider2D c = _sorted[i];
             c.sweepIndex = i;
             if (!c.shape.hasArea) continue;
-            if (c.passBody != null) _moving[_movingCount++] = c;
-            else _resting[_restingCount++] = c;
+            int layer = c.gameObject.layer;
+            int g = IsMatrixLayer(layer) ? layer : OtherLayers;
+            if (!_groupInUse[g])
+            {
+                _groupInUse[g] = true;
+                _groupsInUse.Add(g);
+            }
+            (c.passBody != null ? _moving[g] : _resting[g]).Add(c);
         }
     }
 
-    private void SweepBodies()
+    /// <summary>Bodies against bodies and bodies against the rest, for every two layer groups that collide.</summary>
+    private void SweepLayerPairs()
     {
-        for (int i = 0; i < _movingCount; i++)
+        for (int i = 0; i < _groupsInUse.Count; i++)
         {
-            Collider2D a = _moving[i];
+            int gi = _groupsInUse[i];
+            SweepList moving = _moving[gi];
+            if (moving.count == 0) continue;
+            for (int j = 0; j < _groupsInUse.Count; j++)
+            {
+                int gj = _groupsInUse[j];
+                if (!GroupsCollide(gi, gj)) continue;
+                if (gi == gj) SweepWithin(moving);
+                else if (i < j) SweepBetween(moving, _moving[gj]);
+                SweepBetween(moving, _resting[gj]);
+            }
+        }
+    }
+
+    private bool GroupsCollide(int a, int b) =>
+        a == OtherLayers || b == OtherLayers || (_layerMatrix[a] & (1u << b)) != 0;
+
+    private void SweepWithin(SweepList list)
+    {
+        Collider2D[] items = list.items;
+        int n = list.count;
+        for (int i = 0; i < n; i++)
+        {
+            Collider2D a = items[i];
             float maxX = a.shape.maxX;
-            for (int j = i + 1; j < _movingCount && _moving[j].shape.minX <= maxX; j++) Consider(a, _moving[j]);
+            for (int j = i + 1; j < n && items[j].shape.minX <= maxX; j++) Consider(a, items[j]);
         }
     }
 
     /// <summary>
-    /// Each pair of a body and a collider without one is found from whichever of the two starts further left
-    /// (the body when both start at once), scanning the other list onwards while it starts within reach.
+    /// Each pair of a collider of one list and one of the other is found from whichever of the two starts
+    /// further left (the first list's when both start at once), scanning the other list onwards while it
+    /// starts within reach.
     /// </summary>
-    private void SweepBodiesAgainstTheRest()
+    private void SweepBetween(SweepList first, SweepList second)
     {
-        int first = 0;
-        for (int i = 0; i < _movingCount; i++)
+        ScanFrom(first, second, includeEqualStart: true);
+        ScanFrom(second, first, includeEqualStart: false);
+    }
+
+    private void ScanFrom(SweepList from, SweepList other, bool includeEqualStart)
+    {
+        Collider2D[] items = from.items, others = other.items;
+        int n = from.count, m = other.count, next = 0;
+        for (int i = 0; i < n && next < m; i++)
         {
-            Collider2D a = _moving[i];
+            Collider2D a = items[i];
             float minX = a.shape.minX, maxX = a.shape.maxX;
-            while (first < _restingCount && _resting[first].shape.minX < minX) first++;
-            for (int j = first; j < _restingCount && _resting[j].shape.minX <= maxX; j++) Consider(a, _resting[j]);
-        }
-        first = 0;
-        for (int i = 0; i < _restingCount; i++)
-        {
-            Collider2D a = _resting[i];
-            float minX = a.shape.minX, maxX = a.shape.maxX;
-            while (first < _movingCount && _moving[first].shape.minX <= minX) first++;
-            for (int j = first; j < _movingCount && _moving[j].shape.minX <= maxX; j++) Consider(a, _moving[j]);
+            while (next < m && (includeEqualStart ? others[next].shape.minX < minX : others[next].shape.minX <= minX)) next++;
+            for (int j = next; j < m && others[j].shape.minX <= maxX; j++) Consider(a, others[j]);
         }
     }
 
@@ -328,4 +363,30 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
     }
 
     private static bool IsMatrixLayer(int layer) => layer >= 0 && layer < LayerCount;
+
+    private static SweepList[] NewGroups()
+    {
+        var groups = new SweepList[LayerCount + 1];
+        for (int i = 0; i < groups.Length; i++) groups[i] = new SweepList();
+        return groups;
+    }
+
+    /// <summary>A growable run of colliders in sweep order, cleared and refilled every pass.</summary>
+    private sealed class SweepList
+    {
+        public Collider2D[] items = new Collider2D[16];
+        public int count;
+
+        public void Add(Collider2D c)
+        {
+            if (count == items.Length) Array.Resize(ref items, items.Length * 2);
+            items[count++] = c;
+        }
+
+        public void Clear()
+        {
+            Array.Clear(items, 0, count);
+            count = 0;
+        }
+    }
 }

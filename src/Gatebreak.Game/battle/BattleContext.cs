@@ -17,8 +17,8 @@ public sealed class BattleContext : IWorldService
 
     void IWorldService.Attach(World world)
     {
-        // projectiles only ever hit units: hit boxes never test against one another
-        world.Service<TriggerSystem>().SetLayerCollision(BattleLayers.Bullet, BattleLayers.Bullet, false);
+        // projectiles only ever hit the other side's units
+        BattleLayers.Apply(world.Service<TriggerSystem>());
     }
 
     public static BattleContext Of(World world) => world.Service<BattleContext>();

@@ -25,6 +25,7 @@ public sealed class HitBox : Component, ITriggerListener
         _rigid ??= GetComponent<Rigidbody2D>() ?? gameObject.AddComponent<Rigidbody2D>();
         _rigid.isKinematic = true;
         gameObject.tag = _bulletScript?.gameObject.tag ?? gameObject.tag;
+        gameObject.layer = BattleLayers.ShotOf(gameObject.tag);
         Vector3 s = gameObject.localScale;
         if ((isFlip && s.X > 0f) || (!isFlip && s.X < 0f)) gameObject.localScale = s with { X = -s.X };
         if (_bf == null) return;

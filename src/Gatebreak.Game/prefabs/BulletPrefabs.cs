@@ -35,7 +35,7 @@ public static class BulletPrefabs
         SkeletonAnimation anim = CharacterPrefabs.Skeleton(go, BulletLooks.Build(prefabName, travelling));
         go.AddComponent<BulletScript>();
         GameObject hit = go.World.CreateObject("HitBox", go);
-        hit.layer = BattleLayers.Bullet;
+        hit.layer = BattleLayers.NoSideShot;
         var area = hit.AddComponent<PolygonCollider2D>();
         area.isTrigger = true;
         area.points = BulletLooks.HitArea(travelling);

@@ -42,7 +42,7 @@ public static class CharacterPrefabs
 
     private static void BuildUnit(GameObject go, int characterIndex)
     {
-        go.layer = BattleLayers.Unit;
+        go.layer = BattleLayers.NoSideUnit;
         if (characterIndex == GameConf.GateTableNum)
         {
             Skeleton(go, FieldLooks.Gate());

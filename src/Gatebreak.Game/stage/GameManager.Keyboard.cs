@@ -45,7 +45,7 @@ public sealed partial class GameManager
     /// A tap on the lobby's tab bar would land: the first tab is the topmost tap area at its centre. A window's
     /// dim, a popup or the tutorial's guard lies over it otherwise.
     /// </summary>
-    private bool LobbyTakesTaps()
+    public bool LobbyTakesTaps()
     {
         if (!IsState(STATE.Stage) || toggleMain.Count == 0 || toggleMain[0] is not UIToggle first) return false;
         return ScreenCentre(first) is Vector2 at && World.Service<UITree>().HitTest(at) == first;

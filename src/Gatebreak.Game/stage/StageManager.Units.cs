@@ -53,6 +53,7 @@ public sealed partial class StageManager : MonoSingletonWithCreateDontDestory<St
         bool ally = tag == GameConf.TagPlayer1;
         unit.Init(characterIndex, ally ? DIR.Right : DIR.Left, lv, id, true);
         go.tag = tag;
+        go.layer = BattleLayers.UnitOf(tag);
         go.localPosition = pos;
         (ally ? player1 : player2).Add(unit);
         return unit;

@@ -210,20 +210,27 @@ public class TriggerEventTests
         Assert.Equal(new[] { "enter diamond" }, boxLog.events);
     }
 
-    [Fact]
-    public void TheSweepFindsExactlyThePairsThatABruteForceCheckFinds()
+    /// <summary>With layers, some kept apart (1 from 2 and from itself) and one outside the matrix (40) that meets every layer.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSweepFindsExactlyThePairsThatABruteForceCheckFinds(bool layered)
     {
         var random = new Random(7);
         var boxes = new List<BoxCollider2D>();
         var logs = new List<TriggerLog>();
+        int[] layers = layered ? new[] { 0, 1, 2, 40 } : new[] { 0 };
+        TriggerSystem system = _engine.World.Service<TriggerSystem>();
+        system.SetLayerCollision(1, 2, false);
+        system.SetLayerCollision(1, 1, false);
         for (int i = 0; i < 150; i++)
         {
             var (box, log) = Box($"b{i}", 0f, body: i % 3 == 0);
+            box.gameObject.layer = layers[i % layers.Length];
             logs.Add(log);
             box.size = new Vector2(1f + (float)random.NextDouble() * 20f, 1f + (float)random.NextDouble() * 20f);
             boxes.Add(box);
         }
-        TriggerSystem system = _engine.World.Service<TriggerSystem>();
         for (int frame = 0; frame < 6; frame++)
         {
             foreach (BoxCollider2D box in boxes)
@@ -238,7 +245,8 @@ public class TriggerEventTests
             int expected = 0;
             for (int i = 0; i < boxes.Count; i++)
                 for (int j = i + 1; j < boxes.Count; j++)
-                    if ((i % 3 == 0 || j % 3 == 0) && Overlap(boxes[i], boxes[j])) expected++;
+                    if ((i % 3 == 0 || j % 3 == 0) && Overlap(boxes[i], boxes[j])
+                        && system.GetLayerCollision(boxes[i].gameObject.layer, boxes[j].gameObject.layer)) expected++;
             Assert.Equal(expected, system.contactCount);
         }
 

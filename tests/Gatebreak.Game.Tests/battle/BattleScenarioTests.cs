@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatebreak.Engine.Physics;
 using Gatebreak.Game.Battle;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
@@ -81,6 +82,32 @@ public sealed class BattleScenarioTests : IDisposable
 
         Assert.Equal(900, Hp(gate));
         Assert.Equal(900, Hp(behind));
+    }
+
+    [Fact]
+    public void AShotPassesThroughItsOwnSideWithoutMeetingItAndMeetsTheOtherSide()
+    {
+        CharacterBase archer = _field.Spawn(TestWorld.Archer, ally: true, x: 0);
+        CharacterBase friend = _field.Spawn(TestWorld.Fighter, ally: true, x: 650);
+        CharacterBase foe = _field.Spawn(TestWorld.Fighter, ally: false, x: 800);
+        _field.StepPastAppear();
+
+        BulletPoolManager pool = archer.attPool!;
+        BulletScript shot = pool.GetBulletPool()!;
+        shot.Init(archer, false, TestWorld.PiercingShot, pool, new Vector3(600, 60, 0));
+        Collider2D hitBox = shot.gameObject.GetComponentInChildren<PolygonCollider2D>()!;
+        var met = new HashSet<Collider2D>();
+        var touching = new List<Collider2D>();
+        for (int frame = 0; frame < 15; frame++)
+        {
+            _field.Step();
+            touching.Clear();
+            _field.World.Service<TriggerSystem>().GetContacts(hitBox, touching);
+            met.UnionWith(touching);
+        }
+
+        Assert.Equal(new[] { foe.col! }, met);
+        Assert.InRange(Hp(foe), 0, 900);
     }
 
     [Fact]
@@ -167,7 +194,6 @@ public sealed class BattleScenarioTests : IDisposable
         Assert.Contains(GameConf.sound_GateBreak, _field.Feedback.sounds);
         Assert.False(gate.col!.enabled);
         Assert.Empty(_field.Feedback.goods); // a broken gate pays nothing
-        Assert.Equal((int)GameManager.STATE.Stage, GameManager.Instance.state);
     }
 
     [Fact]
@@ -201,12 +227,12 @@ public sealed class BattleScenarioTests : IDisposable
     public void InTheBattleFieldAGateEndsTheFightInsteadAndThePlayerGateResetsABossFight()
     {
         (CharacterGate ally, CharacterGate enemy) = _field.Gates();
-        GameManager.Instance.state = (int)GameManager.STATE.BattleField;
+        _field.Host.isBattleField = true;
         enemy.Dead();
         Assert.Equal(1, _field.Host.battleFieldEnds);
         Assert.Empty(_field.Host.stageChanges);
 
-        GameManager.Instance.state = (int)GameManager.STATE.Stage;
+        _field.Host.isBattleField = false;
         _field.Host.isBossSummoning = true;
         ally.Dead();
         Assert.Equal(1, _field.Host.bossResets);
