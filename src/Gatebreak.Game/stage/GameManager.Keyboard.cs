@@ -23,13 +23,22 @@ public sealed partial class GameManager
     private void HandleKeys(InputState input)
     {
         if (input.KeyDown(Key.F1)) ToggleKeysWindow();
-        if (!LobbyTakesTaps()) return;
+        // Whether the lobby takes taps is asked of the whole UI tree: only when one of its keys is pressed.
+        if (!AnyLobbyKey(input) || !LobbyTakesTaps()) return;
         for (int i = 0; i < TabKeys.Length && i < toggleMain.Count; i++)
             if (input.KeyDown(TabKeys[i]) && toggleMain[i] is UIToggle tab && ScreenCentre(tab) is Vector2 at)
                 World.Service<UIInput>().HandleTap(at);
         if (_questKey.Step(input.KeyDown(Key.Space), input.KeyHeld(Key.Space), World.Time.unscaledDeltaTime))
             CheapestAffordableQuest()?.ButtonClick();
         if (input.KeyDown(Key.F)) StageManager.Instance.ToggleSpeedUp();
+    }
+
+    private static bool AnyLobbyKey(InputState input)
+    {
+        if (input.KeyDown(Key.Space) || input.KeyHeld(Key.Space) || input.KeyDown(Key.F)) return true;
+        foreach (Key key in TabKeys)
+            if (input.KeyDown(key)) return true;
+        return false;
     }
 
     /// <summary>
@@ -48,8 +57,9 @@ public sealed partial class GameManager
         if (!area.takesTaps) return null;
         UITree tree = World.Service<UITree>();
         tree.Build();
-        foreach (UIEntry e in tree.entries)
-            if (e.collider == area) return Vector2.Transform(area.hitRect.center, e.hitToScreen);
+        IReadOnlyList<UIEntry> entries = tree.entries;
+        for (int i = 0; i < entries.Count; i++)
+            if (entries[i].collider == area) return Vector2.Transform(area.hitRect.center, entries[i].hitToScreen);
         return null;
     }
 
