@@ -18,14 +18,17 @@ public static class Functions
     private static readonly byte[] ZeroIv = new byte[16];
 
     /// <summary>Enciphers the UTF-8 bytes of <paramref name="text"/>; the result is standard Base64.</summary>
-    public static string AESEncrypt256(string text, string key)
+    public static string AESEncrypt256(string text, string key) =>
+        Convert.ToBase64String(AESEncrypt256(Encoding.UTF8.GetBytes(text), key));
+
+    /// <summary>Enciphers UTF-8 text as it is; the cipher text as bytes (of which the text form is the Base64).</summary>
+    public static byte[] AESEncrypt256(ReadOnlySpan<byte> utf8, string key)
     {
         using Aes aes = CreateAes(key);
-        byte[] cipher = aes.EncryptCbc(Encoding.UTF8.GetBytes(text), ZeroIv, PaddingMode.PKCS7);
-        return Convert.ToBase64String(cipher);
+        return aes.EncryptCbc(utf8, ZeroIv, PaddingMode.PKCS7);
     }
 
-    /// <summary>Reverses <see cref="AESEncrypt256"/>; throws <see cref="CryptographicException"/> on text that
+    /// <summary>Reverses <see cref="AESEncrypt256(string, string)"/>; throws <see cref="CryptographicException"/> on text that
     /// is not Base64, not a whole number of blocks, badly padded or not UTF-8.</summary>
     public static string AESDecrypt256(string text, string key)
     {

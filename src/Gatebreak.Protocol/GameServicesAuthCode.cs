@@ -21,11 +21,15 @@ public sealed class GameServicesAuthCode
     /// the server are never quite the same.</summary>
     public static readonly TimeSpan ClockSkew = TimeSpan.FromMinutes(1);
 
-    private GameServicesAuthCode(string playerId, string name, DateTimeOffset issuedAt)
+    /// <summary>Longest nonce a code may carry (the sign-in makes 22 characters).</summary>
+    public const int MaxNonceLength = 64;
+
+    private GameServicesAuthCode(string playerId, string name, DateTimeOffset issuedAt, string nonce)
     {
         PlayerId = playerId;
         Name = name;
         IssuedAt = issuedAt;
+        Nonce = nonce;
     }
 
     /// <summary>The game-services player id: the account id of the login.</summary>
@@ -35,6 +39,13 @@ public sealed class GameServicesAuthCode
     public string Name { get; }
 
     public DateTimeOffset IssuedAt { get; }
+
+    /// <summary>The random text that makes this code unlike any other: the server lets each one in once.</summary>
+    public string Nonce { get; }
+
+    /// <summary>After this the code is refused whatever the clock of the server that reads it says, so a
+    /// record of its use may be forgotten.</summary>
+    public DateTimeOffset GoodUntil => IssuedAt + Lifetime + ClockSkew;
 
     /// <summary>A code for the player, signed with the key; every code carries a fresh random nonce.</summary>
     public static string Sign(string playerId, string name, DateTimeOffset issuedAt, string key)
@@ -52,7 +63,7 @@ public sealed class GameServicesAuthCode
     }
 
     /// <summary>The signed player of the code, or nothing when the code is malformed, signed with another key,
-    /// not yet valid or older than <see cref="Lifetime"/>.</summary>
+    /// carries no nonce, is not yet valid or older than <see cref="Lifetime"/>.</summary>
     public static GameServicesAuthCode? Verify(string code, string key, DateTimeOffset now)
     {
         byte[] keyBytes = KeyBytes(key);
@@ -63,11 +74,11 @@ public sealed class GameServicesAuthCode
         byte[] expected = HMACSHA256.HashData(keyBytes, Encoding.ASCII.GetBytes(body));
         if (!CryptographicOperations.FixedTimeEquals(signature, expected)) return null;
 
-        if (!TryReadClaims(claimBytes, out string playerId, out string name, out long issuedSeconds)) return null;
+        if (!TryReadClaims(claimBytes, out string playerId, out string name, out long issuedSeconds, out string nonce)) return null;
         if (issuedSeconds < DateTimeOffset.MinValue.ToUnixTimeSeconds() || issuedSeconds > DateTimeOffset.MaxValue.ToUnixTimeSeconds()) return null;
         DateTimeOffset issuedAt = DateTimeOffset.FromUnixTimeSeconds(issuedSeconds);
         if (issuedAt > now + ClockSkew || now - issuedAt > Lifetime) return null;
-        return new GameServicesAuthCode(playerId, name, issuedAt);
+        return new GameServicesAuthCode(playerId, name, issuedAt, nonce);
     }
 
     private static byte[] KeyBytes(string key)
@@ -84,17 +95,20 @@ public sealed class GameServicesAuthCode
         return true;
     }
 
-    private static bool TryReadClaims(byte[] json, out string playerId, out string name, out long issuedSeconds)
+    private static bool TryReadClaims(byte[] json, out string playerId, out string name, out long issuedSeconds, out string nonce)
     {
-        playerId = name = "";
+        playerId = name = nonce = "";
         issuedSeconds = 0;
         try
         {
             if (JsonNode.Parse(json) is not JsonObject claims) return false;
             if (claims["pid"] is not JsonValue pid || !pid.TryGetValue(out string? pidText) || pidText.Length == 0) return false;
             if (claims["iat"] is not JsonValue iat || !iat.TryGetValue(out long iatValue)) return false;
+            if (claims["nonce"] is not JsonValue n || !n.TryGetValue(out string? nonceText) || nonceText.Length is 0 or > MaxNonceLength)
+                return false;
+            nonce = nonceText;
             playerId = pidText;
-            name = claims["name"] is JsonValue n && n.TryGetValue(out string? nameText) ? nameText : "";
+            name = claims["name"] is JsonValue nameValue && nameValue.TryGetValue(out string? nameText) ? nameText : "";
             issuedSeconds = iatValue;
             return true;
         }

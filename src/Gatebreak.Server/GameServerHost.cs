@@ -48,7 +48,12 @@ public sealed class GameServerHost : IDisposable
     {
         WebApplicationBuilder builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = args });
         if (string.IsNullOrEmpty(builder.Configuration["urls"])) builder.WebHost.UseUrls(DefaultUrl);
-        builder.WebHost.ConfigureKestrel(kestrel => RequestLimits.Apply(kestrel.Limits));
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            RequestLimits.Apply(kestrel.Limits);
+            kestrel.Limits.RequestHeadersTimeout = ServerOptions.From(builder.Configuration).RequestHeadersTimeout;
+            kestrel.ConfigureEndpointDefaults(RefusalBodies.Apply);
+        });
         builder.Logging.ClearProviders();
         // "--logFormat json": one JSON object a line, its fields named, for a log collector.
         if (builder.Configuration["logFormat"] == "json")
@@ -92,11 +97,13 @@ public sealed class GameServerHost : IDisposable
         services.AddSingleton<SaveWriter>();
         services.AddSingleton<SaveStore>();
         services.AddSingleton<WalletStore>();
+        services.AddSingleton<SignInNonceStore>();
         services.AddSingleton<NoticeStore>();
         services.AddSingleton<ConfigStore>();
         services.AddSingleton<SessionService>();
         services.AddSingleton<ClientRateLimits>();
         services.AddHostedService<SessionSweeper>();
+        services.AddHostedService<LogCheckpointer>();
         services.AddSingleton<AccountGate>();
         services.AddSingleton<AccountPages>();
         services.AddSingleton<StagePages>();

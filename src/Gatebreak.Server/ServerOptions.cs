@@ -4,7 +4,7 @@ namespace Gatebreak.Server;
 
 /// <summary>How one server runs. Read from the configuration: "data" (folder of the SQLite file), "db" (a
 /// PostgreSQL connection string; SQLite is used without it), "sessionMinutes", "forgetExpiredHours",
-/// "maxBodyBytes", "loginsPerMinute", "accountsPerHour", "sessionsPerMinute", "trustedProxies", "games-key"
+/// "maxBodyBytes", "headersTimeoutSeconds", "loginsPerMinute", "accountsPerHour", "sessionsPerMinute", "trustedProxies", "games-key"
 /// (or GATEBREAK_GAMES_KEY).</summary>
 public sealed class ServerOptions
 {
@@ -29,6 +29,10 @@ public sealed class ServerOptions
     /// <summary>Largest request body accepted, enciphered or not: the save set of a player far into the game is
     /// about 120 KB as sent, so 1 MB leaves ample room and refuses a flood of huge bodies before reading them.</summary>
     public int MaxBodyBytes { get; init; } = 1024 * 1024;
+
+    /// <summary>A request whose headers have not all arrived after this long is refused (408) and its
+    /// connection closed, so slow senders cannot hold connections open.</summary>
+    public TimeSpan RequestHeadersTimeout { get; init; } = TimeSpan.FromSeconds(30);
 
     /// <summary>Login attempts allowed per client address and minute (a burst of as many, then one at a time).</summary>
     public int LoginsPerMinute { get; init; } = 30;
@@ -60,6 +64,7 @@ public sealed class ServerOptions
             SessionLifetime = Positive(config, "sessionMinutes") is int minutes ? TimeSpan.FromMinutes(minutes) : options.SessionLifetime,
             ForgetExpiredAfter = Positive(config, "forgetExpiredHours") is int hours ? TimeSpan.FromHours(hours) : options.ForgetExpiredAfter,
             MaxBodyBytes = Positive(config, "maxBodyBytes") ?? options.MaxBodyBytes,
+            RequestHeadersTimeout = Positive(config, "headersTimeoutSeconds") is int seconds ? TimeSpan.FromSeconds(seconds) : options.RequestHeadersTimeout,
             LoginsPerMinute = Positive(config, "loginsPerMinute") ?? options.LoginsPerMinute,
             AccountsPerHour = Positive(config, "accountsPerHour") ?? options.AccountsPerHour,
             SessionsPerMinute = Positive(config, "sessionsPerMinute") ?? options.SessionsPerMinute,

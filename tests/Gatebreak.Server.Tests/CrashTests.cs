@@ -11,6 +11,7 @@ namespace Gatebreak.Server.Tests;
 /// The real server process killed outright (SIGKILL) while players save, then started again on the same data:
 /// every save it acknowledged is there, whole, and nothing it never received is.
 /// </summary>
+[Collection(nameof(CrashTests))]
 public sealed class CrashTests : IDisposable
 {
     private const int Players = 8;
@@ -36,8 +37,12 @@ public sealed class CrashTests : IDisposable
 
         for (int kill = 0; kill < Kills; kill++)
         {
+            long[] before = (long[])acknowledged.Clone();
             Task[] saving = Enumerable.Range(0, Players).Select(p => SaveUntilKilledAsync(url, p, passwords[p], acknowledged)).ToArray();
-            await Task.Delay(400 + 150 * kill);
+            // However slow the machine, every player has a save acknowledged and more on the way before the
+            // kill, so that each round kills saves in flight rather than logins.
+            await WaitUntilAsync(() => Enumerable.Range(0, Players).All(p => Volatile.Read(ref acknowledged[p]) > before[p]), saving);
+            await Task.Delay(Random.Shared.Next(0, 200));
             _server!.Kill(); // SIGKILL: no shutdown, no flush
             await _server.WaitForExitAsync();
             await Task.WhenAll(saving);
@@ -51,30 +56,47 @@ public sealed class CrashTests : IDisposable
                 long stage = Gatebreak.Game.Net.Functions.GetValueToLong(System.Text.Json.Nodes.JsonNode.Parse(load.userPlayer), "curStage");
                 // The save in flight at the kill may or may not have been written; every acknowledged one was.
                 Assert.InRange(stage, acknowledged[p], acknowledged[p] + 1);
-                Assert.Equal("{\"stage\":" + stage + "}", load.barracksDic); // the set is whole, not torn
+                // The set is whole, not torn: the other four documents are of the same save.
+                Assert.Equal(Enumerable.Repeat(StageDocument(stage), 4),
+                    [load.barracksDic, load.buyData, load.advertiseTime, load.specialAbility]);
                 acknowledged[p] = stage;
             }
         }
-        Assert.All(acknowledged, a => Assert.True(a > 0));
     }
 
-    /// <summary>Saves stage after stage until the server goes away; the last stage it acknowledged is kept.</summary>
+    /// <summary>Saves stage after stage until the server goes away; the last stage it acknowledged is kept.
+    /// Each save carries its stage in all five documents.</summary>
     private static async Task SaveUntilKilledAsync(string url, int player, string password, long[] acknowledged)
     {
         ProtocolClient client = Client(url);
         try
         {
-            if ((await client.LoginGuestAsync("crash-device-" + player, password)).Code != ErrCode.OK) return;
+            Assert.Equal(ErrCode.OK, (await client.LoginGuestAsync("crash-device-" + player, password)).Code);
             for (long stage = acknowledged[player] + 1; ; stage++)
             {
-                ProtocolClient.Answer answer = await client.SaveAsync("{\"curStage\":" + stage + "}", "{\"stage\":" + stage + "}");
-                if (answer.Code != ErrCode.OK) return;
-                acknowledged[player] = stage;
+                string document = StageDocument(stage);
+                ProtocolClient.Answer answer = await client.SaveAsync("{\"curStage\":" + stage + "}", document, document, document, document);
+                Assert.Equal(ErrCode.OK, answer.Code);
+                Volatile.Write(ref acknowledged[player], stage);
             }
         }
         catch (Exception e) when (e is HttpRequestException or IOException or TaskCanceledException)
         {
             // The server was killed mid-request.
+        }
+    }
+
+    private static string StageDocument(long stage) => "{\"stage\":" + stage + "}";
+
+    /// <summary>Waits for the condition; fails at once when a saving player failed, and after a minute.</summary>
+    private static async Task WaitUntilAsync(Func<bool> condition, Task[] saving)
+    {
+        var limit = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (saving.FirstOrDefault(t => t.IsCompleted) is { } ended) await ended; // a failed login or save
+            if (limit.Elapsed > TimeSpan.FromMinutes(1)) throw new TimeoutException("The players did not save within a minute.");
+            await Task.Delay(10);
         }
     }
 
@@ -99,6 +121,8 @@ public sealed class CrashTests : IDisposable
         using var probe = new HttpClient { BaseAddress = new Uri(url + "/") };
         for (int attempt = 0; attempt < 200; attempt++)
         {
+            // A server that could not take its port has exited; whatever answers there then is not ours.
+            if (_server.HasExited) throw new InvalidOperationException($"The server exited with {_server.ExitCode} as it started.");
             try
             {
                 using HttpResponseMessage answer = await probe.PostAsync("account/info", new StringContent(""));

@@ -1,6 +1,9 @@
+using System.Net.Sockets;
+using System.Text;
 using Gatebreak.Server.Tests.Support;
 using MarrowindApi.Enumerations;
 using MarrowindApi.Packet;
+using Microsoft.AspNetCore.Builder;
 
 namespace Gatebreak.Server.Tests;
 
@@ -60,7 +63,52 @@ public sealed class EmbeddedHostTests : IDisposable
         using HttpResponseMessage response = await http.SendAsync(request);
 
         Assert.Equal(status, (int)response.StatusCode);
-        var body = System.Text.Json.Nodes.JsonNode.Parse(await response.Content.ReadAsStringAsync());
-        Assert.InRange(Gatebreak.Game.Net.Functions.GetValueToInt(body, "errCode"), 100, 103);
+        AssertResultCode(await response.Content.ReadAsStringAsync());
     }
+
+    /// <summary>Requests the web server refuses before any page runs, sent as raw bytes: what no HTTP client
+    /// would send, and headers that never end.</summary>
+    public static TheoryData<string, int> RawRefusals => new()
+    {
+        { "POST /account/info HTTP/1.1\r\nHost: x\r\nNo colon here\r\n\r\n", 400 },
+        { "NOT HTTP AT ALL\r\n\r\n", 400 },
+        { "POST /account/info HTTP/1.1\r\nHost: x\r\nContent-Length: many\r\n\r\n", 400 },
+        { "POST /account/info HTTP/1.1\r\nContent-Length: 0\r\n\r\n", 400 }, // no Host
+        { "POST /account/info HTTP/1.1\r\nHost: x\r\nContent-Length: 1\r\nContent-Length: 2\r\n\r\n", 400 },
+        { "POST /account/info HTTP/1.1\r\nHost: x\r\nContent-Length: 0\r\n\r\nPOST /account/info HTTP/1.1\r\nHo\0st: x\r\n\r\n", 400 },
+        { "POST /account/info HTTP/1.1\r\nHost: x\r\n", 408 }, // the headers never finish
+    };
+
+    [Theory]
+    [MemberData(nameof(RawRefusals))]
+    public async Task TheWebServersOwnRefusalsOfMalformedRequestsCarryAResultCode(string raw, int status)
+    {
+        WebApplication app = GameServerHost.Build(["--data", _folder, "--urls", "http://127.0.0.1:0", "--headersTimeoutSeconds", "1"], quiet: true);
+        await app.StartAsync();
+        try
+        {
+            var address = new Uri(app.Urls.First());
+            using var socket = new TcpClient();
+            await socket.ConnectAsync(address.Host, address.Port);
+            NetworkStream stream = socket.GetStream();
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(raw));
+            string answer = await new StreamReader(stream, Encoding.UTF8).ReadToEndAsync(); // the refusal closes the connection
+
+            // A request before the malformed one is answered as usual; the refusal comes last.
+            string refusal = answer[answer.LastIndexOf("HTTP/1.1 ", StringComparison.Ordinal)..];
+            Assert.StartsWith($"HTTP/1.1 {status} ", refusal);
+            Assert.Contains("\r\nContent-Type: application/json; charset=utf-8\r\n", refusal);
+            string body = refusal[(refusal.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 4)..];
+            AssertResultCode(body);
+            Assert.Contains($"\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\n", refusal);
+        }
+        finally
+        {
+            await app.StopAsync();
+            await app.DisposeAsync();
+        }
+    }
+
+    private static void AssertResultCode(string body) =>
+        Assert.InRange(Gatebreak.Game.Net.Functions.GetValueToInt(System.Text.Json.Nodes.JsonNode.Parse(body), "errCode"), 100, 103);
 }

@@ -46,6 +46,45 @@ public sealed class GameServicesLoginTests
         Assert.Equal("Ann", (await server.Server.Service<Gatebreak.Server.Storage.AccountStore>().FindAsync(login.data.GID))!.Username);
     }
 
+    /// <summary>A code caught on its way and sent again is refused, on every server of the database; a fresh
+    /// code still gets in, and the record of a used code is forgotten once the code has run out.</summary>
+    [Theory]
+    [MemberData(nameof(StorageServer.Both), MemberType = typeof(StorageServer))]
+    public async Task ACodeOpensTheAccountOnce(string storage)
+    {
+        using var server = new StorageServer(storage);
+        ManualTimeProvider clock = server.Server.Clock;
+        string code = GameServicesAuthCode.Sign("g-77", "Ann", clock.GetUtcNow(), GameServerFactory.GamesKey);
+
+        Assert.Equal(ErrCode.OK, await LoginAsync(server.NewClient(), code));
+        Assert.Equal(ErrCode.GOOGLE_TOKEN_ERROR, await LoginAsync(server.NewClient(), code));
+        if (storage == StorageServer.Postgres)
+        {
+            using GameServerFactory second = server.SecondServer();
+            Assert.Equal(ErrCode.GOOGLE_TOKEN_ERROR,
+                await LoginAsync(new ProtocolClient(second.CreateClient(new() { HandleCookies = false })), code));
+        }
+        Assert.Equal(ErrCode.OK, await LoginAsync(server.NewClient(), GameServicesAuthCode.Sign("g-77", "Ann", clock.GetUtcNow(), GameServerFactory.GamesKey)));
+
+        clock.Advance(GameServicesAuthCode.Lifetime + GameServicesAuthCode.ClockSkew + TimeSpan.FromSeconds(1));
+        Assert.Equal(ErrCode.OK, await LoginAsync(server.NewClient(), GameServicesAuthCode.Sign("g-77", "Ann", clock.GetUtcNow(), GameServerFactory.GamesKey)));
+        Assert.Equal(1L, await UsedNoncesAsync(server.Server));
+    }
+
+    private static async Task<ErrCode> LoginAsync(ProtocolClient client, string code)
+    {
+        await client.InfoAsync();
+        return (await client.SendAsync(new Request_Login(2, "g-77", "", 1, "", "Ann", code))).Code;
+    }
+
+    private static Task<long> UsedNoncesAsync(GameServerFactory server) =>
+        server.Service<Gatebreak.Server.Storage.Database>().WithConnectionAsync(async c =>
+        {
+            await using System.Data.Common.DbCommand count = c.CreateCommand();
+            count.CommandText = "SELECT COUNT(*) FROM used_sign_in_nonces";
+            return Convert.ToInt64(await count.ExecuteScalarAsync());
+        });
+
     [Fact]
     public async Task AServerWithoutAGamesKeyLetsNoGameServicesLoginInButGuestsStill()
     {

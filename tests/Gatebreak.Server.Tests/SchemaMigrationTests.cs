@@ -13,7 +13,7 @@ public sealed class SchemaMigrationTests
     public async Task ADatabaseOfTheServerBeforeVersionsKeepsEveryRow(string storage)
     {
         using var server = new StorageServer(storage);
-        SqlDialect dialect = server.Dialect();
+        await using SqlDialect dialect = server.Dialect();
         await RunFixtureAsync(dialect);
         Assert.Equal(0, await SchemaMigrator.VersionAsync(dialect));
 
@@ -38,7 +38,7 @@ public sealed class SchemaMigrationTests
     public async Task EachStepRunsOnceAndANewerSchemaStopsTheServer(string storage)
     {
         using var server = new StorageServer(storage);
-        SqlDialect dialect = server.Dialect();
+        await using SqlDialect dialect = server.Dialect();
         Assert.Equal(Migrations.All.Length, (await SchemaMigrator.MigrateAsync(dialect, 0)).Count);
         Assert.Empty(await SchemaMigrator.MigrateAsync(dialect, 0));
 

@@ -34,13 +34,17 @@ public static class DesktopApp
         string dataFolder = UserDataFolder.FromEnvironment();
         using var platform = new DesktopPlatform(options.language, dataFolder,
             options.width, options.height, openAudio: SoundDevices.PresentHere(), seed: Environment.TickCount);
-        string gamesKey = GameServicesKey.Resolve(Environment.GetEnvironmentVariable(GameServicesKey.Setting), platform.KeyStore);
         var world = new World(platform);
         // The tables are the longest wait of the start: they load first, and the server starts beside them
-        // while the window opens. The session's first request comes only once the tables are in.
+        // while the window opens, after the game-services key (on a first start, opening the cryptography
+        // library and writing the key file take a while). Nothing else touches the key store until the game's
+        // boot joins the key. The session's first request comes only once the tables are in.
         GameBoot.StartLoadingTables();
-        Task<GameServerConnection> serverStart = Task.Run(() => GameServerConnection.Open(options.serverUrl,
-            Environment.GetEnvironmentVariable(GameServerConnection.ServerSetting), UserDataFolder.Ensure(dataFolder), gamesKey));
+        Task<string> gamesKeyRead = Task.Run(() =>
+            GameServicesKey.Resolve(Environment.GetEnvironmentVariable(GameServicesKey.Setting), platform.KeyStore));
+        Task<GameServerConnection> serverStart = gamesKeyRead.ContinueWith(key => GameServerConnection.Open(options.serverUrl,
+            Environment.GetEnvironmentVariable(GameServerConnection.ServerSetting), UserDataFolder.Ensure(dataFolder), key.Result),
+            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         using var server = new JoinedAtDispose<GameServerConnection>(serverStart);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -48,7 +52,7 @@ public static class DesktopApp
         Raylib.InitWindow(options.width, options.height, Title);
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        var keeper = new WindowKeeper(platform.Settings, options.remembersWindow);
+        var keeper = new WindowKeeper(platform.Settings, platform.Input.keyboard, options.remembersWindow);
         keeper.Restore();
         platform.Device.windowOpen = true;
         platform.Device.targetFrameRate = DesktopDevice.DefaultFrameRate;
@@ -57,18 +61,21 @@ public static class DesktopApp
         var player = script == null
             ? null
             : new ScriptPlayer(script, platform.Clock, speed => platform.Clock.Speed = speed, platform.Input,
-                Directory.GetCurrentDirectory());
+                Directory.GetCurrentDirectory(), new ScriptGameView());
         var stats = options.stats ? new FrameStats() : null;
         var startup = options.stats ? new StartupLog() : null;
+        var memory = options.stats ? new MemoryStats() : null;
         bool picturesWritten;
         try
         {
-            GameStart.Boot(world, options, DesktopServices(dataFolder, gamesKey));
+            GameStart.Boot(world, options, DesktopServices(dataFolder, gamesKeyRead.GetAwaiter().GetResult()));
             SaveTransferAtStart.Attach(world, options.exportSavePath, importSaveText);
             if (options.showStage is int stage) StageShowcase.Attach(world, stage);
             if (window != null) WindowShowcase.Attach(world, window);
-            Constants.ServerURL = server.Join().BaseUrl;
-            picturesWritten = RunFrames(options, world, platform, renderer, player, stats, startup, keeper);
+            // The title shows while the server starts; the session's first request, which comes once the
+            // tables are in, takes the address then.
+            Constants.ServerStarting(() => AddressOnceStarted(server));
+            picturesWritten = RunFrames(options, world, platform, renderer, player, stats, startup, memory, keeper);
             if (options.screenshotPath != null)
                 picturesWritten &= renderer.PresentAndCapture(CurrentLetterbox(), options.screenshotPath);
         }
@@ -84,7 +91,8 @@ public static class DesktopApp
 
     /// <summary>Runs frames until the program should end; false when a scripted shot could not be written.</summary>
     private static bool RunFrames(ProgramOptions options, World world, DesktopPlatform platform,
-        GameRenderer renderer, ScriptPlayer? player, FrameStats? stats, StartupLog? startup, WindowKeeper keeper)
+        GameRenderer renderer, ScriptPlayer? player, FrameStats? stats, StartupLog? startup, MemoryStats? memory,
+        WindowKeeper keeper)
     {
         bool minimised = false, focused = true, shotsWritten = true;
         for (long frame = 1; ; frame++)
@@ -98,11 +106,13 @@ public static class DesktopApp
             bool nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused) world.NotifyFocus(focused = nowFocused);
 
+            // The script's presses of this frame reach the window's keys and the game's alike.
+            player?.BeforeFrame();
+            platform.Input.keyboard.BeginFrame();
             keeper.Step();
             Letterbox box = CurrentLetterbox();
             platform.Input.letterbox = box;
             platform.Device.window = box;
-            player?.BeforeFrame();
 
             stats?.BeginFrame();
             if (!minimised || platform.Device.runInBackground) world.Step();
@@ -113,12 +123,28 @@ public static class DesktopApp
 
             renderer.Present(box);
             if (player != null)
-                foreach (string shot in player.shotsDue) shotsWritten &= renderer.Capture(shot);
+                foreach (string shot in player.shotsDue) shotsWritten &= renderer.Capture(box, shot);
             Raylib.EndDrawing();
             startup?.AfterFrame();
+            memory?.AfterFrame(renderer);
 
             if (options.frames > 0 && frame >= options.frames) return shotsWritten;
             if (player != null && player.finished && options.frames == 0) return shotsWritten;
+        }
+    }
+
+    /// <summary>The started server's address; empty, with the reason logged, when it could not start, so
+    /// requests fail as with a server that cannot be reached and the player is told so.</summary>
+    private static string AddressOnceStarted(JoinedAtDispose<GameServerConnection> server)
+    {
+        try
+        {
+            return server.Join().BaseUrl;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The game server did not start: {e.GetBaseException().Message}");
+            return "";
         }
     }
 

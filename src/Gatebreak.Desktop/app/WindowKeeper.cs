@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatebreak.Desktop.Platform;
 using Gatebreak.Engine.Platform;
 using Raylib_cs;
 
@@ -9,8 +10,16 @@ namespace Gatebreak.Desktop.App;
 /// at the monitor's resolution (the design screen letterboxed in it as in a window), and the window's place,
 /// size and full screen state go into the local settings so the next run opens as this one was left.
 /// </summary>
-public sealed class WindowKeeper(ISettingsStore settings, bool remembers)
+public sealed class WindowKeeper(ISettingsStore settings, DesktopKeyboard keyboard, bool remembers)
 {
+    /// <summary>The key that switches full screen on its own.</summary>
+    public const KeyboardKey FullscreenKey = KeyboardKey.F11;
+
+    /// <summary>Held with either Enter, it switches full screen as well.</summary>
+    public static readonly KeyboardKey[] Alt = [KeyboardKey.LeftAlt, KeyboardKey.RightAlt];
+
+    public static readonly KeyboardKey[] Enter = [KeyboardKey.Enter, KeyboardKey.KpEnter];
+
     private WindowPlacement _windowed;
 
     /// <summary>Puts the freshly opened window where it was left (when this run remembers it).</summary>
@@ -27,14 +36,16 @@ public sealed class WindowKeeper(ISettingsStore settings, bool remembers)
     /// <summary>Handles the full screen keys and remembers the window as it is now; once a frame.</summary>
     public void Step()
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))))
-            Raylib.ToggleBorderlessWindowed();
+        if (FullscreenAsked(keyboard)) Raylib.ToggleBorderlessWindowed();
         bool fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         // The full screen covers the monitor; what comes back after it is the window as it was before.
         if (!fullscreen && !Raylib.IsWindowMinimized()) _windowed = Current(fullscreen: false);
         if (remembers) (_windowed with { fullscreen = fullscreen }).Write(settings);
     }
+
+    /// <summary>True in the frame F11, or Enter with Alt held, went down.</summary>
+    public static bool FullscreenAsked(DesktopKeyboard keys) =>
+        keys.Pressed(FullscreenKey) || (keys.AnyDown(Alt) && keys.AnyPressed(Enter));
 
     private static WindowPlacement Current(bool fullscreen)
     {

@@ -9,12 +9,16 @@ namespace Gatebreak.Desktop.Platform;
 /// <summary>
 /// The mouse and keyboard as the game's touch screen: the pointer in design units through the letterbox,
 /// a tap when the button goes down and comes up again within a small distance, the wheel, Escape as
-/// the back key and the game's keys (<see cref="KeyMap"/>). Scripted play queues taps and back presses here as well.
+/// the back key and the game's keys (<see cref="KeyMap"/>), read through the <see cref="keyboard"/>. Scripted play
+/// queues taps here and key presses on the keyboard.
 /// </summary>
 public sealed class DesktopInput : IInputSource
 {
     /// <summary>Farthest a press may travel, in design units, and still count as a tap rather than a drag.</summary>
     public const float TapSlop = 24f;
+
+    /// <summary>The device's back key.</summary>
+    public const KeyboardKey BackKey = KeyboardKey.Escape;
 
     /// <summary>The keyboard keys behind each of the game's keys; the digits of the number pad count as well.</summary>
     public static readonly IReadOnlyDictionary<Key, KeyboardKey[]> KeyMap = new Dictionary<Key, KeyboardKey[]>
@@ -33,32 +37,33 @@ public sealed class DesktopInput : IInputSource
     };
 
     private readonly Queue<Vector2> _queuedTaps = new();
-    private bool _queuedBack;
     private Vector2? _pressAt;
 
     /// <summary>Where the window currently shows the design screen; the program updates it on resize.</summary>
     public Letterbox letterbox { get; set; } = new(ProgramOptions.DefaultWidth, ProgramOptions.DefaultHeight);
 
-    /// <summary>False for a program without a window (tests): only queued events are delivered.</summary>
-    public bool readsDevices { get; set; } = true;
+    /// <summary>The keyboard the game's keys and the window's own keys are read from.</summary>
+    public DesktopKeyboard keyboard { get; } = new();
+
+    /// <summary>False for a program without a window (tests): only queued taps and key presses are delivered.</summary>
+    public bool readsDevices
+    {
+        get => keyboard.readsDevices;
+        set => keyboard.readsDevices = value;
+    }
 
     public void QueueTap(Vector2 designPoint) => _queuedTaps.Enqueue(designPoint);
 
-    public void QueueBack() => _queuedBack = true;
-
     public void Poll(InputState state)
     {
+        bool back = keyboard.Pressed(BackKey);
         if (readsDevices)
-        {
             Feed(state, Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left),
                 Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left),
-                Raylib.GetMouseWheelMove(), Raylib.IsKeyPressed(KeyboardKey.Escape));
-            foreach (Key key in InputState.AllKeys) state.SetKey(key, AnyPressed(KeyMap[key]), AnyDown(KeyMap[key]));
-        }
+                Raylib.GetMouseWheelMove(), back);
         else
-        {
-            Feed(state, null, false, false, false, 0, false);
-        }
+            Feed(state, null, false, false, false, 0, back);
+        foreach (Key key in InputState.AllKeys) state.SetKey(key, keyboard.AnyPressed(KeyMap[key]), keyboard.AnyDown(KeyMap[key]));
     }
 
     /// <summary>Turns one frame of raw device state into the game's input (no device calls, for tests).</summary>
@@ -69,8 +74,7 @@ public sealed class DesktopInput : IInputSource
         state.pointerDown = pressed;
         state.pointerUp = released;
         state.wheel = wheel;
-        state.backKeyDown = escape || _queuedBack;
-        _queuedBack = false;
+        state.backKeyDown = escape;
 
         if (pressed) _pressAt = letterbox.Contains(mousePixel ?? default) ? state.pointer : null;
         if (released && _pressAt is Vector2 start)
@@ -90,19 +94,5 @@ public sealed class DesktopInput : IInputSource
                 state.AddTap(at);
             }
         }
-    }
-
-    private static bool AnyPressed(KeyboardKey[] keys)
-    {
-        foreach (KeyboardKey k in keys)
-            if (Raylib.IsKeyPressed(k)) return true;
-        return false;
-    }
-
-    private static bool AnyDown(KeyboardKey[] keys)
-    {
-        foreach (KeyboardKey k in keys)
-            if (Raylib.IsKeyDown(k)) return true;
-        return false;
     }
 }

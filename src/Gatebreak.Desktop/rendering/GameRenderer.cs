@@ -36,6 +36,9 @@ public sealed class GameRenderer : IDisposable
         _canvas.sprites = _sprites;
     }
 
+    /// <summary>The sprite pictures and textures held now, for the statistics of a long run.</summary>
+    public string DescribePictures() => _sprites.Describe();
+
     /// <summary>Draws the world's current state into the offscreen design screen.</summary>
     public void Draw(World world, Letterbox box)
     {
@@ -82,6 +85,11 @@ public sealed class GameRenderer : IDisposable
     public void Present(Letterbox box)
     {
         Raylib.BeginDrawing();
+        ShowLetterboxed(box);
+    }
+
+    private void ShowLetterboxed(Letterbox box)
+    {
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         if (_target.Id == 0) return;
         (float x, float y, float w, float h) = box.viewport;
@@ -92,13 +100,22 @@ public sealed class GameRenderer : IDisposable
     }
 
     /// <summary>
-    /// Writes what the window shows now (call between <see cref="Present"/> and the frame's end) as a PNG;
-    /// false, with an error line, when it could not be written.
+    /// Writes the picture the window shows (the design screen letterboxed at the window's size) as a PNG;
+    /// false, with an error line, when it could not be written. The picture is drawn again into a texture of the
+    /// window's size and read from there: a window that has been resized or switched to full screen reads its
+    /// own pixels back at the size it opened with, cut off.
     /// </summary>
-    public bool Capture(string path)
+    public bool Capture(Letterbox box, string path)
     {
         Rlgl.DrawRenderBatchActive();
-        Image image = Raylib.LoadImageFromScreen();
+        RenderTexture2D shot = Raylib.LoadRenderTexture(Math.Max(1, box.windowWidth), Math.Max(1, box.windowHeight));
+        Raylib.BeginTextureMode(shot);
+        ShowLetterboxed(box);
+        Raylib.EndTextureMode();
+        Image image = Raylib.LoadImageFromTexture(shot.Texture);
+        Raylib.UnloadRenderTexture(shot);
+        // Textures are stored bottom row first.
+        Raylib.ImageFlipVertical(ref image);
         try
         {
             string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -121,7 +138,7 @@ public sealed class GameRenderer : IDisposable
     public bool PresentAndCapture(Letterbox box, string path)
     {
         Present(box);
-        bool written = Capture(path);
+        bool written = Capture(box, path);
         Raylib.EndDrawing();
         return written;
     }
@@ -131,8 +148,7 @@ public sealed class GameRenderer : IDisposable
         if (_target.Id != 0 && _targetScale == scale) return;
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _targetScale = scale;
-        _target = Raylib.LoadRenderTexture(RenderScale.PixelWidth(scale), RenderScale.PixelHeight(scale));
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _target = ColourTarget.Make(RenderScale.PixelWidth(scale), RenderScale.PixelHeight(scale));
         _mipmapped = false;
         // Text is now measured with glyphs baked for the new resolution: labels lay themselves out again.
         Fonts.metrics = _metrics;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Gatebreak.Engine;
 using Gatebreak.Engine.Rendering;
@@ -30,6 +31,7 @@ public sealed class SpriteCache : IDisposable
     private readonly Action _suspendMain;
     private readonly Action _resumeMain;
     private long _frame;
+    private long _drawn;
 
     private sealed class Entry
     {
@@ -51,10 +53,16 @@ public sealed class SpriteCache : IDisposable
         _resumeMain = resumeMain;
     }
 
-    /// <summary>Draws the part <paramref name="source"/> of the art over <paramref name="dest"/> from its picture; false when it has none.</summary>
+    /// <summary>
+    /// Draws the part <paramref name="source"/> of the art over <paramref name="dest"/> from its picture; false
+    /// when it has none. The first frame makes no pictures: the art is drawn straight onto the screen, which
+    /// shows the window sooner than drawing it into pictures and those onto the screen; they are made from the
+    /// next frame on.
+    /// </summary>
     public bool TryDraw(Painter main, SpriteArt art, RectF source, RectF dest, Color tint)
     {
         if (source.isEmpty || dest.isEmpty) return true;
+        if (_frame == 0) return false;
         // A part stretched one way only (the middle of a sliced sprite) needs no more detail than the other way shows.
         Entry? e = Picture(art, main.PixelsPerUnit * MathF.Min(dest.width / source.width, dest.height / source.height));
         if (e == null) return false;
@@ -73,6 +81,16 @@ public sealed class SpriteCache : IDisposable
         if (e == null) return false;
         main.TexturedFan(e.target.Texture, fan, dest, e.uMax, e.vMax, main.ToRaylib(tint));
         return true;
+    }
+
+    /// <summary>What the cache holds and has done so far, for the statistics of a long run.</summary>
+    public string Describe()
+    {
+        long held = 0;
+        foreach (Entry e in _entries.Values) held += (long)e.target.Texture.Width * e.target.Texture.Height;
+        return string.Format(CultureInfo.InvariantCulture,
+            "pictures held {0} ({1:0.0} Mpx), {2} drawn; textures pooled {3} ({4:0.0} Mpx), {5} made, {6} freed",
+            _entries.Count, held / 1e6, _drawn, _textures.count, _textures.pixels / 1e6, _textures.made, _textures.freed);
     }
 
     /// <summary>Lets go of pictures not used for <see cref="KeepFrames"/> frames; call once per frame.</summary>
@@ -119,6 +137,7 @@ public sealed class SpriteCache : IDisposable
             e.target = default;
         }
         if (e.target.Id == 0) e.target = _textures.Take(w, h);
+        _drawn++;
         Raylib.BeginTextureMode(e.target);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         Blending.Premultiplied();

@@ -20,9 +20,6 @@ public static class ScriptParser
     /// </summary>
     public const double MaxSpeed = GameTime.MaximumDeltaTime * DesktopDevice.DefaultFrameRate;
 
-    /// <summary>Keys a script may press.</summary>
-    public static readonly IReadOnlySet<string> Keys = new HashSet<string>(StringComparer.Ordinal) { "Escape" };
-
     public static List<ScriptCommand> Parse(string text)
     {
         var commands = new List<ScriptCommand>();
@@ -37,11 +34,13 @@ public static class ScriptParser
             {
                 "wait" => new WaitCommand(number, Single(w, number, "wait S", min: 0)),
                 "tap" => Tap(w, number),
+                "lobby-tap" => new LobbyTapCommand(number, Tap(w, number).at),
+                "until" => Until(w, number),
                 "key" => Key(w, number),
                 "speed" => Speed(w, number),
                 "shot" => Shot(w, number),
                 _ => throw new ScriptException($"script line {number}: unknown command '{w[0]}' " +
-                                               "(use wait, tap, key, speed or shot)"),
+                                               "(use wait, tap, lobby-tap, until, key, speed or shot)"),
             });
         }
         return commands;
@@ -56,16 +55,26 @@ public static class ScriptParser
         return new SpeedCommand(line, factor);
     }
 
+    private static UntilTutorialCommand Until(string[] w, int line)
+    {
+        Expect(w, 4, line, "until tutorial N S");
+        if (w[1] != "tutorial") throw new ScriptException($"script line {line}: until waits for 'tutorial', not '{w[1]}'");
+        double step = Number(w, 2, line, min: 1);
+        if (step != Math.Floor(step)) throw new ScriptException($"script line {line}: '{w[2]}' is not a tutorial step");
+        return new UntilTutorialCommand(line, (int)step, Number(w, 3, line, min: 0));
+    }
+
     private static TapCommand Tap(string[] w, int line)
     {
-        Expect(w, 3, line, "tap X Y");
+        Expect(w, 3, line, $"{w[0]} X Y");
         return new TapCommand(line, new Vector2((float)Number(w, 1, line), (float)Number(w, 2, line)));
     }
 
     private static KeyCommand Key(string[] w, int line)
     {
-        Expect(w, 2, line, "key Escape");
-        if (!Keys.Contains(w[1])) throw new ScriptException($"script line {line}: unknown key '{w[1]}' (known: Escape)");
+        Expect(w, 2, line, "key NAME");
+        if (!ScriptKeys.Chords.ContainsKey(w[1]))
+            throw new ScriptException($"script line {line}: unknown key '{w[1]}' (known: {ScriptKeys.Known})");
         return new KeyCommand(line, w[1]);
     }
 

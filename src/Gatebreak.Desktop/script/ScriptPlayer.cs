@@ -1,12 +1,22 @@
 using Gatebreak.Desktop.Platform;
+using Gatebreak.Engine.Logging;
 using Gatebreak.Engine.Timing;
 
 namespace Gatebreak.Desktop.Script;
 
+/// <summary>What a script may ask of the game: whether a tap on the lobby would land, and the tutorial step shown (0 for none).</summary>
+public interface IScriptGameView
+{
+    bool lobbyTakesTaps { get; }
+    int tutorialStep { get; }
+}
+
 /// <summary>
 /// Plays a script frame by frame: before each frame it runs every command up to the next wait that has
 /// not yet elapsed. Waits count on the program's clock, so "speed 8" makes the waits after it pass eight
-/// times as fast in real time while the game sees them at full length.
+/// times as fast in real time while the game sees them at full length. "until" holds the script until the
+/// game shows a tutorial step (or its time is up, which the log says), so a long scripted run meets each
+/// tutorial whenever the play brings it.
 /// </summary>
 public sealed class ScriptPlayer
 {
@@ -18,11 +28,14 @@ public sealed class ScriptPlayer
     private readonly List<string> _shotsDue = new();
     private int _next;
     private double _waitUntil = double.NegativeInfinity;
+    private readonly IScriptGameView? _game;
+    private UntilTutorialCommand? _until;
 
     /// <param name="setSpeed">Makes <paramref name="clock"/> run the given number of times as fast.</param>
     public ScriptPlayer(IReadOnlyList<ScriptCommand> commands, IRealClock clock, Action<double> setSpeed,
-        DesktopInput input, string shotFolder)
+        DesktopInput input, string shotFolder, IScriptGameView? game = null)
     {
+        _game = game;
         _commands = commands;
         _clock = clock;
         _setSpeed = setSpeed;
@@ -40,16 +53,39 @@ public sealed class ScriptPlayer
     public void BeforeFrame()
     {
         _shotsDue.Clear();
-        while (_next < _commands.Count && _clock.Seconds >= _waitUntil)
+        while (_next < _commands.Count && !Holding() && _clock.Seconds >= _waitUntil)
         {
             switch (_commands[_next++])
             {
                 case WaitCommand w: _waitUntil = _clock.Seconds + w.seconds; break;
                 case TapCommand t: _input.QueueTap(t.at); break;
-                case KeyCommand: _input.QueueBack(); break;
+                case LobbyTapCommand t:
+                    if (_game?.lobbyTakesTaps ?? true) _input.QueueTap(t.at);
+                    break;
+                case UntilTutorialCommand u:
+                    _until = u;
+                    _waitUntil = _clock.Seconds + u.seconds;
+                    break;
+                case KeyCommand k: _input.keyboard.Queue(ScriptKeys.Chords[k.key]); break;
                 case SpeedCommand s: _setSpeed(s.factor); break;
                 case ShotCommand s: _shotsDue.Add(Path.Combine(_shotFolder, s.fileName)); break;
             }
         }
+    }
+
+    /// <summary>An "until" holds while its step has not come and its time is not up.</summary>
+    private bool Holding()
+    {
+        if (_until is not UntilTutorialCommand u) return false;
+        if ((_game?.tutorialStep ?? u.step) == u.step)
+        {
+            _waitUntil = double.NegativeInfinity;
+            _until = null;
+            return false;
+        }
+        if (_clock.Seconds < _waitUntil) return true;
+        Log.Warning($"script line {u.line}: tutorial step {u.step} did not come within {u.seconds} s; going on");
+        _until = null;
+        return false;
     }
 }

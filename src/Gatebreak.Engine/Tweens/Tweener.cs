@@ -28,6 +28,12 @@ public abstract class Tweener : Component
     /// <summary>Seconds to wait after each play before moving.</summary>
     public float delay { get; set; }
 
+    /// <summary>
+    /// Most seconds one frame may move the tween (0: no limit). After a stalled frame the tween goes on from
+    /// where it was shown instead of jumping, and takes a little longer.
+    /// </summary>
+    public float longestStep { get; set; }
+
     /// <summary>True runs on real time, so a window's near stop of game time does not freeze the tween.</summary>
     public bool ignoreTimeScale { get; set; } = true;
 
@@ -75,6 +81,7 @@ public abstract class Tweener : Component
             _delayLeft = delay;
         }
         float dt = ignoreTimeScale ? World.Time.unscaledDeltaTime : World.Time.deltaTime;
+        if (longestStep > 0f) dt = Math.Min(dt, longestStep);
         if (_delayLeft > 0f)
         {
             _delayLeft -= dt;

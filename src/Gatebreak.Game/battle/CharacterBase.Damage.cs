@@ -215,11 +215,16 @@ public partial class CharacterBase
         _revivalCountdown.Init(this);
     }
 
-    /// <summary>The fallen ally enters again at the ally start.</summary>
+    /// <summary>
+    /// The fallen ally enters again at the ally start. A roster character takes its transcendence from its record;
+    /// one without a record (a battle-field fighter) keeps the one it fell with.
+    /// </summary>
     private void DeadAnimReturn()
     {
         StopAction();
+        int fellWith = _transcendence;
         Init(_characterIndex, DIR.Right, _lv, _id, true);
+        if (_bd == null) SetTranscendence(fellWith);
         gameObject.localPosition = GameConf.allyStartPos;
     }
 

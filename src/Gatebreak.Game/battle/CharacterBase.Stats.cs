@@ -73,7 +73,7 @@ public partial class CharacterBase
     {
         get
         {
-            if (_id > 0 && _bd != null) return _transcendence = _bd.transcendence;
+            if (_bd != null) return _transcendence = _bd.transcendence;
             return Math.Clamp(_transcendence, 0, 2);
         }
     }

@@ -173,19 +173,16 @@ public partial class CharacterBase : CommonBase
     }
 
     /// <summary>
-    /// After a level-up or upgrade of a roster character: its unit on the field computes its stats again
-    /// (and so is refilled), and a living one refreshes its bar.
+    /// After a level-up, upgrade or transcendence of its roster character: the unit takes the record again (level,
+    /// transcendence and the stats they give, so it is refilled); one that has not fallen wears the new mark, and
+    /// a living one refreshes its bar.
     /// </summary>
     public void UpdateSetData()
     {
-        if (_id <= 0) return;
-        foreach (CharacterBase unit in Host.allies)
-        {
-            if (unit.ID != _id) continue;
-            unit.SetData();
-            if (unit.state >= 0) unit.UpdateHp();
-            return;
-        }
+        if (_id < 0) return;
+        SetCharacterData(_characterIndex, 1, _id);
+        if (state != ACTIONSTATE.Dead && transcendence > 0) ShowTranscendenceMark();
+        if (state >= 0) UpdateHp();
     }
 
     /// <summary>Drops every reference and destroys both projectile pools.</summary>

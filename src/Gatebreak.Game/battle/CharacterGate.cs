@@ -66,8 +66,7 @@ public sealed class CharacterGate : CharacterBase
         Feedback.PlaySFX(GameConf.sound_GateBreak, 1f);
         base.Dead();
 
-        GameManager game = GameManager.Instance;
-        if (game.IsState(GameManager.STATE.BattleField))
+        if (Host.isBattleField)
         {
             Host.EndBattleField();
             return;
@@ -76,7 +75,6 @@ public sealed class CharacterGate : CharacterBase
         if (!isAlly)
         {
             Host.playerData.userPlayer.statistics.gatesBroken++;
-            game.state = (int)GameManager.STATE.Stage;
             int skip = GetSkipStageValue();
             if (skip >= World.Platform.Random.Range(1, 101))
             {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gatebreak.Game.Data;
-using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Battle;
 
@@ -42,11 +41,11 @@ public sealed class CharacterShort : CharacterBase
     /// <summary>One pass of the decision loop; false when it changed the state (the loop then ends).</summary>
     private bool DecisionPass()
     {
-        StageManager stage = StageManager.Instance;
+        IBattleHost host = Host;
         int index = _characterIndex;
         if (UniqueRules.IsLeaper(index) && _specialData == 0)
         {
-            CharacterBase? far = stage.GetFrontCharacter(this, LeapRange);
+            CharacterBase? far = host.GetFrontCharacter(this, LeapRange);
             if (far != null)
             {
                 Leap(far);
@@ -59,7 +58,7 @@ public sealed class CharacterShort : CharacterBase
             return true;
         }
 
-        goTarget = stage.GetFrontCharacter(this, _finalRange);
+        goTarget = host.GetFrontCharacter(this, _finalRange);
         if (goTarget == null)
         {
             Move();
@@ -92,8 +91,8 @@ public sealed class CharacterShort : CharacterBase
             return false;
         }
         int skillAttribute = tableSkillAttActive?.attribute ?? 0;
-        if (skillAttribute == (int)GameConf.BulletAttribute.Recovery) goTarget = stage.GetRecoverCharacter(this, _finalRange);
-        else if (skillAttribute == (int)GameConf.BulletAttribute.Heal) goTarget = stage.GetHealCharacter(this, _finalRange);
+        if (skillAttribute == (int)GameConf.BulletAttribute.Recovery) goTarget = host.GetRecoverCharacter(this, _finalRange);
+        else if (skillAttribute == (int)GameConf.BulletAttribute.Heal) goTarget = host.GetHealCharacter(this, _finalRange);
         ChangeState(ACTIONSTATE.SkillAttack);
         return false;
     }

@@ -6,7 +6,7 @@ namespace Gatebreak.Game.Battle;
 
 /// <summary>
 /// A host for a field without the stage run: its own player, a fixed stage and camera, no instance boss
-/// fight unless a test says so. Stage changes and the other requests are recorded for the caller to see.
+/// fight and no battle field fight unless a test says so. Stage changes and the other requests are recorded for the caller to see.
 /// </summary>
 public sealed class StandaloneBattleHost : IBattleHost
 {
@@ -16,9 +16,13 @@ public sealed class StandaloneBattleHost : IBattleHost
     public IReadOnlyList<CharacterBase> allies => StageManager.Instance.player1;
 
     public CharacterGate? allyGate => StageManager.Instance.GatePlayer1;
+    public CharacterBase? GetFrontCharacter(CharacterBase unit, float range) => StageManager.Instance.GetFrontCharacter(unit, range);
+    public CharacterBase? GetHealCharacter(CharacterBase unit, float range) => StageManager.Instance.GetHealCharacter(unit, range);
+    public CharacterBase? GetRecoverCharacter(CharacterBase unit, float range) => StageManager.Instance.GetRecoverCharacter(unit, range);
     public int stageNum { get; set; }
     public Vector3 cameraLocalPosition { get; set; }
     public bool isBossSummoning { get; set; }
+    public bool isBattleField { get; set; }
 
     /// <summary>The requests a gate's fall made, in order.</summary>
     public readonly List<StageManager.STAGESTEP> stageChanges = new();

@@ -22,6 +22,9 @@ public sealed class TableManager : MonoSingletonWithCreateDontDestory<TableManag
     /// set none; the game always pauses.</summary>
     internal static TimeSpan parsePause = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>The clock the pauses are timed on; tests turn one by hand.</summary>
+    internal static TimeProvider pauseClock = TimeProvider.System;
+
     /// <summary>True once the start-up load has finished without failure; a failed load never sets it.</summary>
     public bool loadComplete { get; private set; }
 
@@ -154,16 +157,23 @@ public sealed class TableManager : MonoSingletonWithCreateDontDestory<TableManag
 
     /// <summary>
     /// Parses the tables one after another, each after its pause. The pauses are timers, so no thread waits
-    /// through one, and the pause before a table runs while the table before it is parsed. A table that
-    /// fails to parse fails the load; the others are still parsed.
+    /// through one, and the pause before a table runs while the table before it is parsed. They are kept on
+    /// one clock: the n-th table starts no sooner than n pauses after the resources were read (and not
+    /// before the table ahead of it is done), so a timer that fires late does not push back every table
+    /// after it. A table that fails to parse fails the load; the others are still parsed.
     /// </summary>
     private async Task ParseOneByOne(List<(Type type, byte[] bytes)> resources)
     {
         var failures = new List<Exception>();
         Task? parsing = null;
+        TimeProvider clock = pauseClock;
+        long start = clock.GetTimestamp();
+        TimeSpan due = TimeSpan.Zero;
         foreach ((Type type, byte[] bytes) in resources)
         {
-            await Task.Delay(parsePause).ConfigureAwait(false);
+            due += parsePause;
+            TimeSpan wait = due - clock.GetElapsedTime(start);
+            if (wait > TimeSpan.Zero) await Task.Delay(wait, clock).ConfigureAwait(false);
             if (parsing != null) await Settle(parsing, failures).ConfigureAwait(false);
             parsing = Task.Run(() => ParseInBackground(bytes, type));
         }

@@ -12,7 +12,7 @@ namespace Gatebreak.Game.Modes;
 /// <summary>
 /// The states the screen catalog shows the progression screens in, each on a showcase player's stage screen:
 /// the revival window at stage 120, the offline window after a night away, the achievement tab with rewards
-/// waiting, and a step of the first tutorial.
+/// waiting, and a step of a tutorial.
 /// </summary>
 public static class ProgressionShowcases
 {
@@ -50,11 +50,11 @@ public static class ProgressionShowcases
         return GameManager.Instance.World.FindObjectOfType<Screens.Stage.StageScreen>()?.gameObject;
     }
 
-    /// <summary>The first tutorial at one of its highlighted steps.</summary>
+    /// <summary>A tutorial at one of its steps, tapped through from its first as a player does.</summary>
     public static GameObject? TutorialStep(int step)
     {
         TutorialManager tutorial = TutorialManager.Instance;
-        tutorial.StartTutorial((int)TutorialIndex.GameStart);
+        tutorial.StartTutorial((int)TutorialRules.TutorialOf(step));
         while (tutorial.isPlaying && tutorial.tutorialIndex <= step) tutorial.TutorialNextStep();
         return tutorial.screenGuard;
     }

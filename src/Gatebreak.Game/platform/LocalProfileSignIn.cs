@@ -15,16 +15,11 @@ public sealed class LocalProfileSignIn : IGameServicesSignIn
 {
     public const string FileName = "GameServicesProfile.json";
 
-    /// <summary>A code older than this is signed afresh, well inside the server's ten minutes.</summary>
-    public static readonly TimeSpan RenewAfter = TimeSpan.FromMinutes(5);
-
     private readonly string _path;
     private readonly string _key;
     private readonly string _defaultName;
     private readonly Func<DateTimeOffset> _now;
     private Profile? _profile;
-    private string _code = "";
-    private DateTimeOffset _codeIssued;
 
     /// <param name="dataFolder">Where the profile file lives.</param>
     /// <param name="key">The key shared with the game server.</param>
@@ -61,24 +56,11 @@ public sealed class LocalProfileSignIn : IGameServicesSignIn
     {
         if (!bLogin) return;
         bLogin = false;
-        _code = "";
     }
 
-    /// <summary>A signed code while signed in (renewed when it grows old), else empty.</summary>
-    public string authCode
-    {
-        get
-        {
-            if (!bLogin || _profile == null) return "";
-            DateTimeOffset now = _now();
-            if (_code.Length == 0 || now - _codeIssued > RenewAfter)
-            {
-                _code = GameServicesAuthCode.Sign(_profile.id, _profile.name, now, _key);
-                _codeIssued = now;
-            }
-            return _code;
-        }
-    }
+    /// <summary>A code signed now while signed in, else empty. The server lets each code in once, so every
+    /// login takes a fresh one, as a game-services sign-in hands out a new authorisation code each time.</summary>
+    public string authCode => bLogin && _profile != null ? GameServicesAuthCode.Sign(_profile.id, _profile.name, _now(), _key) : "";
 
     /// <summary>A local profile has no e-mail address.</summary>
     public string email => "";

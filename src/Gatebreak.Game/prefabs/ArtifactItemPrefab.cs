@@ -1,9 +1,7 @@
 using System.Numerics;
 using Gatebreak.Engine;
-using Gatebreak.Engine.Resources;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
-using Gatebreak.Game.Art.Items;
 using Gatebreak.Game.Art.Ui;
 using Gatebreak.Game.Screens.Artifact;
 using Gatebreak.Game.Screens.Kit;
@@ -17,24 +15,16 @@ namespace Gatebreak.Game.Prefabs;
 /// </summary>
 public static class ArtifactItemPrefab
 {
-    public const string Path = "Prefab/UI/Prefab_ArtifactItem";
+    public static readonly ListCard Card = new("Prefab/UI/Prefab_ArtifactItem", new Vector2(236f, 290f), Build);
 
-    public static readonly Vector2 CardSize = new(236f, 290f);
+    public static string Path => Card.path;
 
-    /// <summary>Cell length in a list: the card and the gap to the next.</summary>
-    public const float CellWidth = 248f;
-
-    public static void Register()
-    {
-        UiAtlas.Register();
-        ItemAtlas.Register();
-        Resources.RegisterPrefab(Path, Build);
-    }
+    public static void Register() => Card.Register();
 
     private static void Build(GameObject root)
     {
         var item = root.AddComponent<ArtifactItemScript>();
-        item.sprFrame = Ui.Plate(root, "Card", CardSize, Place.Center, UiAtlas.CardFrame);
+        item.sprFrame = Card.Plate(root);
         GameObject card = item.sprFrame.gameObject;
         item.btnCard = card.AddComponent<UIButton>();
         item.btnCard.onClick.Add(item.ClickInfoViewButton);
@@ -43,9 +33,9 @@ public static class ArtifactItemPrefab
         item.slotPrice = Ui.Price(card, "buttonSlot", new Vector2(190f, 96f), ButtonLook.Blue, Place.Center);
         item.slotPrice.button.onClick.Add(item.ClickBuySlotButton);
 
-        GameObject body = Ui.Box(card, "goBody", CardSize, Place.Center);
+        GameObject body = Ui.Box(card, "goBody", Card.size, Place.Center);
         item.goBody = body;
-        item.sprIcon = Ui.Image(body, "sprIcon", "", new Vector2(96f, 96f), Place.Top(28f), atlas: ItemAtlas.Name);
+        item.sprIcon = ListCard.Picture(body, "sprIcon", 96f, Place.Top(28f));
         // The shield darkens only the picture, so every text on the card stays readable.
         item.sprShield = Ui.Image(body, "sprShield", UiAtlas.Dim, new Vector2(100f, 100f), Place.Top(26f), new Color(0f, 0f, 0f, 0.7f));
         item.sprShield.gameObject.SetActive(false);
@@ -58,7 +48,7 @@ public static class ArtifactItemPrefab
         item.labelSet = Ui.Text(body, "labelSet", TextStyle.Small, Place.TopRight(12f, 96f), 80f);
         item.labelSet.text = "SET";
         item.labelSet.color = new Color(0.6f, 0.9f, 1f);
-        item.labelName = Ui.Text(body, "labelName", TextStyle.Caption, Place.Top(128f), CardSize.X - 20f);
-        item.labelAbility = Ui.Text(body, "labelAbility", TextStyle.Small, Place.Bottom(12f), CardSize.X - 20f, wrap: true);
+        item.labelName = Card.Line(body, "labelName", TextStyle.Caption, Place.Top(128f));
+        item.labelAbility = Card.Line(body, "labelAbility", TextStyle.Small, Place.Bottom(12f), wrap: true);
     }
 }

@@ -19,22 +19,18 @@ namespace Gatebreak.Game.Prefabs;
 /// </summary>
 public static class BattleFieldResultPrefab
 {
-    public const string Path = BattleFieldStageScript.ResultPath;
-
-    public static readonly Vector2 Size = new(1160f, 800f);
+    public static readonly WindowPrefab Window = new(BattleFieldStageScript.ResultPath, new Vector2(1160f, 800f), Build, MiniCardPrefab.Register);
     public static readonly Vector2 ButtonSize = new(300f, 100f);
     public const int RetryText = 10193, JamShopText = 10093;
 
-    public static void Register()
-    {
-        MiniCardPrefab.Register();
-        Resources.RegisterPrefab(Path, Build);
-    }
+    public static string Path => Window.path;
+
+    public static void Register() => Window.Register();
 
     private static void Build(GameObject root)
     {
         var result = root.AddComponent<BattleFieldResultScript>();
-        WindowFrame frame = Ui.Window(root, Size, "");
+        WindowFrame frame = Window.Frame(root);
         result.labelTitle = frame.title;
         frame.title.fontSize = 64f;
         GameObject body = frame.body;

@@ -20,28 +20,23 @@ namespace Gatebreak.Game.Prefabs;
 /// </summary>
 public static class BattleFieldWindowPrefab
 {
-    public const string Path = BattleFieldScript.Path;
+    public static readonly WindowPrefab Window = new(BattleFieldScript.Path, new Vector2(1820f, 1040f), Build,
+        MiniCardPrefab.Register, ChallengeLoadingPrefab.Register, BattleFieldStagePrefab.Register, BattleFieldResultPrefab.Register);
 
-    public static readonly Vector2 Size = new(1820f, 1040f);
     public const float Gap = 20f, CardGap = 10f;
     public static readonly Vector2 IconSize = new(52f, 52f);
     public static readonly Vector2 SortButton = new(240f, 88f);
     public static readonly Vector2 StartButton = new(320f, 120f);
 
-    public static void Register()
-    {
-        MiniCardPrefab.Register();
-        ChallengeLoadingPrefab.Register();
-        BattleFieldStagePrefab.Register();
-        BattleFieldResultPrefab.Register();
-        Resources.RegisterPrefab(Path, Build);
-    }
+    public static string Path => Window.path;
+
+    public static void Register() => Window.Register();
 
     private static void Build(GameObject root)
     {
         ModeAtlas.Register();
         var setup = root.AddComponent<BattleFieldScript>();
-        WindowFrame frame = Ui.Window(root, Size, "");
+        WindowFrame frame = Window.Frame(root);
         setup.label[(int)BattleFieldScript.eLabel.Title] = frame.title;
         GameObject body = frame.body;
         Vector2 box = Ui.SizeOf(body);

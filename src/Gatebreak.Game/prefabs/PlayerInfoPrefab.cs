@@ -9,7 +9,7 @@ using Gatebreak.Game.Stage;
 namespace Gatebreak.Game.Prefabs;
 
 /// <summary>
-/// "Prefab/UI/Prefab_PlayerInfo": two page buttons and the gallery button over the pages. The first page lists
+/// "Prefab/UI/Prefab_PlayerInfo": two page buttons, and the statistics and gallery buttons, over the pages. The first page lists
 /// the blessing, best stage and level; the second is the table of buff totals (ability by tribe) with the quest
 /// and other buffs beside it.
 /// </summary>
@@ -18,6 +18,7 @@ public static class PlayerInfoPrefab
     public static readonly Vector2 Size = new(1640f, 900f);
     public static readonly Vector2 TabSize = new(300f, 88f);
     public static readonly Vector2 Cell = new(250f, 44f);
+    public const float TabGap = 16f;
 
     public static void Register() => Resources.RegisterPrefab(StageManager.PlayerInfoPath, Build);
 
@@ -28,10 +29,12 @@ public static class PlayerInfoPrefab
         GameObject body = window.frame.body;
         Vector2 bodySize = Ui.SizeOf(body);
 
-        GameObject tabs = Ui.Row(body, "Tabs", new Vector2(bodySize.X, TabSize.Y), Place.Top(), 16f, fromStart: true);
+        GameObject tabs = Ui.Row(body, "Tabs", new Vector2(bodySize.X, TabSize.Y), Place.Top(), TabGap, fromStart: true);
         window.toggle = PageButtons.Build(tabs, 2, TabSize, window.ChangeWrapContent);
         window.gallery = Ui.Button(body, "buttonGallery", TabSize, ButtonLook.Blue, Place.TopRight());
         window.gallery.button.onClick.Add(window.OpenGallery);
+        window.statistics = Ui.Button(body, "buttonStatistics", TabSize, ButtonLook.Blue, Place.TopRight(TabSize.X + TabGap));
+        window.statistics.button.onClick.Add(window.OpenStatistics);
 
         var pageSize = new Vector2(bodySize.X, bodySize.Y - TabSize.Y - 20f);
         GameObject info = Ui.Column(body, "Info", pageSize, Place.Bottom(), 28f);

@@ -8,6 +8,7 @@ using Gatebreak.Game.Art.Quest;
 using Gatebreak.Game.Art.Ui;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Modes.Quest;
+using Gatebreak.Game.Screens.Kit;
 
 namespace Gatebreak.Game.Prefabs;
 
@@ -26,12 +27,18 @@ public static class QuestItemPrefab
     /// <summary>Cell length of the quest list: the card and the gap to the next.</summary>
     public const float CellWidth = 384f;
 
-    public static readonly Vector2 SingleAt = new(0f, -93f);
     public static readonly Vector2 SingleSize = new(344f, 90f);
     public static readonly Vector2 ExpandedSize = new(110f, 90f);
-    public const float ExpandedSpacing = 117f;
-    public static readonly Vector2 BarAt = new(0f, -24f);
+    public const float ExpandedGap = 7f;
     public static readonly Vector2 BarSize = new(344f, 36f);
+
+    /// <summary>The buttons stand this far above the card's bottom edge.</summary>
+    public const float ButtonsInset = 7f;
+
+    /// <summary>The icon's frame, and the box beside it for the level and gain (or the padlock).</summary>
+    public static readonly Vector2 IconFrameSize = new(100f, 100f);
+
+    public const float IconTop = 55f, IconLeft = 20f;
 
     public static void Register()
     {
@@ -42,51 +49,55 @@ public static class QuestItemPrefab
     private static void Build(GameObject root)
     {
         var item = root.AddComponent<QuestItemScript>();
-        UiBuild.Sprite(root, QuestAtlas.Card, CardSize, 0, sliced: true);
-        item.sprBackground = UiBuild.Sprite(UiBuild.Child(root, "sprBackground", new Vector2(0f, 44f)), QuestAtlas.Face,
-            new Vector2(352f, 180f), 1, QuestItemScript.NotOpenBackground, sliced: true);
+        Ui.Sprite(root, QuestAtlas.Card, CardSize, sliced: true);
+        item.sprBackground = Depth(Ui.Plate(root, "sprBackground", new Vector2(352f, 180f), Place.Top(11f), QuestAtlas.Face,
+            QuestItemScript.NotOpenBackground), 1);
 
-        UILabel title = UiBuild.Label(root, "labelTitle", new Vector2(0f, 114f), 28f, 6, UiPalette.Title);
-        title.maxWidth = 332f;
-        title.overflow = UILabel.Overflow.Shrink;
+        UILabel title = Depth(Ui.Text(root, "labelTitle", TextStyle.Caption, Place.Top(17f), CardSize.X - 40f), 6);
+        title.color = UiPalette.Title;
         item.labelText[(int)QuestItemScript.Text.Title] = title;
 
-        GameObject icon = UiBuild.Child(root, "icon", new Vector2(-116f, 40f));
-        UiBuild.Sprite(icon, QuestAtlas.IconFrame, new Vector2(100f, 100f), 2);
-        item.sprIcon = UiBuild.Sprite(UiBuild.Child(icon, "sprIcon", Vector2.Zero), QuestAtlas.IconPrefix + "1", new Vector2(88f, 88f), 3);
+        UISprite frame = Depth(Ui.Image(root, "icon", QuestAtlas.IconFrame, IconFrameSize, Place.TopLeft(IconLeft, IconTop)), 2);
+        item.sprIcon = Depth(Ui.Image(frame.gameObject, "sprIcon", QuestAtlas.IconPrefix + "1", new Vector2(88f, 88f), Place.Center), 3);
 
-        item.sprLock = UiBuild.Sprite(UiBuild.Child(root, "sprLock", new Vector2(60f, 40f)), QuestAtlas.Lock, new Vector2(76f, 76f), 4);
+        GameObject beside = Beside(root, "Beside");
+        item.sprLock = Depth(Ui.Image(beside, "sprLock", QuestAtlas.Lock, new Vector2(76f, 76f), Place.Center), 4);
         BuildActiveGroup(root, item);
 
-        item.goSingle = UiBuild.Child(root, "goSingle", SingleAt);
+        item.goSingle = Ui.Box(root, "goSingle", SingleSize, Place.Bottom(ButtonsInset));
         item.singleHome = item.goSingle.localPosition;
-        item.buttons[0] = BuildButton(item.goSingle, "button0", Vector2.Zero, SingleSize, 26f, 30f, 36f, item.ButtonClick);
+        item.buttons[0] = BuildButton(item.goSingle, "button0", SingleSize, 26f, 30f, 36f, item.ButtonClick);
 
-        item.goExpanded = UiBuild.Child(root, "goExpanded", SingleAt);
-        item.buttons[1] = BuildButton(item.goExpanded, "button1", new Vector2(-ExpandedSpacing, 0f), ExpandedSize, 20f, 22f, 26f, item.ButtonClick);
-        item.buttons[2] = BuildButton(item.goExpanded, "button10", Vector2.Zero, ExpandedSize, 20f, 22f, 26f, item.Button10Click);
-        item.buttons[3] = BuildButton(item.goExpanded, "buttonMax", new Vector2(ExpandedSpacing, 0f), ExpandedSize, 20f, 22f, 26f, item.ButtonMaxClick);
+        item.goExpanded = Ui.Row(root, "goExpanded", SingleSize, Place.Bottom(ButtonsInset), ExpandedGap);
+        item.buttons[1] = BuildButton(item.goExpanded, "button1", ExpandedSize, 20f, 22f, 26f, item.ButtonClick);
+        item.buttons[2] = BuildButton(item.goExpanded, "button10", ExpandedSize, 20f, 22f, 26f, item.Button10Click);
+        item.buttons[3] = BuildButton(item.goExpanded, "buttonMax", ExpandedSize, 20f, 22f, 26f, item.ButtonMaxClick);
         item.goExpanded.SetActive(false);
     }
 
-    /// <summary>What shows once the quest is open: level, gold per cycle, the progress bar and the time left.</summary>
+    /// <summary>
+    /// What shows once the quest is open: the level over the gold per cycle beside the icon, and the progress bar
+    /// with the time left over the buttons.
+    /// </summary>
     private static void BuildActiveGroup(GameObject root, QuestItemScript item)
     {
-        GameObject active = UiBuild.Child(root, "goActive", Vector2.Zero);
+        GameObject active = Ui.Box(root, "goActive", CardSize, Place.Center);
         item.goActive = active;
-        item.labelText[(int)QuestItemScript.Text.Level] = UiBuild.Label(active, "labelLevel", new Vector2(60f, 66f), 30f, 6, UiPalette.Title);
+        GameObject info = Beside(active, "Info");
+        UILabel level = Depth(Ui.Text(info, "labelLevel", TextStyle.Body, Place.Top(9f)), 6);
+        level.fontSize = 30f;
+        level.color = UiPalette.Title;
+        item.labelText[(int)QuestItemScript.Text.Level] = level;
 
-        GameObject gain = UiBuild.Child(active, "gain", new Vector2(-6f, 22f));
-        UiBuild.Sprite(UiBuild.Child(gain, "sprCoin", new Vector2(18f, 0f)), GameConf.goldIconName, new Vector2(36f, 36f), 5);
-        UILabel gainLabel = UiBuild.Label(gain, "labelGain", new Vector2(42f, 0f), 28f, 6);
-        gainLabel.pivot = new Vector2(0f, 0.5f);
-        gainLabel.alignment = UILabel.Alignment.Left;
+        float width = Ui.SizeOf(info).X;
+        GameObject gain = Ui.Row(info, "gain", new Vector2(width, 40f), Place.Bottom(12f), 6f);
+        Depth(Ui.Image(gain, "sprCoin", GameConf.goldIconName, new Vector2(36f, 36f), Place.Center), 5);
+        UILabel gainLabel = Depth(Ui.Text(gain, "labelGain", TextStyle.Caption, Place.Center, width - 50f), 6);
         item.labelText[(int)QuestItemScript.Text.Gain] = gainLabel;
 
-        GameObject bar = UiBuild.Child(active, "bar", BarAt);
-        UiBuild.Sprite(bar, QuestAtlas.BarTrough, BarSize, 2, sliced: true);
-        GameObject fill = UiBuild.Child(bar, "sprFill", Vector2.Zero);
-        item.sprFill = UiBuild.Sprite(fill, QuestAtlas.BarFill, new Vector2(BarSize.X - 12f, BarSize.Y - 12f), 3);
+        UISprite bar = Depth(Ui.Plate(active, "bar", BarSize, Place.Bottom(ButtonsInset + SingleSize.Y + 6f), QuestAtlas.BarTrough), 2);
+        GameObject fill = Ui.Child(bar.gameObject, "sprFill");
+        item.sprFill = Depth(Ui.Sprite(fill, QuestAtlas.BarFill, BarSize - new Vector2(12f, 12f)), 3);
         item.sprFill.type = UISprite.Type.Filled;
         item.sprFill.fillDirection = UISprite.FillDirection.Horizontal;
         item.sprFill.fillAmount = 0f;
@@ -96,18 +107,34 @@ public static class QuestItemPrefab
         item.tweenFill.ignoreTimeScale = false;
         item.tweenFill.onFinished.Add(item.ComplateTweenFill);
         item.tweenFill.enabled = false;
-        item.labelText[(int)QuestItemScript.Text.Time] = UiBuild.Label(bar, "labelTime", Vector2.Zero, 22f, 6);
+        UILabel time = Depth(Ui.Text(bar.gameObject, "labelTime", TextStyle.Small, Place.Center), 6);
+        time.fontSize = 22f;
+        time.color = UiPalette.Text;
+        item.labelText[(int)QuestItemScript.Text.Time] = time;
     }
 
-    private static QuestButtonScript BuildButton(GameObject parent, string name, Vector2 at, Vector2 size,
+    /// <summary>The box beside the icon, from its frame's right edge to the card's.</summary>
+    private static GameObject Beside(GameObject parent, string name) =>
+        Ui.Box(parent, name, new Vector2(CardSize.X - IconLeft - IconFrameSize.X, IconFrameSize.Y), Place.TopRight(0f, IconTop));
+
+    /// <summary>A card draws in layers: the plate, the pictures, the texts, the buttons over all.</summary>
+    private static T Depth<T>(T widget, int depth)
+        where T : UIWidget
+    {
+        widget.depth = depth;
+        return widget;
+    }
+
+    private static QuestButtonScript BuildButton(GameObject parent, string name, Vector2 size,
         float incrementFont, float costFont, float coinSize, Action onClick)
     {
-        GameObject go = UiBuild.Child(parent, name, at);
+        GameObject go = Ui.Box(parent, name, size, Place.Center);
         var script = go.AddComponent<QuestButtonScript>();
-        script.sprBackground = UiBuild.Sprite(go, UiAtlas.ButtonFace, size, 7, QuestButtonScript.LockedBackground, sliced: true);
-        script.sprRim = UiBuild.Sprite(UiBuild.Child(go, "sprRim", Vector2.Zero), UiAtlas.ButtonRim, size, 8, QuestButtonScript.RimLocked, sliced: true);
+        script.sprBackground = UiBuild.Sprite(Ui.Child(go, "sprFace"), UiAtlas.ButtonFace, size, 7, QuestButtonScript.LockedBackground, sliced: true);
+        script.sprRim = UiBuild.Sprite(Ui.Child(go, "sprRim"), UiAtlas.ButtonRim, size, 8, QuestButtonScript.RimLocked, sliced: true);
         script.button = go.AddComponent<UIButton>();
         script.button.onClick.Add(onClick);
+        // the gain over the price; a quest still closed shows its price alone, in the middle
         script.costLineY = -size.Y * 0.18f;
         script.costAloneY = 0f;
         script.labelIncrement = UiBuild.Label(go, "labelIncrement", new Vector2(0f, size.Y * 0.22f), incrementFont, 10);

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Gatebreak.Engine;
-using Gatebreak.Engine.Resources;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
-using Gatebreak.Game.Art.Items;
 using Gatebreak.Game.Art.Ui;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Screens;
@@ -15,25 +13,19 @@ namespace Gatebreak.Game.Prefabs;
 /// <summary>"Prefab/UI/Prefab_SettingItem": one settings entry card, its badge and title over the button showing its state.</summary>
 public static class SettingItemPrefab
 {
-    public const string Path = "Prefab/UI/Prefab_SettingItem";
-    public static readonly Vector2 CardSize = new(236f, 290f);
-    public const float CellWidth = 248f;
+    public static readonly ListCard Card = new("Prefab/UI/Prefab_SettingItem", new Vector2(236f, 290f), Build);
 
-    public static void Register()
-    {
-        UiAtlas.Register();
-        ItemAtlas.Register();
-        Resources.RegisterPrefab(Path, Build);
-    }
+    public static string Path => Card.path;
+
+    public static void Register() => Card.Register();
 
     private static void Build(GameObject root)
     {
         var item = root.AddComponent<SettingItemScript>();
-        UISprite plate = Ui.Plate(root, "Card", CardSize, Place.Center, UiAtlas.CardFrame, new Color(0.36f, 0.40f, 0.52f));
-        GameObject card = plate.gameObject;
-        item.sprIcon = Ui.Image(card, "sprIcon", "", new Vector2(96f, 96f), Place.Top(18f), atlas: ItemAtlas.Name);
-        item.labelTitle = Ui.Text(card, "labelTitle", TextStyle.Caption, Place.Top(124f), CardSize.X - 20f);
-        item.labelMail = Ui.Text(card, "labelMail", TextStyle.Small, Place.Top(162f), CardSize.X - 20f);
+        GameObject card = Card.Plate(root, new Color(0.36f, 0.40f, 0.52f)).gameObject;
+        item.sprIcon = ListCard.Picture(card, "sprIcon", 96f, Place.Top(18f));
+        item.labelTitle = Card.Line(card, "labelTitle", TextStyle.Caption, Place.Top(124f));
+        item.labelMail = Card.Line(card, "labelMail", TextStyle.Small, Place.Top(162f));
         item.button = Ui.Button(card, "buttonState", new Vector2(206f, 88f), ButtonLook.Orange, Place.Bottom(12f));
         item.button.button.onClick.Add(item.SettingItemButtonClick);
     }

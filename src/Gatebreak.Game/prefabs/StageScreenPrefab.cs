@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gatebreak.Engine;
+using Gatebreak.Engine.Rendering;
 using Gatebreak.Engine.Resources;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.Tweens;
@@ -37,12 +38,14 @@ public static class StageScreenPrefab
     public const float StatusBarY = -100f;
     public const float ContentY = -292f;
     public const float ContentHeight = 304f;
-    public const float TabBarY = -490f;
 
-    /// <summary>The six captioned tabs along the bottom: 300 wide, 313 apart, the first at x = −786.</summary>
-    public const float FirstTabX = -786f;
-    public const float TabSpacing = 313f;
+    /// <summary>The six captioned tabs along the bottom, 300 wide and 13 apart, on their bar.</summary>
+    public const float TabGap = 13f;
+    public const float TabBarHeight = 112f;
     public static readonly Vector2 TabSize = new(300f, 88f);
+
+    /// <summary>The buttons and the stage plate of the top stand this far below the screen's top edge.</summary>
+    public const float TopInset = 44f;
 
     /// <summary>The goods counters stand where flying goods land: jam 376, medals 526, stones 677, gold 828.</summary>
     public static readonly (Text label, string icon, float x)[] Goods =
@@ -119,16 +122,19 @@ public static class StageScreenPrefab
 
     private static void BuildTopHud(GameObject hud, StageScreen screen)
     {
-        // Player level, on the button that opens the player information.
-        GameObject info = UiBuild.Child(hud, "PlayerInfo", new Vector2(-820f, 452f));
-        UiBuild.Sprite(info, UiAtlas.ButtonFace, new Vector2(220f, 88f), 1, new Color(0.2f, 0.45f, 0.85f), sliced: true);
-        screen.playerInfoButton = info.AddComponent<UIButton>();
-        screen.labelText[(int)Text.PlayerLevel] = UiBuild.Label(info, "labelPlayerLevel", new Vector2(0f, 2f), 38f, 2);
+        // Player level, on the button that opens the player information, in the top left corner.
+        ButtonParts info = HudButton(hud, "PlayerInfo", new Vector2(220f, 88f), Place.TopLeft(30f, TopInset), new Color(0.2f, 0.45f, 0.85f), 38f);
+        screen.playerInfoButton = info.button;
+        info.caption.gameObject.name = "labelPlayerLevel";
+        screen.labelText[(int)Text.PlayerLevel] = info.caption;
 
-        // The stage number on its plate, with the pulse, and the next-unlock hint under it.
-        GameObject plate = UiBuild.Child(hud, "StagePlate", new Vector2(0f, 452f));
-        UiBuild.Sprite(plate, UiAtlas.ButtonFace, new Vector2(380f, 88f), 1, new Color(1f, 0.94f, 0.8f), sliced: true);
-        UILabel stage = UiBuild.Label(plate, "labelStageNum", new Vector2(0f, 2f), 48f, 2, Color.Black);
+        // The stage number on its plate at the top's middle, with the pulse, and the next-unlock hint under it.
+        UISprite plate = Ui.Plate(hud, "StagePlate", new Vector2(380f, 88f), Place.Top(TopInset), UiAtlas.ButtonFace, new Color(1f, 0.94f, 0.8f));
+        plate.depth = 1;
+        UILabel stage = Ui.Text(plate.gameObject, "labelStageNum", TextStyle.Title, Place.Center);
+        stage.fontSize = 48f;
+        stage.depth = 2;
+        stage.color = Color.Black;
         stage.outlineColor = Color.White;
         stage.outlineWidth = 4f;
         screen.labelText[(int)Text.StageNum] = stage;
@@ -161,10 +167,21 @@ public static class StageScreenPrefab
         speed.gameObject.SetActive(false);
         screen.labelText[(int)Text.SpeedUpTime] = speed;
 
-        GameObject help = UiBuild.Child(hud, "AttributeButton", new Vector2(872f, 452f));
-        UiBuild.Sprite(help, UiAtlas.ButtonFace, new Vector2(96f, 88f), 1, new Color(0.3f, 0.62f, 0.5f), sliced: true);
-        screen.attributeButton = help.AddComponent<UIButton>();
-        UiBuild.Label(help, "Label", new Vector2(0f, 2f), 44f, 2).text = "?";
+        // The attribute help in the top right corner.
+        ButtonParts help = HudButton(hud, "AttributeButton", new Vector2(96f, 88f), Place.TopRight(40f, TopInset), new Color(0.3f, 0.62f, 0.5f), 44f);
+        screen.attributeButton = help.button;
+        help.caption.text = "?";
+    }
+
+    /// <summary>A button of the top of the screen: its face in its own colour under the field's HUD texts.</summary>
+    private static ButtonParts HudButton(GameObject hud, string name, Vector2 size, Place place, Color face, float fontSize)
+    {
+        ButtonParts parts = Ui.Button(hud, name, size, ButtonLook.Neutral, place);
+        parts.face.color = face;
+        parts.face.depth = 1;
+        parts.caption.fontSize = fontSize;
+        parts.caption.depth = 2;
+        return parts;
     }
 
     private static void BuildStatusBar(GameObject hud, StageScreen screen)
@@ -229,10 +246,12 @@ public static class StageScreenPrefab
 
     private static void BuildTabBar(GameObject hud, StageScreen screen)
     {
-        GameObject bar = UiBuild.Child(hud, "TabBar", new Vector2(0f, TabBarY));
-        UiBuild.Sprite(bar, UiAtlas.WindowPlate, new Vector2(1940f, 112f), 0, null, sliced: true);
+        // The plate runs past both sides and the bottom of the screen; the captioned tabs stand in a row on it.
+        UISprite plate = Ui.Plate(hud, "TabBar", new Vector2(DesignScreen.Width + 20f, TabBarHeight), Place.Bottom(-6f), UiAtlas.WindowPlate);
+        GameObject bar = Ui.Row(plate.gameObject, "Tabs", new Vector2(DesignScreen.Width, TabSize.Y), Place.Center, TabGap);
         for (int i = 0; i < GameManager.CaptionCount; i++)
-            Tab(hud, screen, i, new Vector2(FirstTabX + i * TabSpacing, TabBarY), TabSize, caption: true);
+            Tab(bar, screen, i, Vector2.Zero, TabSize, caption: true);
+        bar.GetComponent<UiLayout>()!.Arrange(); // in place from the first frame
         // Training and settings have no caption of the bar: they sit in the status bar as smaller tabs.
         Tab(hud, screen, (int)GameConf.WrapContent.Training, new Vector2(-392f, StatusBarY), new Vector2(200f, 88f), caption: false);
         Tab(hud, screen, (int)GameConf.WrapContent.Setting, new Vector2(-218f, StatusBarY), new Vector2(130f, 88f), caption: false);

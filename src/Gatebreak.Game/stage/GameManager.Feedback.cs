@@ -62,20 +62,44 @@ public sealed partial class GameManager
 
     public void UIEffectView(Goods goods, float x, float y, float z) => UIEffectView(goods, new Vector3(x, y, z));
 
-    /// <summary>Fades the screen guard in (<paramref name="toHide"/>: the screen goes dark) or out over half a second.</summary>
+    /// <summary>
+    /// Fades the screen guard in (<paramref name="toHide"/>: the screen goes dark) or out, from wherever it stands,
+    /// at one speed: a whole fade takes half a second. The routine ends when the guard is there, or when a later
+    /// fade takes the guard over (a gate falling while the last stage's guard still clears turns it round).
+    /// </summary>
     public Routine ScreenGuardStart(bool toHide) => StartRoutine(ScreenGuard(toHide));
+
+    /// <summary>The screen opens out of black: the guard is dark at once and then clears.</summary>
+    public Routine ScreenGuardReveal()
+    {
+        TweenAlpha tween = taScreenGuard;
+        tween.enabled = false;
+        tween.target!.alpha = 1f;
+        return ScreenGuardStart(false);
+    }
+
+    /// <summary>Counts the fades, so a fade that was taken over knows to stop waiting.</summary>
+    private int _screenGuardFade;
+
+    /// <summary>No frame moves the guard further than a fifth of a fade: a stalled frame cannot flash it dark.</summary>
+    public const float ScreenGuardLongestStep = ScreenGuardSeconds / 5f;
 
     private IEnumerator ScreenGuard(bool toHide)
     {
         TweenAlpha tween = taScreenGuard;
-        tween.from = toHide ? 0f : 1f;
-        tween.to = toHide ? 1f : 0f;
-        tween.duration = ScreenGuardSeconds;
+        int fade = ++_screenGuardFade;
+        float from = tween.target!.alpha, to = toHide ? 1f : 0f;
+        tween.from = from;
+        tween.to = to;
+        tween.duration = ScreenGuardSeconds * MathF.Abs(to - from);
+        tween.longestStep = ScreenGuardLongestStep;
         tween.tweenFactor = 0f;
         tween.ResetToBeginning();
         tween.PlayForward();
-        yield return new WaitForSeconds(ScreenGuardSeconds);
-        // The tween starts counting a frame after it is played: end it on its last value before switching it off.
+        // The tween itself says when the guard is there; a clock of the routine's own would end a frame apart.
+        while (fade == _screenGuardFade && tween.enabled && tween.gameObject.activeInHierarchy) yield return null;
+        // a hidden guard does not tween: it is put where it was going, unseen
+        if (fade != _screenGuardFade || !tween.enabled) yield break;
         tween.Sample(1f);
         tween.enabled = false;
     }

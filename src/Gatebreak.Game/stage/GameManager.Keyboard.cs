@@ -23,8 +23,8 @@ public sealed partial class GameManager
     private void HandleKeys(InputState input)
     {
         if (input.KeyDown(Key.F1)) ToggleKeysWindow();
-        // Whether the lobby takes taps is asked of the whole UI tree: only when one of its keys is pressed.
-        if (!AnyLobbyKey(input) || !LobbyTakesTaps()) return;
+        // the lobby's hit test rebuilds the whole UI tree: only a frame in which a shortcut acts pays for it
+        if (!AnyShortcut(input) || !LobbyTakesTaps()) return;
         for (int i = 0; i < TabKeys.Length && i < toggleMain.Count; i++)
             if (input.KeyDown(TabKeys[i]) && toggleMain[i] is UIToggle tab && ScreenCentre(tab) is Vector2 at)
                 World.Service<UIInput>().HandleTap(at);
@@ -33,19 +33,19 @@ public sealed partial class GameManager
         if (input.KeyDown(Key.F)) StageManager.Instance.ToggleSpeedUp();
     }
 
-    private static bool AnyLobbyKey(InputState input)
+    /// <summary>A tab key or F went down, or Space is down or held (a held Space buys again).</summary>
+    private static bool AnyShortcut(InputState input)
     {
-        if (input.KeyDown(Key.Space) || input.KeyHeld(Key.Space) || input.KeyDown(Key.F)) return true;
         foreach (Key key in TabKeys)
             if (input.KeyDown(key)) return true;
-        return false;
+        return input.KeyDown(Key.Space) || input.KeyHeld(Key.Space) || input.KeyDown(Key.F);
     }
 
     /// <summary>
     /// A tap on the lobby's tab bar would land: the first tab is the topmost tap area at its centre. A window's
     /// dim, a popup or the tutorial's guard lies over it otherwise.
     /// </summary>
-    private bool LobbyTakesTaps()
+    public bool LobbyTakesTaps()
     {
         if (!IsState(STATE.Stage) || toggleMain.Count == 0 || toggleMain[0] is not UIToggle first) return false;
         return ScreenCentre(first) is Vector2 at && World.Service<UITree>().HitTest(at) == first;

@@ -122,7 +122,9 @@ public sealed partial class GameManager
         if (SaveLoader.Load(imported, set)) GiveNewPlayerStart(imported);
         imported.userPlayer._jam = playerData.userPlayer._jam;
         playerData = imported;
-        QuestInit();
+        // The quest rows and the goods labels show the file's progress, not the one it replaced.
+        QuestReload();
+        RefreshGoodsLabels();
         SaveData();
         StageManager.Instance.ChangeStage((int)StageManager.STAGESTEP.OfflineMode);
     }

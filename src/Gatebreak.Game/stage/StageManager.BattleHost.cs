@@ -7,8 +7,8 @@ namespace Gatebreak.Game.Stage;
 public sealed partial class StageManager
 {
     /// <summary>
-    /// The running game's answers to the battle: the game manager's player, the run's stage and camera, the
-    /// stage change, the battle field fight and the instance boss entries, the message line, jam through the
+    /// The running game's answers to the battle: the game manager's player, the run's units and their target
+    /// searches, the run's stage and camera, the stage change, the battle field fight and the instance boss entries, the message line, jam through the
     /// server, and the notice and advert popups.
     /// </summary>
     private sealed class StageBattleHost : IBattleHost
@@ -28,11 +28,23 @@ public sealed partial class StageManager
 
         public CharacterGate? allyGate => _stage.GatePlayer1;
 
+        public CharacterBase? GetFrontCharacter(CharacterBase unit, float range) => _stage.GetFrontCharacter(unit, range);
+
+        public CharacterBase? GetHealCharacter(CharacterBase unit, float range) => _stage.GetHealCharacter(unit, range);
+
+        public CharacterBase? GetRecoverCharacter(CharacterBase unit, float range) => _stage.GetRecoverCharacter(unit, range);
+
         public int stageNum => _stage.stageNum;
 
         public Vector3 cameraLocalPosition => _stage.stageCamera?.gameObject.localPosition ?? Vector3.Zero;
 
-        public void ChangeStage(STAGESTEP step) => _stage.ChangeStage((int)step);
+        public void ChangeStage(STAGESTEP step)
+        {
+            if (step is STAGESTEP.Next or STAGESTEP.NextTwo) Game.state = (int)GameManager.STATE.Stage;
+            _stage.ChangeStage((int)step);
+        }
+
+        public bool isBattleField => Game.IsState(GameManager.STATE.BattleField);
 
         public void EndBattleField() => Modes.BattleField.BattleFieldStageScript.Instance.EndBattle();
 

@@ -95,7 +95,7 @@ public sealed partial class StageManager
         StartStageWave();
 
         PlayMapMusic();
-        GameManager.Instance.ScreenGuardStart(false);
+        GameManager.Instance.ScreenGuardReveal();
         sw.Restart(World);
 
         StartListRefresh();

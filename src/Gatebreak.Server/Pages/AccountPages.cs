@@ -22,11 +22,13 @@ public sealed class AccountPages
     private readonly ConfigStore _config;
     private readonly ClientRateLimits _limits;
     private readonly ServerOptions _options;
+    private readonly SignInNonceStore _nonces;
 
     public AccountPages(SessionService sessions, AccountStore accounts, ConfigStore config, ClientRateLimits limits,
-        ServerOptions options)
+        ServerOptions options, SignInNonceStore nonces)
     {
         _options = options;
+        _nonces = nonces;
         _sessions = sessions;
         _accounts = accounts;
         _config = config;
@@ -72,7 +74,8 @@ public sealed class AccountPages
 
     /// <summary>
     /// "account/login". A game-services account is let in only with an authorisation code of the sign-in that
-    /// names it (signed with the server's games key, at most ten minutes old); its name comes from the code.
+    /// names it (signed with the server's games key, at most ten minutes old, never used before); its name
+    /// comes from the code.
     /// A guest account is the device identity plus a password; later logins must bring it. The
     /// game makes the password itself and sends it with its first login, so the account is made with it and a
     /// first login whose answer was lost gets in when it is sent again. A first login without a password the
@@ -97,6 +100,9 @@ public sealed class AccountPages
         {
             GameServicesAuthCode? signedIn = VerifiedSignIn(Members.OptionalString(m, "authCode", 4096), accountId, call.Now);
             if (signedIn == null) return PageAnswer.Code(ErrCode.GOOGLE_TOKEN_ERROR);
+            // Each code opens the account once: the same code sent again is refused like a forged one.
+            if (!await _nonces.TryUseAsync(signedIn.Nonce, signedIn.GoodUntil.ToUnixTimeMilliseconds(), call.Now))
+                return PageAnswer.Code(ErrCode.GOOGLE_TOKEN_ERROR);
             username = signedIn.Name;
         }
         AccountRow? found = await _accounts.FindAsync(platform, accountId);

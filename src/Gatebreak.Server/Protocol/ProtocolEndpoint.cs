@@ -1,6 +1,7 @@
 using System.Data.Common;
 using System.Diagnostics;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Gatebreak.Game.Net;
 using Gatebreak.Server.Pages;
@@ -99,15 +100,13 @@ public sealed class ProtocolEndpoint
         catch (BadRequestException e)
         {
             _log.LogWarning("{Page}: bad request: {Reason}", page.Path, e.Message);
-            ErrCode code = e.Status == StatusCodes.Status413PayloadTooLarge ? ErrCode.DEFAULT_ERROR : ErrCode.UNKNOW_PARAMETER;
-            await WritePlainAsync(http, e.Status, code);
+            await WritePlainAsync(http, e.Status, ErrorBody.CodeFor(e.Status));
         }
         catch (BadHttpRequestException e)
         {
             // The transport's own refusals: a broken chunked body, a body past the server's hard limit.
             _log.LogWarning("{Page}: bad request: {Reason}", page.Path, e.Message);
-            ErrCode code = e.StatusCode == StatusCodes.Status413PayloadTooLarge ? ErrCode.DEFAULT_ERROR : ErrCode.UNKNOW_PARAMETER;
-            if (!http.Response.HasStarted) await WritePlainAsync(http, e.StatusCode, code);
+            if (!http.Response.HasStarted) await WritePlainAsync(http, e.StatusCode, ErrorBody.CodeFor(e.StatusCode));
         }
         catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)
         {
@@ -174,17 +173,18 @@ public sealed class ProtocolEndpoint
         }
         string? keyId = answer.SetSessionId ?? requestSessionId;
         Served(http, (ErrCode)Functions.GetValueToInt(answer.Body, "errCode"));
-        string json = answer.Body.ToJsonString(JsonContainer.Compact);
+        byte[] json = JsonSerializer.SerializeToUtf8Bytes(answer.Body, JsonContainer.Compact);
         http.Response.StatusCode = StatusCodes.Status200OK;
         if (page.Encrypted && keyId != null)
         {
             http.Response.ContentType = "text/plain; charset=utf-8";
-            await http.Response.WriteAsync(Uri.EscapeDataString(Functions.AESEncrypt256(json, SessionIds.Key(keyId))), Encoding.UTF8);
+            await CipherAnswer.WriteAsync(http.Response, json, SessionIds.Key(keyId));
         }
         else
         {
             http.Response.ContentType = "application/json; charset=utf-8";
-            await http.Response.WriteAsync(json, Encoding.UTF8);
+            http.Response.ContentLength = json.Length;
+            await http.Response.Body.WriteAsync(json);
         }
     }
 
@@ -198,7 +198,7 @@ public sealed class ProtocolEndpoint
         Served(http, code);
         http.Response.StatusCode = status;
         http.Response.ContentType = "application/json; charset=utf-8";
-        return http.Response.WriteAsync(new JsonObject { ["errCode"] = (int)code }.ToJsonString(), Encoding.UTF8);
+        return http.Response.WriteAsync(ErrorBody.Json(code), Encoding.UTF8);
     }
 }
 

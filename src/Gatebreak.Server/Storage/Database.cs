@@ -95,16 +95,19 @@ public sealed class Database : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        if (_writeGate == null) return;
-        await _writeGate.WaitAsync();
-        try
+        if (_writeGate != null)
         {
-            await DropWriterAsync();
+            await _writeGate.WaitAsync();
+            try
+            {
+                await DropWriterAsync();
+            }
+            finally
+            {
+                _writeGate.Release();
+            }
         }
-        finally
-        {
-            _writeGate.Release();
-        }
+        await Dialect.DisposeAsync();
     }
 
     /// <summary>Reads only; writes use <see cref="InTransactionAsync{T}"/>.</summary>

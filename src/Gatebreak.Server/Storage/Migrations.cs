@@ -18,6 +18,11 @@ public static class Migrations
             "CREATE INDEX IF NOT EXISTS save_sets_by_time ON save_sets (saved_at)",
             "CREATE INDEX IF NOT EXISTS jam_ledger_by_time ON jam_ledger (created_at)",
         ]),
+        new(3, "used nonces of game-services sign-ins", _ =>
+        [
+            "CREATE TABLE IF NOT EXISTS used_sign_in_nonces (nonce TEXT PRIMARY KEY, keep_until BIGINT NOT NULL)",
+            "CREATE INDEX IF NOT EXISTS used_sign_in_nonces_by_time ON used_sign_in_nonces (keep_until)",
+        ]),
     ];
 
     public static int Latest => All[^1].Version;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatebreak.Desktop.App;
 using Gatebreak.Desktop.Platform;
 using Gatebreak.Desktop.Script;
 using Gatebreak.Engine.Input;
@@ -15,8 +16,11 @@ public class ScriptPlayerTests
     private ScriptPlayer Player(string script) =>
         new(ScriptParser.Parse(script), _clock, _speeds.Add, _input, "/shots");
 
-    private InputState Poll()
+    /// <summary>One frame as the program runs it: the script's presses land, then the game reads its input.</summary>
+    private InputState Frame(ScriptPlayer? p = null)
     {
+        p?.BeforeFrame();
+        _input.keyboard.BeginFrame();
         var state = new InputState();
         _input.Poll(state);
         return state;
@@ -27,18 +31,15 @@ public class ScriptPlayerTests
     {
         ScriptPlayer p = Player("tap 10 20\nwait 2\ntap -5 -6\nshot a.png\nshot b.png");
 
-        p.BeforeFrame();
-        Assert.Equal(new[] { new Vector2(10, 20) }, Poll().taps);
+        Assert.Equal(new[] { new Vector2(10, 20) }, Frame(p).taps);
         Assert.False(p.finished);
 
         _clock.Advance(1.9);
-        p.BeforeFrame();
-        Assert.Empty(Poll().taps);
+        Assert.Empty(Frame(p).taps);
         Assert.Empty(p.shotsDue);
 
         _clock.Advance(0.1);
-        p.BeforeFrame();
-        InputState s = Poll();
+        InputState s = Frame(p);
         Assert.Equal(new[] { new Vector2(-5, -6) }, s.taps);
         Assert.True(s.pointerDown && s.pointerUp);
         Assert.Equal(new[] { Path.Combine("/shots", "a.png"), Path.Combine("/shots", "b.png") }, p.shotsDue);
@@ -49,17 +50,52 @@ public class ScriptPlayerTests
     }
 
     [Fact]
-    public void KeyPressesTheBackKeyForOneFrameAndSpeedSetsTheClock()
+    public void EscapePressesTheBackKeyForOneFrameAndSpeedSetsTheClock()
     {
         ScriptPlayer p = Player("speed 8\nkey Escape\nwait 1");
 
-        p.BeforeFrame();
+        Assert.True(Frame(p).backKeyDown);
         Assert.Equal(new[] { 8.0 }, _speeds);
-        Assert.True(Poll().backKeyDown);
-        Assert.False(Poll().backKeyDown);
+        Assert.False(Frame(p).backKeyDown);
         Assert.False(p.finished);
 
         _clock.Advance(1);
         Assert.True(p.finished);
+    }
+
+    [Theory]
+    [InlineData("1", Key.Digit1)]
+    [InlineData("5", Key.Digit5)]
+    [InlineData("8", Key.Digit8)]
+    [InlineData("Space", Key.Space)]
+    [InlineData("F", Key.F)]
+    [InlineData("F1", Key.F1)]
+    public void AGameKeyIsDownAndHeldForOneFrameAsTheKeyboardGivesIt(string name, Key key)
+    {
+        ScriptPlayer p = Player($"key {name}\nwait 1");
+
+        InputState pressed = Frame(p);
+        Assert.True(pressed.KeyDown(key) && pressed.KeyHeld(key));
+        Assert.Equal(new[] { key }, InputState.AllKeys.Where(pressed.KeyHeld));
+        Assert.False(pressed.backKeyDown);
+        Assert.False(WindowKeeper.FullscreenAsked(_input.keyboard));
+
+        InputState next = Frame(p);
+        Assert.False(next.KeyDown(key) || next.KeyHeld(key));
+    }
+
+    [Theory]
+    [InlineData("F11")]
+    [InlineData("Alt+Enter")]
+    public void TheFullScreenKeysReachTheWindowAndNoGameKey(string name)
+    {
+        ScriptPlayer p = Player($"key {name}");
+
+        InputState pressed = Frame(p);
+        Assert.True(WindowKeeper.FullscreenAsked(_input.keyboard));
+        Assert.DoesNotContain(InputState.AllKeys, pressed.KeyHeld);
+
+        Frame(p);
+        Assert.False(WindowKeeper.FullscreenAsked(_input.keyboard));
     }
 }

@@ -219,7 +219,6 @@ public sealed class BattleScenarioTests : IDisposable
         Assert.Contains(GameConf.sound_GateBreak, _field.Feedback.sounds);
         Assert.False(gate.col!.enabled);
         Assert.Empty(_field.Feedback.goods); // a broken gate pays nothing
-        Assert.Equal((int)GameManager.STATE.Stage, GameManager.Instance.state);
     }
 
     [Fact]
@@ -253,12 +252,12 @@ public sealed class BattleScenarioTests : IDisposable
     public void InTheBattleFieldAGateEndsTheFightInsteadAndThePlayerGateResetsABossFight()
     {
         (CharacterGate ally, CharacterGate enemy) = _field.Gates();
-        GameManager.Instance.state = (int)GameManager.STATE.BattleField;
+        _field.Host.isBattleField = true;
         enemy.Dead();
         Assert.Equal(1, _field.Host.battleFieldEnds);
         Assert.Empty(_field.Host.stageChanges);
 
-        GameManager.Instance.state = (int)GameManager.STATE.Stage;
+        _field.Host.isBattleField = false;
         _field.Host.isBossSummoning = true;
         ally.Dead();
         Assert.Equal(1, _field.Host.bossResets);

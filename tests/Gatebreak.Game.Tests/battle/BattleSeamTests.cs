@@ -13,7 +13,7 @@ public sealed class BattleSeamTests : IDisposable
     [Fact]
     public void AFightWithAStandaloneHostAndRecordedFeedbackNeedsNoGameManager()
     {
-        (CharacterGate allyGate, _) = _field.Gates();
+        (CharacterGate allyGate, CharacterGate enemyGate) = _field.Gates();
         CharacterBase ally = _field.Spawn(TestWorld.Fighter, ally: true, x: -100);
         CharacterBase enemy = _field.Spawn(TestWorld.Fighter, ally: false, x: 100);
 
@@ -23,6 +23,10 @@ public sealed class BattleSeamTests : IDisposable
         Assert.Same(_field.Feedback.characterHolder, ally.gameObject.parent);
         Assert.Same(allyGate, _field.Host.allyGate);
         Assert.Contains(ally, _field.Host.allies);
+
+        // a broken gate asks the host for the stage change; whether a battle field fight is on is the host's to say
+        enemyGate.Dead();
+        Assert.Equal(new[] { StageManager.STAGESTEP.Next }, _field.Host.stageChanges);
         Assert.Null(_field.World.FindObjectOfType<GameManager>());
     }
 }

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Gatebreak.Game.Data;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Gatebreak.Game.Tests.Data;
 
@@ -40,6 +41,35 @@ public sealed class TableManagerTests : IDisposable
         Assert.True(_f.LogLines.Contains("[LoadTable] Loading table count : 4, time : "));
         Assert.True(_f.LogLines.Contains("[Error] Resource not found : Table/Table_SHOP_JAM, type : Table_SHOP_JAM"));
         Assert.False(_f.LogLines.Contains("didn't load yet"));
+    }
+
+    [Fact]
+    public async Task EachTableWaitsItsPauseCountedFromTheStartSoALateTimerDelaysNoTableAfterIt()
+    {
+        _f.Table<Table_BARRACKS>(Barracks).Table<Table_SOLDIER_PICK>(SoldierPick).Table<Table_UI_STRING>(UiStrings);
+        var clock = new FakeTimeProvider();
+        TableManager.parsePause = TimeSpan.FromMilliseconds(50);
+        TableManager.pauseClock = clock;
+        try
+        {
+            TableManager manager = TableManager.Instance;
+            manager.Init();
+            clock.Advance(TimeSpan.FromMilliseconds(49));
+            Assert.Empty(manager.TablesDatas);
+
+            // The first pause's timer fires a hundred milliseconds late: by then all three pauses are over, and
+            // the three tables follow one another without a timer each.
+            clock.Advance(TimeSpan.FromMilliseconds(101));
+            // A load that timed each pause from the end of the one before would wait here for good.
+            await manager.loading!.WaitAsync(TimeSpan.FromSeconds(60));
+            _f.World.Step();
+            Assert.True(manager.loadComplete);
+            Assert.Equal(3, manager.TablesDatas.Count);
+        }
+        finally
+        {
+            TableManager.pauseClock = TimeProvider.System;
+        }
     }
 
     [Fact]

@@ -50,17 +50,16 @@ public sealed class LocalProfileSignInTests : IDisposable
     }
 
     [Fact]
-    public void AnAgedCodeIsSignedAfreshSoTheServerNeverSeesAnExpiredOne()
+    public void EveryLoginTakesAFreshCodeSoTheServerNeverSeesAnExpiredOrUsedOne()
     {
         LocalProfileSignIn signIn = Make();
         signIn.LoginGPGS();
-        string code = signIn.authCode;
-        _now += TimeSpan.FromMinutes(3);
-        Assert.Equal(code, signIn.authCode);
+        GameServicesAuthCode first = GameServicesAuthCode.Verify(signIn.authCode, Key, _now)!;
+        _now += TimeSpan.FromMinutes(9);
 
-        _now += TimeSpan.FromMinutes(6);
-        Assert.NotEqual(code, signIn.authCode);
-        Assert.NotNull(GameServicesAuthCode.Verify(signIn.authCode, Key, _now + TimeSpan.FromMinutes(9)));
+        GameServicesAuthCode? later = GameServicesAuthCode.Verify(signIn.authCode, Key, _now + TimeSpan.FromMinutes(9));
+        Assert.NotNull(later);
+        Assert.NotEqual(first.Nonce, later.Nonce);
     }
 
     [Fact]

@@ -91,16 +91,21 @@ public sealed class DisplayStringTests
             amounts.AddRange([two - 1, two, two + 1]);
         }
         foreach (BigInteger amount in amounts)
+        {
+            // the whole text of a long amount is the slow part: written once, shortened for every limit
+            string digits = BigInteger.Abs(amount).ToString(CultureInfo.InvariantCulture);
             foreach (int limit in new[] { 0, 3, 6, 30 })
-                Assert.True(FromWholeText(amount, limit) == amount.ToDisplayString(limit),
-                    $"{amount.GetBitLength()} bits, limit {limit}: {amount.ToDisplayString(limit)} instead of {FromWholeText(amount, limit)}");
+            {
+                string expected = FromWholeText(digits, limit), shown = amount.ToDisplayString(limit);
+                if (shown != expected) Assert.Fail($"{amount.GetBitLength()} bits, limit {limit}: {shown} instead of {expected}");
+            }
+        }
     }
 
     /// <summary>The rule told on the whole decimal text: short amounts whole, longer ones cut to a group's
     /// digits, one decimal unless it is 0, and the group's letters.</summary>
-    private static string FromWholeText(BigInteger amount, int limit)
+    private static string FromWholeText(string digits, int limit)
     {
-        string digits = BigInteger.Abs(amount).ToString(CultureInfo.InvariantCulture);
         if (digits.Length <= Math.Max(limit, 3)) return digits;
         int group = (digits.Length - 1) / 3, whole = digits.Length - 3 * group;
         string unit = "";

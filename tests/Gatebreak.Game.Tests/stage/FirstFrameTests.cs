@@ -2,6 +2,7 @@ using Gatebreak.Engine.Rendering;
 using Gatebreak.Engine.UI;
 using Gatebreak.Game.Art.Ui;
 using Gatebreak.Game.Player;
+using Gatebreak.Game.Screens.Stage;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Tests.Stage;
@@ -35,6 +36,27 @@ public sealed class FirstFrameTests : IDisposable
     {
         _w.Game.StartRoutine(OpenAfterAFrame(state));
         _w.Step();
+        List<string> first = TopWindow();
+        _w.Step();
+
+        Assert.Equal(TopWindow(), first);
+    }
+
+    /// <summary>A window a tap opens (through the engine's input and hit test) shows settled in the frame of the tap.</summary>
+    [Theory]
+    [InlineData(nameof(StageScreen.playerInfoButton))]
+    [InlineData(nameof(StageScreen.revivalButton))]
+    [InlineData(nameof(StageScreen.attributeButton))]
+    public void AWindowATapOpensIsDrawnSettledInItsFirstFrame(string button)
+    {
+        StageScreen screen = _w.World.FindObjectOfType<StageScreen>()!;
+        UIButton tapped = button switch
+        {
+            nameof(StageScreen.playerInfoButton) => screen.playerInfoButton!,
+            nameof(StageScreen.revivalButton) => screen.revivalButton!,
+            _ => screen.attributeButton!,
+        };
+        _w.Tap(tapped);
         List<string> first = TopWindow();
         _w.Step();
 

@@ -24,10 +24,16 @@ internal sealed partial class TestWorld
         Character(GameConf.GateTableNum, hp: "100", hpInc: 5, attack: 0, skill: 0);
         Character(Fighter, attack: MeleeAttack, skill: MeleeSkill);
         Character(Archer, attack: PiercingShot, skill: ArcherSkill, range: 600, rangeType: 2);
-        Active(MeleeAttack, "Prefab_bullet_slash", targets: 1, isTarget: true);
-        Active(MeleeSkill, "Prefab_bullet_whirl", targets: 1, isTarget: true, damage: 200);
+        AddMeleeRows();
         Active(PiercingShot, "Prefab_bullet_arrow", targets: 3, loop: true, speed: 10);
         Active(ArcherSkill, "Prefab_bullet_arrow", targets: 3, loop: true, speed: 10, damage: 150);
+    }
+
+    /// <summary>The fighter's slash (one target, at the target) and its whirl, twice as strong.</summary>
+    private void AddMeleeRows()
+    {
+        Active(MeleeAttack, "Prefab_bullet_slash", targets: 1, isTarget: true);
+        Active(MeleeSkill, "Prefab_bullet_whirl", targets: 1, isTarget: true, damage: 200);
     }
 
     private void StartBattleField()

@@ -9,6 +9,10 @@ internal sealed partial class TestWorld
     public static readonly TimeZoneInfo Seoul =
         TimeZoneInfo.CreateCustomTimeZone("Test+9", TimeSpan.FromHours(9), "Test+9", "Test+9");
 
+    /// <summary>The player's roster as (id, level, character) by id, to compare before and after a fight.</summary>
+    public List<(int id, int lv, int index)> RosterNow() =>
+        Player.barracksList.Select(b => (b.ID, b.lv, b.characterIdx)).OrderBy(b => b.ID).ToList();
+
     /// <summary>A character row of a tribe; its grade is the index's last digit.</summary>
     public TestWorld RosterCharacter(int index, int tribe, int transcendenceIndex = 0, params int[] passives)
     {

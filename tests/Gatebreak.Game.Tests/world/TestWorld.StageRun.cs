@@ -52,6 +52,11 @@ internal sealed partial class TestWorld
     public TestWorld Wave(int index, int level, int count1 = 3, int count2 = 0, int total = 3) =>
         Add(new Table_STAGE_WAVE { index = index, character_Level = level, character_Index1 = Enemy, count1 = count1, character_Index2 = Boss, count2 = count2, total_Count = total });
 
+    /// <summary>A character of <see cref="TestWorldOptions.WithStageFights"/>: the fighter's slash and whirl, 1 s
+    /// between attacks, a brisk walk, range 150, hit points growing by 5 a level.</summary>
+    public TestWorld StageFighter(int index, string att, string hp, int tribe = 1) =>
+        Character(index, att: att, hp: hp, hpInc: 5, moveSpeed: 300f, tribe: tribe);
+
     /// <summary>
     /// Starts the run at a stage, as the stage screen's opening does, and lets one frame pass. The first
     /// draws of the start (the goblin box's) can be given; later draws come from the seeded platform source.

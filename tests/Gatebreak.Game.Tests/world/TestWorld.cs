@@ -25,6 +25,7 @@ namespace Gatebreak.Game.Tests;
 /// <c>WithGame()</c> the game manager with its prefabs, a jam ledger of 1000 and the popup texts,
 /// <c>WithBattleField()</c> a standalone battle host with recording feedback and two plain characters (seed 7),
 /// <c>WithStageRun()</c> the game and three small maps of waves for the stage run,
+/// <c>WithStageFights()</c> the stage run with the fighter's attack rows for fights of <see cref="StageFighter"/>s,
 /// <c>WithStageScreen()</c> the game and the stage screen bound to the stage controller,
 /// <c>WithQuests(tune, buffs)</c> the game manager and thirty quest rows under the quest tab (frames of 0.25 s),
 /// <c>WithServer(settings)</c> a scripted server behind the request layer, booted with <see cref="Boot"/>,
@@ -126,6 +127,7 @@ internal sealed partial class TestWorld : IDisposable
         if (_options.quests) AddQuestRows();
         if (_options.battleField) AddBattleRows();
         if (_options.stageRun) AddStageRunRows();
+        if (_options.stageFights) AddMeleeRows();
 
         World = new World(_platform);
 

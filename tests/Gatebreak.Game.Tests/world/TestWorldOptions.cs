@@ -15,6 +15,7 @@ internal sealed class TestWorldOptions
     internal bool game;
     internal bool battleField;
     internal bool stageRun;
+    internal bool stageFights;
     internal bool stageScreen;
     internal bool quests;
     internal Action<int, Table_QUEST>? questTune;
@@ -85,6 +86,17 @@ internal sealed class TestWorldOptions
     public TestWorldOptions WithStageRun()
     {
         stageRun = game = true;
+        return this;
+    }
+
+    /// <summary>
+    /// The stage run fought by the battle's own units: the run's rows and the fighter's slash and whirl
+    /// (<see cref="TestWorld.MeleeAttack"/>, <see cref="TestWorld.MeleeSkill"/>); the test adds its fighters with
+    /// <see cref="TestWorld.StageFighter"/>.
+    /// </summary>
+    public TestWorldOptions WithStageFights()
+    {
+        stageFights = stageRun = game = true;
         return this;
     }
 

@@ -43,12 +43,20 @@ public sealed class PostgresFactAttribute : FactAttribute
 /// <summary>A schema of its own for one test, dropped afterwards, so tests never see each other's rows.</summary>
 public sealed class PostgresSchema : IDisposable
 {
+    /// <summary>Connections one server of a test may hold. The test classes run side by side, each with servers
+    /// of its own, and a PostgreSQL of default settings takes 100 connections in all.</summary>
+    public const int PoolSize = 4;
+
     private readonly string _name = "gatebreak_test_" + Guid.NewGuid().ToString("N");
 
     public PostgresSchema()
     {
         Execute($"CREATE SCHEMA {_name}");
-        ConnectionString = new NpgsqlConnectionStringBuilder(PostgresFactAttribute.ConnectionString) { SearchPath = _name }.ToString();
+        ConnectionString = new NpgsqlConnectionStringBuilder(PostgresFactAttribute.ConnectionString)
+        {
+            SearchPath = _name,
+            MaxPoolSize = PoolSize,
+        }.ToString();
     }
 
     public string ConnectionString { get; }

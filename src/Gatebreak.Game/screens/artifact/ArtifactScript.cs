@@ -63,7 +63,7 @@ public sealed class ArtifactScript : Component, ILobbyTabContent
         PageButtons.Show(toggle, (int)page);
         for (int i = 0; i < toggle.Length; i++) toggle[i].caption.text = Caption((State)i);
         goFindRefresh.SetActive(page == State.Find);
-        TabCardList.Fill(wrapContent, Prefabs.ArtifactItemPrefab.Path, Prefabs.ArtifactItemPrefab.CellWidth, count, FillCard);
+        TabCardList.Fill(wrapContent, Prefabs.ArtifactItemPrefab.Path, Prefabs.ArtifactItemPrefab.Card.cellWidth, count, FillCard);
         wrapContent.ScrollTo(0);
         wrapContent.Refresh();
         _shownSecond = -1;

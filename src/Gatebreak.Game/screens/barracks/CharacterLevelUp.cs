@@ -37,12 +37,7 @@ public static class CharacterLevelUp
         if (!BarracksRules.IsOpen(levels, character.lv, MaxLevel(player, character), player.gold, cost)) return false;
         player.Calculation(Goods.GoodsType.Gold, -cost);
         player.IncreaseCharacterLv(character.ID, levels);
-        CharacterBase? unit = StageManager.Instance.GetCharacter(character.ID);
-        if (unit != null)
-        {
-            unit.SetCharacterData(character.characterIdx, 1, character.ID);
-            unit.UpdateSetData();
-        }
+        StageManager.Instance.GetCharacter(character.ID)?.UpdateSetData();
         GameManager.Instance.RefreshGoodsLabels();
         GameManager.Instance.ScheduleSave();
         return true;

@@ -57,7 +57,11 @@ public static class CharacterTranscendence
         }
         foreach (int material in Materials(step))
             if (material > 0) p.DeleteBarracksWaitList(material, 0);
-        if (view == BarracksView.Barracks) character.transcendence++;
+        if (view == BarracksView.Barracks)
+        {
+            character.transcendence++;
+            StageManager.Instance.GetCharacter(character.ID)?.UpdateSetData();
+        }
         p.Calculation(Goods.GoodsType.BossPoint, -(System.Numerics.BigInteger)step.price);
         game.RefreshGoodsLabels();
         close();

@@ -10,7 +10,7 @@ namespace Gatebreak.Game.Screens.Info;
 /// <summary>
 /// The player information: on its first page the tribe's blessing, level and best stage; on its second the
 /// totals of every passive and artifact buff by tribe and ability, and the quest and other buffs. It also opens
-/// the gallery.
+/// the statistics and the gallery.
 /// </summary>
 public sealed class PlayerInfoWindow : LobbyWindow
 {
@@ -29,7 +29,7 @@ public sealed class PlayerInfoWindow : LobbyWindow
     public UILabel labelDetailTitle = null!, labelQuest = null!, labelOther = null!, labelNote = null!;
     public UILabel[] labelTribe = null!, labelAbility = null!, labelQuestBuff = null!, labelOtherBuff = null!;
     public UILabel[,] labelBuff = null!;
-    public ButtonParts gallery = null!;
+    public ButtonParts gallery = null!, statistics = null!;
     public WindowFrame frame = null!;
 
     public override WindowKind kind => WindowKind.Other;
@@ -56,6 +56,7 @@ public sealed class PlayerInfoWindow : LobbyWindow
         toggle[0].caption.text = UIUtility.Get_Table_UI_String(InfoText);
         toggle[1].caption.text = UIUtility.Get_Table_UI_String(DetailInfoText);
         gallery.caption.text = UIUtility.Get_Table_UI_String(GalleryText);
+        statistics.caption.text = UIUtility.Get_Table_UI_String(Statistics.StatisticsWindow.TitleText);
         labelExBlessing.text = PlayerInfoRules.Blessing(player);
         labelExStage.text = PlayerInfoRules.BestStage(player);
         labelExLevel.text = PlayerInfoRules.Level(player);
@@ -92,6 +93,9 @@ public sealed class PlayerInfoWindow : LobbyWindow
         Close();
         Gallery.GalleryWindow.Open();
     }
+
+    /// <summary>Opens the statistics over this window; closing them comes back here.</summary>
+    public void OpenStatistics() => Statistics.StatisticsWindow.Open();
 
     private static void Lines(UILabel[] labels, (GameConf.Ability ability, int title)[] buffs, PlayerData player)
     {

@@ -15,7 +15,7 @@ public sealed class SettingScript : Component, ILobbyTabContent
         GameManager game = GameManager.Instance;
         game.tabContent[(int)GameConf.WrapContent.Setting] = this;
         game.textsChanged += Redraw;
-        TabCardList.Fill(wrapContent, Prefabs.SettingItemPrefab.Path, Prefabs.SettingItemPrefab.CellWidth,
+        TabCardList.Fill(wrapContent, Prefabs.SettingItemPrefab.Path, Prefabs.SettingItemPrefab.Card.cellWidth,
             SettingsRules.Entries.Length, FillEntry);
         wrapContent.Refresh();
     }

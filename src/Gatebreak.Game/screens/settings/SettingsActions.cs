@@ -62,7 +62,7 @@ public static class SettingsActions
                 game.ImportNewestExport();
                 break;
             case SettingEntry.Statistics:
-                game.CreateUIObject((int)GameManager.UIAnchor.Center, Prefabs.StatisticsWindowPrefab.Path);
+                Statistics.StatisticsWindow.Open();
                 break;
             case SettingEntry.Keys:
                 game.CreateUIObject((int)GameManager.UIAnchor.Center, Prefabs.KeysWindowPrefab.Path);

@@ -37,7 +37,7 @@ public sealed class ShopScript : Component, ILobbyTabContent
         _offers = ShopRules.Offers(shown);
         PageButtons.Show(toggle, (int)shown);
         for (int i = 0; i < toggle.Length; i++) toggle[i].caption.text = UIUtility.Get_Table_UI_String(PageTitles[i]);
-        TabCardList.Fill(wrapContent, Prefabs.ShopItemPrefab.Path, Prefabs.ShopItemPrefab.CellWidth, _offers.Count, FillCard);
+        TabCardList.Fill(wrapContent, Prefabs.ShopItemPrefab.Path, Prefabs.ShopItemPrefab.Card.cellWidth, _offers.Count, FillCard);
         wrapContent.ScrollTo(0);
         wrapContent.Refresh();
     }

@@ -21,6 +21,6 @@ public static class StatisticsShowcase
         s.CountEarned(Goods.GoodsType.Gold, BigInteger.Parse("48213377451029384756"));
         s.CountEarned(Goods.GoodsType.Stone, 96_254);
         s.jamSpent = 14_300;
-        return GameManager.Instance.CreateUIObject((int)GameManager.UIAnchor.Center, StatisticsWindowPrefab.Path);
+        return StatisticsWindow.Open();
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens.Kit;
@@ -22,6 +23,10 @@ public sealed class StatisticsWindow : LobbyWindow
     public UILabel[] labelValue = System.Array.Empty<UILabel>();
 
     public override WindowKind kind => WindowKind.Other;
+
+    /// <summary>Opens the window at the screen's centre, over whatever window asked for it.</summary>
+    public static GameObject? Open() =>
+        GameManager.Instance.CreateUIObject((int)GameManager.UIAnchor.Center, Prefabs.StatisticsWindowPrefab.Path);
 
     protected override void Start()
     {

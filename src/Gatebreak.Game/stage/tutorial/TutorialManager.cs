@@ -4,13 +4,18 @@ using Gatebreak.Game.App;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens;
+using Gatebreak.Game.Screens.Artifact;
+using Gatebreak.Game.Screens.Barracks;
+using Gatebreak.Game.Screens.Shop;
 
 namespace Gatebreak.Game.Stage.Tutorial;
 
 /// <summary>
 /// The guided tutorials: one text per step in the message line, the highlight over what the step talks
-/// about, and one step per tap anywhere. Some steps act for the player (a tab, a window, a reward, the
-/// revival). While a tutorial plays the world nearly stops; a finished one is flagged and never repeats.
+/// about, and one step per tap anywhere. Some steps act for the player (a tab and its page, a button pressed,
+/// a window, a reward, the revival). A step that points at a control of another screen keeps its hole over
+/// that control, frame by frame, wherever the screen placed it. While a tutorial plays the world nearly stops;
+/// a finished one is flagged and never repeats.
 /// </summary>
 public sealed class TutorialManager : MonoSingletonWithCreate<TutorialManager>
 {
@@ -35,6 +40,9 @@ public sealed class TutorialManager : MonoSingletonWithCreate<TutorialManager>
     public ScreenGuardScript? sgs;
 
     public bool isPlaying => state == State.TutorialPlay;
+
+    /// <summary>The step shown now (the one before <see cref="tutorialIndex"/>).</summary>
+    public int shownStep { get; private set; }
 
     private static GameManager game => GameManager.Instance;
 
@@ -75,13 +83,27 @@ public sealed class TutorialManager : MonoSingletonWithCreate<TutorialManager>
         if (state != State.TutorialPlay) return;
         int step = tutorialIndex;
         MessageManager.Instance.AddMessage(new MessageScript(UIUtility.Get_Table_Tutorial_String(tutorialTextIndex + step), TextSeconds), true);
-        TutorialHighlight? highlight = TutorialRules.Highlight(step);
-        if (highlight is TutorialHighlight h)
-            sgs?.Set(new Vector2(h.x, h.y), new Vector2(h.width, h.height), false, true);
-        else sgs?.SetDefault();
+        shownStep = step;
         tutorialIndex = step + 1;
         Act(step);
+        Highlight(step);
         if (TutorialRules.EndsTutorial(step, out bool save)) TutorialEnd(save);
+    }
+
+    /// <summary>The hole over the step's control when it is on screen, else the step's fixed hole (or none).</summary>
+    private void Highlight(int step)
+    {
+        TutorialHighlight? highlight = TutorialTargets.Of(step) is Component target
+            ? TutorialTargets.HoleOver(target, screenGuard?.parent)
+            : TutorialRules.Highlight(step);
+        if (highlight is not TutorialHighlight h) sgs?.SetDefault();
+        else if (sgs != null && sgs.hole != h) sgs.Set(new Vector2(h.x, h.y), new Vector2(h.width, h.height), false, true);
+    }
+
+    /// <summary>A list fills its cards and a window lays out after the step: the hole follows the control.</summary>
+    protected override void Update()
+    {
+        if (isPlaying && TutorialTargets.Of(shownStep) != null) Highlight(shownStep);
     }
 
     /// <summary>The message line cleared, the highlight hidden, the hint refreshed; saved when asked.</summary>
@@ -101,9 +123,7 @@ public sealed class TutorialManager : MonoSingletonWithCreate<TutorialManager>
         switch (step)
         {
             case 8:
-            case 32:
                 game.ChangeContent((int)GameConf.WrapContent.Barracks);
-                if (step == 32) CloseReveal();
                 break;
             case 13:
                 game.ChangeContent((int)GameConf.WrapContent.Artifact);
@@ -115,9 +135,15 @@ public sealed class TutorialManager : MonoSingletonWithCreate<TutorialManager>
                 break;
             case 19:
                 game.ChangeContent((int)GameConf.WrapContent.Shop);
+                TutorialTargets.Shop()?.ChangeContent(ShopPage.AdvertiseShop);
+                break;
+            case 21:
+                TutorialTargets.FirstShopCard()?.col.Click();
                 break;
             case 22:
                 GrantSpeedUp(player);
+                TutorialTargets.Shop()?.RefreshContent();
+                TutorialTargets.ShopDetail()?.Close();
                 player.userPlayer.SetTutorial((int)TutorialIndex.SpeedUp);
                 break;
             case 25:
@@ -140,6 +166,17 @@ public sealed class TutorialManager : MonoSingletonWithCreate<TutorialManager>
                 game.ShowGachaEffect("", goods);
                 game.RequestCalculation((int)Goods.GoodsType.Jam, TutorialRules.JamOf(goods), game.ResultCalculation);
                 break;
+            case 32:
+                CloseReveal();
+                game.ChangeContent((int)GameConf.WrapContent.Barracks);
+                BarracksTabScript.Find()?.ChangeContent(BarracksView.Waiting);
+                break;
+            case 33:
+                TutorialTargets.FirstWaitingCard()?.infoButton.Click();
+                break;
+            case 34:
+                TutorialTargets.Detail()?.TapButtonClick(BarracksDetailScript.Tap.Evolution);
+                break;
             case 37:
                 player.userPlayer.SetTutorial((int)TutorialIndex.Evolution);
                 break;
@@ -150,6 +187,7 @@ public sealed class TutorialManager : MonoSingletonWithCreate<TutorialManager>
             case 40:
                 CloseReveal();
                 game.ChangeContent((int)GameConf.WrapContent.Artifact);
+                TutorialTargets.Artifacts()?.ChangeContent(ArtifactScript.State.Find);
                 break;
         }
     }

@@ -9,14 +9,12 @@ namespace Gatebreak.Game.Tests.Modes.BattleField;
 /// <summary>A battle field fight from the set-up to the return to the stage run, fought by the battle's own units.</summary>
 public sealed class BattleFieldFightTests : IDisposable
 {
-    private const int Slash = 2001, Whirl = 2002, RunStage = 3;
+    private const int RunStage = 3;
 
-    private readonly TestWorld _w = TestWorld.Create(o => o.WithStageRun().WithSeed(3));
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithStageFights().WithSeed(3));
 
     public BattleFieldFightTests()
     {
-        _w.Add(new Table_BARRACKS_ACTIVE { index = Slash, prefab_Name = "Prefab_bullet_slash", att_Skill_Target_Range = 1, is_Target = true, att_Skill_Damage_Value = 100 });
-        _w.Add(new Table_BARRACKS_ACTIVE { index = Whirl, prefab_Name = "Prefab_bullet_whirl", att_Skill_Target_Range = 1, is_Target = true, att_Skill_Damage_Value = 200 });
         _w.Add(new Table_BATTLEFIELD_DATA
         {
             index = BattleFieldRules.FirstRow,
@@ -32,28 +30,6 @@ public sealed class BattleFieldFightTests : IDisposable
 
     public void Dispose() => _w.Dispose();
 
-    private void Fighter(int index, string att, string hp) => _w.Add(new Table_BARRACKS
-    {
-        index = index,
-        tribe = 1,
-        grade = index % 10,
-        att = att,
-        hp = hp,
-        hp_Inc = 5,
-        range = 150,
-        range_Type = 1,
-        att_Type = 1,
-        att_Speed = 100f,
-        move_Speed = 300f,
-        revival_Time = 150,
-        att_Normal = Slash,
-        att_Skill = Whirl,
-        size = 1,
-    });
-
-    private static List<(int id, int lv, int index)> RosterOf(PlayerData player) =>
-        player.barracksList.Select(b => (b.ID, b.lv, b.characterIdx)).OrderBy(b => b.ID).ToList();
-
     /// <summary>The set-up of field 1 with the one roster character in the squad, started from the running stage.</summary>
     private (StageManager stage, BattleFieldScript setup) StartField()
     {
@@ -67,24 +43,18 @@ public sealed class BattleFieldFightTests : IDisposable
         setup.PickCandidate(candidate, 0);
         Assert.Equal((1, 0), (setup.enterList.Count, candidate.cnt));
         setup.OnStartClick();
-        StepUntil(() => _w.Stage.player2.Any(u => u.characterIndex == TestWorld.Boss), seconds: 5);
+        _w.StepUntil(() => _w.Stage.player2.Any(u => u.characterIndex == TestWorld.Boss), seconds: 5);
         return (stage, setup);
-    }
-
-    private void StepUntil(Func<bool> reached, double seconds)
-    {
-        for (int frame = 0; frame < seconds * 30 && !reached(); frame++) _w.Step();
-        Assert.True(reached(), $"not reached within {seconds} s");
     }
 
     [Fact]
     public void AWonFieldIsMarkedAndTheRunStartsAgainAtItsStageWithTheSameRoster()
     {
-        Fighter(TestWorld.Ally, att: "4000", hp: "50000");
-        Fighter(TestWorld.Boss, att: "1", hp: "100");
+        _w.StageFighter(TestWorld.Ally, att: "4000", hp: "50000");
+        _w.StageFighter(TestWorld.Boss, att: "1", hp: "100");
         PlayerData player = _w.Game.playerData;
         (StageManager stage, _) = StartField();
-        var rosterBefore = RosterOf(player);
+        var rosterBefore = _w.RosterNow();
 
         Assert.True(_w.Game.IsState(GameManager.STATE.BattleField));
         Assert.Equal(9, player.userPlayer.battleFieldTicket);
@@ -95,13 +65,13 @@ public sealed class BattleFieldFightTests : IDisposable
         CharacterBase ally = stage.player1.Skip(1).Single();
         Assert.Equal((1, -1), (ally.level, ally.ID));
 
-        StepUntil(() => _w.Game.IsState(GameManager.STATE.Stage), seconds: 120);
+        _w.StepUntil(() => _w.Game.IsState(GameManager.STATE.Stage), seconds: 120);
 
         Assert.Equal(BattleFieldStageScript.eWinState.Win, BattleFieldStageScript.Instance.winState);
         Assert.Equal(new[] { BattleFieldRules.FirstRow }, player.userPlayer.battleFieldList);
         Assert.Equal(BattleFieldRules.EntryState.Clear, BattleFieldRules.GetState(0, player.userPlayer.battleFieldList));
         Assert.Equal(RunStage, stage.stageNum);
-        Assert.Equal(rosterBefore, RosterOf(player));
+        Assert.Equal(rosterBefore, _w.RosterNow());
         _w.StepFor(1.0);
         Assert.Contains(stage.player1.Skip(1), u => u.ID == player.barracksList[0].ID); // the roster marches again
     }
@@ -109,22 +79,22 @@ public sealed class BattleFieldFightTests : IDisposable
     [Fact]
     public void GivingUpEndsTheFightWithoutAResultOrAWin()
     {
-        Fighter(TestWorld.Ally, att: "1", hp: "50000");
-        Fighter(TestWorld.Boss, att: "1", hp: "50000");
+        _w.StageFighter(TestWorld.Ally, att: "1", hp: "50000");
+        _w.StageFighter(TestWorld.Boss, att: "1", hp: "50000");
         PlayerData player = _w.Game.playerData;
         (StageManager stage, _) = StartField();
-        var rosterBefore = RosterOf(player);
+        var rosterBefore = _w.RosterNow();
 
         BattleFieldStageScript.Instance.ClickGiveUpButton();
         NoticeScript question = _w.Game.noticePopup!.GetComponent<NoticeScript>()!;
         _w.TapOn(question.uiButton);
-        StepUntil(() => _w.Game.IsState(GameManager.STATE.Stage), seconds: 10);
+        _w.StepUntil(() => _w.Game.IsState(GameManager.STATE.Stage), seconds: 10);
 
         Assert.Equal(BattleFieldStageScript.eWinState.Giveup, BattleFieldStageScript.Instance.winState);
         Assert.Empty(player.userPlayer.battleFieldList);
         Assert.Equal(9, player.userPlayer.battleFieldTicket); // the ticket stays spent
         Assert.Equal(RunStage, stage.stageNum);
-        Assert.Equal(rosterBefore, RosterOf(player));
+        Assert.Equal(rosterBefore, _w.RosterNow());
         Assert.DoesNotContain(stage.player2, u => u.characterIndex == TestWorld.Boss);
     }
 }

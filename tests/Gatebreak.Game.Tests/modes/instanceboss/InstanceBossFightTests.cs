@@ -11,10 +11,9 @@ namespace Gatebreak.Game.Tests.Modes.InstanceBoss;
 /// <summary>An instance boss summoned onto the running stage and fought by the battle's own units, frame by frame.</summary>
 public sealed class InstanceBossFightTests : IDisposable
 {
-    private const int Slash = 2001, Whirl = 2002;
     private const int BossStage = 200, BossMap = 500008, BossWaves = 600176, BossStageLevel = 3;
 
-    private readonly TestWorld _w = TestWorld.Create(o => o.WithStageRun().WithSeed(5));
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithStageFights().WithSeed(5));
 
     public InstanceBossFightTests()
     {
@@ -22,30 +21,9 @@ public sealed class InstanceBossFightTests : IDisposable
         _w.Map(BossMap, mapName: 1, width: 2000, firstWave: BossWaves, boss: 0);
         _w.Map(BossMap + 1, mapName: 1, width: 2000, firstWave: BossWaves + 25, boss: 0);
         for (int s = 0; s < 50; s++) _w.Wave(BossWaves + s, level: s == 24 ? BossStageLevel : 30, count1: 0, total: 0);
-        _w.Add(new Table_BARRACKS_ACTIVE { index = Slash, prefab_Name = "Prefab_bullet_slash", att_Skill_Target_Range = 1, is_Target = true, att_Skill_Damage_Value = 100 });
-        _w.Add(new Table_BARRACKS_ACTIVE { index = Whirl, prefab_Name = "Prefab_bullet_whirl", att_Skill_Target_Range = 1, is_Target = true, att_Skill_Damage_Value = 200 });
     }
 
     public void Dispose() => _w.Dispose();
-
-    private void Fighter(int index, string att, string hp, int tribe = 1) => _w.Add(new Table_BARRACKS
-    {
-        index = index,
-        tribe = tribe,
-        grade = index % 10,
-        att = att,
-        hp = hp,
-        hp_Inc = 5,
-        range = 150,
-        range_Type = 1,
-        att_Type = 1,
-        att_Speed = 100f,
-        move_Speed = 300f,
-        revival_Time = 150,
-        att_Normal = Slash,
-        att_Skill = Whirl,
-        size = 1,
-    });
 
     /// <summary>The battle window's two boss entries, as the dungeon tab holds them, on the boss page.</summary>
     private BattleScript BossPage()
@@ -65,39 +43,32 @@ public sealed class InstanceBossFightTests : IDisposable
         return detail;
     }
 
-    private (PlayerData player, List<(int id, int lv, int index)> roster) Roster()
+    /// <summary>
+    /// The roster (both fighters, the player at level 10) at the boss stage with the army's and the boss's
+    /// strength given, the run in its stage state for two seconds, and the boss page open.
+    /// </summary>
+    private (PlayerData player, List<(int id, int lv, int index)> roster, StageManager stage, BattleScript battle) AtTheBossStage(
+        string armyAtt, string armyHp, string bossAtt, string bossHp)
     {
+        _w.StageFighter(TestWorld.Ally, att: armyAtt, hp: armyHp);
+        _w.StageFighter(TestWorld.Enemy, att: armyAtt, hp: armyHp);
+        _w.StageFighter(InstanceBossRules.CharacterIndex[0], att: bossAtt, hp: bossHp, tribe: 0);
         PlayerData player = _w.Game.playerData;
         player.userPlayer.level = 10;
         player.AddCharacter(TestWorld.Ally);
         player.AddCharacter(TestWorld.Enemy);
-        return (player, RosterOf(player));
-    }
-
-    private static List<(int id, int lv, int index)> RosterOf(PlayerData player) =>
-        player.barracksList.Select(b => (b.ID, b.lv, b.characterIdx)).OrderBy(b => b.ID).ToList();
-
-    private void StepUntil(Func<bool> reached, double seconds)
-    {
-        for (int frame = 0; frame < seconds * 30; frame++)
-        {
-            if (reached()) return;
-            _w.Step();
-        }
-        Assert.True(reached(), $"not reached within {seconds} s");
+        List<(int id, int lv, int index)> roster = _w.RosterNow();
+        StageManager stage = _w.Start(BossStage);
+        _w.Game.ChangeState((int)GameManager.STATE.Stage); // as the application frame does once the run starts
+        _w.StepFor(2.0);
+        return (player, roster, stage, BossPage());
     }
 
     [Fact]
     public void ABeatenBossPaysItsMedalsAndTheRunGoesOnAtItsStage()
     {
-        Fighter(TestWorld.Ally, att: "4000", hp: "50000");
-        Fighter(TestWorld.Enemy, att: "4000", hp: "50000");
-        Fighter(InstanceBossRules.CharacterIndex[0], att: "1", hp: "3000", tribe: 0);
-        (PlayerData player, var rosterBefore) = Roster();
-        StageManager stage = _w.Start(BossStage);
-        _w.Game.ChangeState((int)GameManager.STATE.Stage); // as the application frame does once the run starts
-        _w.StepFor(2.0);
-        BattleScript battle = BossPage();
+        (PlayerData player, var rosterBefore, StageManager stage, BattleScript battle) =
+            AtTheBossStage(armyAtt: "4000", armyHp: "50000", bossAtt: "1", bossHp: "3000");
         BossItemScript entry = battle.bossItemScript[0];
         Assert.Equal((BossItemScript.STATE.SummonAble, 1), (entry.state, entry.bossLevel));
         Assert.Equal(BossItemScript.STATE.NotEnoughtStage, battle.bossItemScript[1].state);
@@ -109,9 +80,11 @@ public sealed class InstanceBossFightTests : IDisposable
         Assert.InRange(boss.attribute, 1, 4);
         Amount gateHp = stage.GatePlayer2!.curHp;
 
-        StepUntil(() => entry.state == BossItemScript.STATE.AlreadySummon, seconds: 90);
+        _w.StepUntil(() => entry.state == BossItemScript.STATE.AlreadySummon, seconds: 90);
         Assert.Equal(gateHp, stage.GatePlayer2!.curHp); // shielded while the boss stood
         Assert.Equal(1, player.instanceBoss[0]);
+        PlayerStatistics counted = player.userPlayer.statistics;
+        Assert.Equal((1L, 1L, 0L), (counted.enemiesDefeated, counted.bossesBeaten, counted.gatesBroken));
         BigInteger medals = player.userPlayer.medal;
         _w.StepFor(2.0); // the medals fly to the counter and land
         Assert.Equal(medals + 4, player.userPlayer.medal);
@@ -121,31 +94,25 @@ public sealed class InstanceBossFightTests : IDisposable
         Assert.Equal(BossItemScript.STATE.AlreadySummon, entry.state);
         Assert.Equal(BossStage, stage.stageNum);
         Assert.True(_w.Game.IsState(GameManager.STATE.Stage));
-        Assert.Equal(rosterBefore, RosterOf(player));
+        Assert.Equal(rosterBefore, _w.RosterNow());
     }
 
     [Fact]
     public void ABossThatBreaksThePlayersGateCanBeSummonedAgainOneStageBack()
     {
-        Fighter(TestWorld.Ally, att: "1", hp: "100");
-        Fighter(TestWorld.Enemy, att: "1", hp: "100");
-        Fighter(InstanceBossRules.CharacterIndex[0], att: "100000", hp: "9000000", tribe: 0);
-        (PlayerData player, var rosterBefore) = Roster();
-        StageManager stage = _w.Start(BossStage);
-        _w.Game.ChangeState((int)GameManager.STATE.Stage); // as the application frame does once the run starts
-        _w.StepFor(2.0);
-        BattleScript battle = BossPage();
+        (PlayerData player, var rosterBefore, StageManager stage, BattleScript battle) =
+            AtTheBossStage(armyAtt: "1", armyHp: "100", bossAtt: "100000", bossHp: "9000000");
         BossItemScript entry = battle.bossItemScript[0];
 
         SummonWindow(entry).SummonButtonClick();
         Assert.True(battle.IsBossSummoning);
-        StepUntil(() => stage.stageNum == BossStage - 1 && _w.Game.IsState(GameManager.STATE.Stage), seconds: 120);
+        _w.StepUntil(() => stage.stageNum == BossStage - 1 && _w.Game.IsState(GameManager.STATE.Stage), seconds: 120);
 
         Assert.DoesNotContain(stage.player2, u => u.isInstanceBoss);
         Assert.Equal(0, player.instanceBoss[0]);
         Assert.False(battle.IsBossSummoning);
         // one stage back the boss still has its level: it can be summoned again
         Assert.Equal((BossItemScript.STATE.SummonAble, 1), (entry.state, entry.bossLevel));
-        Assert.Equal(rosterBefore, RosterOf(player));
+        Assert.Equal(rosterBefore, _w.RosterNow());
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gatebreak.Engine.UI;
+using Gatebreak.Game.Battle;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
@@ -157,11 +158,14 @@ public sealed class BarracksPlayTests
     }
 
     [Fact]
-    public void TranscendingIsRefusedForAMaterialAtTheWrongTranscendenceAndWithTheRightOneLiftsTheCapBy25()
+    public void TranscendingIsRefusedForAMaterialAtTheWrongTranscendenceAndWithTheRightOneLiftsTheCapBy25AtOnceOnTheField()
     {
         using var w = TestWorld.Create(o => o.WithShowcase("character", "transcend"));
         PlayerData p = w.Player;
         UserBarrack character = Detail.barracksData!;
+        CharacterBase unit = StageManager.Instance.CreateCharacter(character.characterIdx, GameConf.TagPlayer1, 1, Vector3.Zero, character.ID)!;
+        w.Frames(7); // past its entry
+        Amount hp = unit.finalHp;
         Table_STEP_CONFIG step = CharacterTranscendence.Step(character.characterIdx, 0)!;
         int[] materials = CharacterTranscendence.Materials(step).Where(m => m > 0).ToArray();
         foreach (int m in materials) p.AddBarracksWaitList(m, 1);
@@ -183,5 +187,8 @@ public sealed class BarracksPlayTests
         Assert.Equal(cap + 25, CharacterLevelUp.MaxLevel(p, character));
         Assert.Equal(medals - step.price, p.medal);
         Assert.All(materials, m => Assert.False(p.IsBarracksDataWaitList(m, 0)));
+        Assert.Equal(1, unit.transcendence); // the unit fighting now, not only the next stage's
+        Assert.Equal(hp * 2, unit.finalHp);
+        Assert.True(unit.goTranscendence is { activeSelf: true });
     }
 }

@@ -1,4 +1,5 @@
 using Gatebreak.Game.Screens.Info;
+using Gatebreak.Game.Screens.Statistics;
 using Gatebreak.Game.Stage;
 using StageScreen = Gatebreak.Game.Screens.Stage.StageScreen;
 
@@ -21,5 +22,27 @@ public sealed class PlayerInfoWindowTests
         w.Tap(window.toggle[1].button);
         Assert.True(window.toggleBody[1].activeSelf);
         Assert.False(window.toggleBody[0].activeSelf);
+    }
+
+    [Fact]
+    public void ItsStatisticsButtonOpensTheCountersOverItAndTheBackKeyReturnsToIt()
+    {
+        using var w = TestWorld.Create(o => o.WithShowcase("player-info", "info"));
+        w.Player.userPlayer.statistics.gatesBroken = 42;
+        PlayerInfoWindow info = w.World.FindObjectOfType<PlayerInfoWindow>()!;
+        Assert.Equal("Statistics", info.statistics.caption.text);
+
+        w.Tap(info.statistics.button);
+        w.Step();
+
+        StatisticsWindow statistics = w.World.FindObjectOfType<StatisticsWindow>()!;
+        Assert.NotNull(statistics);
+        Assert.Contains(statistics.labelValue, l => l.text == "42");
+        Assert.True(info.gameObject.activeInHierarchy);
+
+        w.Platform.Input.PressBack();
+        w.Frames(2);
+        Assert.Null(w.World.FindObjectOfType<StatisticsWindow>());
+        Assert.True(info.gameObject.activeInHierarchy);
     }
 }

@@ -2,9 +2,8 @@ using System.Numerics;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Modes.Offline;
 using Gatebreak.Game.Stage;
-using Gatebreak.Pacing;
 
-namespace Gatebreak.Game.Tests.Tools.Pacing;
+namespace Gatebreak.Pacing.Tests;
 
 /// <summary>
 /// The balance lab's player on the shipped tables: a new account taps through the first tutorial, plays to stage

@@ -1,4 +1,4 @@
-namespace Gatebreak.Game.Tests.Tools.Pacing;
+namespace Gatebreak.Pacing.Tests;
 
 /// <summary>A new player's first seconds, through the pacing tool in processes of its own (beside the other
 /// pacing checks, not after them).</summary>

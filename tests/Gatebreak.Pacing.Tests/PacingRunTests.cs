@@ -1,4 +1,4 @@
-namespace Gatebreak.Game.Tests.Tools.Pacing;
+namespace Gatebreak.Pacing.Tests;
 
 /// <summary>
 /// The pacing tool's run, short, as its users run it: a fresh player with the shipped tables, stepped at 30

@@ -1,8 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using Gatebreak.Pacing;
 
-namespace Gatebreak.Game.Tests.Tools.Pacing;
+namespace Gatebreak.Pacing.Tests;
 
 /// <summary>What the pacing tool printed for one run: its table of checkpoints and its count of logged errors.</summary>
 internal sealed record PacingReport(IReadOnlyList<PacingReport.Row> rows, int errors, string output)

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Gatebreak.Engine.Rendering;
+using Gatebreak.Engine.Scene;
+using Gatebreak.Engine.UI;
+using Gatebreak.Game.Data;
+using Gatebreak.Game.Screens.Artifact;
+using Gatebreak.Game.Screens.Barracks;
+using Gatebreak.Game.Screens.Shop;
+
+namespace Gatebreak.Game.Stage.Tutorial;
+
+/// <summary>
+/// The real controls of the steps that lead the player through another screen: the shop's free page and its
+/// first offer, the first waiting character and the detail's evolution page, the artifacts' find page. The
+/// hole is cut over the control where the screen placed it, so it fits every window shape; a step whose
+/// control is not on screen keeps its fixed hole.
+/// </summary>
+public static class TutorialTargets
+{
+    /// <summary>Space left around a control inside its hole, in design units.</summary>
+    public const float Margin = 8f;
+
+    private static GameManager game => GameManager.Instance;
+
+    /// <summary>The tap area or picture a step points at, when it is on screen.</summary>
+    public static Component? Of(int step)
+    {
+        Component? target = step switch
+        {
+            19 => Shop()?.toggle[(int)ShopPage.AdvertiseShop].button,
+            20 => FirstShopCard()?.col,
+            32 => FirstWaitingCard()?.sprBackground,
+            33 => Detail()?.tabButtons[(int)BarracksDetailScript.Tap.Evolution].button,
+            40 => Artifacts()?.toggle[(int)ArtifactScript.State.Find].button,
+            _ => null,
+        };
+        return target is { gameObject.activeInHierarchy: true } ? target : null;
+    }
+
+    /// <summary>The control's rectangle in the space of <paramref name="space"/> (the highlight's parent), with the margin.</summary>
+    public static TutorialHighlight HoleOver(Component target, GameObject? space)
+    {
+        RectF local = target is UICollider collider ? collider.hitRect : target.GetComponent<UIWidget>()?.localRect ?? default;
+        Vector3 a = Into(space, target.gameObject.TransformPoint(new Vector3(local.xMin, local.yMin, 0f)));
+        Vector3 b = Into(space, target.gameObject.TransformPoint(new Vector3(local.xMax, local.yMax, 0f)));
+        float width = MathF.Abs(b.X - a.X) + 2 * Margin, height = MathF.Abs(b.Y - a.Y) + 2 * Margin;
+        return new TutorialHighlight((a.X + b.X) * 0.5f, (a.Y + b.Y) * 0.5f, width, height);
+    }
+
+    private static Vector3 Into(GameObject? space, Vector3 world) => space == null ? world : space.InverseTransformPoint(world);
+
+    public static ShopScript? Shop() => game.tabContent[(int)GameConf.WrapContent.Shop] as ShopScript;
+
+    public static ArtifactScript? Artifacts() => game.tabContent[(int)GameConf.WrapContent.Artifact] as ArtifactScript;
+
+    /// <summary>The card of the shop page's first offer.</summary>
+    public static ShopItemScript? FirstShopCard()
+    {
+        if (Shop() is not ShopScript shop || ShopRules.Offers(shop.page) is not { Count: > 0 } offers) return null;
+        return Cards<ShopItemScript>(game.shopItemList).FirstOrDefault(c => c.tsd?.index == offers[0].index);
+    }
+
+    /// <summary>The first card of the barracks' waiting page.</summary>
+    public static BarracksItemScript? FirstWaitingCard() =>
+        Cards<BarracksItemScript>(game.barracksItemList)
+            .FirstOrDefault(c => c.state == BarracksItemScript.State.BarracksWait && c.itemIndex == 0);
+
+    /// <summary>The open character detail window.</summary>
+    public static BarracksDetailScript? Detail() => game.openWindows.OfType<BarracksDetailScript>().LastOrDefault();
+
+    public static ShopItemDetailWindow? ShopDetail() => game.openWindows.OfType<ShopItemDetailWindow>().LastOrDefault();
+
+    private static IEnumerable<T> Cards<T>(List<GameObject> items) where T : Component =>
+        items.Where(go => !go.destroyed && go.activeInHierarchy).Select(go => go.GetComponent<T>()).OfType<T>();
+}

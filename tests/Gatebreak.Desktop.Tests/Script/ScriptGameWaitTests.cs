@@ -1,0 +1,80 @@
+using System.Numerics;
+using Gatebreak.Desktop.Platform;
+using Gatebreak.Desktop.Script;
+using Gatebreak.Engine.Input;
+using Gatebreak.Engine.Timing;
+
+namespace Gatebreak.Desktop.Tests.Script;
+
+/// <summary>The commands that look at the game: "until tutorial" holds the script, "lobby-tap" lands only on a free lobby.</summary>
+public class ScriptGameWaitTests
+{
+    private readonly ManualClock _clock = new();
+    private readonly DesktopInput _input = new() { readsDevices = false };
+    private readonly FakeView _game = new();
+
+    private sealed class FakeView : IScriptGameView
+    {
+        public bool lobbyTakesTaps { get; set; } = true;
+        public int tutorialStep { get; set; }
+    }
+
+    private ScriptPlayer Player(string script) => new(ScriptParser.Parse(script), _clock, _ => { }, _input, "/shots", _game);
+
+    private Vector2[] Frame(ScriptPlayer p)
+    {
+        p.BeforeFrame();
+        _input.keyboard.BeginFrame();
+        var state = new InputState();
+        _input.Poll(state);
+        return state.taps.ToArray();
+    }
+
+    [Fact]
+    public void UntilHoldsTheScriptUntilTheTutorialShowsItsStep()
+    {
+        ScriptPlayer p = Player("until tutorial 23 600\ntap 1 2");
+
+        _game.tutorialStep = 18;
+        _clock.Advance(300);
+        Assert.Empty(Frame(p));
+        Assert.False(p.finished);
+
+        _game.tutorialStep = 23;
+        Assert.Equal(new[] { new Vector2(1, 2) }, Frame(p));
+        Assert.True(p.finished);
+    }
+
+    [Fact]
+    public void UntilGivesUpWhenItsTimeIsOver()
+    {
+        ScriptPlayer p = Player("until tutorial 23 60\ntap 1 2");
+
+        Assert.Empty(Frame(p));
+        _clock.Advance(60);
+        Assert.Equal(new[] { new Vector2(1, 2) }, Frame(p));
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void ALobbyTapLandsOnlyWhileTheLobbyTakesTaps(bool free, int taps)
+    {
+        _game.lobbyTakesTaps = free;
+        ScriptPlayer p = Player("lobby-tap 5 6\nwait 1");
+
+        Assert.Equal(taps, Frame(p).Length);
+    }
+
+    [Theory]
+    [InlineData("until tutorial 23", "expected 'until tutorial N S'")]
+    [InlineData("until stage 23 10", "until waits for 'tutorial'")]
+    [InlineData("until tutorial 2.5 10", "not a tutorial step")]
+    [InlineData("lobby-tap 5", "expected 'lobby-tap X Y'")]
+    public void AMalformedWaitIsRefusedWithItsLine(string line, string message)
+    {
+        ScriptException e = Assert.Throws<ScriptException>(() => ScriptParser.Parse("wait 1\n" + line));
+        Assert.Contains("script line 2", e.Message);
+        Assert.Contains(message, e.Message);
+    }
+}

@@ -1,0 +1,80 @@
+using Gatebreak.Game.Battle;
+using Gatebreak.Game.Player;
+using Gatebreak.Game.Stage;
+
+namespace Gatebreak.Game.Tests.Player;
+
+/// <summary>The battle counters of the statistics, counted as the battle's own units fight whole stages frame by frame.</summary>
+public sealed class StatisticsInBattleTests : IDisposable
+{
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithStageRun().WithSeed(11));
+
+    public StatisticsInBattleTests()
+    {
+        _w.Active(TestWorld.MeleeAttack, "Prefab_bullet_slash", targets: 1, isTarget: true);
+        _w.Active(TestWorld.MeleeSkill, "Prefab_bullet_whirl", targets: 1, isTarget: true, damage: 200);
+        _w.Player.AddCharacter(TestWorld.Ally);
+    }
+
+    public void Dispose() => _w.Dispose();
+
+    private PlayerStatistics Statistics => _w.Player.userPlayer.statistics;
+
+    /// <summary>A swordsman of the given strength against frail enemies (and a boss as frail), all walking briskly.</summary>
+    private void Armies(string allyAttack, string allyHp, string enemyAttack, string enemyHp)
+    {
+        _w.Character(TestWorld.Ally, att: allyAttack, hp: allyHp, hpInc: 5, moveSpeed: 300f);
+        _w.Character(TestWorld.Enemy, att: enemyAttack, hp: enemyHp, hpInc: 5, moveSpeed: 300f);
+        _w.Character(TestWorld.Boss, att: enemyAttack, hp: enemyHp, hpInc: 5, moveSpeed: 300f);
+    }
+
+    private void FightUntil(Func<bool> reached, double seconds)
+    {
+        for (int frame = 0; frame < seconds * 30 && !reached(); frame++) _w.Step();
+        Assert.True(reached(), $"not reached within {seconds} s");
+    }
+
+    [Theory]
+    [InlineData(0, 3, 0)] // a wave of three
+    [InlineData(24, 4, 1)] // the map's boss stands before the wave of three
+    public void AWonStageCountsItsFallenEnemiesItsBossAndOneBrokenGate(int stageNum, long enemies, long bosses)
+    {
+        Armies(allyAttack: "1000000", allyHp: "5000", enemyAttack: "1", enemyHp: "60");
+        StageManager stage = _w.Start(stageNum);
+
+        FightUntil(() => stage.stageNum == stageNum + 1 && _w.Game.IsState(GameManager.STATE.Stage), seconds: 90);
+
+        PlayerStatistics s = Statistics;
+        Assert.Equal((enemies, bosses, 1L), (s.enemiesDefeated, s.bossesBeaten, s.gatesBroken));
+        Assert.Equal(stageNum + 1, s.bestStage);
+    }
+
+    [Fact]
+    public void ALostStageCountsNoGateAndNoEnemyAndTheBestStageStays()
+    {
+        Armies(allyAttack: "1", allyHp: "50", enemyAttack: "400", enemyHp: "50000");
+        StageManager stage = _w.Start(5);
+        Statistics.CountStage(5);
+
+        FightUntil(() => stage.stageNum == 4 && _w.Game.IsState(GameManager.STATE.Stage), seconds: 120);
+
+        PlayerStatistics s = Statistics;
+        Assert.Equal((0L, 0L, 0L), (s.enemiesDefeated, s.bossesBeaten, s.gatesBroken));
+        Assert.Equal(5, s.bestStage);
+    }
+
+    [Fact]
+    public void AnEnemyStruckTwiceInTheFrameItFallsCountsOnce()
+    {
+        Armies(allyAttack: "1", allyHp: "5000", enemyAttack: "1", enemyHp: "60");
+        StageManager stage = _w.Start(0);
+        _w.StepFor(1.0);
+        CharacterBase enemy = _w.Enemies()[0];
+
+        enemy.Dead();
+        enemy.Dead();
+
+        Assert.Equal(1L, Statistics.enemiesDefeated);
+        Assert.Equal(0, stage.stageNum);
+    }
+}

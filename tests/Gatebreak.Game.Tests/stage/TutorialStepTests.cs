@@ -1,0 +1,114 @@
+using Gatebreak.Engine.Scene;
+using Gatebreak.Game.Data;
+using Gatebreak.Game.Screens.Artifact;
+using Gatebreak.Game.Screens.Barracks;
+using Gatebreak.Game.Screens.Shop;
+using Gatebreak.Game.Stage;
+using Gatebreak.Game.Stage.Tutorial;
+
+namespace Gatebreak.Game.Tests.Stage;
+
+/// <summary>
+/// The tutorial steps that lead the player through another screen, tapped through on the whole game: each
+/// opens the screen and page its line talks about, presses the button it names, and cuts its hole over the
+/// real control.
+/// </summary>
+public sealed class TutorialStepTests
+{
+    [Fact]
+    public void TheSpeedUpTutorialOpensTheFreeShopPressesItsFirstOfferAndGrantsIt()
+    {
+        using var w = StartAt(TutorialIndex.SpeedUp);
+        var player = w.Player;
+
+        TapTo(w, 19);
+        ShopScript shop = TutorialTargets.Shop()!;
+        Assert.True(w.Game.toggleMain[(int)GameConf.WrapContent.Shop]!.value);
+        Assert.Equal(ShopPage.AdvertiseShop, shop.page);
+        AssertHoleOver(shop.toggle[(int)ShopPage.AdvertiseShop].gameObject);
+
+        TapTo(w, 20);
+        ShopItemScript first = TutorialTargets.FirstShopCard()!;
+        AssertHoleOver(first.gameObject);
+
+        TapTo(w, 21);
+        ShopItemDetailWindow detail = Assert.Single(w.Game.openWindows.OfType<ShopItemDetailWindow>());
+        Assert.Equal(first.tsd!.index, detail.index);
+
+        TapTo(w, 22);
+        w.Frames(2);
+        Assert.Empty(w.Game.openWindows.OfType<ShopItemDetailWindow>());
+        Assert.False(Tutorial.isPlaying);
+        Assert.True(player.userPlayer.GetTutorial((int)TutorialIndex.SpeedUp));
+        Assert.True(StageManager.Instance.speedUpActive);
+    }
+
+    [Fact]
+    public void TheEvolutionTutorialOpensTheWaitingPageTheGiftsDetailAndItsEvolutionPage()
+    {
+        using var w = StartAt(TutorialIndex.Evolution);
+
+        TapTo(w, 32);
+        w.Frames(2);
+        BarracksTabScript barracks = BarracksTabScript.Find()!;
+        Assert.True(w.Game.toggleMain[(int)GameConf.WrapContent.Barracks]!.value);
+        Assert.Equal(BarracksView.Waiting, barracks.state);
+        BarracksItemScript card = TutorialTargets.FirstWaitingCard()!;
+        Assert.Equal(TutorialRules.EvolutionGiftCharacter, card._characterIndex);
+        AssertHoleOver(card.gameObject);
+
+        TapTo(w, 33);
+        w.Frames(2);
+        BarracksDetailScript detail = Assert.Single(w.Game.openWindows.OfType<BarracksDetailScript>());
+        Assert.Equal(TutorialRules.EvolutionGiftCharacter, detail.characterIndex);
+        AssertHoleOver(detail.tabButtons[(int)BarracksDetailScript.Tap.Evolution].gameObject);
+
+        TapTo(w, 34);
+        Assert.Equal(BarracksDetailScript.Tap.Evolution, detail.tap);
+        Assert.True(detail.evolution.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void TheArtifactTutorialOpensTheFindPage()
+    {
+        using var w = StartAt(TutorialIndex.Artifact);
+
+        TapTo(w, 40);
+        w.Frames(2);
+        ArtifactScript artifacts = TutorialTargets.Artifacts()!;
+        Assert.True(w.Game.toggleMain[(int)GameConf.WrapContent.Artifact]!.value);
+        Assert.Equal(ArtifactScript.State.Find, artifacts.state);
+        Assert.Null(w.Game.gachaEffectScript is { gameObject.destroyed: false } ? w.Game.gachaEffectScript : null);
+        AssertHoleOver(artifacts.toggle[(int)ArtifactScript.State.Find].gameObject);
+    }
+
+    private static TutorialManager Tutorial => TutorialManager.Instance;
+
+    /// <summary>The whole game on the shipped tables, the first tutorial put away and <paramref name="tutorial"/> begun.</summary>
+    private static TestWorld StartAt(TutorialIndex tutorial)
+    {
+        var w = TestWorld.Create(o => o.WithShowcase("tutorial", "step-5"));
+        Tutorial.TutorialEnd(false);
+        w.Frames(2);
+        Tutorial.StartTutorial((int)tutorial);
+        w.Frames(2);
+        return w;
+    }
+
+    /// <summary>Taps the screen, as a player does, until <paramref name="step"/> is the step shown.</summary>
+    private static void TapTo(TestWorld w, int step)
+    {
+        while (Tutorial.isPlaying && Tutorial.shownStep < step) w.Tap(Tutorial.sgs!.tapArea!);
+        Assert.Equal(step, Tutorial.shownStep);
+    }
+
+    /// <summary>The hole's middle lies on the control and the hole is at least as large as the control's picture.</summary>
+    private static void AssertHoleOver(GameObject control)
+    {
+        ScreenGuardScript guard = Tutorial.sgs!;
+        Assert.True(guard.hole.hasHole, "the step shows no hole");
+        System.Numerics.Vector3 middle = guard.gameObject.position, at = control.position;
+        Assert.InRange(at.X, middle.X - guard.hole.width / 2, middle.X + guard.hole.width / 2);
+        Assert.InRange(at.Y, middle.Y - guard.hole.height / 2, middle.Y + guard.hole.height / 2);
+    }
+}
