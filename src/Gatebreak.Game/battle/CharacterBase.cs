@@ -212,7 +212,7 @@ public partial class CharacterBase : CommonBase
     protected override void OnDestroy() => BulletDispose();
 
     private BulletPoolManager? MakePool(Table_BARRACKS_ACTIVE? row) =>
-        row == null ? null : new BulletPoolManager(Context.bulletContainer, row);
+        row == null ? null : new BulletPoolManager(Context.bulletContainer, row, Context.bulletShelf);
 
     private void ShowTranscendenceMark()
     {
