@@ -93,8 +93,9 @@ public sealed class SaveTransferTests : IDisposable
         Assert.Contains($"stage {exported.curStage + 1}", question.labelText.text);
         second.Tap(question.uiButton);
         Assert.Equal(exported, Of(second.Game.playerData));
-        // the quest rows go on from the file's levels
+        // the quest rows go on from the file's levels, and the gold shown is the file's
         Assert.Equal(first.Game.playerData.GetQuestLv(0), second.Game.QuestItems().Single(q => q._idx == 0).lv);
+        Assert.Equal(StageLabels.GoodsText(Goods.GoodsType.Gold, first.Game.playerData.gold), StageManager.Instance.labelText[(int)StageManager.Text.Gold]!.text);
         second.RunUntil(() => second.Game.IsState(GameManager.STATE.Stage), "the run restarted");
         Assert.Equal(exported.curStage, StageManager.Instance.stageNum);
         second.Settle();
