@@ -14,13 +14,13 @@ public static class StrictJson
     public const int MaxDepth = 64;
 
     /// <summary>The object of the text, or nothing when the text is not strict JSON of one object.</summary>
-    public static JsonObject? ParseObject(string json)
-    {
-        byte[] utf8 = Encoding.UTF8.GetBytes(json);
-        return IsObject(utf8, null, out _)
+    public static JsonObject? ParseObject(string json) => ParseObject(Encoding.UTF8.GetBytes(json));
+
+    /// <summary>As <see cref="ParseObject(string)"/>, for the text's UTF-8.</summary>
+    public static JsonObject? ParseObject(ReadOnlySpan<byte> utf8) =>
+        IsObject(utf8, null, out _)
             ? JsonNode.Parse(utf8, documentOptions: new JsonDocumentOptions { MaxDepth = MaxDepth }) as JsonObject
             : null;
-    }
 
     /// <summary>True when the text is strict JSON of one object; nothing is built.</summary>
     public static bool IsObject(string json) => IsObject(Encoding.UTF8.GetBytes(json), null, out _);
