@@ -91,6 +91,8 @@ public sealed class SaveTransferTests : IDisposable
         second.Game.AskToImportSave(File.ReadAllText(file));
         NoticeScript question = second.Game.noticePopup!.GetComponent<NoticeScript>()!;
         Assert.Contains($"stage {exported.curStage + 1}", question.labelText.text);
+        // the wave has just been cleared: the move to the next stage is under way as the player confirms
+        StageManager.Instance.ChangeStage((int)StageManager.STAGESTEP.Next);
         second.Tap(question.uiButton);
         Assert.Equal(exported, Of(second.Game.playerData));
         // the quest rows go on from the file's levels, and the gold shown is the file's
