@@ -91,10 +91,13 @@ public sealed class SaveTransferTests : IDisposable
         second.Game.AskToImportSave(File.ReadAllText(file));
         NoticeScript question = second.Game.noticePopup!.GetComponent<NoticeScript>()!;
         Assert.Contains($"stage {exported.curStage + 1}", question.labelText.text);
+        // the wave has just been cleared: the move to the next stage is under way as the player confirms
+        StageManager.Instance.ChangeStage((int)StageManager.STAGESTEP.Next);
         second.Tap(question.uiButton);
         Assert.Equal(exported, Of(second.Game.playerData));
-        // the quest rows go on from the file's levels
+        // the quest rows go on from the file's levels, and the gold shown is the file's
         Assert.Equal(first.Game.playerData.GetQuestLv(0), second.Game.QuestItems().Single(q => q._idx == 0).lv);
+        Assert.Equal(StageLabels.GoodsText(Goods.GoodsType.Gold, first.Game.playerData.gold), StageManager.Instance.labelText[(int)StageManager.Text.Gold]!.text);
         second.RunUntil(() => second.Game.IsState(GameManager.STATE.Stage), "the run restarted");
         Assert.Equal(exported.curStage, StageManager.Instance.stageNum);
         second.Settle();

@@ -90,7 +90,7 @@ public sealed class ProtocolEndpoint
         long now = _clock.GetUtcNow().ToUnixTimeMilliseconds();
         try
         {
-            string body = await BodyDecoder.ReadAsync(http.Request.Body, http.Request.ContentLength, _options.MaxBodyBytes,
+            ArraySegment<byte> body = await BodyDecoder.ReadAsync(http.Request.Body, http.Request.ContentLength, _options.MaxBodyBytes,
                 http.RequestAborted);
             JsonObject members = BodyDecoder.Decode(body, page.Encrypted, sessionId);
             string client = http.Connection.RemoteIpAddress?.ToString() ?? "";

@@ -25,8 +25,11 @@ public sealed class LogCheckpointer : BackgroundService
     {
         if (!_db.Dialect.CheckpointsApart) return;
         using var timer = new PeriodicTimer(Every);
+        long copied = 0;
         while (await timer.WaitForNextTickAsync(stoppingToken))
         {
+            long commits = _db.WriterCommits;
+            if (commits == copied) continue; // nothing written since: an idle server touches no file
             try
             {
                 await _db.WithConnectionAsync(async c =>
@@ -34,6 +37,7 @@ public sealed class LogCheckpointer : BackgroundService
                     await _db.Dialect.CheckpointAsync(c);
                     return true;
                 });
+                copied = commits;
             }
             catch (Exception e) when (e is System.Data.Common.DbException or InvalidOperationException)
             {

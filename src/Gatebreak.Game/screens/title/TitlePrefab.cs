@@ -5,6 +5,7 @@ using Gatebreak.Engine.Resources;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
 using Gatebreak.Game.Art.Title;
+using Gatebreak.Game.Screens.Kit;
 
 namespace Gatebreak.Game.Screens.Title;
 
@@ -57,9 +58,8 @@ public static class TitlePrefab
         progress.localPosition = new Vector3(0, -462f, 0);
         progress.AddComponent<NetworkSpinner>().color = new Color(1f, 0.93f, 0.7f);
 
-        UILabel version = Label(world, root, "labelVersionText", new Vector2(DesignScreen.HalfWidth - 28f, -DesignScreen.HalfHeight + 20f), 30f);
-        version.pivot = new Vector2(1f, 0f);
-        version.alignment = UILabel.Alignment.Right;
+        UILabel version = Ui.Text(root, "labelVersionText", TextStyle.Caption, Place.BottomRight(28f, 20f));
+        Paint(version, 30f);
 
         var screen = root.AddComponent(new TitleScreen());
         screen.goTitle = art;
@@ -67,12 +67,18 @@ public static class TitlePrefab
         screen.labelVersionText = version;
         screen.networkProgress = progress;
         screen.loadPlate = loadPlate;
-        screen.guestLoginButton = Button(world, root, "guestLoginButton", new Vector2(-250f, -300f), new Vector2(440f, 112f), TitlePalette.NearFieldDark);
-        screen.googleLoginButton = Button(world, root, "googleLoginButton", new Vector2(250f, -300f), new Vector2(440f, 112f), TitlePalette.AllyBanner);
-        screen.startButton = Button(world, root, "startButton", new Vector2(0, -300f), new Vector2(520f, 128f), TitlePalette.LogoGoldDeep);
-        screen.deleteButton = Button(world, root, "deleteButton", new Vector2(DesignScreen.HalfWidth - 150f, DesignScreen.HalfHeight - 80f),
-            new Vector2(220f, 92f), TitlePalette.EnemyBanner);
+        // The two ways to sign in side by side over the path, the start in their place once signed in, and
+        // forgetting the account out of the way in the top right corner.
+        screen.guestLoginButton = Button(world, root, "guestLoginButton", Place.Bottom(LoginInset, -LoginOffset), LoginSize, TitlePalette.NearFieldDark);
+        screen.googleLoginButton = Button(world, root, "googleLoginButton", Place.Bottom(LoginInset, LoginOffset), LoginSize, TitlePalette.AllyBanner);
+        screen.startButton = Button(world, root, "startButton", Place.Bottom(LoginInset - 8f), new Vector2(520f, 128f), TitlePalette.LogoGoldDeep);
+        screen.deleteButton = Button(world, root, "deleteButton", Place.TopRight(40f, 34f), new Vector2(220f, 92f), TitlePalette.EnemyBanner);
     }
+
+    /// <summary>The sign-in buttons: their size, their bottom edge over the screen's, and how far each stands from the middle.</summary>
+    public static readonly Vector2 LoginSize = new(440f, 112f);
+
+    public const float LoginInset = 184f, LoginOffset = 250f;
 
     private static GameObject Sprite(World world, GameObject parent, string name, string sprite, Vector2 at)
     {
@@ -109,7 +115,12 @@ public static class TitlePrefab
     {
         GameObject go = world.CreateObject(name, parent);
         go.localPosition = new Vector3(at, 0);
-        UILabel label = go.AddComponent<UILabel>();
+        return Paint(go.AddComponent<UILabel>(), size);
+    }
+
+    /// <summary>The title's own text look: its light ink with the dark outline, at the size given.</summary>
+    private static UILabel Paint(UILabel label, float size)
+    {
         label.fontSize = size;
         label.color = TitlePalette.Text;
         label.outlineColor = TitlePalette.TextOutline;
@@ -117,13 +128,13 @@ public static class TitlePrefab
         return label;
     }
 
-    private static UIButton Button(World world, GameObject parent, string name, Vector2 at, Vector2 size, Color face)
+    private static UIButton Button(World world, GameObject parent, string name, Place place, Vector2 size, Color face)
     {
         GameObject go = world.CreateObject(name, parent, active: false);
-        go.localPosition = new Vector3(at, 0);
         TitleButtonFace f = go.AddComponent<TitleButtonFace>();
         f.SetSize(size.X, size.Y);
         f.face = face;
+        Ui.Position(go, size, place);
         UIButton button = go.AddComponent<UIButton>();
         UILabel label = Label(world, go, "Label", new Vector2(0, 4f), 42f);
         label.maxWidth = size.X - 40f;
