@@ -32,6 +32,9 @@ public sealed class RevivalCountdownScript : Component
 
     public CharacterBase? unit => _unit;
 
+    /// <summary>What the count covers: its marker, or its digits' line where that is taller.</summary>
+    private Vector2 extent => Vector2.Max(MarkerSize, label.size);
+
     public void Init(CharacterBase fallen)
     {
         _unit = fallen;
@@ -74,7 +77,7 @@ public sealed class RevivalCountdownScript : Component
     {
         IReadOnlyList<GameObject>? siblings = gameObject.parent?.children;
         if (siblings == null) return at;
-        Vector2 size = MarkerSize;
+        Vector2 size = extent;
         for (bool lifted = true; lifted;)
         {
             lifted = false;
@@ -82,7 +85,7 @@ public sealed class RevivalCountdownScript : Component
             {
                 if (siblings[i].GetComponent<RevivalCountdownScript>() is not { _shown: > 0 } earlier || !siblings[i].activeSelf) continue;
                 Vector3 other = siblings[i].localPosition;
-                Vector2 apart = size;
+                Vector2 apart = (size + earlier.extent) * 0.5f;
                 // the same sum as the lift below, so a count once lifted clear is clear
                 float clear = other.Y + apart.Y + Gap;
                 if (MathF.Abs(other.X - at.X) >= apart.X || at.Y >= clear || at.Y <= other.Y - apart.Y) continue;
