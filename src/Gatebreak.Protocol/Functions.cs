@@ -28,8 +28,8 @@ public static class Functions
         return aes.EncryptCbc(utf8, ZeroIv, PaddingMode.PKCS7);
     }
 
-    /// <summary>Reverses <see cref="AESEncrypt256(string, string)"/>; throws <see cref="CryptographicException"/> on text that
-    /// is not Base64, not a whole number of blocks, badly padded or not UTF-8.</summary>
+    /// <summary>Reverses <see cref="AESEncrypt256(string, string)"/>; throws <see cref="CryptographicException"/>
+    /// on text that is not Base64, not a whole number of blocks, badly padded or not UTF-8.</summary>
     public static string AESDecrypt256(string text, string key)
     {
         if (!TryAESDecrypt256(text, key, out string plain))
@@ -115,7 +115,6 @@ public static class Functions
             ? value : BigInteger.Zero;
 
     public static string GetValueToString(JsonNode? json, string key) => FindValue(json, key, out string text) ? text : "";
-
 
     private static bool IsAesKeyLength(int length) => length is 16 or 24 or 32;
 

@@ -126,6 +126,8 @@ public sealed partial class GameManager
         QuestReload();
         RefreshGoodsLabels();
         SaveData();
-        StageManager.Instance.ChangeStage((int)StageManager.STAGESTEP.OfflineMode);
+        // The run moves to the file's stage, in place of any stage change under way (a wave just cleared would
+        // otherwise move the file's progress on from the stage it replaced).
+        StageManager.Instance.CorOfflineChangeStage();
     }
 }

@@ -2,8 +2,8 @@ using System.Buffers;
 using System.Buffers.Text;
 using System.Net;
 using System.Text;
-using System.Text.Unicode;
 using System.Text.Json.Nodes;
+using System.Text.Unicode;
 using Gatebreak.Game.Net;
 using Gatebreak.Server.Sessions;
 

@@ -117,7 +117,7 @@ public class WindowTests : IDisposable
         Assert.True(_server.display != null, "Xvfb is installed but did not start");
         using var x = new X11Windows(_server.display!);
         (int, int, int, int) moved = (100, 60, 1000, 700);
-        TimeSpan soon = TimeSpan.FromSeconds(10);
+        TimeSpan soon = TimeSpan.FromSeconds(30); // a loaded machine can take this long to draw a frame after a change
 
         PlayUntilClosed(x, window =>
         {

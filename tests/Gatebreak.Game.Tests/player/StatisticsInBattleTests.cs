@@ -9,16 +9,13 @@ public sealed class StatisticsInBattleTests : IDisposable
 {
     private readonly TestWorld _w = TestWorld.Create(o => o.WithStageFights().WithSeed(11));
 
-    public StatisticsInBattleTests()
-    {
-        _w.Player.AddCharacter(TestWorld.Ally);
-    }
+    public StatisticsInBattleTests() => _w.Player.AddCharacter(TestWorld.Ally);
 
     public void Dispose() => _w.Dispose();
 
     private PlayerStatistics Statistics => _w.Player.userPlayer.statistics;
 
-    /// <summary>A swordsman of the given strength against frail enemies (and a boss as frail), all walking briskly.</summary>
+    /// <summary>The player's swordsman against the wave's enemies and the map's boss, all of the given strengths.</summary>
     private void Armies(string allyAttack, string allyHp, string enemyAttack, string enemyHp)
     {
         _w.StageFighter(TestWorld.Ally, att: allyAttack, hp: allyHp);
