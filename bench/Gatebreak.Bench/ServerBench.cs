@@ -19,15 +19,19 @@ namespace Gatebreak.Bench;
 /// sending at once, each as the game does (enciphered bodies, the session id echoed). Beside them, the same
 /// save requests to a bare endpoint on the same HTTP stack (it reads the body and answers a fixed code), so the
 /// figures read as a share of what the stack itself allows on this machine. One operation is one request; the
-/// p99 latency of every request measured is printed at the end.
+/// p50 and p99 latency of the requests of the measured iterations (not of the warm-up) are printed at the end.
 /// </summary>
-[SimpleJob(launchCount: 1, warmupCount: 2, iterationCount: 8)]
+[SimpleJob(launchCount: 1, warmupCount: 2, iterationCount: Iterations)]
+[MemoryDiagnoser]
 public class ServerBench
 {
     private const int Clients = 16;
     private const int RequestsPerClient = 25;
+    private const int Iterations = 10;
 
-    private readonly ConcurrentDictionary<string, ConcurrentBag<double>> _latencies = new();
+    /// <summary>The latencies of each iteration, in order; the last <see cref="Iterations"/> are the measured ones.</summary>
+    private readonly List<ConcurrentBag<double>> _iterations = [];
+    private string _name = "";
     private string _folder = "";
     private GameServerHost? _host;
     private WebApplication? _bare;
@@ -66,15 +70,19 @@ public class ServerBench
         return app;
     }
 
+    /// <summary>One invocation per iteration (as BenchmarkDotNet runs a benchmark with an iteration set-up).</summary>
+    [IterationSetup]
+    public void StartIteration() => _iterations.Add([]);
+
     [GlobalCleanup]
     public void Cleanup()
     {
-        foreach ((string name, ConcurrentBag<double> bag) in _latencies)
+        double[] sorted = _iterations.TakeLast(Iterations).SelectMany(bag => bag).Order().ToArray();
+        if (sorted.Length > 0)
         {
-            double[] sorted = bag.OrderBy(x => x).ToArray();
             double p99 = sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.99) - 1)];
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"// {name}: {sorted.Length} requests, p50 {sorted[sorted.Length / 2]:F2} ms, p99 {p99:F2} ms"));
+                $"// {_name}: {sorted.Length} requests, p50 {sorted[sorted.Length / 2]:F2} ms, p99 {p99:F2} ms"));
         }
         foreach (BenchClient client in _clients.Concat(_bareClients)) client.Dispose();
         _host?.Dispose();
@@ -94,7 +102,8 @@ public class ServerBench
 
     private Task RunAll(string name, BenchClient[] clients, Func<Request_Base> make)
     {
-        ConcurrentBag<double> bag = _latencies.GetOrAdd(name, _ => new ConcurrentBag<double>());
+        _name = name;
+        ConcurrentBag<double> bag = _iterations[^1];
         return Task.WhenAll(clients.Select(async client =>
         {
             for (int i = 0; i < RequestsPerClient; i++)

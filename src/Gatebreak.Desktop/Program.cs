@@ -1,4 +1,5 @@
 using Gatebreak.Desktop.App;
+using Gatebreak.Desktop.Platform;
 using Gatebreak.Desktop.Script;
 using Gatebreak.Game.Player.Save;
 
@@ -10,6 +11,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        MallocArenas.Limit();
         ProgramOptions? options = ProgramOptions.Parse(args, Environment.GetEnvironmentVariable("LANG"), out string? error);
         if (options == null)
         {

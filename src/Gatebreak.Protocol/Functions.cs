@@ -18,15 +18,18 @@ public static class Functions
     private static readonly byte[] ZeroIv = new byte[16];
 
     /// <summary>Enciphers the UTF-8 bytes of <paramref name="text"/>; the result is standard Base64.</summary>
-    public static string AESEncrypt256(string text, string key)
+    public static string AESEncrypt256(string text, string key) =>
+        Convert.ToBase64String(AESEncrypt256(Encoding.UTF8.GetBytes(text), key));
+
+    /// <summary>Enciphers UTF-8 text as it is; the cipher text as bytes (of which the text form is the Base64).</summary>
+    public static byte[] AESEncrypt256(ReadOnlySpan<byte> utf8, string key)
     {
         using Aes aes = CreateAes(key);
-        byte[] cipher = aes.EncryptCbc(Encoding.UTF8.GetBytes(text), ZeroIv, PaddingMode.PKCS7);
-        return Convert.ToBase64String(cipher);
+        return aes.EncryptCbc(utf8, ZeroIv, PaddingMode.PKCS7);
     }
 
-    /// <summary>Reverses <see cref="AESEncrypt256"/>; throws <see cref="CryptographicException"/> on text that
-    /// is not Base64, not a whole number of blocks, badly padded or not UTF-8.</summary>
+    /// <summary>Reverses <see cref="AESEncrypt256(string, string)"/>; throws <see cref="CryptographicException"/>
+    /// on text that is not Base64, not a whole number of blocks, badly padded or not UTF-8.</summary>
     public static string AESDecrypt256(string text, string key)
     {
         if (!TryAESDecrypt256(text, key, out string plain))
@@ -37,8 +40,6 @@ public static class Functions
     public static bool TryAESDecrypt256(string text, string key, out string plain)
     {
         plain = "";
-        byte[] keyBytes = Encoding.UTF8.GetBytes(key);
-        if (!IsAesKeyLength(keyBytes.Length)) return false;
         byte[] cipher;
         try
         {
@@ -48,16 +49,29 @@ public static class Functions
         {
             return false;
         }
+        if (!TryAESDecrypt256(cipher, key, out byte[] utf8)) return false;
+        plain = Encoding.UTF8.GetString(utf8);
+        return true;
+    }
+
+    /// <summary>Reverses <see cref="AESEncrypt256(ReadOnlySpan{byte}, string)"/>: false for cipher bytes that are
+    /// not a whole number of blocks, badly padded or whose text is not UTF-8.</summary>
+    public static bool TryAESDecrypt256(ReadOnlySpan<byte> cipher, string key, out byte[] utf8)
+    {
+        utf8 = [];
+        byte[] keyBytes = Encoding.UTF8.GetBytes(key);
+        if (!IsAesKeyLength(keyBytes.Length)) return false;
         if (cipher.Length == 0 || cipher.Length % 16 != 0) return false;
         try
         {
             using Aes aes = Aes.Create();
             aes.Key = keyBytes;
             byte[] bytes = aes.DecryptCbc(cipher, ZeroIv, PaddingMode.PKCS7);
-            plain = StrictUtf8.GetString(bytes);
+            if (!System.Text.Unicode.Utf8.IsValid(bytes)) return false;
+            utf8 = bytes;
             return true;
         }
-        catch (Exception e) when (e is CryptographicException or DecoderFallbackException)
+        catch (CryptographicException)
         {
             return false;
         }
@@ -101,8 +115,6 @@ public static class Functions
             ? value : BigInteger.Zero;
 
     public static string GetValueToString(JsonNode? json, string key) => FindValue(json, key, out string text) ? text : "";
-
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private static bool IsAesKeyLength(int length) => length is 16 or 24 or 32;
 

@@ -103,6 +103,7 @@ public sealed class GameServerHost : IDisposable
         services.AddSingleton<SessionService>();
         services.AddSingleton<ClientRateLimits>();
         services.AddHostedService<SessionSweeper>();
+        services.AddHostedService<LogCheckpointer>();
         services.AddSingleton<AccountGate>();
         services.AddSingleton<AccountPages>();
         services.AddSingleton<StagePages>();

@@ -1,3 +1,4 @@
+using Gatebreak.Engine.Input;
 using Gatebreak.Engine.Platform;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Player.Save;
@@ -38,9 +39,16 @@ public sealed class SaveTransferTests : IDisposable
     public void AnExportedSaveImportedOnAnotherDeviceBringsTheProgressThere()
     {
         string file = Path.Combine(_server.path, "carried.json");
-        HeadlessGame first = NewPlayerInStage(Device("first"));
+        HeadlessPlatform firstDevice = Device("first");
+        HeadlessGame first = NewPlayerInStage(firstDevice);
         for (int frame = 0; frame < 90 * 30; frame++) first.Step();
         first.Game.playerData.gold += 4321;
+        // some of it buys quest levels, as a player holding Space does
+        firstDevice.Input.HoldKey(Key.Space);
+        for (int frame = 0; frame < 2 * 30; frame++) first.Step();
+        firstDevice.Input.ReleaseKey(Key.Space);
+        first.Step();
+        Assert.True(first.Game.playerData.GetQuestLv(0) > 1, "quest levels were bought");
         Assert.Null(first.Game.ExportSave(file));
         Progress exported = Of(first.Game.playerData);
         Assert.True(exported.curStage > 0, "the first device's run moved");
@@ -60,8 +68,13 @@ public sealed class SaveTransferTests : IDisposable
         second.Game.AskToImportSave(File.ReadAllText(file));
         NoticeScript question = second.Game.noticePopup!.GetComponent<NoticeScript>()!;
         Assert.Contains($"stage {exported.curStage + 1}", question.labelText.text);
+        // the wave has just been cleared: the move to the next stage is under way as the player confirms
+        StageManager.Instance.ChangeStage((int)StageManager.STAGESTEP.Next);
         second.Tap(question.uiButton);
         Assert.Equal(exported, Of(second.Game.playerData));
+        // the quest rows go on from the file's levels, and the gold shown is the file's
+        Assert.Equal(first.Game.playerData.GetQuestLv(0), second.Game.QuestItems().Single(q => q._idx == 0).lv);
+        Assert.Equal(StageLabels.GoodsText(Goods.GoodsType.Gold, first.Game.playerData.gold), StageManager.Instance.labelText[(int)StageManager.Text.Gold]!.text);
         second.RunUntil(() => second.Game.IsState(GameManager.STATE.Stage), "the run restarted");
         Assert.Equal(exported.curStage, StageManager.Instance.stageNum);
         second.Settle();

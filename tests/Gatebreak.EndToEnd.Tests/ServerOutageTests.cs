@@ -82,7 +82,7 @@ public sealed class ServerOutageTests : IDisposable
         Assert.True(window.secondButton.gameObject.activeInHierarchy, "Quit beside Retry");
         Assert.Equal(SpeedUp.NearStopScale, game.World.Time.timeScale);
         int stage = game.Game.playerData.curStage;
-        for (int frame = 0; frame < 20 * 30; frame++) game.Step(); // twenty seconds: attempts after 1, 2, 4 and 8 s fail
+        game.StepAnswered(20 * 30); // twenty seconds: attempts after 1, 2, 4 and 8 s fail, each answered before time moves on
         Assert.True(HttpRequestToServer.Instance.failures >= 5, $"{HttpRequestToServer.Instance.failures} attempts");
         Assert.Equal(stage, game.Game.playerData.curStage); // the world stood still
 

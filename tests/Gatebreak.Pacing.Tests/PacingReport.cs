@@ -13,21 +13,24 @@ internal sealed record PacingReport(IReadOnlyList<PacingReport.Row> rows, int er
         string goldOnQuests, string goldOnLevels);
 
     /// <summary>Runs the tool built beside the tests, in a process of its own, for the minutes and seed given.</summary>
-    public static async Task<PacingReport> RunAsync(double minutes, int seed)
+    public static async Task<PacingReport> RunAsync(double minutes, int seed) =>
+        Parse(await RunToolAsync(Limit, minutes.ToString(CultureInfo.InvariantCulture), seed.ToString(CultureInfo.InvariantCulture)));
+
+    /// <summary>Runs the tool with the arguments in a process of its own and returns what it printed; it must end well within the limit.</summary>
+    public static async Task<string> RunToolAsync(TimeSpan within, params string[] arguments)
     {
         string tool = typeof(PacingRun).Assembly.Location;
         string host = Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? Environment.ProcessPath! : "dotnet";
         var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(tool);
-        start.ArgumentList.Add(minutes.ToString(CultureInfo.InvariantCulture));
-        start.ArgumentList.Add(seed.ToString(CultureInfo.InvariantCulture));
+        foreach (string argument in arguments) start.ArgumentList.Add(argument);
         using Process process = Process.Start(start)!;
-        using var limit = new CancellationTokenSource(Limit);
+        using var limit = new CancellationTokenSource(within);
         Task<string> errorText = process.StandardError.ReadToEndAsync(limit.Token);
         string output = await process.StandardOutput.ReadToEndAsync(limit.Token);
         await process.WaitForExitAsync(limit.Token);
         Assert.True(process.ExitCode == 0, $"the pacing run failed ({process.ExitCode}):\n{output}\n{await errorText}");
-        return Parse(output);
+        return output;
     }
 
     /// <summary>

@@ -28,6 +28,24 @@ public sealed class SaveLoadTests : ServerTest
         Assert.Equal("{\"3\":{}}", new Response_Load((await client.LoadAsync()).Json).barracksDic);
     }
 
+    /// <summary>The writer leaves copying the log into the database file to the checkpointer beside it: a save
+    /// reaches the file within moments, and the log does not grow for ever.</summary>
+    [Fact]
+    public async Task ASaveReachesTheDatabaseFileNotOnlyTheLog()
+    {
+        ProtocolClient client = NewClient();
+        await client.NewGuestAsync("device-file");
+        string file = Path.Combine(Server.DataFolder, ServerOptions.SqliteFileName);
+        const int Size = 300_000; // far more than the schema's pages
+        Assert.True(new FileInfo(file).Length < Size);
+
+        Assert.Equal(ErrCode.OK, (await client.SaveAsync("{\"curStage\":1,\"pad\":\"" + new string('x', Size) + "\"}")).Code);
+
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (new FileInfo(file).Length < Size && waited.Elapsed < TimeSpan.FromSeconds(20)) await Task.Delay(20);
+        Assert.True(new FileInfo(file).Length >= Size, "the save is still only in the log");
+    }
+
     [Fact]
     public async Task EachAccountSeesOnlyItsOwnSave()
     {

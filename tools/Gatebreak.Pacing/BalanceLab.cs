@@ -10,13 +10,22 @@ namespace Gatebreak.Pacing;
 /// <summary>
 /// A whole player over days, headless: each day it plays for a while and is away the rest, and while it
 /// plays it buys with gold (the buyer), spends stones (the stone policy), taps through the tutorials as
-/// they come, and revives when a run past its best stage so far has stopped moving. The first revival is the revival tutorial's, at
-/// stage 50. Away time pays through the offline window, as the session's offline check opens it.
+/// they come, and revives on new ground (past its best stage so far) when the revival multiplies the favoured
+/// tribe's attack enough or the run has stopped moving. The first revival is the revival tutorial's, at stage 50. Away time pays through the offline window, as the session's offline check opens it.
 /// </summary>
 public sealed class BalanceLab : IDisposable
 {
     /// <summary>A run past the best stage so far that has gained no stage for this long is worth a revival.</summary>
     public const double StallMinutes = 10;
+
+    /// <summary>
+    /// A revival that multiplies the favoured tribe's attack (player level² + 1) at least this many times is
+    /// worth the run's gold levels and quests: the next run comes back to this run's best sooner than this run
+    /// got there. Smaller steps (a level or two) cost more gold levels than they bring.
+    /// </summary>
+    public const int AttackGainWorthARevival = 6;
+
+    private readonly int _attackGain;
 
     /// <summary>A player reads a tutorial step (a line or two) for this many seconds before tapping on.</summary>
     public const int TutorialReadSeconds = 4;
@@ -29,8 +38,11 @@ public sealed class BalanceLab : IDisposable
     private double _runStart;
     private BigInteger _stonesEarned;
 
-    public BalanceLab(int seed = 1)
+    /// <param name="attackGain">The attack gain a revival must bring (<see cref="AttackGainWorthARevival"/>); a smaller
+    /// one revives sooner and more often.</param>
+    public BalanceLab(int seed = 1, int attackGain = AttackGainWorthARevival)
     {
+        _attackGain = attackGain;
         _run = new PacingRun(seed, tutorials: true);
         _stones = new StonePolicy(_run.player);
         _run.everySecond = EverySecond;
@@ -127,19 +139,30 @@ public sealed class BalanceLab : IDisposable
         tutorial.TutorialNextStep();
     }
 
-    /// <summary>A run that stands still past the revival stage is traded for stones.</summary>
+    /// <summary>
+    /// A run on new ground is traded for stones when the revival lifts the player level enough to make the next
+    /// run faster, or when the run stands still.
+    /// </summary>
     private void ConsiderRevival()
     {
         StageManager stage = StageManager.Instance;
         if (!RevivalRules.IsAllowed(stage.stageNum) || _run.player.totalRevivalCnt == 0) return;
         // a revival pays for new ground: a run that has not passed the best stage so far keeps its gold levels
         if (_runBest <= _run.player.finalStage + 1) return;
-        if (_run.minutes - _runBestAt < StallMinutes) return;
+        if (!LiftsAttackEnough(stage.stageNum) && _run.minutes - _runBestAt < StallMinutes) return;
         if (!_run.game.IsState(GameManager.STATE.Stage)) return;
         if (stage.revivalScript is { gameObject.destroyed: false }) return;
         stage.RevivalButtonClick();
         if (stage.revivalScript is not RevivalScript window || !window.IsAbleClick()) return;
         window.DefaultRewardButtonClick();
+    }
+
+    /// <summary>The favoured tribe's attack after a revival at this stage against now.</summary>
+    private bool LiftsAttackEnough(int stageNum)
+    {
+        int now = _run.player.playerLevel;
+        int after = RevivalRules.PlayerLevel(Math.Max(_run.player.finalStage, stageNum));
+        return after * after + 1 >= _attackGain * (now * now + 1);
     }
 
     /// <summary>Notes a revival: its time, the best stage of the run it ended and the stones it paid.</summary>

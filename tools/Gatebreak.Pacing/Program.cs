@@ -6,8 +6,9 @@ using Gatebreak.Pacing;
 // A fresh player, headless:
 //   dotnet run -c Release --project tools/Gatebreak.Pacing -- [minutes] [seed] [trace]
 //     one session; "trace" also prints every stage change with its time, gold and levels.
-//   dotnet run -c Release --project tools/Gatebreak.Pacing -- lab [days] [minutes a day] [seed] [output prefix]
-//     the balance lab: days of play and time away, written to PREFIX.csv and PREFIX.png.
+//   dotnet run -c Release --project tools/Gatebreak.Pacing -- lab [days] [minutes a day] [seed] [output prefix] [attack gain]
+//     the balance lab: days of play and time away, written to PREFIX.csv and PREFIX.png; a revival is taken when it
+//     multiplies the favoured tribe's attack by the attack gain (6 unless given).
 if (args.Length > 0 && args[0] == "lab") return Lab(args.Skip(1).ToArray());
 return Session(args);
 
@@ -17,8 +18,9 @@ static int Lab(string[] args)
     double perDay = args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 60;
     int seed = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 1;
     string prefix = args.Length > 3 ? args[3] : "balance-lab";
+    int gain = args.Length > 4 ? int.Parse(args[4], CultureInfo.InvariantCulture) : BalanceLab.AttackGainWorthARevival;
     var wall = Stopwatch.StartNew();
-    using var lab = new BalanceLab(seed);
+    using var lab = new BalanceLab(seed, gain);
     Console.WriteLine($"balance lab, seed {seed}: {days} days of {perDay} minutes of play, away the rest of each day");
     Console.WriteLine("day | stage | best | revivals | stones | roster | mean level | mean upgrade | wall s");
     lab.PlayDays(days, perDay, day =>

@@ -64,6 +64,7 @@ public static class DesktopApp
                 Directory.GetCurrentDirectory(), new ScriptGameView());
         var stats = options.stats ? new FrameStats() : null;
         var startup = options.stats ? new StartupLog() : null;
+        var memory = options.stats ? new MemoryStats() : null;
         bool picturesWritten;
         try
         {
@@ -74,7 +75,7 @@ public static class DesktopApp
             // The title shows while the server starts; the session's first request, which comes once the
             // tables are in, takes the address then.
             Constants.ServerStarting(() => AddressOnceStarted(server));
-            picturesWritten = RunFrames(options, world, platform, renderer, player, stats, startup, keeper);
+            picturesWritten = RunFrames(options, world, platform, renderer, player, stats, startup, memory, keeper);
             if (options.screenshotPath != null)
                 picturesWritten &= renderer.PresentAndCapture(CurrentLetterbox(), options.screenshotPath);
         }
@@ -90,7 +91,8 @@ public static class DesktopApp
 
     /// <summary>Runs frames until the program should end; false when a scripted shot could not be written.</summary>
     private static bool RunFrames(ProgramOptions options, World world, DesktopPlatform platform,
-        GameRenderer renderer, ScriptPlayer? player, FrameStats? stats, StartupLog? startup, WindowKeeper keeper)
+        GameRenderer renderer, ScriptPlayer? player, FrameStats? stats, StartupLog? startup, MemoryStats? memory,
+        WindowKeeper keeper)
     {
         bool minimised = false, focused = true, shotsWritten = true;
         for (long frame = 1; ; frame++)
@@ -124,6 +126,7 @@ public static class DesktopApp
                 foreach (string shot in player.shotsDue) shotsWritten &= renderer.Capture(box, shot);
             Raylib.EndDrawing();
             startup?.AfterFrame();
+            memory?.AfterFrame(renderer);
 
             if (options.frames > 0 && frame >= options.frames) return shotsWritten;
             if (player != null && player.finished && options.frames == 0) return shotsWritten;

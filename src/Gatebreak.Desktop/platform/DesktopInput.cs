@@ -63,7 +63,13 @@ public sealed class DesktopInput : IInputSource
                 Raylib.GetMouseWheelMove(), back);
         else
             Feed(state, null, false, false, false, 0, back);
-        foreach (Key key in InputState.AllKeys) state.SetKey(key, keyboard.AnyPressed(KeyMap[key]), keyboard.AnyDown(KeyMap[key]));
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        for (int i = 0; i < InputState.AllKeys.Count; i++)
+        {
+            Key key = InputState.AllKeys[i];
+            KeyboardKey[] keys = KeyMap[key];
+            state.SetKey(key, keyboard.AnyPressed(keys), keyboard.AnyDown(keys));
+        }
     }
 
     /// <summary>Turns one frame of raw device state into the game's input (no device calls, for tests).</summary>

@@ -21,8 +21,9 @@ public sealed class DesktopKeyboard
     /// <summary>Starts a frame: the queued presses become this frame's, the last frame's are let go.</summary>
     public void BeginFrame()
     {
+        // A plain loop over the set: no enumerator is boxed, the frame allocates nothing.
         _thisFrame.Clear();
-        _thisFrame.UnionWith(_queued);
+        foreach (KeyboardKey key in _queued) _thisFrame.Add(key);
         _queued.Clear();
     }
 

@@ -51,7 +51,7 @@ public sealed class FileKeyStore : ISecureKeyStore
         }
         try
         {
-            PrivateFile.WriteAtomically(_path, JsonSerializer.Serialize(_values), ownerOnly: true);
+            PrivateFile.WriteAtomically(_path, JsonSerializer.Serialize(_values, StoredFileJson.Default.SortedDictionaryStringString), ownerOnly: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -66,7 +66,7 @@ public sealed class FileKeyStore : ISecureKeyStore
         try
         {
             PrivateFile.RestrictToOwner(_path);
-            var read = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(_path));
+            var read = JsonSerializer.Deserialize(File.ReadAllText(_path), StoredFileJson.Default.DictionaryStringString);
             if (read != null)
                 foreach (KeyValuePair<string, string> kv in read) _values[kv.Key] = kv.Value;
         }

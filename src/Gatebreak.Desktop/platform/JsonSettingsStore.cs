@@ -11,7 +11,6 @@ namespace Gatebreak.Desktop.Platform;
 public sealed class JsonSettingsStore : ISettingsStore
 {
     public const string FileName = "settings.json";
-    private static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true };
 
     private readonly string _path;
     private readonly SortedDictionary<string, int> _values = new(StringComparer.Ordinal);
@@ -43,7 +42,7 @@ public sealed class JsonSettingsStore : ISettingsStore
         if (!_dirty) return;
         try
         {
-            PrivateFile.WriteAtomically(_path, JsonSerializer.Serialize(_values, WriteOptions), ownerOnly: false);
+            PrivateFile.WriteAtomically(_path, JsonSerializer.Serialize(_values, StoredFileJson.Indented), ownerOnly: false);
             _dirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -57,7 +56,7 @@ public sealed class JsonSettingsStore : ISettingsStore
         if (!File.Exists(_path)) return;
         try
         {
-            var read = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(_path));
+            var read = JsonSerializer.Deserialize(File.ReadAllText(_path), StoredFileJson.Default.DictionaryStringInt32);
             if (read != null)
                 foreach (KeyValuePair<string, int> kv in read) _values[kv.Key] = kv.Value;
         }

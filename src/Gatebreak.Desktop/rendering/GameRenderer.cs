@@ -36,6 +36,9 @@ public sealed class GameRenderer : IDisposable
         _canvas.sprites = _sprites;
     }
 
+    /// <summary>The sprite pictures and textures held now, for the statistics of a long run.</summary>
+    public string DescribePictures() => _sprites.Describe();
+
     /// <summary>Draws the world's current state into the offscreen design screen.</summary>
     public void Draw(World world, Letterbox box)
     {
@@ -145,8 +148,7 @@ public sealed class GameRenderer : IDisposable
         if (_target.Id != 0 && _targetScale == scale) return;
         if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _targetScale = scale;
-        _target = Raylib.LoadRenderTexture(RenderScale.PixelWidth(scale), RenderScale.PixelHeight(scale));
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _target = ColourTarget.Make(RenderScale.PixelWidth(scale), RenderScale.PixelHeight(scale));
         _mipmapped = false;
         // Text is now measured with glyphs baked for the new resolution: labels lay themselves out again.
         Fonts.metrics = _metrics;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Gatebreak.Engine;
 using Gatebreak.Engine.Rendering;
@@ -30,6 +31,7 @@ public sealed class SpriteCache : IDisposable
     private readonly Action _suspendMain;
     private readonly Action _resumeMain;
     private long _frame;
+    private long _drawn;
 
     private sealed class Entry
     {
@@ -81,6 +83,16 @@ public sealed class SpriteCache : IDisposable
         return true;
     }
 
+    /// <summary>What the cache holds and has done so far, for the statistics of a long run.</summary>
+    public string Describe()
+    {
+        long held = 0;
+        foreach (Entry e in _entries.Values) held += (long)e.target.Texture.Width * e.target.Texture.Height;
+        return string.Format(CultureInfo.InvariantCulture,
+            "pictures held {0} ({1:0.0} Mpx), {2} drawn; textures pooled {3} ({4:0.0} Mpx), {5} made, {6} freed",
+            _entries.Count, held / 1e6, _drawn, _textures.count, _textures.pixels / 1e6, _textures.made, _textures.freed);
+    }
+
     /// <summary>Lets go of pictures not used for <see cref="KeepFrames"/> frames; call once per frame.</summary>
     public void EndFrame()
     {
@@ -125,6 +137,7 @@ public sealed class SpriteCache : IDisposable
             e.target = default;
         }
         if (e.target.Id == 0) e.target = _textures.Take(w, h);
+        _drawn++;
         Raylib.BeginTextureMode(e.target);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         Blending.Premultiplied();

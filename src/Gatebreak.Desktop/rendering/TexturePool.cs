@@ -17,6 +17,16 @@ public sealed class TexturePool : IDisposable
     private readonly List<RenderTexture2D> _free = new();
     private long _pixels;
 
+    /// <summary>Textures kept unused now.</summary>
+    public int count => _free.Count;
+
+    public long pixels => _pixels;
+
+    /// <summary>Textures made and freed so far: a long session should stop making them once warmed up.</summary>
+    public long made { get; private set; }
+
+    public long freed { get; private set; }
+
     /// <summary>A cleared texture of the size, from the pool when it holds one.</summary>
     public RenderTexture2D Take(int width, int height)
     {
@@ -28,9 +38,8 @@ public sealed class TexturePool : IDisposable
             _pixels -= Pixels(t);
             return t;
         }
-        RenderTexture2D made = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
-        return made;
+        made++;
+        return ColourTarget.Make(width, height);
     }
 
     public void Give(RenderTexture2D texture)
@@ -43,6 +52,7 @@ public sealed class TexturePool : IDisposable
             _pixels -= Pixels(_free[0]);
             Raylib.UnloadRenderTexture(_free[0]);
             _free.RemoveAt(0);
+            freed++;
         }
     }
 

@@ -47,7 +47,7 @@ public abstract class Collider2D : Component
     private static int _nextId;
 
     /// <summary>The ongoing contacts of this collider; each knows its slot here, so it leaves in constant time.</summary>
-    internal readonly List<TriggerContact> contacts = new();
+    internal readonly List<TriggerContact> contacts = new(4);
 
     /// <summary>The attached body as found at the start of the current trigger pass.</summary>
     internal Rigidbody2D? passBody;

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 using Gatebreak.Engine.Routines;
 
 namespace Gatebreak.Engine.Scene;
@@ -21,6 +23,18 @@ public abstract class Component
     internal bool awoken;
     internal bool started;
     internal bool enableNotified;
+
+    /// <summary>Whether the class fills Update and LateUpdate: most of a screen's components are widgets that
+    /// fill neither, and the frame skips them instead of asking each whether it is active.</summary>
+    internal readonly bool fillsUpdate, fillsLateUpdate;
+
+    private static readonly ConcurrentDictionary<Type, (bool update, bool late)> FilledHooks = new();
+
+    protected Component() => (fillsUpdate, fillsLateUpdate) = FilledHooks.GetOrAdd(GetType(), static t => (Fills(t, nameof(Update)), Fills(t, nameof(LateUpdate))));
+
+    /// <summary>True unless the class's hook of that name is the empty one declared here.</summary>
+    private static bool Fills(Type type, string hook) =>
+        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
 
     /// <summary>A disabled component gets no Update or LateUpdate; its routines keep running.</summary>
     public bool enabled

@@ -175,7 +175,7 @@ public sealed class World
         for (int i = 0; i < count; i++)
         {
             Component c = _components[i];
-            if (c.started && c.isActiveAndEnabled) Call(c, static x => x.InvokeUpdate());
+            if (c.fillsUpdate && c.started && c.isActiveAndEnabled) Call(c, static x => x.InvokeUpdate());
         }
 
         Routines.ResumeFrame();
@@ -189,7 +189,7 @@ public sealed class World
         for (int i = 0; i < count; i++)
         {
             Component c = _components[i];
-            if (c.started && c.isActiveAndEnabled) Call(c, static x => x.InvokeLateUpdate());
+            if (c.fillsLateUpdate && c.started && c.isActiveAndEnabled) Call(c, static x => x.InvokeLateUpdate());
         }
 
         Routines.ResumeEndOfFrame();

@@ -20,8 +20,11 @@ public sealed class AnimationState
 
     private readonly TrackEntry?[] _tracks = new TrackEntry?[TrackCount];
     private readonly TrackEntry?[] _updating = new TrackEntry?[TrackCount];
-    private readonly Stack<TrackEntry> _free = new();
-    private readonly List<TrackEntry> _ended = new();
+    // Entries for a current, a queued and an ending animation on each track are made with the skeleton, so
+    // a new unit's first animations take them without allocating in the middle of a fight.
+    private const int EntriesMadeAhead = TrackCount * 3;
+    private readonly Stack<TrackEntry> _free = MadeAhead();
+    private readonly List<TrackEntry> _ended = new(EntriesMadeAhead);
 
     /// <summary>Every event key passed, on any track.</summary>
     public event SkeletonEventHandler? onEvent;
@@ -211,6 +214,13 @@ public sealed class AnimationState
         TrackEntry entry = _free.Count > 0 ? _free.Pop() : new TrackEntry();
         entry.Reset(animation, track, loop);
         return entry;
+    }
+
+    private static Stack<TrackEntry> MadeAhead()
+    {
+        var free = new Stack<TrackEntry>(EntriesMadeAhead);
+        for (int i = 0; i < EntriesMadeAhead; i++) free.Push(new TrackEntry());
+        return free;
     }
 
     private static void CheckTrack(int track)

@@ -42,6 +42,8 @@ public abstract class Tweener : Component
     /// <summary>Called in order when a one-shot tween reaches its end.</summary>
     public List<Action> onFinished { get; } = new();
 
+    private readonly List<Action> _firing = new();
+
     /// <summary>Progress from 0 (start) to 1 (end), before easing.</summary>
     public float tweenFactor
     {
@@ -148,17 +150,33 @@ public abstract class Tweener : Component
         enabled = false;
         _started = false;
         if (onFinished.Count == 0) return;
-        // Handlers may change the list (a tween that restarts itself and re-adds its handler).
-        foreach (Action handler in onFinished.ToArray())
+        // Handlers may change the list (a tween that restarts itself and re-adds its handler): they run from a
+        // copy, kept between finishes so a finish allocates nothing; a finish inside a handler copies afresh.
+        if (_firing.Count > 0)
         {
-            try
-            {
-                handler();
-            }
-            catch (Exception e)
-            {
-                Log.Error($"{GetType().Name} on '{name}' finished handler failed: {e}");
-            }
+            foreach (Action handler in onFinished.ToArray()) RunFinished(handler);
+            return;
+        }
+        _firing.AddRange(onFinished);
+        try
+        {
+            for (int i = 0; i < _firing.Count; i++) RunFinished(_firing[i]);
+        }
+        finally
+        {
+            _firing.Clear();
+        }
+    }
+
+    private void RunFinished(Action handler)
+    {
+        try
+        {
+            handler();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{GetType().Name} on '{name}' finished handler failed: {e}");
         }
     }
 

@@ -15,10 +15,13 @@ public readonly record struct TextRun(int start, int length, Color? color);
 public static class ColorMarkup
 {
     /// <summary>Splits the text into runs of one colour each; markup tags appear in no run.</summary>
-    public static void Parse(string text, List<TextRun> runs)
+    public static void Parse(string text, List<TextRun> runs) => Parse(text, runs, new List<Color>());
+
+    /// <summary>The same with a list the caller keeps for the open colours, so a label laid out again allocates nothing.</summary>
+    public static void Parse(string text, List<TextRun> runs, List<Color> stack)
     {
         runs.Clear();
-        var stack = new List<Color>();
+        stack.Clear();
         int runStart = 0;
         int i = 0;
         while (i < text.Length)

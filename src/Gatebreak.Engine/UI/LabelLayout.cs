@@ -15,6 +15,7 @@ public readonly record struct PrintedPiece(int line, float x, int start, int len
 public sealed class LabelLayout
 {
     private readonly List<TextRun> _runs = new();
+    private readonly List<Color> _openColors = new();
     private readonly List<PrintedPiece> _pieces = new();
     private readonly List<float> _lineWidths = new();
     private readonly List<PrintedPiece> _word = new();
@@ -43,7 +44,7 @@ public sealed class LabelLayout
             printedSize = Vector2.Zero;
             return;
         }
-        if (markup) ColorMarkup.Parse(text, _runs);
+        if (markup) ColorMarkup.Parse(text, _runs, _openColors);
         else
         {
             _runs.Clear();

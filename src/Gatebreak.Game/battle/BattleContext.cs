@@ -23,6 +23,9 @@ public sealed class BattleContext : IWorldService
 
     public static BattleContext Of(World world) => world.Service<BattleContext>();
 
+    /// <summary>Projectiles of units that left the field, for the next waves' units.</summary>
+    public BulletShelf bulletShelf { get; } = new();
+
     public IBattleFeedback feedback
     {
         get => _feedback ??= new GameManagerFeedback();

@@ -98,6 +98,15 @@ public sealed class BulletScript : CommonBase
         parentPool?.ReleasePool(gameObject);
     }
 
+    /// <summary>Ends the flight for good with this unit: parked and switched off, with no link to its unit or pool.</summary>
+    public void Shelve()
+    {
+        Dispose();
+        parentCB = null;
+        parentPool = null;
+        tba = null;
+    }
+
     public void DeleteHitList(CharacterBase cb) => hitList.Remove(cb);
 
     /// <summary>The travel of a looping projectile, once a frame: it ends at the screen edge or when spent.</summary>

@@ -161,6 +161,9 @@ public partial class CharacterBase
             Host.ChangeStateBossItem(_instancebossRealIndex, BossAlreadySummon);
         }
         HideTranscendenceMark();
+        // its projectiles not in flight wait for the next wave's units; those in flight land first
+        _attPool?.ShelveIdle();
+        _skillAttPool?.ShelveIdle();
         ChangeState(ACTIONSTATE.Dead);
     }
 

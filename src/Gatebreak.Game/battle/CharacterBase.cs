@@ -113,7 +113,7 @@ public partial class CharacterBase : CommonBase
             _col.offset = new Vector2(0f, bodySize.Y * 0.4f);
         }
 
-        isDebuff = new bool[DebuffFlagCount];
+        Array.Clear(isDebuff);
         ACTIONSTATE next = ACTIONSTATE.Idle;
         if (IsGate) characterType = CHARACTERTYPE.Gate;
         else
@@ -131,6 +131,9 @@ public partial class CharacterBase : CommonBase
         }
         _sortingOrder = (table?.size ?? 0) * 10;
         _curHp = _finalHp;
+        // made with the unit, so its first blow in the fight builds nothing
+        _attPool ??= MakePool(tableAttActive);
+        _skillAttPool ??= MakePool(tableSkillAttActive);
     }
 
     /// <summary>Prepares a unit for the offline battle simulation: stats only, no animation, collider or state.</summary>
@@ -140,7 +143,7 @@ public partial class CharacterBase : CommonBase
         _specialData = 0;
         isInstanceBoss = false;
         SetCharacterData(index, lv, id);
-        isDebuff = new bool[DebuffFlagCount];
+        Array.Clear(isDebuff);
         _curHp = _finalHp;
     }
 
@@ -212,7 +215,7 @@ public partial class CharacterBase : CommonBase
     protected override void OnDestroy() => BulletDispose();
 
     private BulletPoolManager? MakePool(Table_BARRACKS_ACTIVE? row) =>
-        row == null ? null : new BulletPoolManager(Context.bulletContainer, row);
+        row == null ? null : new BulletPoolManager(Context.bulletContainer, row, Context.bulletShelf);
 
     private void ShowTranscendenceMark()
     {

@@ -7,6 +7,7 @@ namespace Gatebreak.Game.Battle;
 /// <summary>
 /// The whole seconds until a fallen ally is back, shown above where it fell, so the player sees that the
 /// unit is only down for a while and when it returns. Blank while its ally fights; it goes with its ally.
+/// The counts of allies fallen at one spot (the front line) stand one above the other, the first made lowest.
 /// </summary>
 public sealed class RevivalCountdownScript : Component
 {
@@ -14,6 +15,9 @@ public sealed class RevivalCountdownScript : Component
 
     /// <summary>How far above the fallen unit's feet the count stands.</summary>
     public const float Above = 140f;
+
+    /// <summary>Room between two counts stacked at one spot.</summary>
+    public const float Gap = 4f;
 
     public UILabel label = null!;
 
@@ -53,6 +57,33 @@ public sealed class RevivalCountdownScript : Component
         }
         if (seconds == 0) return;
         Vector3 camera = (_context ??= BattleContext.Of(World)).host.cameraLocalPosition;
-        gameObject.localPosition = _unit.gameObject.localPosition - camera + new Vector3(0f, Above, 0f);
+        gameObject.localPosition = ClearOfEarlierCounts(_unit.gameObject.localPosition - camera + new Vector3(0f, Above, 0f));
+    }
+
+    /// <summary>
+    /// Lifts the count above every count it would cover that was made before it. Those are its earlier siblings,
+    /// and their LateUpdate placed them already this frame.
+    /// </summary>
+    private Vector3 ClearOfEarlierCounts(Vector3 at)
+    {
+        IReadOnlyList<GameObject>? siblings = gameObject.parent?.children;
+        if (siblings == null) return at;
+        Vector2 size = label.size;
+        for (bool lifted = true; lifted;)
+        {
+            lifted = false;
+            for (int i = 0; i < siblings.Count && siblings[i] != gameObject; i++)
+            {
+                if (siblings[i].GetComponent<RevivalCountdownScript>() is not { _shown: > 0 } earlier || !siblings[i].activeSelf) continue;
+                Vector3 other = siblings[i].localPosition;
+                Vector2 apart = (size + earlier.label.size) * 0.5f;
+                // the same sum as the lift below, so a count once lifted clear is clear
+                float clear = other.Y + apart.Y + Gap;
+                if (MathF.Abs(other.X - at.X) >= apart.X || at.Y >= clear || at.Y <= other.Y - apart.Y) continue;
+                at.Y = clear;
+                lifted = true;
+            }
+        }
+        return at;
     }
 }

@@ -59,9 +59,10 @@ public sealed class TableManager : MonoSingletonWithCreateDontDestory<TableManag
     {
         if (loading != null) return;
         Watch.Restart();
+        long started = pauseClock.GetTimestamp();
         List<(Type type, byte[] bytes)> resources = ReadResources();
         World world = World;
-        loading = ParseOneByOne(resources).ContinueWith(
+        loading = ParseOneByOne(resources, started).ContinueWith(
             all => world.Post(() => CheckTaskExecution(all)), CancellationToken.None,
             TaskContinuationOptions.None, TaskScheduler.Default);
         Log.Typed(GameLogType.LoadTable, $"Table prepare time : {LoadTiming.Milliseconds(Watch)} ms");
@@ -158,16 +159,16 @@ public sealed class TableManager : MonoSingletonWithCreateDontDestory<TableManag
     /// <summary>
     /// Parses the tables one after another, each after its pause. The pauses are timers, so no thread waits
     /// through one, and the pause before a table runs while the table before it is parsed. They are kept on
-    /// one clock: the n-th table starts no sooner than n pauses after the resources were read (and not
-    /// before the table ahead of it is done), so a timer that fires late does not push back every table
-    /// after it. A table that fails to parse fails the load; the others are still parsed.
+    /// one clock: the n-th table starts no sooner than n pauses after the load began at
+    /// <paramref name="start"/> (and not before the table ahead of it is done), so a timer that fires late
+    /// does not push back every table after it, and the first pause runs while the resources are read. A
+    /// table that fails to parse fails the load; the others are still parsed.
     /// </summary>
-    private async Task ParseOneByOne(List<(Type type, byte[] bytes)> resources)
+    private async Task ParseOneByOne(List<(Type type, byte[] bytes)> resources, long start)
     {
         var failures = new List<Exception>();
         Task? parsing = null;
         TimeProvider clock = pauseClock;
-        long start = clock.GetTimestamp();
         TimeSpan due = TimeSpan.Zero;
         foreach ((Type type, byte[] bytes) in resources)
         {

@@ -17,7 +17,7 @@ public sealed partial class PlayerData
         userPlayer.totalRevivalCnt++;
         userPlayer.statistics.revivals++;
         userPlayer.finalStage = Math.Max(userPlayer.finalStage, stageNum);
-        userPlayer.level = userPlayer.finalStage / 100 + 1;
+        userPlayer.level = Modes.Revival.RevivalRules.PlayerLevel(userPlayer.finalStage);
         totalRevivalStone += revivalStone;
         Calculation(Goods.GoodsType.Stone, revivalStone);
         gold = GameConf.StartGold;

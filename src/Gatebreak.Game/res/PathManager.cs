@@ -14,8 +14,6 @@ public sealed class PathManager
 {
     public const string ResourceName = "ResPath";
 
-    private static readonly JsonSerializerOptions ReadOptions = new() { PropertyNameCaseInsensitive = true };
-
     public PathManager(Dictionary<string, PathInfo> pathDic) => PathDic = pathDic;
 
     /// <summary>The top-level names of the path table.</summary>
@@ -29,7 +27,7 @@ public sealed class PathManager
         try
         {
             string? text = EngineResources.LoadText(ResourceName)?.text;
-            if (text != null) table = JsonSerializer.Deserialize<Dictionary<string, PathInfo>>(text, ReadOptions);
+            if (text != null) table = JsonSerializer.Deserialize(text, PathJson.Default.DictionaryStringPathInfo);
         }
         catch (JsonException)
         {

@@ -18,6 +18,9 @@ public sealed class EffectScript : Component
 {
     public const float WaitSeconds = 1f;
     public const float FlightSeconds = 0.3f;
+
+    // Kept: goods fly for every fallen enemy, and a wait holds no state of its own.
+    private static readonly WaitForSeconds BeforeFlight = new(WaitSeconds), Flight = new(FlightSeconds);
     public const float CoinDropVolume = 0.5f;
 
     public UISprite sprBody = null!;
@@ -65,13 +68,13 @@ public sealed class EffectScript : Component
     {
         World world = World;
         Vector3 start = gameObject.localPosition;
-        yield return new WaitForSeconds(WaitSeconds);
+        yield return BeforeFlight;
         tweenPosition.from = start;
         if (TargetOf(goods.goodsType) is Vector3 target) tweenPosition.to = target;
         tweenPosition.duration = FlightSeconds / world.Time.timeScale;
         tweenPosition.tweenFactor = 0f;
         tweenPosition.PlayForward();
-        yield return new WaitForSeconds(FlightSeconds);
+        yield return Flight;
         tweenPosition.enabled = false;
         gameObject.SetActive(false);
         Pay(pool);

@@ -57,8 +57,9 @@ public sealed partial class GameManager
         if (!area.takesTaps) return null;
         UITree tree = World.Service<UITree>();
         tree.Build();
-        foreach (UIEntry e in tree.entries)
-            if (e.collider == area) return Vector2.Transform(area.hitRect.center, e.hitToScreen);
+        IReadOnlyList<UIEntry> entries = tree.entries;
+        for (int i = 0; i < entries.Count; i++)
+            if (entries[i].collider == area) return Vector2.Transform(area.hitRect.center, entries[i].hitToScreen);
         return null;
     }
 

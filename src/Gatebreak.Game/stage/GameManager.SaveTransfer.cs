@@ -122,8 +122,12 @@ public sealed partial class GameManager
         if (SaveLoader.Load(imported, set)) GiveNewPlayerStart(imported);
         imported.userPlayer._jam = playerData.userPlayer._jam;
         playerData = imported;
-        QuestInit();
+        // The quest rows and the goods labels show the file's progress, not the one it replaced.
+        QuestReload();
+        RefreshGoodsLabels();
         SaveData();
-        StageManager.Instance.ChangeStage((int)StageManager.STAGESTEP.OfflineMode);
+        // The run moves to the file's stage, in place of any stage change under way (a wave just cleared would
+        // otherwise move the file's progress on from the stage it replaced).
+        StageManager.Instance.CorOfflineChangeStage();
     }
 }

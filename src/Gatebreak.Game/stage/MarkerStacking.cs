@@ -3,27 +3,27 @@ using System.Numerics;
 namespace Gatebreak.Game.Stage;
 
 /// <summary>
-/// Status markers shown at about the same place within a moment (the blows of a busy fight on one unit or
-/// on units side by side) stand one above the other, a short rise apart, so each word reads; beyond
-/// <see cref="Cap"/> at one place in that moment they are left out. The markers of the moment are kept in a
-/// fixed table, so a busy battle allocates nothing.
+/// Keeps status markers apart so each word reads. Markers rise as they live (quickly at first, then slowing),
+/// so a marker asked for under one that rose earlier would catch it up: a new marker stands at the lowest
+/// height that is <see cref="Rise"/> below the start of every readable marker of its column, or
+/// <see cref="Rise"/> above where that marker is now. Since every marker rises along the same slowing curve,
+/// two markers apart when the later one starts stay apart for the rest of their lives. A marker that would
+/// stand higher than <see cref="Cap"/> stacked markers is left out. The markers are kept in a fixed table,
+/// so a busy battle allocates nothing.
 /// </summary>
 public sealed class MarkerStacking
 {
-    /// <summary>How far each further marker at the same place stands above the one before it.</summary>
+    /// <summary>The height one marker's word takes: markers of a column stand at least this far apart.</summary>
     public const float Rise = 58f;
 
-    /// <summary>Markers at most at one place within <see cref="Moment"/>.</summary>
+    /// <summary>Markers stand at most this many high above a unit; a further one is left out.</summary>
     public const int Cap = 3;
 
-    /// <summary>Marker words are about 220 units wide: closer than this across, they would overlap.</summary>
-    public const float SameColumn = 120f;
+    /// <summary>The widest marker is about 230 units across: nearer than this side by side, two would overlap.</summary>
+    public const float SameColumn = 230f;
 
-    /// <summary>Closer than this up or down, two markers are asked for at the same height.</summary>
-    public const float SameHeight = 40f;
-
-    /// <summary>Game seconds within which markers at one place stack; a marker has risen clear after that.</summary>
-    public const double Moment = 0.3;
+    /// <summary>A marker faded below this no longer hides what is drawn under it.</summary>
+    public const float Readable = 0.5f;
 
     private const int Kept = 64;
 
@@ -31,21 +31,33 @@ public sealed class MarkerStacking
     private readonly double[] _when = new double[Kept];
     private int _next;
 
-    /// <summary>Where a marker asked for at <paramref name="pos"/> at game time <paramref name="now"/> stands; null when its place is full.</summary>
+    public MarkerStacking() => Array.Fill(_when, double.MinValue);
+
+    /// <summary>Where a marker asked for at <paramref name="pos"/> at game time <paramref name="now"/> stands; null when it would stand too high.</summary>
     public Vector3? Place(Vector3 pos, double now)
     {
-        int level = 0;
-        for (int i = 0; i < Kept; i++)
+        float at = pos.Y;
+        // Each conflict lifts the marker just above the marker it met; a lift can only meet markers higher up.
+        for (bool lifted = true; lifted;)
         {
-            if (now - _when[i] >= Moment || _when[i] > now) continue;
-            if (MathF.Abs(_at[i].X - pos.X) < SameColumn && MathF.Abs(_at[i].Y - pos.Y) < SameHeight) level++;
+            lifted = false;
+            for (int i = 0; i < Kept; i++)
+            {
+                if (MathF.Abs(_at[i].X - pos.X) >= SameColumn) continue;
+                float age = (float)(now - _when[i]);
+                if (age < 0f) continue;
+                (float rise, _, float alpha) = FeedbackMotion.Sample(FeedbackMotion.Clip.DamageMarker, age);
+                if (alpha < Readable) continue;
+                float start = _at[i].Y, top = start + rise;
+                if (at <= start - Rise || at >= top + Rise) continue;
+                at = top + Rise;
+                lifted = true;
+            }
         }
-        if (level >= Cap) return null;
-        _at[_next] = new Vector2(pos.X, pos.Y);
+        if (at > pos.Y + (Cap - 1) * Rise + 0.01f) return null;
+        _at[_next] = new Vector2(pos.X, at);
         _when[_next] = now;
         _next = (_next + 1) % Kept;
-        return pos with { Y = pos.Y + Rise * level };
+        return pos with { Y = at };
     }
-
-    public MarkerStacking() => Array.Fill(_when, double.MinValue);
 }

@@ -12,7 +12,7 @@ public class PoolManager
 {
     public string path = "";
     public GameObject? goManager;
-    public readonly List<GameObject> poolList = new();
+    public readonly List<GameObject> poolList = new(4);
 
     public void Init(GameObject managerObj, string path)
     {

@@ -148,7 +148,7 @@ public sealed partial class StageManager
     /// <summary>Only stores the step (the revival restarts the stage itself).</summary>
     public void ChangeStageStep(int stageStep) => this.stageStep = (STAGESTEP)stageStep;
 
-    /// <summary>The offline result replaces a running stage change with one that moves to its stage.</summary>
+    /// <summary>The offline result (or an imported save) replaces a running stage change with one that moves to its stage.</summary>
     public void CorOfflineChangeStage()
     {
         StopRoutine(_stageChange);

@@ -1,6 +1,7 @@
 using System.Data.Common;
 using System.Diagnostics;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Gatebreak.Game.Net;
 using Gatebreak.Server.Pages;
@@ -89,7 +90,7 @@ public sealed class ProtocolEndpoint
         long now = _clock.GetUtcNow().ToUnixTimeMilliseconds();
         try
         {
-            string body = await BodyDecoder.ReadAsync(http.Request.Body, http.Request.ContentLength, _options.MaxBodyBytes,
+            ArraySegment<byte> body = await BodyDecoder.ReadAsync(http.Request.Body, http.Request.ContentLength, _options.MaxBodyBytes,
                 http.RequestAborted);
             JsonObject members = BodyDecoder.Decode(body, page.Encrypted, sessionId);
             string client = http.Connection.RemoteIpAddress?.ToString() ?? "";
@@ -172,17 +173,18 @@ public sealed class ProtocolEndpoint
         }
         string? keyId = answer.SetSessionId ?? requestSessionId;
         Served(http, (ErrCode)Functions.GetValueToInt(answer.Body, "errCode"));
-        string json = answer.Body.ToJsonString(JsonContainer.Compact);
+        byte[] json = JsonSerializer.SerializeToUtf8Bytes(answer.Body, JsonContainer.Compact);
         http.Response.StatusCode = StatusCodes.Status200OK;
         if (page.Encrypted && keyId != null)
         {
             http.Response.ContentType = "text/plain; charset=utf-8";
-            await http.Response.WriteAsync(Uri.EscapeDataString(Functions.AESEncrypt256(json, SessionIds.Key(keyId))), Encoding.UTF8);
+            await CipherAnswer.WriteAsync(http.Response, json, SessionIds.Key(keyId));
         }
         else
         {
             http.Response.ContentType = "application/json; charset=utf-8";
-            await http.Response.WriteAsync(json, Encoding.UTF8);
+            http.Response.ContentLength = json.Length;
+            await http.Response.Body.WriteAsync(json);
         }
     }
 

@@ -14,13 +14,13 @@ public static class StrictJson
     public const int MaxDepth = 64;
 
     /// <summary>The object of the text, or nothing when the text is not strict JSON of one object.</summary>
-    public static JsonObject? ParseObject(string json)
-    {
-        byte[] utf8 = Encoding.UTF8.GetBytes(json);
-        return IsObject(utf8, null, out _)
+    public static JsonObject? ParseObject(string json) => ParseObject(Encoding.UTF8.GetBytes(json));
+
+    /// <summary>As <see cref="ParseObject(string)"/>, for the text's UTF-8.</summary>
+    public static JsonObject? ParseObject(ReadOnlySpan<byte> utf8) =>
+        IsObject(utf8, null, out _)
             ? JsonNode.Parse(utf8, documentOptions: new JsonDocumentOptions { MaxDepth = MaxDepth }) as JsonObject
             : null;
-    }
 
     /// <summary>True when the text is strict JSON of one object; nothing is built.</summary>
     public static bool IsObject(string json) => IsObject(Encoding.UTF8.GetBytes(json), null, out _);
@@ -35,11 +35,11 @@ public static class StrictJson
     {
         number = 0;
         var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { MaxDepth = MaxDepth });
-        var names = new Stack<HashSet<string>>();
+        var names = new MemberNames();
         try
         {
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return false;
-            names.Push(new HashSet<string>(StringComparer.Ordinal));
+            names.Open();
             bool numberNext = false;
             while (reader.Read())
             {
@@ -51,15 +51,15 @@ public static class StrictJson
                 switch (reader.TokenType)
                 {
                     case JsonTokenType.StartObject:
-                        names.Push(new HashSet<string>(StringComparer.Ordinal));
+                        names.Open();
                         break;
                     case JsonTokenType.EndObject:
-                        names.Pop();
+                        names.Close();
                         break;
                     case JsonTokenType.PropertyName:
                         string name = reader.GetString()!;
-                        if (!names.Peek().Add(name)) return false;
-                        numberNext = member != null && names.Count == 1 && name == member;
+                        if (!names.Add(name)) return false;
+                        numberNext = member != null && names.Depth == 1 && name == member;
                         break;
                     case JsonTokenType.String when reader.ValueIsEscaped:
                         reader.GetString(); // unescaping is where a lone surrogate shows
@@ -71,6 +71,51 @@ public static class StrictJson
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             return false;
+        }
+    }
+
+    /// <summary>
+    /// The member names of the objects open at the reader's position, in one list for the whole text. An object's
+    /// names are compared one by one while it has few (the many small objects of a save cost no set each), and
+    /// through a set once it has many, so that no text makes the check slow.
+    /// </summary>
+    private sealed class MemberNames
+    {
+        private const int FewNames = 16;
+
+        private readonly List<string> _names = [];
+        private readonly Stack<(int Start, HashSet<string>? Many)> _open = new();
+
+        public int Depth => _open.Count;
+
+        public void Open() => _open.Push((_names.Count, null));
+
+        public void Close()
+        {
+            int start = _open.Pop().Start;
+            _names.RemoveRange(start, _names.Count - start);
+        }
+
+        /// <summary>False when the innermost open object has the name already.</summary>
+        public bool Add(string name)
+        {
+            (int start, HashSet<string>? many) = _open.Peek();
+            if (many != null)
+            {
+                if (!many.Add(name)) return false;
+            }
+            else
+            {
+                for (int i = start; i < _names.Count; i++)
+                    if (string.Equals(_names[i], name, StringComparison.Ordinal)) return false;
+                if (_names.Count - start >= FewNames)
+                {
+                    _open.Pop();
+                    _open.Push((start, new HashSet<string>(_names.Skip(start).Append(name), StringComparer.Ordinal)));
+                }
+            }
+            _names.Add(name);
+            return true;
         }
     }
 

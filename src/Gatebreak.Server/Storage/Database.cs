@@ -13,6 +13,7 @@ public sealed class Database : IAsyncDisposable
     private readonly SemaphoreSlim? _writeGate;
     private DbConnection? _writer;
     private volatile bool _schemaReady;
+    private long _commits;
 
     private readonly TimeProvider _clock;
 
@@ -24,6 +25,10 @@ public sealed class Database : IAsyncDisposable
     }
 
     public SqlDialect Dialect { get; }
+
+    /// <summary>Transactions committed through the kept writer connection so far (databases of
+    /// <see cref="SqlDialect.OneWriterAtATime"/>), so the checkpointer can tell when there is nothing new.</summary>
+    public long WriterCommits => Interlocked.Read(ref _commits);
 
     /// <summary>The server settings as last read (see <see cref="ConfigStore"/>).</summary>
     internal ConfigSnapshot Config { get; } = new();
@@ -57,7 +62,9 @@ public sealed class Database : IAsyncDisposable
         try
         {
             _writer ??= await OpenWriterAsync();
-            return await CommitAsync(_writer, work);
+            T result = await CommitAsync(_writer, work);
+            Interlocked.Increment(ref _commits);
+            return result;
         }
         catch (DbException)
         {

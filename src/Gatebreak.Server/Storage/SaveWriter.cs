@@ -1,5 +1,4 @@
-using System.Data.Common;
-using System.Threading.Channels;
+using System.Collections.Concurrent;
 
 namespace Gatebreak.Server.Storage;
 
@@ -8,6 +7,8 @@ namespace Gatebreak.Server.Storage;
 /// transaction together, so a burst of saves costs one commit rather than one each. A save is acknowledged only
 /// once its transaction is committed. When a grouped transaction fails, each of its saves is tried again alone,
 /// so one save that the database refuses fails alone.
+/// The writer has a thread of its own: every save waits for it, so it must not wait in the thread pool's queue
+/// behind the requests it serves (the database calls it makes finish without yielding anyway).
 /// </summary>
 public sealed class SaveWriter : IAsyncDisposable
 {
@@ -15,64 +16,73 @@ public sealed class SaveWriter : IAsyncDisposable
     public const int MaxGroup = 64;
 
     private readonly Database _db;
-    private readonly Channel<PendingSave> _queue = Channel.CreateUnbounded<PendingSave>(new UnboundedChannelOptions { SingleReader = true });
-    private readonly Task _loop;
+    private readonly BlockingCollection<PendingSave> _queue = new(new ConcurrentQueue<PendingSave>());
+    private readonly TaskCompletionSource _stopped = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public SaveWriter(Database db)
     {
         _db = db;
-        _loop = Task.Run(RunAsync);
+        new Thread(Run) { IsBackground = true, Name = "Save writer" }.Start();
     }
 
     /// <summary>Stores the save set and returns its new revision once committed.</summary>
     public Task<long> SaveAsync(long gid, SaveSet set, long curStage, long now)
     {
         var pending = new PendingSave(gid, set, curStage, now);
-        if (!_queue.Writer.TryWrite(pending)) throw new InvalidOperationException("The server is stopping.");
+        _queue.Add(pending); // refused with InvalidOperationException once the server is stopping
         return pending.Done.Task;
     }
 
     public async ValueTask DisposeAsync()
     {
-        _queue.Writer.TryComplete();
-        await _loop;
+        _queue.CompleteAdding();
+        await _stopped.Task;
+        _queue.Dispose();
     }
 
-    private async Task RunAsync()
+    private void Run()
     {
         var group = new List<PendingSave>(MaxGroup);
-        while (await _queue.Reader.WaitToReadAsync())
+        while (_queue.TryTake(out PendingSave? first, Timeout.Infinite))
         {
             group.Clear();
-            while (group.Count < MaxGroup && _queue.Reader.TryRead(out PendingSave? pending)) group.Add(pending);
-            try
+            group.Add(first);
+            while (group.Count < MaxGroup && _queue.TryTake(out PendingSave? pending)) group.Add(pending);
+            WriteAsync(group).GetAwaiter().GetResult();
+        }
+        _stopped.TrySetResult();
+    }
+
+    private async Task WriteAsync(List<PendingSave> group)
+    {
+        try
+        {
+            long[] revisions = await _db.InTransactionAsync(async (c, tx) =>
             {
-                long[] revisions = await _db.InTransactionAsync(async (c, tx) =>
-                {
-                    long[] written = new long[group.Count];
-                    for (int i = 0; i < group.Count; i++) written[i] = await SaveStore.WriteAsync(c, tx, group[i]);
-                    return written;
-                });
-                for (int i = 0; i < group.Count; i++) group[i].Done.TrySetResult(revisions[i]);
-            }
-            catch (Exception) when (group.Count > 1)
-            {
-                foreach (PendingSave pending in group) await WriteAloneAsync(pending);
-            }
-            catch (Exception e)
-            {
-                group[0].Done.TrySetException(e);
-            }
+                long[] written = new long[group.Count];
+                for (int i = 0; i < group.Count; i++) written[i] = await SaveStore.WriteAsync(c, tx, group[i]);
+                return written;
+            });
+            for (int i = 0; i < group.Count; i++) group[i].Done.TrySetResult(revisions[i]);
+        }
+        catch (Exception) when (group.Count > 1)
+        {
+            foreach (PendingSave pending in group) await WriteAloneAsync(pending);
+        }
+        catch (Exception e)
+        {
+            group[0].Done.TrySetException(e);
         }
     }
 
+    /// <summary>Whatever goes wrong fails this save alone; the writer goes on with the next.</summary>
     private async Task WriteAloneAsync(PendingSave pending)
     {
         try
         {
             pending.Done.TrySetResult(await _db.InTransactionAsync((c, tx) => SaveStore.WriteAsync(c, tx, pending)));
         }
-        catch (Exception e) when (e is DbException or InvalidOperationException)
+        catch (Exception e)
         {
             pending.Done.TrySetException(e);
         }

@@ -30,6 +30,13 @@ public abstract class SqlDialect : IAsyncDisposable
     /// <summary>True for the errors that mean the database cannot be reached at all.</summary>
     public abstract bool IsConnectFailure(Exception e);
 
+    /// <summary>True when the server itself must copy the commits from the database's log into its file now and
+    /// then (see <see cref="LogCheckpointer"/>).</summary>
+    public virtual bool CheckpointsApart => false;
+
+    /// <summary>Copies what the log holds into the database file without holding up readers or the writer.</summary>
+    public virtual Task CheckpointAsync(DbConnection connection) => Task.CompletedTask;
+
     public virtual ValueTask DisposeAsync()
     {
         GC.SuppressFinalize(this);
@@ -73,13 +80,26 @@ public sealed class SqliteDialect : SqlDialect
     /// the file's lock, retrying within milliseconds rather than in the driver's coarse retry loop. In WAL mode
     /// synchronous=NORMAL writes every commit to the log before the commit returns, so an acknowledged save
     /// outlives the server process being killed; only a power cut or an operating system crash can take the
-    /// last commits with it (FULL would also wait for the disk on every commit).
+    /// last commits with it (FULL would also wait for the disk on every commit). The writer never copies the
+    /// log into the file itself (SQLite would, in the commit that grows the log past 1000 pages, with a wait for
+    /// the disk that every save queued behind it would share): the <see cref="LogCheckpointer"/> does it beside
+    /// the writer.
     /// </summary>
     public override async Task PrepareWriterAsync(DbConnection connection)
     {
         await using DbCommand pragmas = connection.CreateCommand();
-        pragmas.CommandText = "PRAGMA busy_timeout=10000; PRAGMA synchronous=NORMAL;";
+        pragmas.CommandText = "PRAGMA busy_timeout=10000; PRAGMA synchronous=NORMAL; PRAGMA wal_autocheckpoint=0;";
         await pragmas.ExecuteNonQueryAsync();
+    }
+
+    public override bool CheckpointsApart => true;
+
+    /// <summary>A passive checkpoint: it copies what no reader still needs and waits for nobody.</summary>
+    public override async Task CheckpointAsync(DbConnection connection)
+    {
+        await using DbCommand checkpoint = connection.CreateCommand();
+        checkpoint.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
+        await checkpoint.ExecuteNonQueryAsync();
     }
 
     /// <summary>SQLite's own locking is enough: every step is a write transaction, which takes the file's write

@@ -10,6 +10,13 @@ public sealed record ProgramRun(int exitCode, string output, string error)
     /// <param name="environment">Variables to set; a null value removes the variable.</param>
     public static ProgramRun Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment, string workingFolder)
     {
+        using RunningProgram running = Launch(args, environment, workingFolder);
+        return running.Finish();
+    }
+
+    /// <summary>Starts the program and returns at once; <see cref="RunningProgram.Finish"/> waits for its end.</summary>
+    public static RunningProgram Launch(IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment, string workingFolder)
+    {
         string program = Path.Combine(AppContext.BaseDirectory, "Gatebreak.Desktop.dll");
         // The dotnet that runs the tests (the CLI tells its children where it is), else the one on the PATH.
         string host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } h && File.Exists(h) ? h : "dotnet";
@@ -29,15 +36,38 @@ public sealed record ProgramRun(int exitCode, string output, string error)
             if (kv.Value == null) info.Environment.Remove(kv.Key);
             else info.Environment[kv.Key] = kv.Value;
         }
-        using Process p = Process.Start(info)!;
-        Task<string> stdout = p.StandardOutput.ReadToEndAsync();
-        Task<string> stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeLimit))
+        return new RunningProgram(Process.Start(info)!);
+    }
+}
+
+/// <summary>The program started by <see cref="ProgramRun.Launch"/>, its output collected as it runs.</summary>
+public sealed class RunningProgram : IDisposable
+{
+    private readonly Process _process;
+    private readonly Task<string> _output, _error;
+
+    public RunningProgram(Process process)
+    {
+        _process = process;
+        _output = process.StandardOutput.ReadToEndAsync();
+        _error = process.StandardError.ReadToEndAsync();
+    }
+
+    /// <summary>Waits for the program's end (killing it after the time limit) and gives what it wrote.</summary>
+    public ProgramRun Finish()
+    {
+        if (!_process.WaitForExit(ProgramRun.TimeLimit))
         {
-            p.Kill(entireProcessTree: true);
-            p.WaitForExit();
-            return new ProgramRun(-1, stdout.Result, stderr.Result + $"\n(killed after {TimeLimit.TotalSeconds} s)");
+            _process.Kill(entireProcessTree: true);
+            _process.WaitForExit();
+            return new ProgramRun(-1, _output.Result, _error.Result + $"\n(killed after {ProgramRun.TimeLimit.TotalSeconds} s)");
         }
-        return new ProgramRun(p.ExitCode, stdout.Result, stderr.Result);
+        return new ProgramRun(_process.ExitCode, _output.Result, _error.Result);
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+        _process.Dispose();
     }
 }

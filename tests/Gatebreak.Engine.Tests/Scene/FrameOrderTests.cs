@@ -115,4 +115,44 @@ public class FrameOrderTests
 
         Assert.Equal(new[] { "a.OnDisable", "a.OnEnable", "a.Update", "a.LateUpdate" }, _log);
     }
+
+    /// <summary>The frame skips only components whose class leaves a hook empty: one filled by a base class,
+    /// a generic one among them, or only one of the two hooks filled, still runs every frame.</summary>
+    [Fact]
+    public void UpdatesFilledByABaseClassRunEveryFrameAndOnlyTheFilledHooksRun()
+    {
+        GameObject go = _engine.World.CreateObject("units");
+        Inheriting inherited = go.AddComponent<Inheriting>();
+        FromGenericBase generic = go.AddComponent<FromGenericBase>();
+        LateOnly late = go.AddComponent<LateOnly>();
+
+        for (int i = 0; i < 3; i++) _engine.Step();
+
+        Assert.Equal((3, 3), (inherited.updates, inherited.lateUpdates));
+        Assert.Equal(3, generic.updates);
+        Assert.Equal(3, late.lateUpdates);
+    }
+
+    private class Counting : Component
+    {
+        public int updates, lateUpdates;
+        protected override void Update() => updates++;
+        protected override void LateUpdate() => lateUpdates++;
+    }
+
+    private sealed class Inheriting : Counting;
+
+    private class GenericBase<T> : Component
+    {
+        public int updates;
+        protected override void Update() => updates++;
+    }
+
+    private sealed class FromGenericBase : GenericBase<int>;
+
+    private sealed class LateOnly : Component
+    {
+        public int lateUpdates;
+        protected override void LateUpdate() => lateUpdates++;
+    }
 }

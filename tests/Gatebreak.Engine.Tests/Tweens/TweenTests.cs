@@ -56,6 +56,20 @@ public class TweenTests
         Assert.Equal(1f, tween.tweenFactor);
     }
 
+    [Theory]
+    [InlineData(0f, new[] { 0.25f, 0.5f, 0.75f, 1f })]
+    [InlineData(0.1f, new[] { 0.1f, 0.2f, 0.3f, 0.4f })] // each frame counts a tenth of a second at most
+    public void ALongestStepKeepsAStalledFrameFromMovingTheTweenFurther(float longestStep, float[] expected)
+    {
+        var (tween, widget) = Fill();
+        tween.longestStep = longestStep;
+
+        tween.PlayForward();
+        List<float> seen = Record(widget, 4);
+
+        Assert.Equal(expected, seen, (a, b) => MathF.Abs(a - b) < 1e-5f);
+    }
+
     [Fact]
     public void PlayingInReverseGoesBackFromWhereItIs()
     {

@@ -22,7 +22,10 @@ public class ColorMarkupTests
     public void Parse_splits_text_into_coloured_runs(string text, string expected)
     {
         var runs = new List<TextRun>();
-        ColorMarkup.Parse(text, runs);
+        var open = new List<Color>();
+        // the label's earlier text left colours open in the list it keeps
+        ColorMarkup.Parse("[ff0000][00ff00]left open", runs, open);
+        ColorMarkup.Parse(text, runs, open);
         string actual = string.Join("|", runs.Select(r => text.Substring(r.start, r.length) + ":" + Hex(r.color)));
         Assert.Equal(expected, actual);
     }

@@ -111,6 +111,31 @@ public sealed class BattleScenarioTests : IDisposable
     }
 
     [Fact]
+    public void AFallenUnitsShotsGoToTheShelfOnceLandedAndANewUnitTakesThemBeforeBuildingOne()
+    {
+        CharacterBase archer = _field.Spawn(TestWorld.Archer, ally: false, x: 0);
+        BulletPoolManager pool = archer.attPool!;
+        BulletScript landed = pool.GetBulletPool()!, flying = pool.GetBulletPool()!;
+        landed.Dispose();
+        flying.Init(archer, false, TestWorld.PiercingShot, pool, new Vector3(-600, 60, 0));
+        _field.Step();
+        BulletShelf shelf = BattleContext.Of(_field.World).bulletShelf;
+
+        archer.Dead(); // the shot in flight flies on
+        Assert.Equal((1, true, archer), (shelf.count, flying.gameObject.activeSelf, flying.parentCB));
+        archer.Dispose(); // and goes to the shelf as its unit leaves the field
+        Assert.Equal((2, false, null, BulletScript.ParkedPosition),
+            (shelf.count, flying.gameObject.activeSelf, flying.parentCB, flying.gameObject.localPosition));
+
+        CharacterBase next = _field.Spawn(TestWorld.Archer, ally: true, x: 0);
+        BulletPoolManager nextPool = next.attPool!;
+        var taken = new[] { nextPool.GetBulletPool(), nextPool.GetBulletPool() };
+        Assert.Equal(new HashSet<BulletScript?> { landed, flying }, taken.ToHashSet());
+        Assert.Equal(0, shelf.count);
+        Assert.DoesNotContain(nextPool.GetBulletPool(), taken); // the shelf is empty: a third one is built
+    }
+
+    [Fact]
     public void AShotThatMayHitNoOneEndsOnItsFirstFrame()
     {
         _field.Active(2301, "Prefab_bullet_arrow", targets: 0, loop: true, speed: 10);

@@ -42,6 +42,30 @@ public sealed class RevivalCountdownTests : IDisposable
     }
 
     [Fact]
+    public void CountsOfAlliesFallenAtOneSpotStandOneAboveTheOther()
+    {
+        _field.Character(1000071, revival: 720);
+        CharacterBase first = _field.Spawn(1000071, ally: true, x: 100);
+        CharacterBase second = _field.Spawn(1000071, ally: true, x: 100);
+        CharacterBase enemy = _field.Spawn(TestWorld.Fighter, ally: false, x: 600);
+        _field.StepPastAppear();
+        var blow = TableManager.Get<Table_BARRACKS_ACTIVE>(TestWorld.MeleeAttack)!;
+        first.BeShot(false, blow, enemy, 100000, false, true);
+        _field.Frames(45); // the second falls 1.5 s later, where the first fell
+        second.gameObject.localPosition = first.gameObject.localPosition;
+        second.BeShot(false, blow, enemy, 100000, false, true);
+        _field.Frames(2);
+
+        var counts = new List<RevivalCountdownScript>();
+        _field.Feedback.hpBarHolder.GetComponentsInChildren(counts);
+        Assert.Equal(new[] { "6", "8" }, counts.Select(c => c.label.text));
+        var boxes = counts.Select(c => Gatebreak.Engine.Rendering.RectF.FromCenter(
+            new Vector2(c.gameObject.localPosition.X, c.gameObject.localPosition.Y), c.label.size)).ToList();
+        Assert.True(boxes[0].Intersect(boxes[1]).isEmpty, $"{boxes[0]} and {boxes[1]} overlap");
+        Assert.True(boxes[1].y > boxes[0].y, "the later fall's count stands above");
+    }
+
+    [Fact]
     public void TheCountGoesWithItsAlly()
     {
         CharacterBase ally = _field.Spawn(TestWorld.Fighter, ally: true, x: 100);

@@ -7,31 +7,20 @@ namespace Gatebreak.Game.Tests.Player;
 /// <summary>The battle counters of the statistics, counted as the battle's own units fight whole stages frame by frame.</summary>
 public sealed class StatisticsInBattleTests : IDisposable
 {
-    private readonly TestWorld _w = TestWorld.Create(o => o.WithStageRun().WithSeed(11));
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithStageFights().WithSeed(11));
 
-    public StatisticsInBattleTests()
-    {
-        _w.Active(TestWorld.MeleeAttack, "Prefab_bullet_slash", targets: 1, isTarget: true);
-        _w.Active(TestWorld.MeleeSkill, "Prefab_bullet_whirl", targets: 1, isTarget: true, damage: 200);
-        _w.Player.AddCharacter(TestWorld.Ally);
-    }
+    public StatisticsInBattleTests() => _w.Player.AddCharacter(TestWorld.Ally);
 
     public void Dispose() => _w.Dispose();
 
     private PlayerStatistics Statistics => _w.Player.userPlayer.statistics;
 
-    /// <summary>A swordsman of the given strength against frail enemies (and a boss as frail), all walking briskly.</summary>
+    /// <summary>The player's swordsman against the wave's enemies and the map's boss, all of the given strengths.</summary>
     private void Armies(string allyAttack, string allyHp, string enemyAttack, string enemyHp)
     {
-        _w.Character(TestWorld.Ally, att: allyAttack, hp: allyHp, hpInc: 5, moveSpeed: 300f);
-        _w.Character(TestWorld.Enemy, att: enemyAttack, hp: enemyHp, hpInc: 5, moveSpeed: 300f);
-        _w.Character(TestWorld.Boss, att: enemyAttack, hp: enemyHp, hpInc: 5, moveSpeed: 300f);
-    }
-
-    private void FightUntil(Func<bool> reached, double seconds)
-    {
-        for (int frame = 0; frame < seconds * 30 && !reached(); frame++) _w.Step();
-        Assert.True(reached(), $"not reached within {seconds} s");
+        _w.StageFighter(TestWorld.Ally, att: allyAttack, hp: allyHp);
+        _w.StageFighter(TestWorld.Enemy, att: enemyAttack, hp: enemyHp);
+        _w.StageFighter(TestWorld.Boss, att: enemyAttack, hp: enemyHp);
     }
 
     [Theory]
@@ -42,7 +31,7 @@ public sealed class StatisticsInBattleTests : IDisposable
         Armies(allyAttack: "1000000", allyHp: "5000", enemyAttack: "1", enemyHp: "60");
         StageManager stage = _w.Start(stageNum);
 
-        FightUntil(() => stage.stageNum == stageNum + 1 && _w.Game.IsState(GameManager.STATE.Stage), seconds: 90);
+        _w.StepUntil(() => stage.stageNum == stageNum + 1 && _w.Game.IsState(GameManager.STATE.Stage), seconds: 90);
 
         PlayerStatistics s = Statistics;
         Assert.Equal((enemies, bosses, 1L), (s.enemiesDefeated, s.bossesBeaten, s.gatesBroken));
@@ -56,7 +45,7 @@ public sealed class StatisticsInBattleTests : IDisposable
         StageManager stage = _w.Start(5);
         Statistics.CountStage(5);
 
-        FightUntil(() => stage.stageNum == 4 && _w.Game.IsState(GameManager.STATE.Stage), seconds: 120);
+        _w.StepUntil(() => stage.stageNum == 4 && _w.Game.IsState(GameManager.STATE.Stage), seconds: 120);
 
         PlayerStatistics s = Statistics;
         Assert.Equal((0L, 0L, 0L), (s.enemiesDefeated, s.bossesBeaten, s.gatesBroken));

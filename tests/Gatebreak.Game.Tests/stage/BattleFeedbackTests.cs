@@ -33,18 +33,57 @@ public sealed class BattleFeedbackTests : IDisposable
     }
 
     [Fact]
-    public void MarkersAtOnePlaceWithinAMomentStackUpwardsThreeAtMost()
+    public void MarkersAtOnePlaceStackUpwardsThreeAtMost()
     {
         foreach (DamageUIScript.STATUS status in new[] { DamageUIScript.STATUS.DoubleDamage, DamageUIScript.STATUS.DoubleDamage,
             DamageUIScript.STATUS.Critical, DamageUIScript.STATUS.Immun })
             _w.Game.UIDamageView(120f, 80f, 0f, (int)status, 0);
-        _w.Game.UIDamageView(400f, 80f, 0f, (int)DamageUIScript.STATUS.Miss, 0); // another place
-        _w.StepFor(MarkerStacking.Moment + 0.05);
-        _w.Game.UIDamageView(200f, 80f, 0f, (int)DamageUIScript.STATUS.Miss, 0); // the earlier ones have risen clear
+        _w.Game.UIDamageView(400f, 80f, 0f, (int)DamageUIScript.STATUS.Miss, 0); // beyond a marker's width: a column of its own
 
         var shown = Markers().Where(m => m.gameObject.activeSelf).Select(m => (m.gameObject.localPosition.X, m.gameObject.localPosition.Y)).ToList();
-        Assert.Equal(new[] { (120f, 80f), (120f, 80f + MarkerStacking.Rise), (120f, 80f + 2 * MarkerStacking.Rise), (200f, 80f), (400f, 80f) },
+        Assert.Equal(new[] { (120f, 80f), (120f, 80f + MarkerStacking.Rise), (120f, 80f + 2 * MarkerStacking.Rise), (400f, 80f) },
             shown.Order());
+    }
+
+    /// <summary>The words of the markers as drawn, with the alpha they are drawn at.</summary>
+    private List<(string word, Gatebreak.Engine.Rendering.RectF box, float alpha)> DrawnMarkerWords()
+    {
+        var canvas = new Gatebreak.Engine.Rendering.RecordingCanvas { drawSpriteArt = true };
+        _w.World.Service<Gatebreak.Engine.UI.UIRoot>().Draw(canvas);
+        string[] words = { "MISS", "CRITICAL", "IMMUNE", "DOUBLE" };
+        return canvas.OfKind("Text").Where(c => words.Contains(c.text)).Select(c => (c.text!, c.screen, c.alpha * c.color.a)).ToList();
+    }
+
+    /// <summary>
+    /// A busy fight: blows on three units side by side, several a frame at times, and an immunity right after two
+    /// double hits beside it. In no frame does a readable word overlap another, and the immunity is read.
+    /// </summary>
+    [Fact]
+    public void NoReadableMarkerWordOverlapsAnotherInABusyFight()
+    {
+        var random = new Random(5);
+        float[] units = { 100f, 170f, 260f };
+        bool immunityRead = false;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            if (frame == 30)
+            {
+                _w.Game.UIDamageView(120f, 80f, 0f, (int)DamageUIScript.STATUS.DoubleDamage, 0);
+                _w.Game.UIDamageView(120f, 80f, 0f, (int)DamageUIScript.STATUS.DoubleDamage, 0);
+            }
+            for (int blow = random.Next(3); blow > 0; blow--)
+                _w.Game.UIDamageView(units[random.Next(units.Length)], 80f + random.Next(2) * 30f, 0f, 1 + random.Next(4), 0);
+            _w.Step();
+            if (frame == 40) _w.Game.UIDamageView(210f, 80f, 0f, (int)DamageUIScript.STATUS.Immun, 2);
+
+            var readable = DrawnMarkerWords().Where(w => w.alpha >= MarkerStacking.Readable).ToList();
+            for (int i = 0; i < readable.Count; i++)
+                for (int j = i + 1; j < readable.Count; j++)
+                    Assert.True(readable[i].box.Intersect(readable[j].box).isEmpty,
+                        $"frame {frame}: {readable[i].word} at {readable[i].box} overlaps {readable[j].word} at {readable[j].box}");
+            if (frame == 41) immunityRead = readable.Any(w => w.word == "IMMUNE");
+        }
+        Assert.True(immunityRead, "the immunity after the two double hits is shown");
     }
 
     [Theory]

@@ -39,7 +39,9 @@ internal sealed partial class TestWorld
         while (!Showcase.done)
         {
             if (watch.Elapsed > TableLoadLimit) throw new TimeoutException("The tables did not load.");
-            if (!TableManager.Instance.loadComplete) Thread.Sleep(2); // the parse runs on the task pool
+            // the parse runs on the task pool: wait for its end rather than step and sleep through it
+            if (TableManager.Instance is { loadComplete: false, loading: Task parse } && !parse.Wait(TableLoadLimit))
+                throw new TimeoutException("The tables did not load.");
             Step();
         }
         Frames(2);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using Gatebreak.Engine.Logging;
 using Gatebreak.Engine.Platform;
 using Gatebreak.Engine.Resources;
@@ -50,7 +49,6 @@ internal sealed partial class TestWorld : IDisposable
     private readonly ulong _previousFlags = Log.Flags;
     private readonly TimeSpan _previousParsePause = TableManager.parsePause;
     private readonly string _previousServerUrl = Constants.ServerURL;
-    private readonly Dictionary<string, Dictionary<string, object>> _tables = new();
     private readonly TestWorldOptions _options;
 
     private TestWorld(TestWorldOptions options)
@@ -91,7 +89,7 @@ internal sealed partial class TestWorld : IDisposable
     public HeadlessPlatform Platform { get; }
 
     public World World { get; private set; } = null!;
-    public MemoryTextSource TextSource { get; } = new();
+    public WorldTexts TextSource { get; } = new();
     public MemoryLogSink LogLines { get; } = new();
 
     /// <summary>"Now" of the game clock; a test may move it.</summary>
@@ -143,17 +141,14 @@ internal sealed partial class TestWorld : IDisposable
     /// <summary>Adds (or replaces) a table row.</summary>
     public TestWorld Add<T>(T row) where T : TableData
     {
-        string name = typeof(T).Name;
-        if (!_tables.TryGetValue(name, out Dictionary<string, object>? rows)) _tables[name] = rows = new();
-        rows[row.index.ToString(System.Globalization.CultureInfo.InvariantCulture)] = row;
-        TextSource.Add(TableTypes.Folder + "/" + name, JsonSerializer.Serialize(rows));
+        TextSource.AddRow(typeof(T).Name, row.index, row);
         return this;
     }
 
     /// <summary>Puts a whole table in as its JSON text, as shipped.</summary>
     public TestWorld Table<T>(string json) where T : TableData
     {
-        TextSource.Add(TableTypes.Folder + "/" + typeof(T).Name, json);
+        TextSource.PutTable(typeof(T).Name, json);
         return this;
     }
 

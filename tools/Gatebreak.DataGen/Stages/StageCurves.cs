@@ -53,8 +53,25 @@ public static class StageCurves
     /// <summary>3 enemies at the start of a block, 9 at its end, plus one more every 400 stages (at most 6 more).</summary>
     public static int EnemyCount(int s) => 3 + s % 25 * 6 / 24 + Math.Min(6, s / 400);
 
-    /// <summary>Revival stones the stage is worth: 50 × (s + 1)^1.25 (about 6600 at stage 50, 280000 at 1000).</summary>
-    public static int RevivalStones(int s) => (int)Math.Round(50 * Math.Pow(s + 1, 1.25), MidpointRounding.AwayFromZero);
+    /// <summary>The first stage a revival is allowed at (shown 50): the revival tutorial's, and where the stones' curve bends.</summary>
+    public const int FirstRevivalStage = 50;
+
+    /// <summary>Past the first revival the stones grow with this power of the stage.</summary>
+    public const double LateStonePower = 2.25;
+
+    /// <summary>
+    /// Revival stones the stage is worth: 50 × (s + 1)^1.25 up to the first revival (6648 at stage 50), then
+    /// ×((s + 1) / 50)^2.25, so that a later revival buys upgrade steps (24 k³ stones each) worth the gold
+    /// levels it gives up: about 150 000 at 200, 5.6 million at 1000 and 10⁹ at 10000, within the table's whole
+    /// number.
+    /// </summary>
+    public static int RevivalStones(int s)
+    {
+        double shown = s + 1;
+        double upToFirst = 50 * Math.Pow(Math.Min(shown, FirstRevivalStage), 1.25);
+        double late = Math.Pow(Math.Max(1, shown / FirstRevivalStage), LateStonePower);
+        return (int)Math.Round(upToFirst * late, MidpointRounding.AwayFromZero);
+    }
 
     /// <summary>Boss levels above the wave: a fifth of the wave level of the block's last stage.</summary>
     public static int BossLevel(int mapRow) => WaveLevel(mapRow * 25 + 24) / 5;

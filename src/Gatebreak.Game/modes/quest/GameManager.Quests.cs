@@ -24,9 +24,16 @@ public sealed partial class GameManager
     }
 
     /// <summary>Every quest back to unopened (the revival), and the list back at its start.</summary>
-    public void QuestInit()
+    public void QuestInit() => RestartQuests(keepLevels: false);
+
+    /// <summary>Every quest row shown again at the levels of the player's record (an imported save), the list back at its start.</summary>
+    public void QuestReload() => RestartQuests(keepLevels: true);
+
+    private void RestartQuests(bool keepLevels)
     {
-        foreach (QuestItemScript item in QuestItems()) item.Reset();
+        foreach (QuestItemScript item in QuestItems())
+            if (keepLevels) item.Restart();
+            else item.Reset();
         int tab = (int)GameConf.WrapContent.Quest;
         if (tab < wrapContent.Count) wrapContent[tab]?.ScrollTo(0);
     }

@@ -54,6 +54,12 @@ public sealed partial class QuestItemScript
     public void Reset()
     {
         if (isInit) player.SetQuestLv(_idx, 0);
+        Restart();
+    }
+
+    /// <summary>The row starts its cycle again at the level the player holds now (a progress read in place of the one played).</summary>
+    public void Restart()
+    {
         StopRoutine(CoarseRoutine);
         StopRoutine(PurchaseWindowRoutine);
         tweenFill.enabled = false;

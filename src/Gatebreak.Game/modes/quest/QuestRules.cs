@@ -60,10 +60,21 @@ public static class QuestRules
         return word;
     }
 
+    /// <summary>Countdowns up to this long keep their texts once made, so a running quest shows its time without allocating.</summary>
+    public const int KeptTimeTexts = 100 * 60;
+
+    private static readonly string?[] TimeTexts = new string?[KeptTimeTexts];
+
     /// <summary>"mm : ss" for a number of whole seconds; a countdown that ran past zero shows "00 : 00".</summary>
     public static string TimeText(int seconds)
     {
         if (seconds < 0) seconds = 0;
+        if (seconds >= KeptTimeTexts) return FormatTime(seconds);
+        return TimeTexts[seconds] ??= FormatTime(seconds);
+    }
+
+    private static string FormatTime(int seconds)
+    {
         int minutes = seconds / 60, rest = seconds % 60;
         return minutes.ToString("D2", CultureInfo.InvariantCulture) + " : " + rest.ToString("D2", CultureInfo.InvariantCulture);
     }

@@ -16,6 +16,9 @@ public static class RevivalRules
     /// <summary>Allowed from the stage shown as <see cref="GameConf.revivalMinStage"/> (stage numbers count from 0).</summary>
     public static bool IsAllowed(int stageNum) => stageNum + 1 >= GameConf.revivalMinStage;
 
+    /// <summary>The player level a best stage of <paramref name="finalStage"/> (counted from 0) gives: one more every hundred stages.</summary>
+    public static int PlayerLevel(int finalStage) => finalStage / 100 + 1;
+
     /// <summary>The stones one revival pays at a stage worth <paramref name="baseStones"/> with a bonus of <paramref name="bonus"/>.</summary>
     public static RevivalStones Stones(BigInteger baseStones, int bonus)
     {

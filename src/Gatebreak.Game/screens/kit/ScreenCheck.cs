@@ -118,6 +118,10 @@ public static class ScreenCheck
         foreach (UIEntry e in tree.entries)
             if (e.widget is UILabel l && Under(e.gameObject, root)) ownTexts.Add(l.text);
         List<DrawCall> calls = canvas.calls;
+        // what a text can lie on, in drawing order: every text looks back over these, so they are picked out once
+        var fills = new List<int>();
+        for (int k = 0; k < calls.Count; k++)
+            if (IsFill(calls[k])) fills.Add(k);
         var reported = new HashSet<string>();
         for (int i = 0; i < calls.Count; i++)
         {
@@ -125,7 +129,7 @@ public static class ScreenCheck
             if (t.kind != "Text" || t.text == null || t.text.Trim().Length == 0 || t.alpha * t.color.a < 0.05f) continue;
             if (!t.clip.isEmpty && !Inside(t.screen, t.clip)) continue;
             if (!ownTexts.Any(s => s.Contains(t.text, StringComparison.Ordinal))) continue;
-            Color behind = Behind(calls, i, t.screen.center);
+            Color behind = Behind(calls, fills, i, t.screen.center);
             Color ink = Over(behind, t.color, t.color.a * t.alpha);
             // A heavy outline is a plate behind every glyph: the text reads against it or against what lies behind.
             float ratio = Contrast(ink, behind);
@@ -136,13 +140,17 @@ public static class ScreenCheck
         }
     }
 
-    private static Color Behind(List<DrawCall> calls, int before, Vector2 at)
+    /// <summary>A filled shape, which colours what lies behind a text; texts, sprites and strokes do not count.</summary>
+    private static bool IsFill(DrawCall d) =>
+        d.kind is not ("Text" or "Sprite" or "SpriteFan" or "Line" or "StrokeRect" or "StrokeRoundedRect" or "StrokeCircle" or "StrokeEllipse");
+
+    /// <summary>The colour the fills drawn before call <paramref name="before"/> leave at a point, over black.</summary>
+    private static Color Behind(List<DrawCall> calls, List<int> fills, int before, Vector2 at)
     {
         Color c = Color.Black;
-        for (int k = 0; k < before; k++)
+        for (int f = 0; f < fills.Count && fills[f] < before; f++)
         {
-            DrawCall d = calls[k];
-            if (d.kind is "Text" or "Sprite" or "SpriteFan" or "Line" or "StrokeRect" or "StrokeRoundedRect" or "StrokeCircle" or "StrokeEllipse") continue;
+            DrawCall d = calls[fills[f]];
             if (!d.screen.Contains(at) || (!d.clip.isEmpty && !d.clip.Contains(at))) continue;
             c = Over(c, d.color, d.color.a * d.alpha);
         }

@@ -44,6 +44,9 @@ public sealed class TutorialManager : MonoSingletonWithCreate<TutorialManager>
     /// <summary>The step shown now (the one before <see cref="tutorialIndex"/>).</summary>
     public int shownStep { get; private set; }
 
+    /// <summary>The control the shown step points at, while it is on screen.</summary>
+    private Component? _target;
+
     private static GameManager game => GameManager.Instance;
 
     /// <summary>The manager is made when a tutorial first starts: by then its highlight is up and must stay.</summary>
@@ -93,17 +96,27 @@ public sealed class TutorialManager : MonoSingletonWithCreate<TutorialManager>
     /// <summary>The hole over the step's control when it is on screen, else the step's fixed hole (or none).</summary>
     private void Highlight(int step)
     {
-        TutorialHighlight? highlight = TutorialTargets.Of(step) is Component target
-            ? TutorialTargets.HoleOver(target, screenGuard?.parent)
-            : TutorialRules.Highlight(step);
-        if (highlight is not TutorialHighlight h) sgs?.SetDefault();
-        else if (sgs != null && sgs.hole != h) sgs.Set(new Vector2(h.x, h.y), new Vector2(h.width, h.height), false, true);
+        _target = TutorialTargets.Of(step);
+        if (_target != null) Cut(TutorialTargets.HoleOver(_target, screenGuard?.parent));
+        else if (TutorialRules.Highlight(step) is TutorialHighlight fixedHole) Cut(fixedHole);
+        else sgs?.SetDefault();
     }
 
-    /// <summary>A list fills its cards and a window lays out after the step: the hole follows the control.</summary>
+    /// <summary>
+    /// A list fills its cards and a window lays out after the step: the hole follows the control. The control
+    /// found is kept, so the lists are searched again only while it is not on screen.
+    /// </summary>
     protected override void Update()
     {
-        if (isPlaying && TutorialTargets.Of(shownStep) != null) Highlight(shownStep);
+        if (!isPlaying) return;
+        if (_target is not { gameObject.activeInHierarchy: true }) _target = TutorialTargets.Of(shownStep);
+        if (_target != null) Cut(TutorialTargets.HoleOver(_target, screenGuard?.parent));
+    }
+
+    /// <summary>Opens the hole there, unless it is open there already.</summary>
+    private void Cut(TutorialHighlight h)
+    {
+        if (sgs != null && sgs.hole != h) sgs.Set(new Vector2(h.x, h.y), new Vector2(h.width, h.height), false, true);
     }
 
     /// <summary>The message line cleared, the highlight hidden, the hint refreshed; saved when asked.</summary>

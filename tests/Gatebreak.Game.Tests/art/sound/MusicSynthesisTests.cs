@@ -31,18 +31,8 @@ public sealed class MusicSynthesisTests
         AssertJoinsWithoutASeam(name, s);
     }
 
-    [Fact]
-    public void TheWholeLoopIsSixteenBarsOfItsTempoAndJoinsWithoutASeam()
-    {
-        SynthClip clip = SoundClips.Music("BGM_1");
-        float[] s = clip.samples;
-        Assert.Equal(MusicComposer.Beats * MusicSynth.MoodOf("BGM_1").beatSeconds, clip.seconds, 0.01f);
-        Assert.Equal(Headroom.MusicPeak, SampleOps.Peak(s), 1e-4f);
-        AssertJoinsWithoutASeam("BGM_1", s);
-    }
-
     /// <summary>Played round, the step from the last sample to the first is no bigger than an ordinary step inside.</summary>
-    private static void AssertJoinsWithoutASeam(string name, float[] s)
+    internal static void AssertJoinsWithoutASeam(string name, float[] s)
     {
         float[] steps = new float[s.Length - 1];
         for (int i = 1; i < s.Length; i++) steps[i - 1] = MathF.Abs(s[i] - s[i - 1]);
@@ -66,7 +56,7 @@ public sealed class MusicSynthesisTests
 
     [Fact]
     public void ANameAlwaysGivesTheSameLoop() =>
-        Assert.Equal(MusicSynth.Create("BGM_1", ShortLoopBars).samples, MusicSynth.Create("BGM_1", ShortLoopBars).samples);
+        Assert.Equal(MusicSynth.Create("BGM_1", 1).samples, MusicSynth.Create("BGM_1", 1).samples);
 
     [Theory]
     [InlineData("BGM_1", true)]

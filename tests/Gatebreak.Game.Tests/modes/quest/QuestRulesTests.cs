@@ -49,6 +49,12 @@ public sealed class QuestRulesTests
     [InlineData(9, "00 : 09")]
     [InlineData(75, "01 : 15")]
     [InlineData(-1, "00 : 00")]  // a coarse countdown below zero
-    public void TimeTextIsMinutesAndSecondsOfTwoDigits(int seconds, string text) =>
+    [InlineData(QuestRules.KeptTimeTexts - 1, "99 : 59")] // the last kept text
+    [InlineData(QuestRules.KeptTimeTexts, "100 : 00")] // past the kept texts: made each time
+    public void TimeTextIsMinutesAndSecondsOfTwoDigits(int seconds, string text)
+    {
         Assert.Equal(text, QuestRules.TimeText(seconds));
+        // asked again, the same text comes back
+        Assert.Equal(text, QuestRules.TimeText(seconds));
+    }
 }

@@ -1,0 +1,36 @@
+#!/usr/bin/env bash
+# Resident memory of the desktop game over a long battle: the battle demo runs for MINUTES minutes and its
+# resident set (and, with --stats, the game's own count of pictures and textures it holds) is written once a
+# minute, with the game's own line of that minute (resident and managed memory, sprite pictures and textures
+# held, made and freed). The growth is read from minute 3 on, after warm-up (first pictures, fonts, music).
+#
+#   xvfb-run -a -s "-screen 0 1920x1080x24" bench/memory.sh [MINUTES] [PROGRAM]
+#
+# PROGRAM is the built game as for bench/startup.sh; by default the Release build. 30 frames a second.
+set -euo pipefail
+here="$(cd "$(dirname "$0")/.." && pwd)"
+minutes="${1:-30}"
+program="${2:-$here/src/Gatebreak.Desktop/bin/Release/net10.0/Gatebreak.Desktop.dll}"
+command=("$program")
+[[ "$program" == *.dll ]] && command=(dotnet "$program")
+data="$(mktemp -d)"
+log="$data/game.log"
+trap 'kill "$pid" 2>/dev/null || true; rm -rf "$data"' EXIT
+
+# A few frames past the last sample, so the process is still there when it is taken.
+XDG_DATA_HOME="$data" "${command[@]}" --battle-demo --stats --frames $(((minutes * 60 + 20) * 30)) >"$log" 2>&1 &
+pid=$!
+
+rss() { awk '/^VmRSS/ { print int($2 / 1024) }' "/proc/$pid/status"; }
+held() { grep -a "Memory at minute" "$log" | tail -1 | sed 's/.*\[Log\] /| game: /' || true; }
+
+declare -A at
+for ((m = 0; m <= minutes; m++)); do
+  sleep $((m == 0 ? 5 : 60))
+  kill -0 "$pid" 2>/dev/null || { echo "the game ended early:" >&2; tail -20 "$log" >&2; exit 1; }
+  at[$m]=$(rss)
+  echo "minute $m: resident ${at[$m]} MB $(held)"
+done
+echo "load average at the end: $(cut -d' ' -f1-3 /proc/loadavg)"
+from=$((minutes < 3 ? 0 : 3))
+echo "resident growth over minutes $from-$minutes: $((at[$minutes] - at[$from])) MB"
