@@ -27,10 +27,15 @@ public static class Outlines
         }
     }
 
-    /// <summary>A rectangle (x, y = bottom left) with corners rounded by <paramref name="radius"/> (clamped to half the shorter side).</summary>
+    /// <summary>
+    /// A rectangle (x, y = bottom left) with corners rounded by <paramref name="radius"/> (clamped to half the
+    /// shorter side). A rectangle of negative size has no points: art drawn into a tiny slice insets its shapes past
+    /// their own size, and those draw nothing.
+    /// </summary>
     public static void RoundedRect(List<Vector2> into, float x, float y, float w, float h, float radius, float pixelsPerUnit)
     {
         into.Clear();
+        if (w < 0f || h < 0f) return;
         float r = Math.Clamp(radius, 0f, MathF.Min(w, h) * 0.5f);
         if (r <= 0f)
         {

@@ -33,6 +33,16 @@ public class OutlinesTests
     }
 
     [Theory]
+    [InlineData(-2f, 100f)]   // a button face drawn into a slice narrower than its 16-unit inset
+    [InlineData(300f, -6f)]
+    public void ARectangleOfNegativeSizeHasNoOutline(float w, float h)
+    {
+        var points = new List<Vector2> { Vector2.One };
+        Outlines.RoundedRect(points, 10, 20, w, h, 28f, pixelsPerUnit: 1.5f);
+        Assert.Empty(points);
+    }
+
+    [Theory]
     [InlineData(0f)]
     [InlineData(50f)]
     public void AnInsetOutlineLiesTheDistanceInsideAndANegativeOneOutside(float radius)
