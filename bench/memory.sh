@@ -31,5 +31,6 @@ for ((m = 0; m <= minutes; m++)); do
   at[$m]=$(rss)
   echo "minute $m: resident ${at[$m]} MB $(held)"
 done
+echo "load average at the end: $(cut -d' ' -f1-3 /proc/loadavg)"
 from=$((minutes < 3 ? 0 : 3))
 echo "resident growth over minutes $from-$minutes: $((at[$minutes] - at[$from])) MB"

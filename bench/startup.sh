@@ -19,6 +19,8 @@ stamp() { date -d "$1" +%s%3N; }
 median() { sort -n | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
 
 frames=(); tables=()
+# The machine may be shared: its load is printed with the figures, which are only comparable at a like load.
+echo "load average before: $(cut -d' ' -f1-3 /proc/loadavg)"
 for ((i = 1; i <= runs; i++)); do
   start=$(date +%s%3N)
   # a fresh user data folder each time: no saved settings, a new embedded server database
@@ -30,5 +32,6 @@ for ((i = 1; i <= runs; i++)); do
   tables+=($(( $(stamp "$loaded") - start )))
   echo "run $i: first frame ${frames[-1]} ms, tables loaded ${tables[-1]} ms"
 done
+echo "load average after: $(cut -d' ' -f1-3 /proc/loadavg)"
 echo "median of $runs: first frame $(printf '%s\n' "${frames[@]}" | median) ms," \
   "tables loaded $(printf '%s\n' "${tables[@]}" | median) ms"

@@ -15,7 +15,9 @@ namespace Gatebreak.Bench;
 /// draw list (every widget drawn through a canvas that keeps the state and draws nothing), on the stage
 /// screen (the --show-stage start at stage 30) or in the battle demo (--battle-demo), with the shipped
 /// tables. The warm-up plays a minute of the run, so waves have come and gone and the pools hold the
-/// field's peak; a steady frame then allocates nothing.
+/// field's peak. A frame in which no unit is made, no stage changes and no text changes (the gold shown)
+/// allocates nothing; the run goes on meanwhile, so the mean also carries the waves and stage changes that
+/// fall into the measured frames.
 /// </summary>
 [MemoryDiagnoser]
 public class WindowFrameBench

@@ -2,7 +2,6 @@ using Gatebreak.Engine.Platform;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Platform;
 using Gatebreak.Game.Stage;
-using Gatebreak.Server;
 using MarrowindApi.Enumerations;
 
 namespace Gatebreak.EndToEnd.Tests;
@@ -14,38 +13,18 @@ namespace Gatebreak.EndToEnd.Tests;
 public sealed class GameServicesSignInTests : IDisposable
 {
     private const string Key = "end-to-end-games-key";
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "gatebreak-e2e", Guid.NewGuid().ToString("N"));
-    private readonly GameServerHost _server;
+    private readonly ServerFolder _server = new(Key);
 
-    public GameServicesSignInTests()
-    {
-        _server = GameServerHost.StartEmbedded(Path.Combine(_folder, "server"), Key);
-    }
-
-    public void Dispose()
-    {
-        HttpRequestToServer.Clear();
-        _server.Dispose();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _server.Dispose();
 
     private HeadlessGame Device(out HeadlessPlatform device)
     {
-        device = new HeadlessPlatform();
-        device.Device.persistentDataPath = Path.Combine(_folder, "client");
-        Directory.CreateDirectory(device.Device.persistentDataPath);
+        device = _server.Device();
         return new HeadlessGame(device);
     }
 
     private PlatformServices Services(string key) =>
-        new(new LocalProfileSignIn(Path.Combine(_folder, "client"), key, "Mina"), new HeadlessRewardedAds(watched: false));
+        new(new LocalProfileSignIn(Path.Combine(_server.path, "client"), key, "Mina"), new HeadlessRewardedAds(watched: false));
 
     [Fact]
     public void TheLocalProfileSignsInAndComesBackToTheSameAccount()

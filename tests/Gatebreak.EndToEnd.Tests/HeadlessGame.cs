@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Gatebreak.Engine.Platform;
 using Gatebreak.Engine.Scene;
@@ -45,6 +46,29 @@ internal sealed class HeadlessGame
     {
         Platform.Clock.Advance(seconds);
         World.Step();
+    }
+
+    /// <summary>The longest real time a frame waits for a request's answer in <see cref="StepAnswered"/>.</summary>
+    private static readonly TimeSpan AnswerLimit = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// Frames of game time in which the network is never late: after a frame that leaves a request on its way,
+    /// frames of no time wait for its answer (up to <see cref="AnswerLimit"/> of real time) before game time moves
+    /// on, so every attempt the game makes in that game time is answered, however busy the machine.
+    /// </summary>
+    public void StepAnswered(int frames)
+    {
+        HttpRequestToServer requests = HttpRequestToServer.Instance;
+        for (int i = 0; i < frames; i++)
+        {
+            Step();
+            var waited = Stopwatch.StartNew();
+            while (requests.httpRequestQueue.Count > 0 && !requests.headFailed && waited.Elapsed < AnswerLimit)
+            {
+                Thread.Sleep(1);
+                Step(0);
+            }
+        }
     }
 
     /// <summary>Frames of game time until the condition holds, waiting a little in real time between frames for

@@ -3,7 +3,6 @@ using Gatebreak.Game.Player;
 using Gatebreak.Game.Player.Save;
 using Gatebreak.Game.Stage;
 using Gatebreak.Game.Stage.Tutorial;
-using Gatebreak.Server;
 
 namespace Gatebreak.EndToEnd.Tests;
 
@@ -13,27 +12,9 @@ namespace Gatebreak.EndToEnd.Tests;
 /// </summary>
 public sealed class NewPlayerRoundTripTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "gatebreak-e2e", Guid.NewGuid().ToString("N"));
-    private readonly GameServerHost _server;
+    private readonly ServerFolder _server = new();
 
-    public NewPlayerRoundTripTests()
-    {
-        _server = GameServerHost.StartEmbedded(Path.Combine(_folder, "server"));
-    }
-
-    public void Dispose()
-    {
-        Gatebreak.Game.Net.HttpRequestToServer.Clear();
-        _server.Dispose();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _server.Dispose();
 
     private sealed record Progress(int curStage, int finalStage, string gold, string stone, int jam, string roster, int waiting, string quests);
 
@@ -44,9 +25,7 @@ public sealed class NewPlayerRoundTripTests : IDisposable
     [Fact]
     public void ANewPlayersProgressComesBackAfterARestart()
     {
-        var device = new HeadlessPlatform();
-        device.Device.persistentDataPath = Path.Combine(_folder, "client");
-        Directory.CreateDirectory(device.Device.persistentDataPath);
+        HeadlessPlatform device = _server.Device();
 
         var game = new HeadlessGame(device).Start(_server.BaseUrl);
         game.Tap(game.Lobby.guestLoginButton!);

@@ -4,7 +4,6 @@ using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens.Barracks;
 using Gatebreak.Game.Stage;
-using Gatebreak.Server;
 
 namespace Gatebreak.EndToEnd.Tests;
 
@@ -15,27 +14,9 @@ namespace Gatebreak.EndToEnd.Tests;
 /// </summary>
 public sealed class RosterSlotJamTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "gatebreak-e2e", Guid.NewGuid().ToString("N"));
-    private readonly GameServerHost _server;
+    private readonly ServerFolder _server = new();
 
-    public RosterSlotJamTests()
-    {
-        _server = GameServerHost.StartEmbedded(Path.Combine(_folder, "server"));
-    }
-
-    public void Dispose()
-    {
-        Gatebreak.Game.Net.HttpRequestToServer.Clear();
-        _server.Dispose();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _server.Dispose();
 
     private static BarracksItemScript Row(int slot) =>
         GameManager.Instance.BarracksItems().First(r => r.gameObject.activeInHierarchy && r._slotIndex == slot);
@@ -55,9 +36,7 @@ public sealed class RosterSlotJamTests : IDisposable
     [Fact]
     public void AJamSlotOpensOnlyOnceTheServerTakesTheJamAndARefusalBuysNothing()
     {
-        var device = new HeadlessPlatform();
-        device.Device.persistentDataPath = Path.Combine(_folder, "client");
-        Directory.CreateDirectory(device.Device.persistentDataPath);
+        HeadlessPlatform device = _server.Device();
         var game = new HeadlessGame(device).Start(_server.BaseUrl);
         game.Tap(game.Lobby.guestLoginButton!);
         game.Tap(game.Lobby.startButton!);

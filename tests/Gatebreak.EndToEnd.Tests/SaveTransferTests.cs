@@ -3,7 +3,6 @@ using Gatebreak.Engine.Platform;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Player.Save;
 using Gatebreak.Game.Stage;
-using Gatebreak.Server;
 
 namespace Gatebreak.EndToEnd.Tests;
 
@@ -14,38 +13,16 @@ namespace Gatebreak.EndToEnd.Tests;
 /// </summary>
 public sealed class SaveTransferTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "gatebreak-e2e", Guid.NewGuid().ToString("N"));
-    private readonly GameServerHost _server;
+    private readonly ServerFolder _server = new();
 
-    public SaveTransferTests() => _server = GameServerHost.StartEmbedded(Path.Combine(_folder, "server"));
-
-    public void Dispose()
-    {
-        Gatebreak.Game.Net.HttpRequestToServer.Clear();
-        _server.Dispose();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => _server.Dispose();
 
     private sealed record Progress(int curStage, string gold, string stone, string roster, string quests);
 
     private static Progress Of(PlayerData p) => new(p.curStage, p.userPlayer._gold, p.userPlayer._stone,
         string.Join(",", p.barracksList.Select(b => $"{b.characterIdx}:{b.lv}").Order()), string.Join(",", p.userPlayer.questLvB));
 
-    private HeadlessPlatform Device(string name)
-    {
-        var device = new HeadlessPlatform();
-        device.Device.persistentDataPath = Path.Combine(_folder, name);
-        device.Device.uniqueIdentifier = "device-" + name;
-        Directory.CreateDirectory(device.Device.persistentDataPath);
-        return device;
-    }
+    private HeadlessPlatform Device(string name) => _server.Device(name, "device-" + name);
 
     private HeadlessGame NewPlayerInStage(HeadlessPlatform device)
     {
@@ -61,7 +38,7 @@ public sealed class SaveTransferTests : IDisposable
     [Fact]
     public void AnExportedSaveImportedOnAnotherDeviceBringsTheProgressThere()
     {
-        string file = Path.Combine(_folder, "carried.json");
+        string file = Path.Combine(_server.path, "carried.json");
         HeadlessPlatform firstDevice = Device("first");
         HeadlessGame first = NewPlayerInStage(firstDevice);
         for (int frame = 0; frame < 90 * 30; frame++) first.Step();

@@ -82,9 +82,8 @@ public sealed class ServerOutageTests : IDisposable
         Assert.True(window.secondButton.gameObject.activeInHierarchy, "Quit beside Retry");
         Assert.Equal(SpeedUp.NearStopScale, game.World.Time.timeScale);
         int stage = game.Game.playerData.curStage;
-        // the retries come after 1, 2, 4 and 8 s of game time, each once the refused connection has come back, which
-        // takes real time on a busy machine: wait for the fifth failure rather than a fixed number of frames
-        game.RunUntil(() => HttpRequestToServer.Instance.failures >= 5, "five failed attempts", limit: 60 * 30);
+        game.StepAnswered(20 * 30); // twenty seconds: attempts after 1, 2, 4 and 8 s fail, each answered before time moves on
+        Assert.True(HttpRequestToServer.Instance.failures >= 5, $"{HttpRequestToServer.Instance.failures} attempts");
         Assert.Equal(stage, game.Game.playerData.curStage); // the world stood still
 
         _again = GameServerHost.Build(["--data", ServerFolder, "--urls", url.TrimEnd('/')], quiet: true);

@@ -5,8 +5,8 @@ using Gatebreak.Engine.Logging;
 namespace Gatebreak.Desktop.App;
 
 /// <summary>
-/// With --stats, a line a minute on what the process holds: its resident memory, the managed heap's committed
-/// memory, and the sprite pictures and textures of the renderer. A long session should level off on every
+/// With --stats, a line a minute on what the process holds: its resident memory, the managed heap (what the
+/// last collection left, and what it has committed), and the sprite pictures and textures of the renderer. A long session should level off on every
 /// count once it is warmed up; bench/memory.sh reads these lines.
 /// </summary>
 public sealed class MemoryStats
@@ -24,7 +24,9 @@ public sealed class MemoryStats
         if (_watch.Elapsed < _next) return;
         int minute = (int)(_next / Every);
         _next += Every;
-        Log.Info($"{LinePrefix} {minute}: resident {Environment.WorkingSet >> 20} MB, managed " +
-                 $"{GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB committed; {renderer.DescribePictures()}");
+        GCMemoryInfo heap = GC.GetGCMemoryInfo();
+        Log.Info($"{LinePrefix} {minute}: resident {Environment.WorkingSet >> 20} MB, managed {heap.HeapSizeBytes >> 20} MB " +
+                 $"after the last collection ({heap.TotalCommittedBytes >> 20} MB committed, {GC.CollectionCount(2)} full " +
+                 $"collections); {renderer.DescribePictures()}");
     }
 }

@@ -201,7 +201,9 @@ public sealed class World
         for (int i = from; i < to && i < _components.Count; i++)
         {
             Component c = _components[i];
-            if (!c.started && c.isActiveAndEnabled)
+            // a component never awoken has never been active: the parts of screens not yet shown are passed over
+            // without walking up their objects every frame
+            if (!c.started && c.awoken && c.isActiveAndEnabled)
             {
                 c.started = true;
                 Call(c, static x => x.InvokeStart());

@@ -22,8 +22,11 @@ public partial class CharacterBase
 
     public const float HitFlashSeconds = 0.2f;
 
-    /// <summary>Highest point of a hit marker on the screen.</summary>
-    public const float MarkerTop = 260f;
+    /// <summary>Highest point a hit marker starts at: two stacked still rise clear of the gate bars' captions.</summary>
+    public const float MarkerTop = 180f;
+
+    /// <summary>How far above the unit's head a hit marker starts: close enough to read as that unit's.</summary>
+    public const float MarkerAboveHead = 30f;
 
     /// <summary>Instance boss entry state once its boss is beaten.</summary>
     public const int BossAlreadySummon = 4;
@@ -87,12 +90,12 @@ public partial class CharacterBase
 
     public bool DeadCheck() => _curHp <= 0;
 
-    /// <summary>Above the unit's head, relative to the camera, never higher than the marker line.</summary>
+    /// <summary>Just above the unit's head, relative to the camera, never higher than the marker line.</summary>
     private Vector3 MarkerPosition()
     {
         Vector3 at = gameObject.localPosition;
         float height = _col?.size.Y ?? 0f;
-        return new Vector3(at.X - Host.cameraLocalPosition.X, MathF.Min(MarkerTop, at.Y + height * gameObject.localScale.Y + 100f), 0f);
+        return new Vector3(at.X - Host.cameraLocalPosition.X, MathF.Min(MarkerTop, at.Y + height * gameObject.localScale.Y + MarkerAboveHead), 0f);
     }
 
     private bool Dodges(bool isSkill, CharacterBase attacker)

@@ -5,27 +5,35 @@ using Gatebreak.Engine.UI;
 namespace Gatebreak.Game.Battle;
 
 /// <summary>
-/// The whole seconds until a fallen ally is back, shown above where it fell, so the player sees that the
-/// unit is only down for a while and when it returns. Blank while its ally fights; it goes with its ally.
-/// The counts of allies fallen at one spot (the front line) stand one above the other, the first made lowest.
+/// The whole seconds until a fallen ally is back, shown on a dark marker on the ground where it fell, under the
+/// line the units stand on and their HP bars, so it reads as the fallen unit's and never as a standing ally's.
+/// Hidden while its ally fights; it goes with its ally. The counts of allies fallen at one spot (the front line)
+/// stand one above the other, the first made lowest.
 /// </summary>
 public sealed class RevivalCountdownScript : Component
 {
     public const string Path = "Prefab/UI/Prefab_RevivalCountdown";
 
-    /// <summary>How far above the fallen unit's feet the count stands.</summary>
-    public const float Above = 140f;
+    /// <summary>The ground marker the count is printed on.</summary>
+    public static readonly Vector2 MarkerSize = new(76f, 36f);
+
+    /// <summary>How far below the fallen unit's feet the marker's centre lies: clear of the HP bars (19 under the feet) and above the bottom panel (56 under them).</summary>
+    public const float Below = 38f;
 
     /// <summary>Room between two counts stacked at one spot.</summary>
     public const float Gap = 4f;
 
     public UILabel label = null!;
+    public UISprite marker = null!;
 
     private CharacterBase? _unit;
     private BattleContext? _context;
     private int _shown = -1;
 
     public CharacterBase? unit => _unit;
+
+    /// <summary>What the count covers: its marker, or its digits' line where that is taller.</summary>
+    private Vector2 extent => Vector2.Max(MarkerSize, label.size);
 
     public void Init(CharacterBase fallen)
     {
@@ -54,10 +62,11 @@ public sealed class RevivalCountdownScript : Component
         {
             _shown = seconds;
             label.text = seconds > 0 ? seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+            marker.gameObject.SetActive(seconds > 0);
         }
         if (seconds == 0) return;
         Vector3 camera = (_context ??= BattleContext.Of(World)).host.cameraLocalPosition;
-        gameObject.localPosition = ClearOfEarlierCounts(_unit.gameObject.localPosition - camera + new Vector3(0f, Above, 0f));
+        gameObject.localPosition = ClearOfEarlierCounts(_unit.gameObject.localPosition - camera + new Vector3(0f, -Below, 0f));
     }
 
     /// <summary>
@@ -68,7 +77,7 @@ public sealed class RevivalCountdownScript : Component
     {
         IReadOnlyList<GameObject>? siblings = gameObject.parent?.children;
         if (siblings == null) return at;
-        Vector2 size = label.size;
+        Vector2 size = extent;
         for (bool lifted = true; lifted;)
         {
             lifted = false;
@@ -76,7 +85,7 @@ public sealed class RevivalCountdownScript : Component
             {
                 if (siblings[i].GetComponent<RevivalCountdownScript>() is not { _shown: > 0 } earlier || !siblings[i].activeSelf) continue;
                 Vector3 other = siblings[i].localPosition;
-                Vector2 apart = (size + earlier.label.size) * 0.5f;
+                Vector2 apart = (size + earlier.extent) * 0.5f;
                 // the same sum as the lift below, so a count once lifted clear is clear
                 float clear = other.Y + apart.Y + Gap;
                 if (MathF.Abs(other.X - at.X) >= apart.X || at.Y >= clear || at.Y <= other.Y - apart.Y) continue;

@@ -20,8 +20,8 @@ public static class CharacterMarkPrefabs
         EngineResources.RegisterPrefab(RevivalCountdownScript.Path, go =>
         {
             var countdown = go.AddComponent<RevivalCountdownScript>();
-            countdown.label = go.AddComponent<UILabel>();
-            TextStyles.Apply(countdown.label, TextStyle.Heading);
+            countdown.marker = Ui.Plate(go, "GroundMarker", RevivalCountdownScript.MarkerSize, Place.Center);
+            countdown.label = Ui.Text(go, "labelSeconds", TextStyle.Heading, Place.Center, maxWidth: RevivalCountdownScript.MarkerSize.X);
         });
     }
 }

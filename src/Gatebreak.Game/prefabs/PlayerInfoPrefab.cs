@@ -9,8 +9,8 @@ using Gatebreak.Game.Stage;
 namespace Gatebreak.Game.Prefabs;
 
 /// <summary>
-/// "Prefab/UI/Prefab_PlayerInfo": two page buttons, and the statistics and gallery buttons, over the pages. The first page lists
-/// the blessing, best stage and level; the second is the table of buff totals (ability by tribe) with the quest
+/// "Prefab/UI/Prefab_PlayerInfo": two page buttons, and the statistics and gallery buttons, over the pages. The first page shows
+/// the blessing, best stage and level on plates; the second is the table of buff totals (ability by tribe) with the quest
 /// and other buffs beside it.
 /// </summary>
 public static class PlayerInfoPrefab
@@ -19,6 +19,7 @@ public static class PlayerInfoPrefab
     public static readonly Vector2 TabSize = new(300f, 88f);
     public static readonly Vector2 Cell = new(250f, 44f);
     public const float TabGap = 16f;
+    public const float BlessingHeight = 260f, FigureGap = 40f;
 
     public static void Register() => Resources.RegisterPrefab(StageManager.PlayerInfoPath, Build);
 
@@ -37,15 +38,35 @@ public static class PlayerInfoPrefab
         window.statistics.button.onClick.Add(window.OpenStatistics);
 
         var pageSize = new Vector2(bodySize.X, bodySize.Y - TabSize.Y - 20f);
-        GameObject info = Ui.Column(body, "Info", pageSize, Place.Bottom(), 28f);
-        window.labelExBlessing = Ui.Text(info, "labelEx1", TextStyle.Heading, Place.Center, pageSize.X);
-        window.labelExStage = Ui.Text(info, "labelEx2", TextStyle.Body, Place.Center, pageSize.X);
-        window.labelExLevel = Ui.Text(info, "labelEx3", TextStyle.Body, Place.Center, pageSize.X);
-        window.labelExNote = Ui.Text(info, "labelEx4", TextStyle.Caption, Place.Center, pageSize.X, wrap: true);
+        GameObject info = Ui.Box(body, "Info", pageSize, Place.Bottom());
+        BuildSummary(window, info, pageSize);
 
         GameObject detail = Ui.Box(body, "Detail", pageSize, Place.Bottom());
         BuildTable(window, detail, pageSize);
         window.toggleBody = new[] { info, detail };
+    }
+
+    /// <summary>
+    /// The first page: the blessing on a plate across the top with the note on how it changes under it, and the
+    /// best stage and the level on two plates side by side below that fill the rest of the page, each printed large.
+    /// </summary>
+    private static void BuildSummary(PlayerInfoWindow window, GameObject info, Vector2 pageSize)
+    {
+        var blessingSize = new Vector2(pageSize.X, BlessingHeight);
+        GameObject blessing = Ui.Plate(info, "Blessing", blessingSize, Place.Top(20f)).gameObject;
+        window.labelExBlessing = Ui.Text(blessing, "labelEx1", TextStyle.Title, Place.Top(48f), blessingSize.X - 80f);
+        window.labelExNote = Ui.Text(blessing, "labelEx4", TextStyle.Body, Place.Bottom(44f), blessingSize.X - 80f, wrap: true);
+
+        float figuresTop = 20f + BlessingHeight + FigureGap;
+        var figureSize = new Vector2((pageSize.X - FigureGap) * 0.5f, pageSize.Y - figuresTop - 20f);
+        window.labelExStage = Figure(info, "Stage", "labelEx2", figureSize, Place.TopLeft(0f, figuresTop));
+        window.labelExLevel = Figure(info, "Level", "labelEx3", figureSize, Place.TopRight(0f, figuresTop));
+    }
+
+    private static UILabel Figure(GameObject parent, string name, string label, Vector2 size, Place place)
+    {
+        GameObject plate = Ui.Plate(parent, name, size, place).gameObject;
+        return Ui.Text(plate, label, TextStyle.Title, Place.Center, size.X - 60f);
     }
 
     private static void BuildTable(PlayerInfoWindow window, GameObject detail, Vector2 pageSize)

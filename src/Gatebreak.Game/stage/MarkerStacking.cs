@@ -8,7 +8,7 @@ namespace Gatebreak.Game.Stage;
 /// height that is <see cref="Rise"/> below the start of every readable marker of its column, or
 /// <see cref="Rise"/> above where that marker is now. Since every marker rises along the same slowing curve,
 /// two markers apart when the later one starts stay apart for the rest of their lives. A marker that would
-/// stand higher than <see cref="Cap"/> stacked markers is left out. The markers are kept in a fixed table,
+/// stand higher than <see cref="Cap"/> stacked markers, or above <see cref="Ceiling"/>, is left out. The markers are kept in a fixed table,
 /// so a busy battle allocates nothing.
 /// </summary>
 public sealed class MarkerStacking
@@ -18,6 +18,13 @@ public sealed class MarkerStacking
 
     /// <summary>Markers stand at most this many high above a unit; a further one is left out.</summary>
     public const int Cap = 3;
+
+    /// <summary>
+    /// The highest a marker may start. The captions of the gate bars across the top of the field begin 338 up; a
+    /// marker's word reaches 25 above its centre and rises 68 while it is still readable, so one started here
+    /// stays under them (and under the stage title and the buttons beside it).
+    /// </summary>
+    public const float Ceiling = 245f;
 
     /// <summary>The widest marker is about 230 units across: nearer than this side by side, two would overlap.</summary>
     public const float SameColumn = 230f;
@@ -54,7 +61,7 @@ public sealed class MarkerStacking
                 lifted = true;
             }
         }
-        if (at > pos.Y + (Cap - 1) * Rise + 0.01f) return null;
+        if (at > pos.Y + (Cap - 1) * Rise + 0.01f || at > MathF.Max(pos.Y, Ceiling)) return null;
         _at[_next] = new Vector2(pos.X, at);
         _when[_next] = now;
         _next = (_next + 1) % Kept;

@@ -116,6 +116,20 @@ public class FrameOrderTests
         Assert.Equal(new[] { "a.OnDisable", "a.OnEnable", "a.Update", "a.LateUpdate" }, _log);
     }
 
+    [Fact]
+    public void AnObjectMovedOutFromUnderAnInactiveParentWakesAndStartsInTheNextFrame()
+    {
+        GameObject closed = _engine.World.CreateObject("closed", null, active: false);
+        FrameRecorder a = Record("a", closed);
+        _engine.Step();
+        Assert.Empty(_log);
+
+        a.gameObject.SetParent(null);
+        _engine.Step();
+
+        Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.LateUpdate" }, _log);
+    }
+
     /// <summary>The frame skips only components whose class leaves a hook empty: one filled by a base class,
     /// a generic one among them, or only one of the two hooks filled, still runs every frame.</summary>
     [Fact]

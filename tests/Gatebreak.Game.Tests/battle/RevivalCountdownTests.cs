@@ -4,7 +4,7 @@ using Gatebreak.Game.Data;
 
 namespace Gatebreak.Game.Tests.Battle;
 
-/// <summary>A fallen ally's return count above where it fell: the seconds left, counting down, gone once it is back.</summary>
+/// <summary>A fallen ally's return count on the ground where it fell: the seconds left, counting down, gone once it is back.</summary>
 public sealed class RevivalCountdownTests : IDisposable
 {
     private readonly TestWorld _field = TestWorld.Create(o => o.WithBattleField());
@@ -15,7 +15,7 @@ public sealed class RevivalCountdownTests : IDisposable
         _field.Feedback.hpBarHolder.GetComponentInChildren<RevivalCountdownScript>();
 
     [Fact]
-    public void TheFallenAllysCountShowsTheSecondsLeftAboveItAndClearsWhenItReturns()
+    public void TheFallenAllysCountShowsTheSecondsLeftWhereItFellAndClearsWhenItReturns()
     {
         _field.Character(1000071, revival: 720);
         CharacterBase ally = _field.Spawn(1000071, ally: true, x: 100);
@@ -30,7 +30,9 @@ public sealed class RevivalCountdownTests : IDisposable
         RevivalCountdownScript countdown = Countdown()!;
         Assert.Equal("8", countdown.label.text); // 7.2 s left shows as the whole seconds still to wait
         Assert.Equal(fell.X, countdown.gameObject.localPosition.X, 1f);
-        Assert.True(countdown.gameObject.localPosition.Y > fell.Y);
+        // under the feet and under the HP bars (they hang 19 below the feet), so no standing unit seems to own it
+        Assert.True(countdown.gameObject.localPosition.Y + RevivalCountdownScript.MarkerSize.Y * 0.5f < fell.Y - 19f);
+        Assert.True(countdown.marker.gameObject.activeInHierarchy);
         Assert.True(countdown.label.printedFontSize >= 20f);
 
         _field.Frames(90); // 3 s later
@@ -39,6 +41,7 @@ public sealed class RevivalCountdownTests : IDisposable
         _field.StepUntil(() => ally.state != CharacterBase.ACTIONSTATE.Dead, 5f);
         _field.Frames(1);
         Assert.Equal("", countdown.label.text);
+        Assert.False(countdown.marker.gameObject.activeInHierarchy);
     }
 
     [Fact]
