@@ -28,7 +28,7 @@ public static class UiStrings
         (10005, "업적", "Achievements"),
         (10006, "던전", "Dungeon"),
         (10007, "상점", "Shop"),
-        (10010, "레벨", "Lv"),
+        (10010, "Lv", "Lv"),
         (10012, "병영", "Barracks"),
         (10013, "대기", "Waiting"),
         (10014, "모집", "Recruit"),
@@ -375,6 +375,7 @@ public static class UiStrings
         (10431, "건너뛰기 (보상 없음)", "Skip (no reward)"),
         (10432, "게이트브레이크 토너먼트 개막! 지금 참가하고 영웅을 모으세요.", "The Gatebreak Tournament is open! Join now and gather your heroes."),
         (10433, "보상 획득!", "Reward earned!"),
+        (10445, "세트", "SET"),
 
         // The keys of the desktop and their overlay
         (11800, "키 안내", "Keys"),
