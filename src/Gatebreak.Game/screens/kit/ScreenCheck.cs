@@ -11,7 +11,8 @@ namespace Gatebreak.Game.Screens.Kit;
 /// What a player would notice on a screen, found headless: a text outside the screen or outside the plate or
 /// button it sits on, two texts over each other, a text printed below 20 design units, a button smaller than
 /// 88 × 88 to tap, a text whose contrast against what lies behind it (or against its own outline) is below
-/// 4.5 : 1, something else (a fade, another window) drawn over the screen, and a warning or error in the log. It looks at everything drawn under one object.
+/// 4.5 : 1, an attention dot over a text, something else (a fade, another window) drawn over the screen, and a
+/// warning or error in the log. It looks at everything drawn under one object.
 /// </summary>
 public static class ScreenCheck
 {
@@ -34,6 +35,7 @@ public static class ScreenCheck
         UITree tree = world.Service<UITree>();
         tree.Build();
         var texts = new List<(UILabel label, RectF rect)>();
+        var dots = new List<(GameObject dot, RectF rect)>();
         foreach (UIEntry e in tree.entries)
         {
             if (!Under(e.gameObject, root)) continue;
@@ -49,10 +51,13 @@ public static class ScreenCheck
                 texts.Add((label, rect));
                 CheckText(label, rect, e, problems);
             }
+            if (e.widget is Screens.Stage.PointDot && e.gameObject.activeInHierarchy)
+                dots.Add((e.gameObject, e.widget.localRect.TransformBounds(e.toScreen)));
             if (e.collider is UIButton or UIToggle && e.collider.takesTaps && !(panel.hasClip && !Inside(Bounds(e), panel.clip)))
                 CheckTap(e, problems);
         }
         CheckOverlaps(texts, problems);
+        CheckDots(dots, texts, problems);
         CheckCover(tree, root, problems);
         CheckContrast(world, root, problems);
         return problems;
@@ -136,6 +141,14 @@ public static class ScreenCheck
                 RectF a = Shrunk(texts[i].rect), b = Shrunk(texts[j].rect);
                 if (!a.Intersect(b).isEmpty) problems.Add($"{Describe(texts[i].label)} overlaps {Describe(texts[j].label)}");
             }
+    }
+
+    /// <summary>An attention dot drawn over a text hides the letters it sits on.</summary>
+    private static void CheckDots(List<(GameObject dot, RectF rect)> dots, List<(UILabel label, RectF rect)> texts, List<string> problems)
+    {
+        foreach ((GameObject dot, RectF rect) in dots)
+            foreach ((UILabel label, RectF text) in texts)
+                if (!Shrunk(rect).Intersect(Shrunk(text)).isEmpty) problems.Add($"dot '{Path(dot)}' lies over {Describe(label)}");
     }
 
     /// <summary>
