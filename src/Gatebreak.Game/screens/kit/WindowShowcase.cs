@@ -65,8 +65,9 @@ public sealed class WindowShowcase : Component
             shown = _state.open();
             return;
         }
-        // a state that changes the stage (the offline run, a boss summoned) is done once the new stage is in view
-        if (++_framesOpen >= 2 && StageInView()) done = true;
+        // a state that changes the stage (the offline run, a boss summoned, the battle field) is done once the new
+        // stage is in view and what it opened is up on it
+        if (++_framesOpen >= 2 && StageInView() && shown is not { activeInHierarchy: false }) done = true;
     }
 
     /// <summary>
