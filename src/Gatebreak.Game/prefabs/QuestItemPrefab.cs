@@ -30,7 +30,10 @@ public static class QuestItemPrefab
     public static readonly Vector2 SingleSize = new(344f, 90f);
     public static readonly Vector2 ExpandedSize = new(110f, 90f);
     public const float ExpandedGap = 7f;
-    public static readonly Vector2 BarSize = new(344f, 36f);
+    public static readonly Vector2 BarSize = new(344f, 34f);
+
+    /// <summary>The bar stands this far above the buttons.</summary>
+    public const float BarGap = 4f;
 
     /// <summary>The buttons stand this far above the card's bottom edge.</summary>
     public const float ButtonsInset = 7f;
@@ -38,7 +41,8 @@ public static class QuestItemPrefab
     /// <summary>The icon's frame, and the box beside it for the level and gain (or the padlock).</summary>
     public static readonly Vector2 IconFrameSize = new(100f, 100f);
 
-    public const float IconTop = 55f, IconLeft = 20f;
+    /// <summary>The icon under the title's line, its frame ending just above the bar.</summary>
+    public const float IconTop = 52f, IconLeft = 20f;
 
     public static void Register()
     {
@@ -95,7 +99,7 @@ public static class QuestItemPrefab
         UILabel gainLabel = Depth(Ui.Text(gain, "labelGain", TextStyle.Caption, Place.Center, width - 50f), 6);
         item.labelText[(int)QuestItemScript.Text.Gain] = gainLabel;
 
-        UISprite bar = Depth(Ui.Plate(active, "bar", BarSize, Place.Bottom(ButtonsInset + SingleSize.Y + 6f), QuestAtlas.BarTrough), 2);
+        UISprite bar = Depth(Ui.Plate(active, "bar", BarSize, Place.Bottom(ButtonsInset + SingleSize.Y + BarGap), QuestAtlas.BarTrough), 2);
         GameObject fill = Ui.Child(bar.gameObject, "sprFill");
         item.sprFill = Depth(Ui.Sprite(fill, QuestAtlas.BarFill, BarSize - new Vector2(12f, 12f)), 3);
         item.sprFill.type = UISprite.Type.Filled;
@@ -110,6 +114,9 @@ public static class QuestItemPrefab
         UILabel time = Depth(Ui.Text(bar.gameObject, "labelTime", TextStyle.Small, Place.Center), 6);
         time.fontSize = 22f;
         time.color = UiPalette.Text;
+        // outlined, the time reads over the bright fill as well as over the dark trough
+        time.outlineColor = UiPalette.TextOutline;
+        time.outlineWidth = 2f;
         item.labelText[(int)QuestItemScript.Text.Time] = time;
     }
 

@@ -48,9 +48,7 @@ public sealed partial class BarracksItemScript
     /// <summary>A character at its cap: no level-up buttons, the level in gold.</summary>
     public void SetMaxLevel()
     {
-        StopRoutine(ExpandRoutine);
-        clickCnt = 0;
-        goExpand.SetActive(false);
+        CollapseLevelButtons();
         buttons[0].gameObject.SetActive(false);
         labelLevel.text = UIUtility.Get_Table_UI_String(MaxLevelText);
         labelLevel.color = MaxedTint;
@@ -102,9 +100,30 @@ public sealed partial class BarracksItemScript
             UpdateButtonState();
         }
         yield return new WaitForSeconds(ExpandSeconds);
+        CollapseLevelButtons();
+    }
+
+    /// <summary>
+    /// Ends the taps' window: the count starts again from none and the card shows its body with the single
+    /// button. Runs when the two seconds are up and whenever they are cut short (the card refilled, maxed or
+    /// taken off the screen), so taps from before never count towards the next opening.
+    /// </summary>
+    private void CollapseLevelButtons()
+    {
+        StopRoutine(ExpandRoutine);
         clickCnt = 0;
         goExpand.SetActive(false);
         goBody.SetActive(true);
+    }
+
+    /// <summary>
+    /// The card is back on the screen after leaving it (its row or the whole lobby hidden): its routines stopped
+    /// with it, so a window still counting taps was cut short and closes now. Closing it here rather than on the
+    /// way out keeps the card's own groups out of a deactivation that is still walking them.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        if (clickCnt > 0) CollapseLevelButtons();
     }
 
     private IEnumerator PopLevel()

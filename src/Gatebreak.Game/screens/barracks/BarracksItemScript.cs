@@ -103,9 +103,7 @@ public sealed partial class BarracksItemScript : Component, IListButtonItem
         _id = id;
         _slotIndex = slotIndex;
         _transcendence = transcendence;
-        StopRoutine(ExpandRoutine);
-        clickCnt = 0;
-        goExpand.SetActive(false);
+        CollapseLevelButtons();
         countBadge.SetActive(false);
         levelBadge.SetActive(state is State.Barracks or State.InfoView && id >= 0);
         switch (state)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Modes;
@@ -29,7 +30,11 @@ public static partial class ScreenCatalog
             new("sell", () => Popup(NoticeScript.State.Sell, null)),
             new("yes", () => Popup(NoticeScript.State.Yes, null)),
         }),
-        new("quests", null, QuestItemPrefab.Register, new ScreenState[] { new("new-player", () => ShowTab(GameConf.WrapContent.Quest)) },
+        new("quests", null, QuestItemPrefab.Register, new ScreenState[]
+        {
+            new("new-player", () => ShowTab(GameConf.WrapContent.Quest)),
+            new("opened", ShowOpenedQuests),
+        },
             GameConf.WrapContent.Quest, tab => QuestList.Build(tab, TabListSize)),
         BarracksTab,
         BarracksDetail,
@@ -114,6 +119,17 @@ public static partial class ScreenCatalog
         GameManager.Instance.CreatePopup((int)state, LockedTitleText, ComingSoonText, null, cost);
 
     /// <summary>Chooses a lobby tab; the check covers the whole stage screen with the tab in view.</summary>
+    /// <summary>Three quests at work (long-held, just bought, the first level) and the gold for the next levels.</summary>
+    private static GameObject? ShowOpenedQuests()
+    {
+        PlayerData p = GameManager.Instance.playerData;
+        BigInteger[] levels = { 125, 12, 1 };
+        for (int q = 0; q < levels.Length; q++) p.SetQuestLv(q, levels[q]);
+        p.gold = 250_000;
+        GameManager.Instance.QuestReload();
+        return ShowTab(GameConf.WrapContent.Quest);
+    }
+
     private static GameObject? ShowTab(GameConf.WrapContent tab)
     {
         GameManager.Instance.ChangeContent((int)tab);

@@ -1,5 +1,6 @@
 using Gatebreak.Engine.Logging;
 using Gatebreak.Engine.Scene;
+using Gatebreak.Engine.Tweens;
 using Gatebreak.Game.App;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
@@ -20,10 +21,12 @@ public sealed class WindowShowcase : Component
 
     private ScreenState _state = null!;
     private int _framesOnStage = -1;
+    private int _framesOpen = -1;
 
     /// <summary>What the state opened, once it has; null until then or when it could not open.</summary>
     public GameObject? shown { get; private set; }
 
+    /// <summary>The state is up and the screen guard is clear over it.</summary>
     public bool done { get; private set; }
 
     /// <summary>Takes the place of the session flow and shows the state once the stage screen is up.</summary>
@@ -54,10 +57,33 @@ public sealed class WindowShowcase : Component
             _framesOnStage = 0;
             return;
         }
-        if (++_framesOnStage < 2) return;
-        done = true;
-        shown = _state.open();
+        if (_framesOpen < 0)
+        {
+            if (++_framesOnStage < 2) return;
+            ClearScreenGuard();
+            _framesOpen = 0;
+            shown = _state.open();
+            return;
+        }
+        // a state that changes the stage (the offline run, a boss summoned, the battle field) is done once the new
+        // stage is in view and what it opened is up on it
+        if (++_framesOpen >= 2 && StageInView() && shown is not { activeInHierarchy: false }) done = true;
     }
+
+    /// <summary>
+    /// The stage screen opens out of black, and a player opens a window long after: a window shown while the
+    /// screen guard still clears would stay dimmed under it (a window that nearly stops the world nearly stops
+    /// the fade too). The showcase ends the opening fade where it was going.
+    /// </summary>
+    private static void ClearScreenGuard()
+    {
+        TweenAlpha guard = GameManager.Instance.taScreenGuard;
+        guard.enabled = false;
+        guard.target!.alpha = 0f;
+    }
+
+    private static bool StageInView() =>
+        !GameManager.Instance.IsState(GameManager.STATE.ChangeStage) && GameManager.Instance.taScreenGuard.target!.alpha <= 0f;
 
     private static void StartNewPlayer()
     {

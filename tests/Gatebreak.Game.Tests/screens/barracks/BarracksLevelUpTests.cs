@@ -159,6 +159,23 @@ public sealed class BarracksLevelUpTests : IDisposable
     }
 
     [Fact]
+    public void AMaxTapThatReachesTheCapShowsTheCardAgainWithItsLevelMaxed()
+    {
+        Player.gold = 1_000_000_000;
+        for (int i = 0; i < 3; i++) TapLevelUp();
+        Player.gold = Player.GetUpgradeGold(_fighter, CharacterLevelUp.MaxLevel(Player, _fighter) - _fighter.lv);
+        Row(0).UpdateButtonState();
+
+        TapLevelUp(3);
+
+        Assert.Equal(CharacterLevelUp.MaxLevel(Player, _fighter), _fighter.lv);
+        Assert.False(Row(0).goExpand.activeSelf);
+        Assert.True(Row(0).goBody.activeSelf, "the maxed card shows neither its body nor its buttons");
+        Assert.False(Main.gameObject.activeSelf);
+        Assert.Equal(BarracksItemScript.MaxedTint, Row(0).labelLevel.color);
+    }
+
+    [Fact]
     public void AShortMaxTapIsRefusedWithASoundAndNothingChanges()
     {
         Player.gold = 1_000_000_000;
