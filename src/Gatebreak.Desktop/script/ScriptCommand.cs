@@ -25,3 +25,19 @@ public sealed record SpeedCommand(int line, double factor) : ScriptCommand(line)
 
 /// <summary>"shot NAME.png": writes a picture of the window after the current frame.</summary>
 public sealed record ShotCommand(int line, string fileName) : ScriptCommand(line);
+
+/// <summary>
+/// "hold NAME S": the key goes down and stays held for S seconds on the program's clock, as a finger keeps it
+/// pressed (a held Space buys quest levels again and again); the script waits while it is held.
+/// </summary>
+public sealed record HoldCommand(int line, string key, double seconds) : ScriptCommand(line);
+
+/// <summary>
+/// "repeat N" or "repeat until tutorial N S": the lines up to its "end" play N times, or again and again until
+/// the tutorial shows step N (at most S seconds on the program's clock). <paramref name="end"/> is the index of
+/// the matching <see cref="EndCommand"/>; <paramref name="times"/> is 0 for a loop that waits for a step.
+/// </summary>
+public sealed record RepeatCommand(int line, int times, int step, double seconds, int end) : ScriptCommand(line);
+
+/// <summary>"end": closes the repeat at index <paramref name="start"/>.</summary>
+public sealed record EndCommand(int line, int start) : ScriptCommand(line);

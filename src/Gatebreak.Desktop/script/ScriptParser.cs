@@ -11,6 +11,7 @@ public sealed class ScriptException(string message) : Exception(message);
 /// <summary>
 /// Reads play scripts: one command per line, words separated by spaces, blank lines and lines starting
 /// with '#' ignored. Anything else is refused with the line number, so a typo never plays silently.
+/// "repeat" opens a block that its "end" closes; blocks nest.
 /// </summary>
 public static class ScriptParser
 {
@@ -23,6 +24,7 @@ public static class ScriptParser
     public static List<ScriptCommand> Parse(string text)
     {
         var commands = new List<ScriptCommand>();
+        var open = new Stack<int>();
         string[] lines = text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
@@ -30,6 +32,21 @@ public static class ScriptParser
             string line = lines[i].Trim();
             if (line.Length == 0 || line[0] == '#') continue;
             string[] w = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (w[0] == "repeat")
+            {
+                open.Push(commands.Count);
+                commands.Add(Repeat(w, number));
+                continue;
+            }
+            if (w[0] == "end")
+            {
+                Expect(w, 1, number, "end");
+                if (!open.TryPop(out int start))
+                    throw new ScriptException($"script line {number}: 'end' without a 'repeat'");
+                commands[start] = Close(start, commands, number);
+                commands.Add(new EndCommand(number, start));
+                continue;
+            }
             commands.Add(w[0] switch
             {
                 "wait" => new WaitCommand(number, Single(w, number, "wait S", min: 0)),
@@ -37,13 +54,43 @@ public static class ScriptParser
                 "lobby-tap" => new LobbyTapCommand(number, Tap(w, number).at),
                 "until" => Until(w, number),
                 "key" => Key(w, number),
+                "hold" => Hold(w, number),
                 "speed" => Speed(w, number),
                 "shot" => Shot(w, number),
                 _ => throw new ScriptException($"script line {number}: unknown command '{w[0]}' " +
-                                               "(use wait, tap, lobby-tap, until, key, speed or shot)"),
+                                               "(use wait, tap, lobby-tap, until, key, hold, speed, shot, repeat or end)"),
             });
         }
+        if (open.TryPop(out int unclosed))
+            throw new ScriptException($"script line {commands[unclosed].line}: 'repeat' has no 'end'");
         return commands;
+    }
+
+    private static RepeatCommand Repeat(string[] w, int line)
+    {
+        if (w.Length == 2)
+        {
+            double times = Number(w, 1, line, min: 1);
+            if (times != Math.Floor(times) || times > int.MaxValue)
+                throw new ScriptException($"script line {line}: '{w[1]}' is not a number of times");
+            return new RepeatCommand(line, (int)times, 0, 0, -1);
+        }
+        if (w.Length != 5 || w[1] != "until")
+            throw new ScriptException($"script line {line}: expected 'repeat N' or 'repeat until tutorial N S'");
+        UntilTutorialCommand until = Until(w[1..], line);
+        return new RepeatCommand(line, 0, until.step, until.seconds, -1);
+    }
+
+    /// <summary>
+    /// Gives the repeat its end. A loop that waits for a tutorial step needs time to pass in its lines: without a
+    /// wait it would spin within one frame, where the step can never come.
+    /// </summary>
+    private static RepeatCommand Close(int start, List<ScriptCommand> commands, int endLine)
+    {
+        var repeat = (RepeatCommand)commands[start];
+        if (repeat.times == 0 && !commands.Skip(start + 1).Any(c => c is WaitCommand or HoldCommand or UntilTutorialCommand))
+            throw new ScriptException($"script line {endLine}: 'repeat until' needs a wait or hold before its 'end'");
+        return repeat with { end = commands.Count };
     }
 
     private static SpeedCommand Speed(string[] w, int line)
@@ -76,6 +123,12 @@ public static class ScriptParser
         if (!ScriptKeys.Chords.ContainsKey(w[1]))
             throw new ScriptException($"script line {line}: unknown key '{w[1]}' (known: {ScriptKeys.Known})");
         return new KeyCommand(line, w[1]);
+    }
+
+    private static HoldCommand Hold(string[] w, int line)
+    {
+        Expect(w, 3, line, "hold NAME S");
+        return new HoldCommand(line, Key(w[..2], line).key, Number(w, 2, line, min: 0));
     }
 
     private static ShotCommand Shot(string[] w, int line)

@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Gatebreak.Desktop.Platform;
 using Gatebreak.Engine.Logging;
 using Gatebreak.Engine.Timing;
@@ -30,6 +31,9 @@ public sealed class ScriptPlayer
     private double _waitUntil = double.NegativeInfinity;
     private readonly IScriptGameView? _game;
     private UntilTutorialCommand? _until;
+    private KeyboardKey[]? _held;
+    // the open repeats, innermost on top: the times left, or the clock time a step-waiting loop gives up at
+    private readonly Stack<(int timesLeft, double giveUpAt)> _repeats = new();
 
     /// <param name="setSpeed">Makes <paramref name="clock"/> run the given number of times as fast.</param>
     public ScriptPlayer(IReadOnlyList<ScriptCommand> commands, IRealClock clock, Action<double> setSpeed,
@@ -53,6 +57,11 @@ public sealed class ScriptPlayer
     public void BeforeFrame()
     {
         _shotsDue.Clear();
+        if (_held != null && _clock.Seconds >= _waitUntil)
+        {
+            _input.keyboard.Release(_held);
+            _held = null;
+        }
         while (_next < _commands.Count && !Holding() && _clock.Seconds >= _waitUntil)
         {
             switch (_commands[_next++])
@@ -67,17 +76,53 @@ public sealed class ScriptPlayer
                     _waitUntil = _clock.Seconds + u.seconds;
                     break;
                 case KeyCommand k: _input.keyboard.Queue(ScriptKeys.Chords[k.key]); break;
+                case HoldCommand h:
+                    _held = ScriptKeys.Chords[h.key];
+                    _input.keyboard.Queue(_held);
+                    _input.keyboard.Hold(_held);
+                    _waitUntil = _clock.Seconds + h.seconds;
+                    break;
+                case RepeatCommand r: Enter(r); break;
+                case EndCommand e: Loop(e); break;
                 case SpeedCommand s: _setSpeed(s.factor); break;
                 case ShotCommand s: _shotsDue.Add(Path.Combine(_shotFolder, s.fileName)); break;
             }
         }
     }
 
+    /// <summary>A step-waiting repeat whose step already shows plays nothing.</summary>
+    private void Enter(RepeatCommand r)
+    {
+        if (r.times == 0 && StepShown(r.step)) _next = r.end + 1;
+        else _repeats.Push((r.times, _clock.Seconds + r.seconds));
+    }
+
+    /// <summary>At a repeat's end the script goes back to its first line while the repeat has more to play.</summary>
+    private void Loop(EndCommand e)
+    {
+        var r = (RepeatCommand)_commands[e.start];
+        (int timesLeft, double giveUpAt) = _repeats.Pop();
+        bool again;
+        if (r.times > 0) again = --timesLeft > 0;
+        else if (StepShown(r.step)) again = false;
+        else if (_clock.Seconds >= giveUpAt)
+        {
+            Log.Warning($"script line {r.line}: tutorial step {r.step} did not come within {r.seconds} s; going on");
+            again = false;
+        }
+        else again = true;
+        if (!again) return;
+        _repeats.Push((timesLeft, giveUpAt));
+        _next = e.start + 1;
+    }
+
+    private bool StepShown(int step) => (_game?.tutorialStep ?? step) == step;
+
     /// <summary>An "until" holds while its step has not come and its time is not up.</summary>
     private bool Holding()
     {
         if (_until is not UntilTutorialCommand u) return false;
-        if ((_game?.tutorialStep ?? u.step) == u.step)
+        if (StepShown(u.step))
         {
             _waitUntil = double.NegativeInfinity;
             _until = null;

@@ -43,10 +43,10 @@ public static class ArtifactItemPrefab
         item.labelStars.color = new Color(1f, 0.85f, 0.2f);
         item.labelLevel = Ui.Text(body, "labelLevel", TextStyle.Caption, Place.TopRight(14f, 12f), 80f);
         item.labelMax = Ui.Text(body, "labelMax", TextStyle.Small, Place.TopLeft(12f, 96f), 80f);
-        item.labelMax.text = "MAX";
+        UiText.Set(item.labelMax, ArtifactItemScript.MaxText);
         item.labelMax.color = new Color(1f, 0.85f, 0.3f);
         item.labelSet = Ui.Text(body, "labelSet", TextStyle.Small, Place.TopRight(12f, 96f), 80f);
-        item.labelSet.text = "SET";
+        UiText.Set(item.labelSet, ArtifactItemScript.SetText);
         item.labelSet.color = new Color(0.6f, 0.9f, 1f);
         item.labelName = Card.Line(body, "labelName", TextStyle.Caption, Place.Top(128f));
         item.labelAbility = Card.Line(body, "labelAbility", TextStyle.Small, Place.Bottom(12f), wrap: true);

@@ -44,6 +44,15 @@ public static class StageScreenPrefab
     public const float TabBarHeight = 112f;
     public static readonly Vector2 TabSize = new(300f, 88f);
 
+    /// <summary>Between a tab's caption and its sides: room for the attention dot, which never touches the caption.</summary>
+    public const float CaptionMargin = 35f;
+
+    /// <summary>
+    /// Where a tab's attention dot (22 across) stands: in the tab's top-right corner, inside the margin its caption
+    /// shrinks to keep clear of, so the dot never touches a caption of any length in any language.
+    /// </summary>
+    public static Vector2 DotCorner(Vector2 tabSize) => new(tabSize.X * 0.5f - 20f, tabSize.Y * 0.5f - 20f);
+
     /// <summary>The buttons and the stage plate of the top stand this far below the screen's top edge.</summary>
     public const float TopInset = 44f;
 
@@ -274,12 +283,12 @@ public static class StageScreenPrefab
         {
             UILabel label = UiBuild.Label(tab, "label_Text" + index, new Vector2(0f, 2f), 34f, 3);
             GameManager.PaintCaption(label, index == 0);
-            label.maxWidth = size.X - 70f;
+            label.maxWidth = size.X - 2f * CaptionMargin;
             label.overflow = UILabel.Overflow.Shrink;
             screen.label_Text[index] = label;
             if (index < GameManager.PointCount)
             {
-                GameObject dot = UiBuild.Child(tab, "goPoint" + index, new Vector2(-90f, 22f));
+                GameObject dot = UiBuild.Child(tab, "goPoint" + index, DotCorner(size));
                 dot.AddComponent<PointDot>().depth = 4;
                 dot.SetActive(false);
                 screen.goPoint[index] = dot;
@@ -290,7 +299,7 @@ public static class StageScreenPrefab
             UILabel training = UiBuild.Label(tab, "Caption", new Vector2(-12f, 2f), 28f, 3);
             GameManager.PaintCaption(training, selected: false);
             UiText.Set(training, TrainingCaptionText);
-            training.maxWidth = size.X - 70f;
+            training.maxWidth = size.X - 2f * CaptionMargin;
             training.overflow = UILabel.Overflow.Shrink;
         }
         else

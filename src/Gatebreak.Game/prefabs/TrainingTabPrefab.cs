@@ -33,7 +33,7 @@ public static class TrainingTabPrefab
         GameObject? button = StageManager.Instance.stageScreen?.toggleMain[(int)GameConf.WrapContent.Training]?.gameObject;
         if (button == null) return null;
         GameObject dot = button.World.CreateObject("goPoint", button);
-        dot.localPosition = new Vector3(-80f, 26f, 0f);
+        dot.localPosition = new Vector3(StageScreenPrefab.DotCorner(Ui.SizeOf(button)), 0f);
         dot.AddComponent<PointDot>().depth = 4;
         dot.SetActive(false);
         return dot;

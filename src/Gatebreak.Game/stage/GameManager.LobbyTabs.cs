@@ -21,8 +21,8 @@ public sealed partial class GameManager
     public readonly List<GameObject?> goPoint = new();
 
     /// <summary>
-    /// The tab captions take UI texts 10002 + i, and each attention dot (a sibling of its caption) sits
-    /// 5 units left of the caption's left edge, hidden.
+    /// The tab captions take UI texts 10002 + i, and each attention dot starts hidden. The dot stays where the
+    /// stage screen put it, in its tab's corner that no caption reaches in any language.
     /// </summary>
     private void WireLobbyTabs()
     {
@@ -33,11 +33,7 @@ public sealed partial class GameManager
             string text = UIUtility.Get_Table_UI_String(FirstCaptionText + i);
             if (text.Length > 0) caption.text = text;
             if (i >= PointCount || i >= goPoint.Count || goPoint[i] == null) continue;
-            GameObject dot = goPoint[i]!;
-            Vector3 at = dot.localPosition;
-            float captionX = caption.gameObject.localPosition.X;
-            dot.localPosition = new Vector3(captionX - (caption.printedSize.X * 0.5f + 5f), at.Y, at.Z);
-            dot.SetActive(false);
+            goPoint[i]!.SetActive(false);
         }
     }
 }

@@ -6,7 +6,7 @@ using Gatebreak.Engine.Timing;
 
 namespace Gatebreak.Desktop.Tests.Script;
 
-/// <summary>The commands that look at the game: "until tutorial" holds the script, "lobby-tap" lands only on a free lobby.</summary>
+/// <summary>The commands that look at the game: "until tutorial" holds the script, "repeat until tutorial" plays its lines until the step shows, "lobby-tap" lands only on a free lobby.</summary>
 public class ScriptGameWaitTests
 {
     private readonly ManualClock _clock = new();
@@ -53,6 +53,25 @@ public class ScriptGameWaitTests
         Assert.Empty(Frame(p));
         _clock.Advance(60);
         Assert.Equal(new[] { new Vector2(1, 2) }, Frame(p));
+    }
+
+    /// <summary>The step comes at a clock time (never, for -1); the loop taps 1 every 10 s, then the script taps 2.</summary>
+    [Theory]
+    [InlineData(15, 2)]   // shows during the second pass: that pass ends, no third
+    [InlineData(0, 0)]    // already shown: the lines never play
+    [InlineData(-1, 3)]   // never comes: the passes that start within 25 s play, then the script goes on
+    public void ARepeatUntilATutorialStepPlaysItsLinesUntilTheStepShowsOrItsTimeIsUp(double stepAt, int passes)
+    {
+        ScriptPlayer p = Player("repeat until tutorial 23 25\ntap 1 0\nwait 10\nend\ntap 2 0");
+
+        var taps = new List<float>();
+        for (int frame = 0; frame < 10 && !p.finished; frame++, _clock.Advance(5))
+        {
+            _game.tutorialStep = stepAt >= 0 && _clock.Seconds >= stepAt ? 23 : 0;
+            taps.AddRange(Frame(p).Select(t => t.X));
+        }
+
+        Assert.Equal(Enumerable.Repeat(1f, passes).Append(2f), taps);
     }
 
     [Theory]

@@ -38,6 +38,16 @@ public class ScriptParserTests
     [InlineData("shot title.jpg", 1, "plain file name ending in .png")]
     [InlineData("shot ../outside.png", 1, "plain file name ending in .png")]
     [InlineData("shot /tmp/abs.png", 1, "plain file name ending in .png")]
+    [InlineData("hold Space", 1, "expected 'hold NAME S'")]
+    [InlineData("hold Enter 2", 1, "unknown key 'Enter'")]
+    [InlineData("hold Space -1", 1, "not a valid number")]
+    [InlineData("repeat 0\nend", 1, "not a valid number")]
+    [InlineData("repeat 2.5\nend", 1, "not a number of times")]
+    [InlineData("repeat while tutorial 3 10\nend", 1, "expected 'repeat N' or 'repeat until tutorial N S'")]
+    [InlineData("repeat until stage 3 10\nend", 1, "until waits for 'tutorial'")]
+    [InlineData("wait 1\nrepeat 2\ntap 0 0", 2, "'repeat' has no 'end'")]
+    [InlineData("tap 0 0\nend", 2, "'end' without a 'repeat'")]
+    [InlineData("repeat until tutorial 3 10\ntap 0 0\nend", 3, "needs a wait or hold before its 'end'")]
     public void RefusesBadLinesNamingTheLine(string script, int line, string message)
     {
         var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse(script));

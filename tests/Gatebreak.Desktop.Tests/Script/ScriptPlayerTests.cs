@@ -98,4 +98,40 @@ public class ScriptPlayerTests
         Frame(p);
         Assert.False(WindowKeeper.FullscreenAsked(_input.keyboard));
     }
+
+    [Fact]
+    public void HoldKeepsAKeyDownForItsSecondsAfterOnePressAndHoldsTheScript()
+    {
+        ScriptPlayer p = Player("hold Space 2\ntap 1 1");
+
+        InputState first = Frame(p);
+        Assert.True(first.KeyDown(Key.Space) && first.KeyHeld(Key.Space));
+        _clock.Advance(1.9);
+        InputState held = Frame(p);
+        Assert.False(held.KeyDown(Key.Space));
+        Assert.True(held.KeyHeld(Key.Space));
+        Assert.Empty(held.taps);
+
+        _clock.Advance(0.1);
+        InputState after = Frame(p);
+        Assert.False(after.KeyHeld(Key.Space));
+        Assert.Equal(new[] { new Vector2(1, 1) }, after.taps);
+    }
+
+    [Fact]
+    public void ARepeatPlaysItsLinesTheGivenTimesAndNestedRepeatsMultiply()
+    {
+        ScriptPlayer p = Player("repeat 3\nrepeat 2\ntap 1 0\nwait 1\nend\ntap 2 0\nend\ntap 3 0");
+
+        var taps = new List<float>();
+        for (int frame = 0; frame < 20 && !p.finished; frame++)
+        {
+            taps.AddRange(Frame(p).taps.Select(t => t.X));
+            _clock.Advance(1);
+        }
+        taps.AddRange(Frame(p).taps.Select(t => t.X));
+
+        Assert.Equal(new float[] { 1, 1, 2, 1, 1, 2, 1, 1, 2, 3 }, taps.Where(x => x > 0));
+        Assert.True(p.finished);
+    }
 }

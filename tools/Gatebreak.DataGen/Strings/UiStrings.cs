@@ -28,7 +28,7 @@ public static class UiStrings
         (10005, "업적", "Achievements"),
         (10006, "던전", "Dungeon"),
         (10007, "상점", "Shop"),
-        (10010, "레벨", "Lv"),
+        (10010, "Lv", "Lv"),
         (10012, "병영", "Barracks"),
         (10013, "대기", "Waiting"),
         (10014, "모집", "Recruit"),
@@ -243,7 +243,7 @@ public static class UiStrings
         (10233, "서버에 연결하는 중입니다...", "Connecting to the server..."),
         (10234, "구매에 필요한 재화가 부족합니다.", "You don't have enough to buy this."),
         (10235, "이 캐릭터를 병영에 배치합니다.\\n배치 비용은 부활석으로 냅니다.", "Place this character in the barracks.\\nThe fee is paid in revival stones."),
-        (10236, "바로 가기", "Open link"),
+        (10236, "판매", "Sell"),
         (10237, "배치", "Deploy"),
         (10238, "배치 비용", "Placement fee"),
         (10240, "게임 종료", "Quit Game"),
@@ -375,6 +375,8 @@ public static class UiStrings
         (10431, "건너뛰기 (보상 없음)", "Skip (no reward)"),
         (10432, "게이트브레이크 토너먼트 개막! 지금 참가하고 영웅을 모으세요.", "The Gatebreak Tournament is open! Join now and gather your heroes."),
         (10433, "보상 획득!", "Reward earned!"),
+        (10445, "세트", "SET"),
+        (10446, "바로 가기", "Open link"),
 
         // The keys of the desktop and their overlay
         (11800, "키 안내", "Keys"),

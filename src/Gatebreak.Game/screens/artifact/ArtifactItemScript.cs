@@ -14,6 +14,9 @@ namespace Gatebreak.Game.Screens.Artifact;
 /// </summary>
 public sealed class ArtifactItemScript : Component
 {
+    /// <summary>The badges of a card at its highest level and of an artifact of a set.</summary>
+    public const int MaxText = 10017, SetText = 10445;
+
     public UISprite sprFrame = null!, sprIcon = null!, sprShield = null!;
     public UILabel labelName = null!, labelLevel = null!, labelStars = null!, labelAbility = null!, labelInfo = null!,
         labelMax = null!, labelSet = null!;

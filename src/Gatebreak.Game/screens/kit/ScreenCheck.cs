@@ -11,7 +11,8 @@ namespace Gatebreak.Game.Screens.Kit;
 /// What a player would notice on a screen, found headless: a text outside the screen or outside the plate or
 /// button it sits on, two texts over each other, a text printed below 20 design units, a button smaller than
 /// 88 × 88 to tap, a text whose contrast against what lies behind it (or against its own outline) is below
-/// 4.5 : 1, and a warning or error in the log. It looks at everything drawn under one object.
+/// 4.5 : 1, an attention dot over a text, something else (a fade, another window) drawn over the screen, and a
+/// warning or error in the log. It looks at everything drawn under one object.
 /// </summary>
 public static class ScreenCheck
 {
@@ -34,6 +35,7 @@ public static class ScreenCheck
         UITree tree = world.Service<UITree>();
         tree.Build();
         var texts = new List<(UILabel label, RectF rect)>();
+        var dots = new List<(GameObject dot, RectF rect)>();
         foreach (UIEntry e in tree.entries)
         {
             if (!Under(e.gameObject, root)) continue;
@@ -49,10 +51,14 @@ public static class ScreenCheck
                 texts.Add((label, rect));
                 CheckText(label, rect, e, problems);
             }
+            if (e.widget is Screens.Stage.PointDot && e.gameObject.activeInHierarchy)
+                dots.Add((e.gameObject, e.widget.localRect.TransformBounds(e.toScreen)));
             if (e.collider is UIButton or UIToggle && e.collider.takesTaps && !(panel.hasClip && !Inside(Bounds(e), panel.clip)))
                 CheckTap(e, problems);
         }
         CheckOverlaps(texts, problems);
+        CheckDots(dots, texts, problems);
+        CheckCover(tree, root, problems);
         CheckContrast(world, root, problems);
         return problems;
     }
@@ -93,6 +99,38 @@ public static class ScreenCheck
         if (!Inside(r, Screen)) problems.Add($"button '{Path(e.gameObject)}' passes the screen's edge");
     }
 
+    /// <summary>
+    /// Something else drawn over most of the screen after it, seen through: a fade left standing or a dim of
+    /// another window dims every text of the screen alike, which the contrast of each text against its own
+    /// ground does not show. Small things passing over it (a flying coin, a marker) do not count.
+    /// </summary>
+    private static void CheckCover(UITree tree, GameObject root, List<string> problems)
+    {
+        IReadOnlyList<UIEntry> entries = tree.entries;
+        int last = -1;
+        float xMin = float.MaxValue, yMin = float.MaxValue, xMax = float.MinValue, yMax = float.MinValue;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            UIEntry e = entries[i];
+            if (e.widget is not { visible: true } || !Under(e.gameObject, root) || tree.panels[e.panel].alpha <= 0.01f) continue;
+            RectF r = e.widget.localRect.TransformBounds(e.toScreen).Intersect(Screen);
+            if (r.isEmpty) continue;
+            last = i;
+            (xMin, yMin, xMax, yMax) = (MathF.Min(xMin, r.x), MathF.Min(yMin, r.y), MathF.Max(xMax, r.xMax), MathF.Max(yMax, r.yMax));
+        }
+        if (last < 0) return;
+        RectF shown = RectF.FromMinMax(xMin, yMin, xMax, yMax);
+        for (int i = last + 1; i < entries.Count; i++)
+        {
+            UIEntry e = entries[i];
+            if (e.widget is not UISprite { visible: true } sprite || Under(e.gameObject, root)) continue;
+            if (sprite.color.a * e.tint.a * tree.panels[e.panel].alpha < 0.05f) continue;
+            RectF over = sprite.localRect.TransformBounds(e.toScreen).Intersect(shown);
+            if (!over.isEmpty && over.width * over.height >= 0.5f * shown.width * shown.height)
+                problems.Add($"'{Path(e.gameObject)}' is drawn over the screen");
+        }
+    }
+
     private static RectF Bounds(UIEntry e) => e.collider!.hitRect.TransformBounds(e.hitToScreen);
 
     private static void CheckOverlaps(List<(UILabel label, RectF rect)> texts, List<string> problems)
@@ -103,6 +141,14 @@ public static class ScreenCheck
                 RectF a = Shrunk(texts[i].rect), b = Shrunk(texts[j].rect);
                 if (!a.Intersect(b).isEmpty) problems.Add($"{Describe(texts[i].label)} overlaps {Describe(texts[j].label)}");
             }
+    }
+
+    /// <summary>An attention dot drawn over a text hides the letters it sits on.</summary>
+    private static void CheckDots(List<(GameObject dot, RectF rect)> dots, List<(UILabel label, RectF rect)> texts, List<string> problems)
+    {
+        foreach ((GameObject dot, RectF rect) in dots)
+            foreach ((UILabel label, RectF text) in texts)
+                if (!Shrunk(rect).Intersect(Shrunk(text)).isEmpty) problems.Add($"dot '{Path(dot)}' lies over {Describe(label)}");
     }
 
     /// <summary>

@@ -11,7 +11,7 @@ namespace Gatebreak.Game.Screens.Kit;
 /// <summary>
 /// Shows one screen of the catalog in one of its states without a server: once the tables are loaded, a new
 /// player's stage screen opens (the session flow is not started, no server is asked: progress stays in memory
-/// and jam comes from a local ledger), and two frames later the state is brought up. The window option of the program and the screen check both use it.
+/// and jam comes from a local ledger), and once it has opened out of black the state is brought up. The window option of the program and the screen check both use it.
 /// </summary>
 public sealed class WindowShowcase : Component
 {
@@ -20,10 +20,12 @@ public sealed class WindowShowcase : Component
 
     private ScreenState _state = null!;
     private int _framesOnStage = -1;
+    private int _framesOpen = -1;
 
     /// <summary>What the state opened, once it has; null until then or when it could not open.</summary>
     public GameObject? shown { get; private set; }
 
+    /// <summary>The state is up and the screen guard is clear over it.</summary>
     public bool done { get; private set; }
 
     /// <summary>Takes the place of the session flow and shows the state once the stage screen is up.</summary>
@@ -54,10 +56,24 @@ public sealed class WindowShowcase : Component
             _framesOnStage = 0;
             return;
         }
-        if (++_framesOnStage < 2) return;
-        done = true;
-        shown = _state.open();
+        if (_framesOpen < 0)
+        {
+            if (++_framesOnStage < 2 || !StageInView()) return;
+            _framesOpen = 0;
+            shown = _state.open();
+            return;
+        }
+        // a state that changes the stage (the offline run, a boss summoned) is done once the new stage is in view
+        if (++_framesOpen >= 2 && StageInView()) done = true;
     }
+
+    /// <summary>
+    /// The stage screen opens out of black: a window shown while the screen guard still clears would stay dimmed
+    /// under it (a window that nearly stops the world nearly stops the fade too), which no player opening it from
+    /// its button sees.
+    /// </summary>
+    private static bool StageInView() =>
+        !GameManager.Instance.IsState(GameManager.STATE.ChangeStage) && GameManager.Instance.taScreenGuard.target!.alpha <= 0f;
 
     private static void StartNewPlayer()
     {

@@ -16,7 +16,7 @@ public sealed class AnnounceWindow : LobbyWindow
     public const string Path = "Prefab/UI/Prefab_Announce";
     public const int TitleText = 10304;
     public const int OkText = 10089;
-    public const int LinkText = 10236;
+    public const int LinkText = 10446;
 
     public UILabel labelInfo = null!;
     public ButtonParts labelOK = null!, labelMove = null!;

@@ -30,7 +30,10 @@ public sealed class SettingItemScript : Component
         SettingView view = SettingsRules.View(state);
         labelTitle.text = view.title;
         labelMail.text = view.mail;
-        labelMail.gameObject.SetActive(view.mail.Length > 0);
+        // a card has one line above its button: the contact entry's address stands in place of its title
+        bool mail = view.mail.Length > 0;
+        labelMail.gameObject.SetActive(mail);
+        labelTitle.gameObject.SetActive(!mail);
         button.caption.text = view.status;
         sprIcon.spriteName = Icon(state);
     }

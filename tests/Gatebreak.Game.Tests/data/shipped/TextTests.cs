@@ -10,7 +10,7 @@ public sealed class TextTests
 
     // Texts that are the same symbols in both languages.
     // 10425 names English in English; 11801…11811 are the names printed on keys.
-    private static readonly HashSet<int> Symbols = new() { 10016, 10017, 10062, 10069, 10425, 11801, 11803, 11805, 11807, 11809, 11811 };
+    private static readonly HashSet<int> Symbols = new() { 10010, 10016, 10017, 10062, 10069, 10425, 11801, 11803, 11805, 11807, 11809, 11811 };
 
     public static TheoryData<int, string> Named()
     {

@@ -1,6 +1,8 @@
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
+using Gatebreak.Game.Screens;
 using Gatebreak.Game.Screens.Artifact;
+using Gatebreak.Game.Screens.Barracks;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Tests.Screens.Artifact;
@@ -12,6 +14,20 @@ public sealed class ArtifactTabTests
         w.World.FindObjectOfType<ArtifactScript>()!.wrapContent.rows
             .Select(r => r.GetComponent<ArtifactItemScript>()!)
             .First(c => c.gameObject.activeInHierarchy && c.state == state);
+
+    [Theory]
+    [InlineData("ko", "세트", "Lv")]
+    [InlineData("en", "SET", "Lv")]
+    public void TheCardBadgesAndTheLevelWordSpeakThePlayersLanguage(string language, string set, string levels)
+    {
+        using var w = TestWorld.Create(o => o.WithShowcase("artifacts", "equipped").WithLanguage(language));
+        ArtifactItemScript card = Card(w, ArtifactRowState.Use);
+
+        Assert.True(card.labelSet.gameObject.activeInHierarchy);
+        Assert.Equal(set, card.labelSet.text);
+        // "+10 Lv" on the level-up buttons says level as the "Lv." of every card does
+        Assert.Equal(levels, UIUtility.Get_Table_UI_String(BarracksItemScript.LevelWordText));
+    }
 
     [Theory]
     [InlineData(5000, true)]

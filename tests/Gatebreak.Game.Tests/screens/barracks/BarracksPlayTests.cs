@@ -6,6 +6,7 @@ using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens;
 using Gatebreak.Game.Screens.Barracks;
+using Gatebreak.Game.Screens.Settings;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Tests.Screens.Barracks;
@@ -111,6 +112,18 @@ public sealed class BarracksPlayTests
         Tap(w, Tab.sortTribe.button);
         Assert.Equal((int)GameConf.Tribe.Undead, TableManager.Get<Table_BARRACKS>(list[0].characterIdx)!.tribe);
         Assert.Equal(TableManager.Get<Table_BARRACKS>(list[0].characterIdx)!.index, Card(0)._characterIndex);
+    }
+
+    [Theory]
+    [InlineData("en", "Sell", "Open link")]
+    [InlineData("ko", "판매", "바로 가기")]
+    public void TheSellTabAndButtonSaySellWhileTheAnnouncementsLinkKeepsItsOwnWords(string language, string sell, string link)
+    {
+        using var w = TestWorld.Create(o => o.WithShowcase("character", "sell").WithLanguage(language));
+
+        Assert.Equal(sell, Detail.tabButtons[(int)BarracksDetailScript.Tap.BuySell].caption.text);
+        Assert.Equal(sell, Detail.buySell.button.caption.text);
+        Assert.Equal(link, UIUtility.Get_Table_UI_String(AnnounceWindow.LinkText));
     }
 
     [Theory]

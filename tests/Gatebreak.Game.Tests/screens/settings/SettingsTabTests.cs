@@ -10,9 +10,7 @@ namespace Gatebreak.Game.Tests.Screens.Settings;
 public sealed class SettingsTabTests
 {
     private static SettingItemScript Entry(TestWorld w, SettingEntry entry) =>
-        w.World.FindObjectOfType<SettingScript>()!.wrapContent.rows
-            .Select(r => r.GetComponent<SettingItemScript>()!)
-            .First(c => c.gameObject.activeInHierarchy && c.state == entry);
+        w.World.FindObjectOfType<SettingScript>()!.cards.First(c => c.gameObject.activeInHierarchy && c.state == entry);
 
     private static Dictionary<string, string> VisibleTexts(TestWorld w)
     {
@@ -23,6 +21,28 @@ public sealed class SettingsTabTests
                 && Math.Abs(l.gameObject.position.X) <= 960f && Math.Abs(l.gameObject.position.Y) <= 540f)
             .GroupBy(l => l.gameObject.name + "@" + l.gameObject.parent?.name + "@" + l.gameObject.position)
             .ToDictionary(g => g.Key, g => g.First().text);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    public void EveryEntryStandsWholeInsideTheListWithoutScrolling(string language)
+    {
+        using var w = TestWorld.Create(o => o.WithShowcase("settings", "switches").WithLanguage(language));
+        UIScrollList list = w.World.FindObjectOfType<SettingScript>()!.wrapContent;
+        List<SettingItemScript> shown = w.World.FindObjectOfType<SettingScript>()!.cards.Where(c => c.gameObject.activeInHierarchy).ToList();
+
+        Assert.Equal(0f, list.maxOffset);
+        Assert.Equal(SettingsRules.Entries.Order(), shown.Select(c => c.state).Order());
+        var view = Gatebreak.Engine.Rendering.RectF.FromCenter(
+            new System.Numerics.Vector2(list.gameObject.position.X, list.gameObject.position.Y), list.panel.clipSize);
+        foreach (SettingItemScript card in shown)
+        {
+            var box = Gatebreak.Engine.Rendering.RectF.FromCenter(
+                new System.Numerics.Vector2(card.gameObject.position.X, card.gameObject.position.Y), Gatebreak.Game.Prefabs.SettingItemPrefab.Card.size);
+            Assert.True(box.xMin >= view.xMin && box.xMax <= view.xMax && box.yMin >= view.yMin && box.yMax <= view.yMax,
+                $"{card.state} at {box} is not wholly in the list's view {view}");
+        }
     }
 
     [Fact]
