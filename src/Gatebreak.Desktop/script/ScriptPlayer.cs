@@ -1,7 +1,7 @@
-using Raylib_cs;
 using Gatebreak.Desktop.Platform;
 using Gatebreak.Engine.Logging;
 using Gatebreak.Engine.Timing;
+using Raylib_cs;
 
 namespace Gatebreak.Desktop.Script;
 

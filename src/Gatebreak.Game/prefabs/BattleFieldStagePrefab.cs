@@ -83,6 +83,7 @@ public static class BattleFieldStagePrefab
             GameObject? go = Resources.Instantiate(root.World, MiniCardPrefab.Path, slot);
             if (go == null) continue;
             go.localScale = new Vector3(CardScale, CardScale, 1f);
+            ScaledLegibility.Keep(go, CardScale);
             if (go.GetComponent<BarracksItemMiniScript>() is BarracksItemMiniScript card) cards.Add(card);
             slot.SetActive(false);
         }

@@ -103,20 +103,20 @@ public static partial class UIUtility
     /// Whom a passive reaches, as the text before its sentence followed by one space; nothing for ranges
     /// without a prefix. 0 is written "all", 1–3 the tribes, 4 the further group, 20 the quests.
     /// </summary>
-    private static string TargetPrefix(int targetRange)
+    private static string TargetPrefix(int targetRange) =>
+        TargetPrefixText(targetRange) is int row ? Get_Table_UI_String(row) + " " : "";
+
+    /// <summary>The UI text naming whom a passive of this range reaches, if the range has one.</summary>
+    public static int? TargetPrefixText(int targetRange) => targetRange switch
     {
-        int? index = targetRange switch
-        {
-            0 => 10150,
-            1 => 10103,
-            2 => 10104,
-            3 => 10106,
-            4 => 10107,
-            20 => 10108,
-            _ => null,
-        };
-        return index is int row ? Get_Table_UI_String(row) + " " : "";
-    }
+        0 => 10150,
+        1 => 10103,
+        2 => 10104,
+        3 => 10106,
+        4 => 10107,
+        20 => 10108,
+        _ => null,
+    };
 
     private static string DisplayValue(int value) => ((System.Numerics.BigInteger)value).ToDisplayString(PassiveDisplayLimit);
 

@@ -304,7 +304,7 @@ public static class UiStrings
         (10289, "치명 확률", "Crit Chance"),
         (10290, "부활 시간", "Revival"),
         (10291, "동작 속도", "Motion"),
-        (10292, "퀘스트 골드", "Quest Gold"),
+        (10292, "골드", "Gold"),
         (10293, "오픈 비용", "Opening Cost"),
         (10294, "진행 시간", "Cycle Time"),
         (10295, "필드 골드", "Field Gold"),

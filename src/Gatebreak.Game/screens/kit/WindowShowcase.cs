@@ -1,5 +1,6 @@
 using Gatebreak.Engine.Logging;
 using Gatebreak.Engine.Scene;
+using Gatebreak.Engine.Tweens;
 using Gatebreak.Game.App;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
@@ -11,7 +12,7 @@ namespace Gatebreak.Game.Screens.Kit;
 /// <summary>
 /// Shows one screen of the catalog in one of its states without a server: once the tables are loaded, a new
 /// player's stage screen opens (the session flow is not started, no server is asked: progress stays in memory
-/// and jam comes from a local ledger), and once it has opened out of black the state is brought up. The window option of the program and the screen check both use it.
+/// and jam comes from a local ledger), and two frames later the state is brought up. The window option of the program and the screen check both use it.
 /// </summary>
 public sealed class WindowShowcase : Component
 {
@@ -58,20 +59,29 @@ public sealed class WindowShowcase : Component
         }
         if (_framesOpen < 0)
         {
-            if (++_framesOnStage < 2 || !StageInView()) return;
+            if (++_framesOnStage < 2) return;
+            ClearScreenGuard();
             _framesOpen = 0;
             shown = _state.open();
             return;
         }
-        // a state that changes the stage (the offline run, a boss summoned) is done once the new stage is in view
-        if (++_framesOpen >= 2 && StageInView()) done = true;
+        // a state that changes the stage (the offline run, a boss summoned, the battle field) is done once the new
+        // stage is in view and what it opened is up on it
+        if (++_framesOpen >= 2 && StageInView() && shown is not { activeInHierarchy: false }) done = true;
     }
 
     /// <summary>
-    /// The stage screen opens out of black: a window shown while the screen guard still clears would stay dimmed
-    /// under it (a window that nearly stops the world nearly stops the fade too), which no player opening it from
-    /// its button sees.
+    /// The stage screen opens out of black, and a player opens a window long after: a window shown while the
+    /// screen guard still clears would stay dimmed under it (a window that nearly stops the world nearly stops
+    /// the fade too). The showcase ends the opening fade where it was going.
     /// </summary>
+    private static void ClearScreenGuard()
+    {
+        TweenAlpha guard = GameManager.Instance.taScreenGuard;
+        guard.enabled = false;
+        guard.target!.alpha = 0f;
+    }
+
     private static bool StageInView() =>
         !GameManager.Instance.IsState(GameManager.STATE.ChangeStage) && GameManager.Instance.taScreenGuard.target!.alpha <= 0f;
 

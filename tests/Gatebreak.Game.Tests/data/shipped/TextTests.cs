@@ -1,4 +1,5 @@
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Screens;
 
 namespace Gatebreak.Game.Tests.Data.Shipped;
 
@@ -9,7 +10,7 @@ public sealed class TextTests
     private static readonly Dictionary<int, Table_UI_STRING> UiTexts = ShippedTables.ByIndex<Table_UI_STRING>();
 
     // Texts that are the same symbols in both languages.
-    // 10425 names English in English; 11801…11811 are the names printed on keys.
+    // 10010 and 10016 are the "Lv" of levels; 10425 names English in English; 11801…11811 are the names printed on keys.
     private static readonly HashSet<int> Symbols = new() { 10010, 10016, 10017, 10062, 10069, 10425, 11801, 11803, 11805, 11807, 11809, 11811 };
 
     public static TheoryData<int, string> Named()
@@ -28,6 +29,30 @@ public sealed class TextTests
         Assert.Equal(placeholders, NamedUiTexts.Placeholders(row.ui_String_Us));
         Assert.NotEqual("", row.ui_String_Us.Trim());
         if (!Symbols.Contains(number)) Assert.True(IsKorean(row.ui_String_Kr), $"UI text {number} is not Korean: {row.ui_String_Kr}");
+    }
+
+    public static TheoryData<string> PassiveTables() => new() { nameof(Table_ARTIFACT_PASSIVE), nameof(Table_BARRACKS_PASSIVE) };
+
+    /// <summary>A passive reads its target and then its short name ("Quests Gold +5"): no word of the target comes twice.</summary>
+    [Theory]
+    [MemberData(nameof(PassiveTables))]
+    public void APassivesShortNameDoesNotRepeatItsTarget(string table)
+    {
+        IEnumerable<(int range, int name)> passives = table == nameof(Table_ARTIFACT_PASSIVE)
+            ? ShippedTables.ByIndex<Table_ARTIFACT_PASSIVE>().Values.Select(p => (p.target_Range, p.text_Name))
+            : ShippedTables.ByIndex<Table_BARRACKS_PASSIVE>().Values.Select(p => (p.passive_Target_Range, p.text_Name));
+        var repeated = new List<string>();
+        foreach ((int range, int name) in passives.Distinct())
+        {
+            if (UIUtility.TargetPrefixText(range) is not int prefix) continue;
+            foreach (Func<Table_UI_STRING, string> language in new Func<Table_UI_STRING, string>[] { r => r.ui_String_Kr, r => r.ui_String_Us })
+            {
+                string[] target = language(UiTexts[prefix]).Split(' '), words = language(UiTexts[name]).Split(' ');
+                if (words.Any(w => target.Any(t => t.StartsWith(w, StringComparison.OrdinalIgnoreCase))))
+                    repeated.Add($"{language(UiTexts[prefix])} {language(UiTexts[name])}");
+            }
+        }
+        Assert.True(repeated.Count == 0, string.Join(", ", repeated));
     }
 
     [Fact]
