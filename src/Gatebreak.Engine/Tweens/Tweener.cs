@@ -37,6 +37,12 @@ public abstract class Tweener : Component
     /// <summary>True runs on real time, so a window's near stop of game time does not freeze the tween.</summary>
     public bool ignoreTimeScale { get; set; } = true;
 
+    /// <summary>
+    /// With <see cref="ignoreTimeScale"/> off: game time, but never slower than real time. A speed-up shortens the
+    /// tween with the game; a window that nearly stops the world does not freeze it.
+    /// </summary>
+    public bool neverSlowerThanRealTime { get; set; }
+
     public TweenDirection direction { get; private set; } = TweenDirection.Forward;
 
     /// <summary>Called in order when a one-shot tween reaches its end.</summary>
@@ -82,7 +88,9 @@ public abstract class Tweener : Component
             _started = true;
             _delayLeft = delay;
         }
-        float dt = ignoreTimeScale ? World.Time.unscaledDeltaTime : World.Time.deltaTime;
+        float dt = ignoreTimeScale ? World.Time.unscaledDeltaTime
+            : neverSlowerThanRealTime ? Math.Max(World.Time.deltaTime, World.Time.unscaledDeltaTime)
+            : World.Time.deltaTime;
         if (longestStep > 0f) dt = Math.Min(dt, longestStep);
         if (_delayLeft > 0f)
         {

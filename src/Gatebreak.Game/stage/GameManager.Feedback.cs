@@ -106,7 +106,9 @@ public sealed partial class GameManager
 
     /// <summary>
     /// A black sprite over the whole screen, above the field and the windows but under popups and messages. Its
-    /// fade runs on game time, like the wait that ends it, so a speed-up cannot cut it short.
+    /// fade runs on game time, so a speed-up shortens a stage change with the rest of the game, but never slower
+    /// than real time: a window opened while it fades nearly stops the world, and the guard would otherwise stand
+    /// dark over that window until it closed.
     /// </summary>
     private TweenAlpha BuildScreenGuard()
     {
@@ -121,6 +123,7 @@ public sealed partial class GameManager
         TweenAlpha tween = guard.AddComponent<TweenAlpha>();
         tween.target = sprite;
         tween.ignoreTimeScale = false;
+        tween.neverSlowerThanRealTime = true;
         tween.enabled = false;
         return tween;
     }

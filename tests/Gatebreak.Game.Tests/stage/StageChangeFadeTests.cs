@@ -1,6 +1,7 @@
 using Gatebreak.Engine.Rendering;
 using Gatebreak.Engine.UI;
 using Gatebreak.Game.Art.Ui;
+using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Stage;
 using static Gatebreak.Game.Stage.StageManager;
 
@@ -67,5 +68,34 @@ public sealed class StageChangeFadeTests
         Assert.Equal(secondFallAfter >= 0 ? 3 : 4, stage.stageNum);
         Assert.Equal(0f, last);
         Assert.True(w.Game.IsState(GameManager.STATE.Stage));
+    }
+
+    private sealed class NearStopWindow : LobbyWindow
+    {
+        public override WindowKind kind => WindowKind.ShopItemDetail;
+        public override bool nearStop => true;
+    }
+
+    /// <summary>
+    /// A window opened while a stage change fades nearly stops the world: the change still runs its fades in the
+    /// time a player sees, instead of standing dark over the window until it closes.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1)] // while the field darkens
+    [InlineData(0.6)] // while the new stage clears
+    public void AWindowOpenedDuringTheFadeDoesNotLeaveTheScreenDark(double openAfter)
+    {
+        using var w = TestWorld.Create(o => o.WithStageRun().WithStageScreen());
+        StageManager stage = w.Start(3);
+        w.StepFor(1.0);
+        stage.ChangeStage((int)STAGESTEP.Next);
+        w.StepFor(openAfter);
+        w.World.CreateObject("ShopItemDetail").AddComponent<NearStopWindow>();
+        w.Step();
+        Assert.Equal(SpeedUp.NearStopScale, w.World.Time.timeScale);
+
+        w.StepFor(1.5);
+        Assert.Equal(4, stage.stageNum);
+        Assert.Equal(0f, w.Game.taScreenGuard.target!.alpha); // the window's own dim stays, the guard is gone
     }
 }
