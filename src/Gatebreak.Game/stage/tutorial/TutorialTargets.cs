@@ -57,19 +57,28 @@ public static class TutorialTargets
     public static ShopItemScript? FirstShopCard()
     {
         if (Shop() is not ShopScript shop || ShopRules.Offers(shop.page) is not { Count: > 0 } offers) return null;
-        return Cards<ShopItemScript>(game.shopItemList).FirstOrDefault(c => c.tsd?.index == offers[0].index);
+        int first = offers[0].index;
+        return FirstCard<ShopItemScript>(game.shopItemList, c => c.tsd?.index == first);
     }
 
     /// <summary>The first card of the barracks' waiting page.</summary>
     public static BarracksItemScript? FirstWaitingCard() =>
-        Cards<BarracksItemScript>(game.barracksItemList)
-            .FirstOrDefault(c => c.state == BarracksItemScript.State.BarracksWait && c.itemIndex == 0);
+        FirstCard<BarracksItemScript>(game.barracksItemList,
+            static c => c.state == BarracksItemScript.State.BarracksWait && c.itemIndex == 0);
 
     /// <summary>The open character detail window.</summary>
     public static BarracksDetailScript? Detail() => game.openWindows.OfType<BarracksDetailScript>().LastOrDefault();
 
     public static ShopItemDetailWindow? ShopDetail() => game.openWindows.OfType<ShopItemDetailWindow>().LastOrDefault();
 
-    private static IEnumerable<T> Cards<T>(List<GameObject> items) where T : Component =>
-        items.Where(go => !go.destroyed && go.activeInHierarchy).Select(go => go.GetComponent<T>()).OfType<T>();
+    /// <summary>
+    /// The first card on screen that matches. The hole's control is looked for in every frame until it shows, so
+    /// the walk is a plain loop over the list.
+    /// </summary>
+    private static T? FirstCard<T>(List<GameObject> items, Func<T, bool> matches) where T : Component
+    {
+        foreach (GameObject go in items)
+            if (!go.destroyed && go.activeInHierarchy && go.GetComponent<T>() is T card && matches(card)) return card;
+        return null;
+    }
 }
