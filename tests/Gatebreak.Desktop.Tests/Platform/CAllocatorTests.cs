@@ -2,12 +2,12 @@ using Gatebreak.Desktop.Platform;
 
 namespace Gatebreak.Desktop.Tests.Platform;
 
-public class MallocArenasTests
+public class CAllocatorTests
 {
     [Fact]
-    public void TheCAllocatorOfThisSystemTakesTheArenaLimit()
+    public void TheCAllocatorOfThisSystemTakesEverySetting()
     {
-        // The game's systems run the GNU C library, whose allocator must find and take the setting.
-        Assert.Equal(OperatingSystem.IsLinux(), MallocArenas.Limit());
+        // The game's systems run the GNU C library, whose allocator must find and take the settings.
+        Assert.Equal(OperatingSystem.IsLinux(), CAllocator.Configure());
     }
 }
