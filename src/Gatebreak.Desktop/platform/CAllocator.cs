@@ -47,6 +47,27 @@ public static partial class CAllocator
         }
     }
 
+    /// <summary>
+    /// Hands the free pages inside the allocator's heaps back to the system (the settings above return only
+    /// large blocks and a heap's free top); true when some were. Safe from any thread: the allocator locks
+    /// each heap in turn. False, doing nothing, elsewhere than on that library.
+    /// </summary>
+    public static bool Trim()
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        try
+        {
+            return malloc_trim(0) == 1;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int mallopt(int setting, int value);
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int malloc_trim(nuint keepAtTop);
 }
