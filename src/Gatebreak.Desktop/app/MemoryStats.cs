@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Gatebreak.Desktop.Platform;
 using Gatebreak.Desktop.Rendering;
 using Gatebreak.Engine.Logging;
@@ -39,7 +40,8 @@ public sealed class MemoryStats
     private string DescribeFreedMemory()
     {
         (long count, TimeSpan spent) = _freedMemory.done;
-        return $"free C heap pages handed back {count} times ({spent.TotalMilliseconds:0.0} ms in all)";
+        return string.Create(CultureInfo.InvariantCulture,
+            $"free C heap pages handed back {count} times ({spent.TotalMilliseconds:0.0} ms in all)");
     }
 
     private static string DescribeMusic(RaylibAudio audio)
