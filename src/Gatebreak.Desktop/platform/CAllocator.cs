@@ -16,7 +16,7 @@ namespace Gatebreak.Desktop.Platform;
 /// heaps and, freed, left a hole there that stayed resident (the heaps held 82 MB where 42 MB do with the size
 /// fixed). With the size fixed, a large block goes back to the system when freed.</item>
 /// <item>Free memory at the top of a heap past <see cref="TrimFrom"/> goes back to the system. Fixing the size
-/// above fixes this one too, at 128 KB unless set: a frame's drawing frees and takes again about a megabyte
+/// above fixes this one too, at 128 KB unless set: a frame's drawing frees and takes again half a megabyte
 /// at the main heap's top, which at 1 MB went back and came again every frame (4,400 fresh pages a second);
 /// at 8 MB it stays (80 a second). <see cref="Trim"/>, called now and then, hands back what is left over.</item>
 /// </list>
