@@ -18,7 +18,7 @@ namespace Gatebreak.Desktop.Platform;
 /// <item>Free memory at the top of a heap past <see cref="TrimFrom"/> goes back to the system. Fixing the size
 /// above fixes this one too, at 128 KB unless set: a frame's drawing frees and takes again half a megabyte
 /// at the main heap's top, which at 1 MB went back and came again every frame (4,400 fresh pages a second);
-/// at 8 MB it stays (80 a second). <see cref="Trim"/>, called now and then, hands back what is left over.</item>
+/// at 8 MB it stays (0-100 a second). <see cref="Trim"/>, called now and then, hands back what is left over.</item>
 /// </list>
 /// </summary>
 public static partial class CAllocator
