@@ -29,8 +29,9 @@ public sealed class World
     private readonly List<GameObject> _roots = new();
     private readonly List<Component> _components = new();
     // The frame walks only the components that can take part: those whose class fills Update, those whose class
-    // fills LateUpdate, and those awoken and not yet started. Each list keeps the order the components were added
-    // in (their serial), which is the order the hooks run in.
+    // fills LateUpdate, and those not yet started that were activated since the frame last found them inactive
+    // (a component only becomes active and enabled through Activate). Each list keeps the order the components
+    // were added in (their serial), which is the order the hooks run in.
     private readonly List<Component> _updaters = new();
     private readonly List<Component> _lateUpdaters = new();
     private readonly List<Component> _toStart = new();
@@ -207,8 +208,8 @@ public sealed class World
     /// <summary>
     /// Starts, in the order they were added, the awoken components added from serial <paramref name="from"/> up to
     /// (not with) <paramref name="to"/> that are active. A Start may wake others: those after it start in the same
-    /// pass, those before it in a later one. A component never awoken has never been active: the parts of screens
-    /// not yet shown are not in the list.
+    /// pass, those before it in a later one. Only activated components are in the list, and one found inactive
+    /// leaves it until it is activated again: the parts of screens not shown are passed over.
     /// </summary>
     private void StartNew(long from, long to)
     {
@@ -217,13 +218,10 @@ public sealed class World
         {
             Component c = _toStart[i];
             if (c.serial >= to) return;
-            if (!c.isActiveAndEnabled)
-            {
-                i++;
-                continue;
-            }
-            c.started = true;
             _toStart.RemoveAt(i);
+            c.waitingToStart = false;
+            if (!c.isActiveAndEnabled) continue;
+            c.started = true;
             Call(c, static x => x.InvokeStart());
             i = FirstToStartFrom(c.serial + 1);
         }
@@ -338,10 +336,14 @@ public sealed class World
     private void Activate(Component c)
     {
         if (c.destroyed) return;
+        if (!c.started && !c.waitingToStart)
+        {
+            c.waitingToStart = true;
+            _toStart.Insert(FirstToStartFrom(c.serial), c);
+        }
         if (!c.awoken)
         {
             c.awoken = true;
-            _toStart.Insert(FirstToStartFrom(c.serial), c);
             Call(c, static x => x.InvokeAwake());
             if (c.destroyed || !c.gameObject.activeInHierarchy) return;
         }
