@@ -39,6 +39,13 @@ public sealed class World
     private readonly Queue<Action> _posted = new();
     private bool _componentsRemoved;
 
+    /// <summary>
+    /// Counts the changes that can change which component an object or its ancestors carry: a component
+    /// added or destroyed, an object moved under another parent. Lookups up the tree (a collider's body) are
+    /// kept while it stands still.
+    /// </summary>
+    internal int treeVersion;
+
     public World(IPlatform platform)
     {
         Platform = platform;
@@ -135,6 +142,7 @@ public sealed class World
         c.destroyed = true;
         c.gameObject.RemoveComponent(c);
         _componentsRemoved = true;
+        treeVersion++;
     }
 
     /// <summary>First live component of the type, on active or inactive objects.</summary>
@@ -254,6 +262,7 @@ public sealed class World
     internal void OnComponentAdded(Component c)
     {
         _components.Add(c);
+        treeVersion++;
         if (c.gameObject.activeInHierarchy) Activate(c);
     }
 
@@ -334,6 +343,7 @@ public sealed class World
         }
         go.destroyed = true;
         _componentsRemoved = true;
+        treeVersion++;
     }
 
     private void RunPosted()
