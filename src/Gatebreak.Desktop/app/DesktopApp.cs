@@ -126,7 +126,7 @@ public static class DesktopApp
                 foreach (string shot in player.shotsDue) shotsWritten &= renderer.Capture(box, shot);
             Raylib.EndDrawing();
             startup?.AfterFrame();
-            memory?.AfterFrame(renderer);
+            memory?.AfterFrame(renderer, platform.Audio);
 
             if (options.frames > 0 && frame >= options.frames) return shotsWritten;
             if (player != null && player.finished && options.frames == 0) return shotsWritten;

@@ -24,6 +24,9 @@ public abstract class Component
     internal bool started;
     internal bool enableNotified;
 
+    /// <summary>The order the component was added to its world in: the frame's hooks run in this order.</summary>
+    internal long serial;
+
     /// <summary>Whether the class fills Update and LateUpdate: most of a screen's components are widgets that
     /// fill neither, and the frame skips them instead of asking each whether it is active.</summary>
     internal readonly bool fillsUpdate, fillsLateUpdate;

@@ -11,6 +11,8 @@ public sealed class GameObject
     private readonly List<GameObject> _children = new();
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private bool _activeInHierarchy = true;
+    private bool _destroyed;
 
     internal GameObject(World world, string name)
     {
@@ -26,7 +28,15 @@ public sealed class GameObject
     /// <summary>Kept when the world clears its screen set (the persistent singletons).</summary>
     public bool persistent { get; internal set; }
 
-    public bool destroyed { get; internal set; }
+    public bool destroyed
+    {
+        get => _destroyed;
+        internal set
+        {
+            _destroyed = value;
+            RefreshActiveInHierarchy();
+        }
+    }
 
     public GameObject? parent { get; private set; }
     public IReadOnlyList<GameObject> children => _children;
@@ -40,7 +50,9 @@ public sealed class GameObject
 
     public bool activeSelf => _activeSelf;
 
-    public bool activeInHierarchy => _activeSelf && !destroyed && (parent == null || parent.activeInHierarchy);
+    /// <summary>Active itself, not destroyed, and every parent active: kept up to date by the changes that move it
+    /// rather than walked up on each ask, since the frame asks it of every component it calls.</summary>
+    public bool activeInHierarchy => _activeInHierarchy;
 
     /// <summary>Position in world (design) units, through every parent's scale, rotation and position.</summary>
     public Vector3 position
@@ -91,6 +103,7 @@ public sealed class GameObject
         if (_activeSelf == value || destroyed) return;
         bool wasActive = activeInHierarchy;
         _activeSelf = value;
+        RefreshActiveInHierarchy();
         bool isActive = activeInHierarchy;
         if (wasActive != isActive) World.OnActiveChanged(this, isActive);
     }
@@ -107,6 +120,7 @@ public sealed class GameObject
         parent = newParent;
         if (parent != null) parent._children.Add(this);
         else World.AddRoot(this);
+        RefreshActiveInHierarchy();
         bool isActive = activeInHierarchy;
         if (wasActive != isActive) World.OnActiveChanged(this, isActive);
     }
@@ -184,6 +198,16 @@ public sealed class GameObject
             current = next;
         }
         return current;
+    }
+
+    /// <summary>Works out the kept active state again after a change of this object; the children follow only where
+    /// it changed (theirs depends on nothing else that moved).</summary>
+    private void RefreshActiveInHierarchy()
+    {
+        bool now = _activeSelf && !_destroyed && (parent == null || parent._activeInHierarchy);
+        if (now == _activeInHierarchy) return;
+        _activeInHierarchy = now;
+        for (int i = 0; i < _children.Count; i++) _children[i].RefreshActiveInHierarchy();
     }
 
     internal void RemoveComponent(Component c) => _components.Remove(c);

@@ -28,6 +28,13 @@ public sealed class World
 {
     private readonly List<GameObject> _roots = new();
     private readonly List<Component> _components = new();
+    // The frame walks only the components that can take part: those whose class fills Update, those whose class
+    // fills LateUpdate, and those awoken and not yet started. Each list keeps the order the components were added
+    // in (their serial), which is the order the hooks run in.
+    private readonly List<Component> _updaters = new();
+    private readonly List<Component> _lateUpdaters = new();
+    private readonly List<Component> _toStart = new();
+    private long _nextSerial;
     private List<GameObject> _destroyQueue = new();
     private List<Component> _componentDestroyQueue = new();
     // The destroy pass walks these while destroys it causes queue up for the next frame.
@@ -170,12 +177,13 @@ public sealed class World
         Platform.Input.Poll(Input);
         DispatchTaps();
 
-        int count = _components.Count;
-        StartNew(0, count);
+        long frameStart = _nextSerial;
+        int count = _updaters.Count;
+        StartNew(0, frameStart);
         for (int i = 0; i < count; i++)
         {
-            Component c = _components[i];
-            if (c.fillsUpdate && c.started && c.isActiveAndEnabled) Call(c, static x => x.InvokeUpdate());
+            Component c = _updaters[i];
+            if (c.started && c.isActiveAndEnabled) Call(c, static x => x.InvokeUpdate());
         }
 
         Routines.ResumeFrame();
@@ -184,31 +192,54 @@ public sealed class World
 
         // What the updates and routines made this frame starts now, so its LateUpdate (layouts, followers)
         // settles it before the frame is drawn: a window opened from a routine shows laid out from its first frame.
-        StartNew(count, _components.Count);
-        count = _components.Count;
+        StartNew(frameStart, _nextSerial);
+        count = _lateUpdaters.Count;
         for (int i = 0; i < count; i++)
         {
-            Component c = _components[i];
-            if (c.fillsLateUpdate && c.started && c.isActiveAndEnabled) Call(c, static x => x.InvokeLateUpdate());
+            Component c = _lateUpdaters[i];
+            if (c.started && c.isActiveAndEnabled) Call(c, static x => x.InvokeLateUpdate());
         }
 
         Routines.ResumeEndOfFrame();
         FlushDestroyQueue();
     }
 
-    private void StartNew(int from, int to)
+    /// <summary>
+    /// Starts, in the order they were added, the awoken components added from serial <paramref name="from"/> up to
+    /// (not with) <paramref name="to"/> that are active. A Start may wake others: those after it start in the same
+    /// pass, those before it in a later one. A component never awoken has never been active: the parts of screens
+    /// not yet shown are not in the list.
+    /// </summary>
+    private void StartNew(long from, long to)
     {
-        for (int i = from; i < to && i < _components.Count; i++)
+        int i = FirstToStartFrom(from);
+        while (i < _toStart.Count)
         {
-            Component c = _components[i];
-            // a component never awoken has never been active: the parts of screens not yet shown are passed over
-            // without walking up their objects every frame
-            if (!c.started && c.awoken && c.isActiveAndEnabled)
+            Component c = _toStart[i];
+            if (c.serial >= to) return;
+            if (!c.isActiveAndEnabled)
             {
-                c.started = true;
-                Call(c, static x => x.InvokeStart());
+                i++;
+                continue;
             }
+            c.started = true;
+            _toStart.RemoveAt(i);
+            Call(c, static x => x.InvokeStart());
+            i = FirstToStartFrom(c.serial + 1);
         }
+    }
+
+    /// <summary>The place in the list of components to start of the first one with this serial or a later one.</summary>
+    private int FirstToStartFrom(long serial)
+    {
+        int low = 0, high = _toStart.Count;
+        while (low < high)
+        {
+            int mid = (low + high) / 2;
+            if (_toStart[mid].serial < serial) low = mid + 1;
+            else high = mid;
+        }
+        return low;
     }
 
     /// <summary>Tells every live component that the application is quitting, then asks the platform to close.</summary>
@@ -253,7 +284,10 @@ public sealed class World
 
     internal void OnComponentAdded(Component c)
     {
+        c.serial = _nextSerial++;
         _components.Add(c);
+        if (c.fillsUpdate) _updaters.Add(c);
+        if (c.fillsLateUpdate) _lateUpdaters.Add(c);
         if (c.gameObject.activeInHierarchy) Activate(c);
     }
 
@@ -307,6 +341,7 @@ public sealed class World
         if (!c.awoken)
         {
             c.awoken = true;
+            _toStart.Insert(FirstToStartFrom(c.serial), c);
             Call(c, static x => x.InvokeAwake());
             if (c.destroyed || !c.gameObject.activeInHierarchy) return;
         }
@@ -385,6 +420,9 @@ public sealed class World
         {
             _componentsRemoved = false;
             _components.RemoveAll(static c => c.destroyed);
+            _updaters.RemoveAll(static c => c.destroyed);
+            _lateUpdaters.RemoveAll(static c => c.destroyed);
+            _toStart.RemoveAll(static c => c.destroyed);
         }
     }
 
