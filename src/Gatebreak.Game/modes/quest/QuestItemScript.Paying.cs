@@ -61,13 +61,12 @@ public sealed partial class QuestItemScript
     public void Restart()
     {
         StopRoutine(CoarseRoutine);
-        StopRoutine(PurchaseWindowRoutine);
+        Purchases.Close();
         tweenFill.enabled = false;
         NotfMode = false;
         sprFill.enabled = true;
         SetFill(0f);
         progressTimeSec = 0f;
-        clickCnt = 0;
         isInit = false;
         Init(_idx);
     }
