@@ -29,7 +29,7 @@ public sealed partial class QuestItemScript
         if (NotfMode || progressTimeSec == 0f) return;
         float v = tweenFill.value;
         sprFill.fillAmount = v;
-        ShowTime((int)(progressTimeSec * (1f - v)));
+        ShowTime(QuestRules.SecondsLeft(progressTimeSec, v));
     }
 
     /// <summary>The fill animation reached its end: the cycle pays and the next one starts.</summary>
