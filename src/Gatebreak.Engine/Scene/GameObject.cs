@@ -121,6 +121,7 @@ public sealed class GameObject
         if (parent != null) parent._children.Remove(this);
         else World.RemoveRoot(this);
         parent = newParent;
+        World.treeVersion++;
         if (parent != null) parent._children.Add(this);
         else World.AddRoot(this);
         RefreshActiveInHierarchy();

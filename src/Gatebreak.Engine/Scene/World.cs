@@ -47,6 +47,13 @@ public sealed class World
     private readonly Queue<Action> _posted = new();
     private bool _componentsRemoved;
 
+    /// <summary>
+    /// Counts the changes that can change which component an object or its ancestors carry: a component
+    /// added or destroyed, an object moved under another parent. Lookups up the tree (a collider's body) are
+    /// kept while it stands still.
+    /// </summary>
+    internal int treeVersion;
+
     public World(IPlatform platform)
     {
         Platform = platform;
@@ -143,6 +150,7 @@ public sealed class World
         c.destroyed = true;
         c.gameObject.RemoveComponent(c);
         _componentsRemoved = true;
+        treeVersion++;
     }
 
     /// <summary>First live component of the type, on active or inactive objects.</summary>
@@ -284,6 +292,7 @@ public sealed class World
     {
         c.serial = _nextSerial++;
         _components.Add(c);
+        treeVersion++;
         if (c.fillsUpdate) _updaters.Add(c);
         if (c.fillsLateUpdate) _lateUpdaters.Add(c);
         if (c.gameObject.activeInHierarchy) Activate(c);
@@ -371,6 +380,7 @@ public sealed class World
         }
         go.destroyed = true;
         _componentsRemoved = true;
+        treeVersion++;
     }
 
     private void RunPosted()
