@@ -24,6 +24,9 @@ public abstract class Component
     internal bool started;
     internal bool enableNotified;
 
+    /// <summary>Set while its object waits out of the world (<see cref="World.Park"/>).</summary>
+    internal bool parked;
+
     /// <summary>Whether the class fills Update and LateUpdate: most of a screen's components are widgets that
     /// fill neither, and the frame skips them instead of asking each whether it is active.</summary>
     internal readonly bool fillsUpdate, fillsLateUpdate;
