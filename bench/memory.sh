@@ -2,7 +2,9 @@
 # Resident memory of the desktop game over a long battle: the battle demo runs for MINUTES minutes and its
 # resident set (and, with --stats, the game's own count of pictures and textures it holds) is written once a
 # minute, with the game's own line of that minute (resident and managed memory, sprite pictures and textures
-# held, made and freed). The growth is read from minute 3 on, after warm-up (first pictures, fonts, music).
+# held, made and freed). The growth is read from minute 3 on, after warm-up (first pictures, fonts, music),
+# in all and by kind of mapping (bench/resident-kinds.awk: the C allocator's heaps, compiled code, mapped
+# files, other anonymous memory such as the managed heap), so a growth can be put down to its source.
 #
 #   xvfb-run -a -s "-screen 0 1920x1080x24" bench/memory.sh [MINUTES] [PROGRAM]
 #
@@ -22,15 +24,19 @@ XDG_DATA_HOME="$data" "${command[@]}" --battle-demo --stats --frames $(((minutes
 pid=$!
 
 rss() { awk '/^VmRSS/ { print int($2 / 1024) }' "/proc/$pid/status"; }
+kinds() { awk -f "$here/bench/resident-kinds.awk" "/proc/$pid/smaps" | sort; }
 held() { grep -a "Memory at minute" "$log" | tail -1 | sed 's/.*\[Log\] /| game: /' || true; }
 
+from=$((minutes < 3 ? 0 : 3))
 declare -A at
 for ((m = 0; m <= minutes; m++)); do
   sleep $((m == 0 ? 5 : 60))
   kill -0 "$pid" 2>/dev/null || { echo "the game ended early:" >&2; tail -20 "$log" >&2; exit 1; }
   at[$m]=$(rss)
+  ((m == from)) && kinds >"$data/kinds.from"
+  ((m == minutes)) && kinds >"$data/kinds.end"
   echo "minute $m: resident ${at[$m]} MB $(held)"
 done
 echo "load average at the end: $(cut -d' ' -f1-3 /proc/loadavg)"
-from=$((minutes < 3 ? 0 : 3))
 echo "resident growth over minutes $from-$minutes: $((at[$minutes] - at[$from])) MB"
+join "$data/kinds.from" "$data/kinds.end" | awk '{ printf "  %-16s %6.1f -> %6.1f MB (%+.1f)\n", $1, $2, $3, $3 - $2 }'

@@ -146,6 +146,10 @@ public sealed class PacingRun : IDisposable
         return ApplicationManager.Instance;
     }
 
+    /// <summary>
+    /// Steps the world with its clock standing still until the tables are in: however long the parse takes on
+    /// this machine, the run starts at the same game time, so its output depends on the seed alone.
+    /// </summary>
     private void WaitForTables()
     {
         var watch = Stopwatch.StartNew();
@@ -153,7 +157,7 @@ public sealed class PacingRun : IDisposable
         {
             if (watch.Elapsed > TableLoadLimit) throw new TimeoutException("The tables did not load.");
             Thread.Sleep(5); // the parse runs on the task pool
-            Step();
+            _world.Step();
         }
     }
 

@@ -64,7 +64,8 @@ public static class DesktopApp
                 Directory.GetCurrentDirectory(), new ScriptGameView());
         var stats = options.stats ? new FrameStats() : null;
         var startup = options.stats ? new StartupLog() : null;
-        var memory = options.stats ? new MemoryStats() : null;
+        using var freedMemory = new FreedMemoryReturn();
+        var memory = options.stats ? new MemoryStats(freedMemory) : null;
         bool picturesWritten;
         try
         {
@@ -126,7 +127,7 @@ public static class DesktopApp
                 foreach (string shot in player.shotsDue) shotsWritten &= renderer.Capture(box, shot);
             Raylib.EndDrawing();
             startup?.AfterFrame();
-            memory?.AfterFrame(renderer);
+            memory?.AfterFrame(renderer, platform.Audio);
 
             if (options.frames > 0 && frame >= options.frames) return shotsWritten;
             if (player != null && player.finished && options.frames == 0) return shotsWritten;

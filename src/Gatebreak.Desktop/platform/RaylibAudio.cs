@@ -1,5 +1,6 @@
 using Gatebreak.Engine.Logging;
 using Gatebreak.Engine.Platform;
+using Gatebreak.Game.Art.Sound;
 using Raylib_cs;
 
 namespace Gatebreak.Desktop.Platform;
@@ -16,20 +17,26 @@ public sealed class RaylibAudio : IAudio, IDisposable
     // Released voices by clip, handed out again: a battle starts hundreds of effects a minute, and a new
     // alias each time would make and free native memory for every one.
     private readonly Dictionary<string, Stack<Voice>> _idleVoices = new(StringComparer.Ordinal);
+    private readonly ISoundOutput _output;
     private bool _loop;
     private float _musicVolume = 1f;
     private bool _musicPlaying;
 
     /// <summary>Opens the sound device; <see cref="available"/> says whether it answered.</summary>
-    public RaylibAudio(bool openDevice)
+    public RaylibAudio(bool openDevice) : this(openDevice ? new RaylibSoundOutput() : null)
     {
-        if (!openDevice)
+    }
+
+    /// <summary>Plays through the output given (opened here); none plays silently.</summary>
+    internal RaylibAudio(ISoundOutput? output)
+    {
+        _output = output ?? new RaylibSoundOutput();
+        if (output == null)
         {
             Log.Info("No sound device found; the game plays silently");
             return;
         }
-        Raylib.InitAudioDevice();
-        available = Raylib.IsAudioDeviceReady();
+        available = _output.Open();
         if (!available) Log.Warning("No sound device is ready; the game plays silently");
     }
 
@@ -46,8 +53,8 @@ public sealed class RaylibAudio : IAudio, IDisposable
         if (_sounds.Remove(name, out Sound old))
         {
             UnloadIdleVoices(name);
-            Raylib.StopSound(old);
-            Raylib.UnloadSound(old);
+            _output.Stop(old);
+            _output.Unload(old);
         }
         fixed (float* data = samples)
         {
@@ -60,7 +67,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
                 Channels = 1,
                 Data = data,
             };
-            _sounds[name] = Raylib.LoadSoundFromWave(wave);
+            _sounds[name] = _output.Load(wave);
         }
     }
 
@@ -72,15 +79,18 @@ public sealed class RaylibAudio : IAudio, IDisposable
         _names.Remove(name);
         UnloadIdleVoices(name);
         if (!_sounds.Remove(name, out Sound s)) return;
-        Raylib.StopSound(s);
-        Raylib.UnloadSound(s);
+        _output.Stop(s);
+        _output.Unload(s);
     }
+
+    /// <summary>The music loops whose samples the device holds now, in name order.</summary>
+    public IEnumerable<string> heldMusic => _sounds.Keys.Where(MusicSynth.IsMusicName).Order(StringComparer.Ordinal);
 
     public void PlayEffect(string name, float volume)
     {
         if (!_sounds.TryGetValue(name, out Sound s)) return;
-        Raylib.SetSoundVolume(s, Math.Clamp(volume, 0f, 1f));
-        Raylib.PlaySound(s);
+        _output.SetVolume(s, Math.Clamp(volume, 0f, 1f));
+        _output.Play(s);
     }
 
     /// <summary>
@@ -92,7 +102,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
     {
         if (!_names.Contains(name)) return null;
         if (_idleVoices.TryGetValue(name, out Stack<Voice>? idle) && idle.TryPop(out Voice? again)) return again;
-        return _sounds.TryGetValue(name, out Sound clip) ? new Voice(name, Raylib.LoadSoundAlias(clip), true) : new Voice(name, default, false);
+        return _sounds.TryGetValue(name, out Sound clip) ? new Voice(_output, name, _output.Alias(clip), true) : new Voice(_output, name, default, false);
     }
 
     /// <summary>Stops the voice and keeps it for the next voice of its clip.</summary>
@@ -121,29 +131,29 @@ public sealed class RaylibAudio : IAudio, IDisposable
         _musicPlaying = true;
         if (_sounds.TryGetValue(name, out Sound s))
         {
-            Raylib.SetSoundVolume(s, _musicVolume);
-            Raylib.PlaySound(s);
+            _output.SetVolume(s, _musicVolume);
+            _output.Play(s);
         }
     }
 
     public void StopMusic()
     {
-        if (musicName != null && _sounds.TryGetValue(musicName, out Sound s)) Raylib.StopSound(s);
+        if (musicName != null && _sounds.TryGetValue(musicName, out Sound s)) _output.Stop(s);
         _musicPlaying = false;
     }
 
     public void SetMusicVolume(float volume)
     {
         _musicVolume = Math.Clamp(volume, 0f, 1f);
-        if (musicName != null && _sounds.TryGetValue(musicName, out Sound s)) Raylib.SetSoundVolume(s, _musicVolume);
+        if (musicName != null && _sounds.TryGetValue(musicName, out Sound s)) _output.SetVolume(s, _musicVolume);
     }
 
     /// <summary>Once per frame: restarts looping music that reached its end and notices music that finished.</summary>
     public void Update()
     {
         if (!_musicPlaying || musicName == null || !_sounds.TryGetValue(musicName, out Sound s)) return;
-        if (Raylib.IsSoundPlaying(s)) return;
-        if (_loop) Raylib.PlaySound(s);
+        if (_output.IsPlaying(s)) return;
+        if (_loop) _output.Play(s);
         else _musicPlaying = false;
     }
 
@@ -151,19 +161,21 @@ public sealed class RaylibAudio : IAudio, IDisposable
     {
         if (!available) return;
         foreach (string name in _idleVoices.Keys.ToArray()) UnloadIdleVoices(name);
-        foreach (Sound s in _sounds.Values) Raylib.UnloadSound(s);
+        foreach (Sound s in _sounds.Values) _output.Unload(s);
         _sounds.Clear();
-        Raylib.CloseAudioDevice();
+        _output.Close();
     }
 
     private sealed class Voice : IAudioSource
     {
+        private readonly ISoundOutput _output;
         private readonly bool _audible;
-        private Sound _sound;
+        private readonly Sound _sound;
         private bool _released;
 
-        public Voice(string clipName, Sound sound, bool audible)
+        public Voice(ISoundOutput output, string clipName, Sound sound, bool audible)
         {
+            _output = output;
             this.clipName = clipName;
             _sound = sound;
             _audible = audible;
@@ -171,18 +183,18 @@ public sealed class RaylibAudio : IAudio, IDisposable
 
         public string clipName { get; }
 
-        public bool playing => _audible && !_released && Raylib.IsSoundPlaying(_sound);
+        public bool playing => _audible && !_released && _output.IsPlaying(_sound);
 
         public void Play(float volume)
         {
             if (!_audible || _released) return;
-            Raylib.SetSoundVolume(_sound, Math.Clamp(volume, 0f, 1f));
-            Raylib.PlaySound(_sound);
+            _output.SetVolume(_sound, Math.Clamp(volume, 0f, 1f));
+            _output.Play(_sound);
         }
 
         public void Stop()
         {
-            if (_audible && !_released) Raylib.StopSound(_sound);
+            if (_audible && !_released) _output.Stop(_sound);
         }
 
         /// <summary>Frees the alias; the voice is never handed out again.</summary>
@@ -190,7 +202,7 @@ public sealed class RaylibAudio : IAudio, IDisposable
         {
             if (_released) return;
             Stop();
-            if (_audible) Raylib.UnloadSoundAlias(_sound);
+            if (_audible) _output.UnloadAlias(_sound);
             _released = true;
         }
     }

@@ -27,6 +27,12 @@ public abstract class Component
     /// <summary>Set while its object waits out of the world (<see cref="World.Park"/>).</summary>
     internal bool parked;
 
+    /// <summary>In the world's list of components to start.</summary>
+    internal bool waitingToStart;
+
+    /// <summary>The order the component was added to its world in: the frame's hooks run in this order.</summary>
+    internal long serial;
+
     /// <summary>Whether the class fills Update and LateUpdate: most of a screen's components are widgets that
     /// fill neither, and the frame skips them instead of asking each whether it is active.</summary>
     internal readonly bool fillsUpdate, fillsLateUpdate;

@@ -11,6 +11,8 @@ public sealed class GameObject
     private readonly List<GameObject> _children = new();
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    private bool _activeInHierarchy = true;
+    private bool _destroyed;
 
     internal GameObject(World world, string name)
     {
@@ -26,7 +28,15 @@ public sealed class GameObject
     /// <summary>Kept when the world clears its screen set (the persistent singletons).</summary>
     public bool persistent { get; internal set; }
 
-    public bool destroyed { get; internal set; }
+    public bool destroyed
+    {
+        get => _destroyed;
+        internal set
+        {
+            _destroyed = value;
+            RefreshActiveInHierarchy();
+        }
+    }
 
     /// <summary>True while the object waits out of the world (<see cref="World.Park"/>).</summary>
     public bool parked { get; internal set; }
@@ -40,6 +50,9 @@ public sealed class GameObject
     public IReadOnlyList<GameObject> children => _children;
     public IReadOnlyList<Component> components => _components;
 
+    /// <summary>Moves on with every component added or removed: a lookup a caller keeps holds while it is the same.</summary>
+    public int componentsVersion { get; private set; }
+
     public Vector3 localPosition { get; set; }
     public Vector3 localScale { get; set; } = Vector3.One;
 
@@ -48,7 +61,9 @@ public sealed class GameObject
 
     public bool activeSelf => _activeSelf;
 
-    public bool activeInHierarchy => _activeSelf && !destroyed && (parent == null || parent.activeInHierarchy);
+    /// <summary>Active itself, not destroyed, and every parent active: kept up to date by the changes that move it
+    /// rather than walked up on each ask, since the frame asks it of every component it calls.</summary>
+    public bool activeInHierarchy => _activeInHierarchy;
 
     /// <summary>Position in world (design) units, through every parent's scale, rotation and position.</summary>
     public Vector3 position
@@ -99,6 +114,7 @@ public sealed class GameObject
         if (_activeSelf == value || destroyed) return;
         bool wasActive = activeInHierarchy;
         _activeSelf = value;
+        RefreshActiveInHierarchy();
         bool isActive = activeInHierarchy;
         if (wasActive != isActive) World.OnActiveChanged(this, isActive);
     }
@@ -113,8 +129,10 @@ public sealed class GameObject
         if (parent != null) parent._children.Remove(this);
         else World.RemoveRoot(this);
         parent = newParent;
+        World.treeVersion++;
         if (parent != null) parent._children.Add(this);
         else World.AddRoot(this);
+        RefreshActiveInHierarchy();
         bool isActive = activeInHierarchy;
         if (wasActive != isActive) World.OnActiveChanged(this, isActive);
     }
@@ -134,14 +152,17 @@ public sealed class GameObject
         if (component.gameObject != null) throw new InvalidOperationException("The component already belongs to an object.");
         component.Attach(this);
         _components.Add(component);
+        componentsVersion++;
         World.OnComponentAdded(component);
         return component;
     }
 
+    // The lookups walk the lists by index: they run many times a frame (layouts, followers, hit tests) and an
+    // unoptimised build pays for every enumerator call.
     public T? GetComponent<T>() where T : class
     {
-        foreach (Component c in _components)
-            if (c is T t && !c.destroyed) return t;
+        for (int i = 0; i < _components.Count; i++)
+            if (_components[i] is T t && !_components[i].destroyed) return t;
         return null;
     }
 
@@ -154,8 +175,8 @@ public sealed class GameObject
 
     public void GetComponents<T>(List<T> into) where T : class
     {
-        foreach (Component c in _components)
-            if (c is T t && !c.destroyed) into.Add(t);
+        for (int i = 0; i < _components.Count; i++)
+            if (_components[i] is T t && !_components[i].destroyed) into.Add(t);
     }
 
     /// <summary>First component of the type on this object or below it, depth first.</summary>
@@ -164,9 +185,9 @@ public sealed class GameObject
         if (!includeInactive && !activeInHierarchy) return null;
         T? own = GetComponent<T>();
         if (own != null) return own;
-        foreach (GameObject child in _children)
+        for (int i = 0; i < _children.Count; i++)
         {
-            T? found = child.GetComponentInChildren<T>(includeInactive);
+            T? found = _children[i].GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -194,7 +215,20 @@ public sealed class GameObject
         return current;
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    /// <summary>Works out the kept active state again after a change of this object; the children follow only where
+    /// it changed (theirs depends on nothing else that moved).</summary>
+    private void RefreshActiveInHierarchy()
+    {
+        bool now = _activeSelf && !_destroyed && (parent == null || parent._activeInHierarchy);
+        if (now == _activeInHierarchy) return;
+        _activeInHierarchy = now;
+        for (int i = 0; i < _children.Count; i++) _children[i].RefreshActiveInHierarchy();
+    }
+
+    internal void RemoveComponent(Component c)
+    {
+        if (_components.Remove(c)) componentsVersion++;
+    }
 
     internal void DetachChild(GameObject child) => _children.Remove(child);
 

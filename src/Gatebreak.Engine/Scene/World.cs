@@ -28,6 +28,14 @@ public sealed class World
 {
     private readonly List<GameObject> _roots = new();
     private readonly List<Component> _components = new();
+    // The frame walks only the components that can take part: those whose class fills Update, those whose class
+    // fills LateUpdate, and those not yet started that were activated since the frame last found them inactive
+    // (a component only becomes active and enabled through Activate). Each list keeps the order the components
+    // were added in (their serial), which is the order the hooks run in.
+    private readonly List<Component> _updaters = new();
+    private readonly List<Component> _lateUpdaters = new();
+    private readonly List<Component> _toStart = new();
+    private long _nextSerial;
     private List<GameObject> _destroyQueue = new();
     private List<Component> _componentDestroyQueue = new();
     // The destroy pass walks these while destroys it causes queue up for the next frame.
@@ -38,6 +46,13 @@ public sealed class World
     private readonly List<ITriggerPass> _triggerPasses = new();
     private readonly Queue<Action> _posted = new();
     private bool _componentsRemoved;
+
+    /// <summary>
+    /// Counts the changes that can change which component an object or its ancestors carry: a component
+    /// added or destroyed, an object moved under another parent. Lookups up the tree (a collider's body) are
+    /// kept while it stands still.
+    /// </summary>
+    internal int treeVersion;
 
     public World(IPlatform platform)
     {
@@ -135,6 +150,7 @@ public sealed class World
         c.destroyed = true;
         c.gameObject.RemoveComponent(c);
         _componentsRemoved = true;
+        treeVersion++;
     }
 
     /// <summary>
@@ -159,7 +175,17 @@ public sealed class World
             kept.Add(c);
             _components[i] = EmptyPlace.Instance;
         }
+        EmptyParkedPlaces(_updaters);
+        EmptyParkedPlaces(_lateUpdaters);
+        // one still waiting to start leaves that list in the next start pass, being inactive
         _componentsRemoved = true;
+        treeVersion++;
+    }
+
+    private static void EmptyParkedPlaces(List<Component> list)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].parked) list[i] = EmptyPlace.Instance;
     }
 
     /// <summary>
@@ -177,7 +203,12 @@ public sealed class World
             c.parked = false;
             if (c.destroyed) continue;
             c.awoken = c.started = c.enableNotified = false;
-            _components.Add(c);
+            if (c.waitingToStart)
+            {
+                _toStart.Remove(c);
+                c.waitingToStart = false;
+            }
+            Enlist(c);
         }
         kept.Clear();
         go.parked = false;
@@ -231,12 +262,13 @@ public sealed class World
         Platform.Input.Poll(Input);
         DispatchTaps();
 
-        int count = _components.Count;
-        StartNew(0, count);
+        long frameStart = _nextSerial;
+        int count = _updaters.Count;
+        StartNew(0, frameStart);
         for (int i = 0; i < count; i++)
         {
-            Component c = _components[i];
-            if (c.fillsUpdate && c.started && c.isActiveAndEnabled) Call(c, static x => x.InvokeUpdate());
+            Component c = _updaters[i];
+            if (c.started && c.isActiveAndEnabled) Call(c, static x => x.InvokeUpdate());
         }
 
         Routines.ResumeFrame();
@@ -245,31 +277,51 @@ public sealed class World
 
         // What the updates and routines made this frame starts now, so its LateUpdate (layouts, followers)
         // settles it before the frame is drawn: a window opened from a routine shows laid out from its first frame.
-        StartNew(count, _components.Count);
-        count = _components.Count;
+        StartNew(frameStart, _nextSerial);
+        count = _lateUpdaters.Count;
         for (int i = 0; i < count; i++)
         {
-            Component c = _components[i];
-            if (c.fillsLateUpdate && c.started && c.isActiveAndEnabled) Call(c, static x => x.InvokeLateUpdate());
+            Component c = _lateUpdaters[i];
+            if (c.started && c.isActiveAndEnabled) Call(c, static x => x.InvokeLateUpdate());
         }
 
         Routines.ResumeEndOfFrame();
         FlushDestroyQueue();
     }
 
-    private void StartNew(int from, int to)
+    /// <summary>
+    /// Starts, in the order they were added, the awoken components added from serial <paramref name="from"/> up to
+    /// (not with) <paramref name="to"/> that are active. A Start may wake others: those after it start in the same
+    /// pass, those before it in a later one. Only activated components are in the list, and one found inactive
+    /// leaves it until it is activated again: the parts of screens not shown are passed over.
+    /// </summary>
+    private void StartNew(long from, long to)
     {
-        for (int i = from; i < to && i < _components.Count; i++)
+        int i = FirstToStartFrom(from);
+        while (i < _toStart.Count)
         {
-            Component c = _components[i];
-            // a component never awoken has never been active: the parts of screens not yet shown are passed over
-            // without walking up their objects every frame
-            if (!c.started && c.awoken && c.isActiveAndEnabled)
-            {
-                c.started = true;
-                Call(c, static x => x.InvokeStart());
-            }
+            Component c = _toStart[i];
+            if (c.serial >= to) return;
+            _toStart.RemoveAt(i);
+            c.waitingToStart = false;
+            if (!c.isActiveAndEnabled) continue;
+            c.started = true;
+            Call(c, static x => x.InvokeStart());
+            i = FirstToStartFrom(c.serial + 1);
         }
+    }
+
+    /// <summary>The place in the list of components to start of the first one with this serial or a later one.</summary>
+    private int FirstToStartFrom(long serial)
+    {
+        int low = 0, high = _toStart.Count;
+        while (low < high)
+        {
+            int mid = (low + high) / 2;
+            if (_toStart[mid].serial < serial) low = mid + 1;
+            else high = mid;
+        }
+        return low;
     }
 
     /// <summary>Tells every live component that the application is quitting, then asks the platform to close.</summary>
@@ -314,8 +366,18 @@ public sealed class World
 
     internal void OnComponentAdded(Component c)
     {
-        _components.Add(c);
+        Enlist(c);
         if (c.gameObject.activeInHierarchy) Activate(c);
+    }
+
+    /// <summary>Puts the component last in the frame's order, as one just added.</summary>
+    private void Enlist(Component c)
+    {
+        c.serial = _nextSerial++;
+        _components.Add(c);
+        treeVersion++;
+        if (c.fillsUpdate) _updaters.Add(c);
+        if (c.fillsLateUpdate) _lateUpdaters.Add(c);
     }
 
     internal void OnComponentEnabledChanged(Component c)
@@ -365,6 +427,11 @@ public sealed class World
     private void Activate(Component c)
     {
         if (c.destroyed) return;
+        if (!c.started && !c.waitingToStart)
+        {
+            c.waitingToStart = true;
+            _toStart.Insert(FirstToStartFrom(c.serial), c);
+        }
         if (!c.awoken)
         {
             c.awoken = true;
@@ -395,6 +462,7 @@ public sealed class World
         }
         go.destroyed = true;
         _componentsRemoved = true;
+        treeVersion++;
     }
 
     private void RunPosted()
@@ -446,6 +514,9 @@ public sealed class World
         {
             _componentsRemoved = false;
             _components.RemoveAll(static c => c.destroyed);
+            _updaters.RemoveAll(static c => c.destroyed);
+            _lateUpdaters.RemoveAll(static c => c.destroyed);
+            _toStart.RemoveAll(static c => c.destroyed);
         }
     }
 

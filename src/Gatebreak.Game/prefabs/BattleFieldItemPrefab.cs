@@ -22,6 +22,9 @@ public static class BattleFieldItemPrefab
 
     public static readonly Vector2 Size = new(BattleFieldRules.ItemSize - 13f, 284f);
 
+    /// <summary>Between the card's frame and what stands inside it.</summary>
+    public const float Edge = 8f;
+
     public static readonly Color ClearColor = new(1f, 0.84f, 0.25f);
 
     /// <summary>The word on a won field's stamp: a mark, the same in every language.</summary>
@@ -39,13 +42,15 @@ public static class BattleFieldItemPrefab
         var item = root.AddComponent<BattleFieldItemScript>();
         root.AddComponent<UIWidget>().SetSize(Size.X, Size.Y);
         Ui.Plate(root, "Card", Size, Place.Center);
-        item.labelCaption = Ui.Text(root, "labelCaption", TextStyle.Caption, Place.Top(12f));
+        // The heading has the band above the enemy's card to itself, so the card never cuts its letters.
+        GameObject heading = Ui.Box(root, "Heading", new Vector2(Size.X - 2f * Edge, Size.Y - MiniCardPrefab.Size.Y - 2f * Edge), Place.Top(Edge));
+        item.labelCaption = Ui.Text(heading, "labelCaption", TextStyle.Caption, Place.Center);
 
-        GameObject cardSpot = Ui.Box(root, "Enemy", MiniCardPrefab.Size, Place.Bottom(14f));
+        GameObject cardSpot = Ui.Box(root, "Enemy", MiniCardPrefab.Size, Place.Bottom(Edge));
         item.enemyCard = Resources.Instantiate(root.World, MiniCardPrefab.Path, cardSpot)?.GetComponent<BarracksItemMiniScript>();
 
-        var cover = new Vector2(Size.X - 12f, Size.Y - 56f);
-        UISprite veil = Ui.Plate(root, "goLock", cover, Place.Bottom(6f), UiAtlas.CostPanel, new Color(0.07f, 0.07f, 0.1f));
+        // The veil of a locked field lies exactly over the enemy's card, in the card's own shape.
+        UISprite veil = Ui.Veil(cardSpot, "goLock", MiniCardPrefab.Size, Place.Center, new Color(0.07f, 0.07f, 0.1f));
         item.goLock = veil.gameObject;
         Ui.Image(veil.gameObject, "sprLock", QuestAtlas.Lock, new Vector2(72f, 72f), Place.Center, UiPalette.Title);
 

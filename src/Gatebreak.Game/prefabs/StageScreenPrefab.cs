@@ -36,6 +36,15 @@ public static class StageScreenPrefab
     /// <summary>The field runs from the status bar's top to the screen's top; the units' feet stand at y = 0.</summary>
     public const float FieldBottom = -60f;
     public const float StatusBarY = -100f;
+    public static readonly Vector2 StatusBarSize = new(DesignScreen.Width + 20f, 92f);
+
+    /// <summary>The row at the status bar's left: its inset from the bar's edge and the gap between its pieces.</summary>
+    public const string StatusRowName = "StatusRow";
+    public const float StatusInset = 30f, StatusGap = 12f, TicketInset = 6f;
+    public static readonly Vector2 TicketPanelSize = new(300f, 88f);
+    public static readonly Vector2 RevivalSize = new(210f, 88f);
+    public static readonly Vector2 TrainingTabSize = new(200f, 88f);
+    public static readonly Vector2 SettingsTabSize = new(130f, 88f);
     public const float ContentY = -292f;
     public const float ContentHeight = 304f;
 
@@ -195,25 +204,28 @@ public static class StageScreenPrefab
 
     private static void BuildStatusBar(GameObject hud, StageScreen screen)
     {
-        GameObject bar = UiBuild.Child(hud, "StatusBar", new Vector2(0f, StatusBarY));
-        UiBuild.Sprite(bar, UiAtlas.WindowPlate, new Vector2(1940f, 92f), 0, null, sliced: true);
+        UISprite bar = Ui.Plate(hud, "StatusBar", StatusBarSize, Place.At(Align.Center, 0f, StatusBarY), UiAtlas.WindowPlate);
 
-        // The ticket panel waits off screen until the battle field page shows it.
-        GameObject tickets = UiBuild.Child(hud, "BattleFieldTicket", new Vector2(TicketLabels.HiddenX, StatusBarY));
-        UiBuild.Sprite(tickets, UiAtlas.CostPanel, new Vector2(240f, 72f), 1, null, sliced: true);
-        screen.labelText[(int)Text.BattleFieldTicket] = UiBuild.Label(tickets, "labelTicket", new Vector2(-36f, 14f), 30f, 2);
-        screen.labelText[(int)Text.BattleFieldTime] = UiBuild.Label(tickets, "labelTicketTime", new Vector2(-36f, -22f), 22f, 2, UiPalette.Title);
-        GameObject charge = UiBuild.Child(tickets, "TicketCharge", new Vector2(82f, 0f));
-        UiBuild.Sprite(charge, UiAtlas.ButtonFace, new Vector2(88f, 88f), 2, GameConf.colorBtnBlue, sliced: true);
-        screen.ticketChargeButton = charge.AddComponent<UIButton>();
-        UiBuild.Label(charge, "Label", new Vector2(0f, 2f), 44f, 3).text = "+";
-        screen.go[(int)StageManager.eBody.BattleFieldTicket] = tickets;
-        screen.go[(int)StageManager.eBody.TicketCharge] = charge;
+        // The left of the bar is one row, so its pieces stand side by side at any caption length: the ticket
+        // panel's place, the revival button, and the training and settings tabs.
+        GameObject row = Ui.Row(bar.gameObject, StatusRowName, new Vector2(StatusBarSize.X - 2f * StatusInset, TabSize.Y),
+            Place.Left(StatusInset), StatusGap, fromStart: true);
+        BuildTicketPanel(row, screen);
 
-        GameObject revival = UiBuild.Child(hud, "RevivalButton", new Vector2(-610f, StatusBarY));
-        UiBuild.Sprite(revival, UiAtlas.ButtonFace, new Vector2(210f, 88f), 1, new Color(0.16f, 0.2f, 0.3f), sliced: true);
-        screen.revivalButton = revival.AddComponent<UIButton>();
-        screen.labelText[(int)Text.RevivalText] = UiBuild.Label(revival, "labelRevival", new Vector2(0f, 2f), 36f, 2, GameConf.colorb2ac99);
+        ButtonParts revival = Ui.Button(row, "RevivalButton", RevivalSize, ButtonLook.Neutral, Place.Center);
+        revival.face.color = new Color(0.16f, 0.2f, 0.3f);
+        revival.face.depth = 1;
+        revival.caption.gameObject.name = "labelRevival";
+        revival.caption.fontSize = 36f;
+        revival.caption.color = GameConf.colorb2ac99;
+        revival.caption.depth = 2;
+        screen.revivalButton = revival.button;
+        screen.labelText[(int)Text.RevivalText] = revival.caption;
+
+        // Training and settings have no caption of the tab bar: they stand here as smaller tabs.
+        Tab(row, screen, (int)GameConf.WrapContent.Training, TrainingTabSize, caption: false);
+        Tab(row, screen, (int)GameConf.WrapContent.Setting, SettingsTabSize, caption: false);
+        row.GetComponent<UiLayout>()!.Arrange(); // in place from the first frame
 
         foreach ((Text label, string icon, float x) in Goods)
         {
@@ -225,6 +237,39 @@ public static class StageScreenPrefab
             amount.alignment = UILabel.Alignment.Right;
             screen.labelText[(int)label] = amount;
         }
+    }
+
+    /// <summary>
+    /// The battle field's ticket panel in its place at the row's start: the count over the countdown, and the
+    /// button that buys a ticket at its right end. The place stays when the panel waits off screen, so the
+    /// buttons beside it never move.
+    /// </summary>
+    private static void BuildTicketPanel(GameObject row, StageScreen screen)
+    {
+        GameObject slot = Ui.Box(row, "TicketPlace", TicketPanelSize, Place.Center);
+        UISprite panel = Ui.Plate(slot, "BattleFieldTicket", new Vector2(TicketPanelSize.X, 72f), Place.Center);
+        panel.depth = 1;
+        GameObject tickets = panel.gameObject;
+        tickets.localPosition = new Vector3(TicketLabels.HiddenX, 0f, 0f);
+
+        var countsSize = new Vector2(TicketPanelSize.X - Ui.MinTap - 3f * TicketInset, 72f);
+        GameObject counts = Ui.Box(tickets, "Counts", countsSize, Place.Left(TicketInset));
+        UILabel count = Ui.Text(counts, "labelTicket", TextStyle.Caption, Place.Top(2f));
+        count.depth = 2;
+        UILabel time = Ui.Text(counts, "labelTicketTime", TextStyle.Small, Place.Bottom(4f));
+        time.color = UiPalette.Title;
+        time.depth = 2;
+        screen.labelText[(int)Text.BattleFieldTicket] = count;
+        screen.labelText[(int)Text.BattleFieldTime] = time;
+
+        ButtonParts charge = Ui.Button(tickets, "TicketCharge", new Vector2(Ui.MinTap, Ui.MinTap), ButtonLook.Blue, Place.Right(TicketInset), "+");
+        charge.face.color = GameConf.colorBtnBlue;
+        charge.face.depth = 2;
+        charge.caption.fontSize = 44f;
+        charge.caption.depth = 3;
+        screen.ticketChargeButton = charge.button;
+        screen.go[(int)StageManager.eBody.BattleFieldTicket] = tickets;
+        screen.go[(int)StageManager.eBody.TicketCharge] = charge.gameObject;
     }
 
     private static void BuildContent(GameObject hud, StageScreen screen)
@@ -259,17 +304,15 @@ public static class StageScreenPrefab
         UISprite plate = Ui.Plate(hud, "TabBar", new Vector2(DesignScreen.Width + 20f, TabBarHeight), Place.Bottom(-6f), UiAtlas.WindowPlate);
         GameObject bar = Ui.Row(plate.gameObject, "Tabs", new Vector2(DesignScreen.Width, TabSize.Y), Place.Center, TabGap);
         for (int i = 0; i < GameManager.CaptionCount; i++)
-            Tab(bar, screen, i, Vector2.Zero, TabSize, caption: true);
+            Tab(bar, screen, i, TabSize, caption: true);
         bar.GetComponent<UiLayout>()!.Arrange(); // in place from the first frame
-        // Training and settings have no caption of the bar: they sit in the status bar as smaller tabs.
-        Tab(hud, screen, (int)GameConf.WrapContent.Training, new Vector2(-392f, StatusBarY), new Vector2(200f, 88f), caption: false);
-        Tab(hud, screen, (int)GameConf.WrapContent.Setting, new Vector2(-218f, StatusBarY), new Vector2(130f, 88f), caption: false);
     }
 
-    private static void Tab(GameObject hud, StageScreen screen, int index, Vector2 at, Vector2 size, bool caption)
+    /// <summary>A lobby tab in a row: its face, its selected face, its caption or mark, and its lock while not open.</summary>
+    private static void Tab(GameObject row, StageScreen screen, int index, Vector2 size, bool caption)
     {
         bool open = LobbyTabState.IsOpen(index);
-        GameObject tab = UiBuild.Child(hud, "Tab" + index, at);
+        GameObject tab = UiBuild.Child(row, "Tab" + index, Vector2.Zero);
         UiBuild.Sprite(tab, UiAtlas.ButtonFace, size, 1, open ? TabFace : TabFaceLocked, sliced: true);
         GameObject on = UiBuild.Child(tab, "Selected", Vector2.Zero);
         UiBuild.Sprite(on, UiAtlas.ButtonFace, size, 2, TabFaceOn, sliced: true);

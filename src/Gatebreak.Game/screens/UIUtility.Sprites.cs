@@ -41,6 +41,13 @@ public static partial class UIUtility
     public static string GradeStarSprite(int grade, int topGrade) =>
         "icon_star_" + Number(grade) + (topGrade != grade ? Number(topGrade) : "");
 
+    /// <summary>
+    /// The grade as printed stars: a filled star per grade, then a hollow one for each grade still to reach
+    /// (the top of a character's evolution chain; an artifact has none to reach).
+    /// </summary>
+    public static string GradeStarText(int grade, int topGrade = 0) =>
+        new string('★', Math.Max(grade, 0)) + new string('☆', Math.Max(topGrade - grade, 0));
+
     /// <summary>The grade stars of a transcended character.</summary>
     public static string TranscendedGradeStarSprite(int grade) => "icon_star_tran_" + Number(grade);
 

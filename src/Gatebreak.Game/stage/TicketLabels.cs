@@ -7,8 +7,11 @@ namespace Gatebreak.Game.Stage;
 /// <summary>The battle field's tickets on the stage screen: shown only on the battle field page, with the countdown to the next one.</summary>
 public static class TicketLabels
 {
-    /// <summary>Where the ticket panel stands while shown, and where it waits off screen.</summary>
-    public const float ShownX = -803f;
+    /// <summary>
+    /// Where the ticket panel stands while shown (in its place at the start of the status bar's row, at the
+    /// bar's left end), and where it waits off screen.
+    /// </summary>
+    public const float ShownX = 0f;
     public const float HiddenX = -5000f;
 
     public const string MaxText = "(MAX)";

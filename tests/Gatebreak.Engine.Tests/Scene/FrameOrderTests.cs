@@ -130,6 +130,88 @@ public class FrameOrderTests
         Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.LateUpdate" }, _log);
     }
 
+    /// <summary>A component awoken but put away before its first frame (its object deactivated, or itself disabled)
+    /// is passed over while away and starts in the first frame after it is back.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AComponentPutAwayBeforeItsFirstFrameStartsWhenItIsBack(bool byItsObject)
+    {
+        FrameRecorder a = Record("a");
+        Action<bool> show = byItsObject ? a.gameObject.SetActive : on => a.enabled = on;
+        show(false);
+        _engine.Step();
+        _engine.Step();
+        _log.Clear();
+
+        show(true);
+        _engine.Step();
+
+        Assert.Equal(new[] { "a.OnEnable", "a.Start", "a.Update", "a.LateUpdate" }, _log);
+    }
+
+    [Fact]
+    public void AStartThatWakesOthersStartsTheLaterAddedInTheSameFrameAndTheEarlierInTheNext()
+    {
+        FrameRecorder early = Record("early", active: false);
+        FrameRecorder starter = Record("starter");
+        FrameRecorder late = Record("late", active: false);
+        starter.onStart = () =>
+        {
+            early.gameObject.SetActive(true);
+            late.gameObject.SetActive(true);
+        };
+        _log.Clear();
+
+        _engine.Step();
+        _engine.Step();
+
+        Assert.Equal(new[]
+        {
+            "starter.Start", "early.Awake", "early.OnEnable", "late.Awake", "late.OnEnable", "late.Start",
+            "starter.Update", "late.Update", "starter.LateUpdate", "late.LateUpdate",
+            "early.Start", "early.Update", "starter.Update", "late.Update",
+            "early.LateUpdate", "starter.LateUpdate", "late.LateUpdate",
+        }, _log);
+    }
+
+    /// <summary>Whether an object is active through its parents is kept as the tree changes rather than walked up
+    /// on each ask: after every change of a random run of activations, moves and destroys it is what the walk says.</summary>
+    [Fact]
+    public void TheActiveStateThroughTheParentsFollowsEveryChangeOfTheTree()
+    {
+        var random = new Random(5);
+        var objects = new List<GameObject>();
+        for (int i = 0; i < 10; i++)
+            objects.Add(_engine.World.CreateObject("o" + i, i == 0 ? null : objects[random.Next(i)], active: random.Next(4) > 0));
+
+        for (int step = 0; step < 400; step++)
+        {
+            GameObject go = objects[random.Next(objects.Count)];
+            switch (random.Next(10))
+            {
+                case < 5:
+                    go.SetActive(!go.activeSelf);
+                    break;
+                case < 9:
+                    GameObject? to = random.Next(5) == 0 ? null : objects[random.Next(objects.Count)];
+                    if (to != go && (to == null || !to.IsDescendantOf(go))) go.SetParent(to);
+                    break;
+                default:
+                    if (step % 40 == 9) _engine.World.DestroyImmediate(go);
+                    break;
+            }
+            foreach (GameObject o in objects) Assert.Equal(Walked(o), o.activeInHierarchy);
+        }
+    }
+
+    private static bool Walked(GameObject go)
+    {
+        for (GameObject? o = go; o != null; o = o.parent)
+            if (!o.activeSelf || o.destroyed) return false;
+        return true;
+    }
+
     /// <summary>The frame skips only components whose class leaves a hook empty: one filled by a base class,
     /// a generic one among them, or only one of the two hooks filled, still runs every frame.</summary>
     [Fact]

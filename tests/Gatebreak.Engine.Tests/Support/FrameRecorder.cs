@@ -7,12 +7,17 @@ public sealed class FrameRecorder : Component
 {
     public List<string> log = new();
     public Action? onUpdate;
+    public Action? onStart;
 
     private void Note(string hook) => log.Add($"{name}.{hook}");
 
     protected override void Awake() => Note(nameof(Awake));
     protected override void OnEnable() => Note(nameof(OnEnable));
-    protected override void Start() => Note(nameof(Start));
+    protected override void Start()
+    {
+        Note(nameof(Start));
+        onStart?.Invoke();
+    }
 
     protected override void Update()
     {

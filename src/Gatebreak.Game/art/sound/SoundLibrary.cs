@@ -32,7 +32,13 @@ public sealed class SoundLibrary
     private readonly Dictionary<string, Task<SynthClip>> _musicInMaking = new(StringComparer.Ordinal);
     private readonly HashSet<string> _musicHeld = new(StringComparer.Ordinal);
 
+    // The music last asked for and its next map's: the only loops the device is to hold. Null until music is asked for.
+    private string? _musicWanted, _nextWanted;
+
     private SoundLibrary(IAudio audio) => _audio = audio;
+
+    /// <summary>Music loops being made on a worker whose result has not yet been taken or dropped.</summary>
+    internal int loopsInMaking => _musicInMaking.Count;
 
     /// <summary>The library that serves one audio device.</summary>
     public static SoundLibrary For(IAudio audio) => _libraries.GetValue(audio, static a => new SoundLibrary(a));
@@ -86,6 +92,8 @@ public sealed class SoundLibrary
             Register(name, clip);
         }
         string? next = PrepareNextMapMusic(name);
+        _musicWanted = name;
+        _nextWanted = next;
         foreach (string held in _musicHeld.ToArray())
             if (held != name && held != next) Forget(held);
         return true;
@@ -129,9 +137,11 @@ public sealed class SoundLibrary
                 });
                 return;
             }
+            // A loop finished after the game moved on past its map (two map changes within its making) is
+            // dropped: held, it would be a third loop until the next change of map.
             world.Post(() =>
             {
-                if (_musicInMaking.Remove(name) && !_audio.HasClip(name)) Register(name, done.Result);
+                if (_musicInMaking.Remove(name) && !_audio.HasClip(name) && StillWanted(name)) Register(name, done.Result);
             });
         }, TaskScheduler.Default);
     }
@@ -148,6 +158,8 @@ public sealed class SoundLibrary
         PrepareMusic(nextName, World.Current);
         return nextName;
     }
+
+    private bool StillWanted(string music) => _musicWanted == null || music == _musicWanted || music == _nextWanted;
 
     private static bool IsEffectName(string? name) => !string.IsNullOrWhiteSpace(name);
 

@@ -60,7 +60,7 @@ public sealed class ArtifactItemScript : Component
         sprIcon.spriteName = ItemAtlas.ArtifactIcon(view.artifact);
         labelName.text = view.name;
         labelLevel.text = view.level;
-        labelStars.text = new string('*', view.grade);
+        labelStars.text = UIUtility.GradeStarText(view.grade);
         labelAbility.text = Lines(view.abilityNames, view.abilityValues);
         labelMax.gameObject.SetActive(view.maxBadge);
         labelSet.gameObject.SetActive(view.setBadge);

@@ -30,7 +30,7 @@ public sealed class CharacterCardFace : Component
         Badge(sprAttribute, UIUtility.AttributeSprite(attribute));
         Badge(sprTribe, row is { tribe: >= 1 and <= 3 } ? ModeAtlas.TribeIcon(row.tribe) : "");
         int grade = row?.grade ?? 0;
-        if (stars != null) stars.text = new string('★', Math.Max(grade, 0)) + new string('☆', Math.Max(topGrade - grade, 0));
+        if (stars != null) stars.text = UIUtility.GradeStarText(grade, topGrade);
         if (transcendence != null) transcendence.text = transcendenceLevel > 0 ? "+" + transcendenceLevel : "";
     }
 

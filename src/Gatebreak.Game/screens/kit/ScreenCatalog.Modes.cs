@@ -19,10 +19,16 @@ public static partial class ScreenCatalog
         BattleWindowPrefab.Build(tab, TabListSize).Init((int)BattleScript.eState.BattleField);
 
     /// <summary>The dungeon tab on one of its pages; the boss page open for a player of level 10 at the stage given.</summary>
-    private static GameObject? ShowDungeon(BattleScript.eState page, int playerLevel = 1, int stageNum = 0)
+    private static GameObject? ShowDungeon(BattleScript.eState page, int playerLevel = 1, int stageNum = 0, int? tickets = null)
     {
         GameManager game = GameManager.Instance;
         game.playerData.userPlayer.level = playerLevel;
+        if (tickets is int count)
+        {
+            // Tickets short of the maximum: the panel shows the countdown and the button that buys one.
+            game.playerData.userPlayer.battleFieldTicket = count;
+            game.playerData.userPlayer.battleFieldChargeTime = Constants.ServerDateNow.AddMinutes(42);
+        }
         StageManager.Instance.stageNum = stageNum;
         GameObject? screen = ShowTab(GameConf.WrapContent.Dungeon);
         game.battleScript?.ChangeState((int)page);

@@ -36,8 +36,11 @@ public static class ScreenCheck
         tree.Build();
         var texts = new List<(UILabel label, RectF rect)>();
         var dots = new List<(GameObject dot, RectF rect)>();
-        foreach (UIEntry e in tree.entries)
+        var plates = new List<(int order, GameObject plate, RectF rect)>();
+        var textOrder = new List<int>();
+        for (int order = 0; order < tree.entries.Count; order++)
         {
+            UIEntry e = tree.entries[order];
             if (!Under(e.gameObject, root)) continue;
             UIPanelEntry panel = tree.panels[e.panel];
             if (panel.alpha <= 0.01f) continue;
@@ -49,8 +52,10 @@ public static class ScreenCheck
                 // A panel waiting off screen (the ticket panel outside the battle field) is not shown.
                 if (rect.Intersect(Screen).isEmpty) continue;
                 texts.Add((label, rect));
+                textOrder.Add(order);
                 CheckText(label, rect, e, problems);
             }
+            if (IsSolidPlate(e, panel)) plates.Add((order, e.gameObject, VisibleRect(e, panel)));
             if (e.widget is Screens.Stage.PointDot && e.gameObject.activeInHierarchy)
                 dots.Add((e.gameObject, e.widget.localRect.TransformBounds(e.toScreen)));
             if (e.collider is UIButton or UIToggle && e.collider.takesTaps && !(panel.hasClip && !Inside(Bounds(e), panel.clip)))
@@ -58,6 +63,7 @@ public static class ScreenCheck
         }
         CheckOverlaps(texts, problems);
         CheckDots(dots, texts, problems);
+        CheckBuried(texts, textOrder, plates, problems);
         CheckCover(tree, root, problems);
         CheckContrast(world, root, problems);
         return problems;
@@ -149,6 +155,44 @@ public static class ScreenCheck
         foreach ((GameObject dot, RectF rect) in dots)
             foreach ((UILabel label, RectF text) in texts)
                 if (!Shrunk(rect).Intersect(Shrunk(text)).isEmpty) problems.Add($"dot '{Path(dot)}' lies over {Describe(label)}");
+    }
+
+    /// <summary>
+    /// A plate, card or button face drawn after a text over part of it hides the letters it covers (a button
+    /// over the end of a panel hides the panel's "+"; a card over a heading cuts its letters). A text's box
+    /// holds the line's room above and below the letters, so a neighbour over a thin strip of it is not a cut.
+    /// A veil (<see cref="Ui.Veil"/>) hides what it lies on by design.
+    /// </summary>
+    private static void CheckBuried(List<(UILabel label, RectF rect)> texts, List<int> textOrder,
+        List<(int order, GameObject plate, RectF rect)> plates, List<string> problems)
+    {
+        foreach ((int order, GameObject plate, RectF rect) in plates)
+            for (int i = 0; i < texts.Count; i++)
+            {
+                RectF text = texts[i].rect, hidden = text.Intersect(rect);
+                if (textOrder[i] < order && !hidden.isEmpty && hidden.width * hidden.height >= BuriedShare * text.width * text.height)
+                    problems.Add($"{Describe(texts[i].label)} lies under '{Path(plate)}'");
+            }
+    }
+
+    /// <summary>The chrome pictures whose whole face is filled: what they are drawn over cannot be seen.</summary>
+    private static readonly HashSet<string> SolidPlates = new(StringComparer.Ordinal)
+    {
+        Art.Ui.UiAtlas.WindowPlate, Art.Ui.UiAtlas.ButtonFace, Art.Ui.UiAtlas.CostPanel, Art.Ui.UiAtlas.CardFrame,
+    };
+
+    /// <summary>The share of a text's box a plate drawn over it may cover: line room, not letters.</summary>
+    private const float BuriedShare = 0.15f;
+
+    private static bool IsSolidPlate(UIEntry e, UIPanelEntry panel) =>
+        e.gameObject.GetComponent<UiVeil>() == null && e.widget is UISprite { visible: true, type: UISprite.Type.Sliced } sprite && sprite.atlas == Art.Ui.UiAtlas.Name
+        && SolidPlates.Contains(sprite.spriteName) && sprite.color.a * e.tint.a * panel.alpha >= 0.9f;
+
+    /// <summary>A widget's rectangle on screen, within its panel's clip.</summary>
+    private static RectF VisibleRect(UIEntry e, UIPanelEntry panel)
+    {
+        RectF r = e.widget!.localRect.TransformBounds(e.toScreen);
+        return panel.hasClip ? r.Intersect(panel.clip) : r;
     }
 
     /// <summary>

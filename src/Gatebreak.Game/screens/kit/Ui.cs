@@ -69,6 +69,17 @@ public static class Ui
         return s;
     }
 
+    /// <summary>
+    /// A plate that hides what lies under it on purpose (the veil over a locked field's card): drawn after
+    /// what it covers, and left out of the screen check's search for covered texts.
+    /// </summary>
+    public static UISprite Veil(GameObject parent, string name, Vector2 size, Place place, Color color)
+    {
+        UISprite s = Plate(parent, name, size, place, UiAtlas.CostPanel, color);
+        s.gameObject.AddComponent<UiVeil>();
+        return s;
+    }
+
     /// <summary>A picture of the UI atlas (or another atlas) at the given size.</summary>
     public static UISprite Image(GameObject parent, string name, string sprite, Vector2 size, Place place, Color? color = null, string atlas = UiAtlas.Name)
     {

@@ -47,10 +47,6 @@ public sealed class SoundLibraryTests : IDisposable
 
         library.PrepareMusic("BGM_0", f.world);
         Assert.False(device.HasClip("BGM_0")); // nothing reaches the device from the worker
-        library.PrepareMusic("BGM_6", f.world);
-        Assert.True(library.EnsureMusic("BGM_6")); // asked for before it is ready: waits for the worker
-        Assert.True(device.sampleCounts["BGM_6"] > 0);
-
         bool registered = SpinWait.SpinUntil(() =>
         {
             f.Run(1.0 / 30.0);
@@ -58,6 +54,10 @@ public sealed class SoundLibraryTests : IDisposable
         }, TimeSpan.FromSeconds(60));
         Assert.True(registered);
         Assert.True(device.sampleCounts["BGM_0"] > 0);
+
+        library.PrepareMusic("BGM_6", f.world);
+        Assert.True(library.EnsureMusic("BGM_6")); // asked for before it is ready: waits for the worker
+        Assert.True(device.sampleCounts["BGM_6"] > 0);
         Assert.Empty(f.log.Lines);
     }
 
@@ -105,8 +105,11 @@ public sealed class SoundLibraryTests : IDisposable
         Assert.True(registered);
     }
 
-    [Fact]
-    public void OnlyTheMusicPlayingAndTheNextMapsAreHeld()
+    [Theory]
+    [InlineData(new[] { 4, 5, 6 }, new[] { 6, 7 })]
+    [InlineData(new[] { 4, 6 }, new[] { 6, 7 })] // the loop made for map 5 lands after the player went on to 6
+    [InlineData(new[] { 7, 4 }, new[] { 4, 5 })] // after the last map the first comes round again
+    public void OnlyTheMusicPlayingAndTheNextMapsAreHeld(int[] maps, int[] held)
     {
         using var tables = TestWorld.Create();
         tables.Table<Table_STAGE_MAP>("""{ "500001": { "index": 500001, "map_Name": 4 }, "500002": { "index": 500002, "map_Name": 5 }, "500003": { "index": 500003, "map_Name": 6 }, "500004": { "index": 500004, "map_Name": 7 } }""");
@@ -114,14 +117,14 @@ public sealed class SoundLibraryTests : IDisposable
         var device = new RecordingAudio(available: true);
         SoundLibrary library = SoundLibrary.For(device);
 
-        foreach (string map in new[] { "BGM_4", "BGM_5", "BGM_6" }) library.EnsureMusic(map);
+        foreach (int map in maps) library.EnsureMusic("BGM_" + map);
 
-        bool nextMade = SpinWait.SpinUntil(() =>
+        bool settled = SpinWait.SpinUntil(() =>
         {
             tables.World.Step();
-            return device.HasClip("BGM_7");
+            return library.loopsInMaking == 0;
         }, TimeSpan.FromSeconds(60));
-        Assert.True(nextMade);
-        Assert.Equal(["BGM_6", "BGM_7"], device.sampleCounts.Keys.Where(k => k.StartsWith("BGM_", StringComparison.Ordinal)).Order());
+        Assert.True(settled);
+        Assert.Equal(held.Select(m => "BGM_" + m), device.sampleCounts.Keys.Where(k => k.StartsWith("BGM_", StringComparison.Ordinal)).Order());
     }
 }

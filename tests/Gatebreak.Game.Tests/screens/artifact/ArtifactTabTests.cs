@@ -30,6 +30,24 @@ public sealed class ArtifactTabTests
     }
 
     [Theory]
+    [InlineData("en", "equipped")]
+    [InlineData("ko", "find")]
+    public void EachCardPrintsItsGradeAsStars(string language, string state)
+    {
+        using var w = TestWorld.Create(o => o.WithShowcase("artifacts", state).WithLanguage(language));
+        ArtifactItemScript[] cards = w.World.FindObjectOfType<ArtifactScript>()!.wrapContent.rows
+            .Select(r => r.GetComponent<ArtifactItemScript>()!)
+            .Where(c => c.gameObject.activeInHierarchy && c.labelStars.gameObject.activeInHierarchy).ToArray();
+
+        Assert.NotEmpty(cards);
+        foreach (ArtifactItemScript card in cards)
+        {
+            int grade = TableManager.Get<Table_ARTIFACT_DATA>(card.index)!.grade;
+            Assert.Equal(new string('★', grade), card.labelStars.text);
+        }
+    }
+
+    [Theory]
     [InlineData(5000, true)]
     [InlineData(5, false)]
     public void ALockedSlotIsBoughtWithJamOnlyWhenTheServerConfirms(int jam, bool bought)
