@@ -24,6 +24,9 @@ public abstract class Component
     internal bool started;
     internal bool enableNotified;
 
+    /// <summary>In the world's list of components to start.</summary>
+    internal bool waitingToStart;
+
     /// <summary>The order the component was added to its world in: the frame's hooks run in this order.</summary>
     internal long serial;
 

@@ -29,8 +29,9 @@ public sealed class World
     private readonly List<GameObject> _roots = new();
     private readonly List<Component> _components = new();
     // The frame walks only the components that can take part: those whose class fills Update, those whose class
-    // fills LateUpdate, and those awoken and not yet started. Each list keeps the order the components were added
-    // in (their serial), which is the order the hooks run in.
+    // fills LateUpdate, and those not yet started that were activated since the frame last found them inactive
+    // (a component only becomes active and enabled through Activate). Each list keeps the order the components
+    // were added in (their serial), which is the order the hooks run in.
     private readonly List<Component> _updaters = new();
     private readonly List<Component> _lateUpdaters = new();
     private readonly List<Component> _toStart = new();
@@ -45,6 +46,13 @@ public sealed class World
     private readonly List<ITriggerPass> _triggerPasses = new();
     private readonly Queue<Action> _posted = new();
     private bool _componentsRemoved;
+
+    /// <summary>
+    /// Counts the changes that can change which component an object or its ancestors carry: a component
+    /// added or destroyed, an object moved under another parent. Lookups up the tree (a collider's body) are
+    /// kept while it stands still.
+    /// </summary>
+    internal int treeVersion;
 
     public World(IPlatform platform)
     {
@@ -142,6 +150,7 @@ public sealed class World
         c.destroyed = true;
         c.gameObject.RemoveComponent(c);
         _componentsRemoved = true;
+        treeVersion++;
     }
 
     /// <summary>First live component of the type, on active or inactive objects.</summary>
@@ -207,8 +216,8 @@ public sealed class World
     /// <summary>
     /// Starts, in the order they were added, the awoken components added from serial <paramref name="from"/> up to
     /// (not with) <paramref name="to"/> that are active. A Start may wake others: those after it start in the same
-    /// pass, those before it in a later one. A component never awoken has never been active: the parts of screens
-    /// not yet shown are not in the list.
+    /// pass, those before it in a later one. Only activated components are in the list, and one found inactive
+    /// leaves it until it is activated again: the parts of screens not shown are passed over.
     /// </summary>
     private void StartNew(long from, long to)
     {
@@ -217,13 +226,10 @@ public sealed class World
         {
             Component c = _toStart[i];
             if (c.serial >= to) return;
-            if (!c.isActiveAndEnabled)
-            {
-                i++;
-                continue;
-            }
-            c.started = true;
             _toStart.RemoveAt(i);
+            c.waitingToStart = false;
+            if (!c.isActiveAndEnabled) continue;
+            c.started = true;
             Call(c, static x => x.InvokeStart());
             i = FirstToStartFrom(c.serial + 1);
         }
@@ -286,6 +292,7 @@ public sealed class World
     {
         c.serial = _nextSerial++;
         _components.Add(c);
+        treeVersion++;
         if (c.fillsUpdate) _updaters.Add(c);
         if (c.fillsLateUpdate) _lateUpdaters.Add(c);
         if (c.gameObject.activeInHierarchy) Activate(c);
@@ -338,10 +345,14 @@ public sealed class World
     private void Activate(Component c)
     {
         if (c.destroyed) return;
+        if (!c.started && !c.waitingToStart)
+        {
+            c.waitingToStart = true;
+            _toStart.Insert(FirstToStartFrom(c.serial), c);
+        }
         if (!c.awoken)
         {
             c.awoken = true;
-            _toStart.Insert(FirstToStartFrom(c.serial), c);
             Call(c, static x => x.InvokeAwake());
             if (c.destroyed || !c.gameObject.activeInHierarchy) return;
         }
@@ -369,6 +380,7 @@ public sealed class World
         }
         go.destroyed = true;
         _componentsRemoved = true;
+        treeVersion++;
     }
 
     private void RunPosted()
