@@ -25,6 +25,10 @@ public sealed class TableManager : MonoSingletonWithCreateDontDestory<TableManag
     /// <summary>The clock the pauses are timed on; tests turn one by hand.</summary>
     internal static TimeProvider pauseClock = TimeProvider.System;
 
+    /// <summary>How the start-up load turns one table's resource into its rows. The game parses every table
+    /// of every load; tests that boot the game on the shipped tables again and again keep the rows parsed once.</summary>
+    internal static Func<byte[], Type, OrderedDictionary<int, TableData>> parseRows = ParseRows;
+
     /// <summary>True once the start-up load has finished without failure; a failed load never sets it.</summary>
     public bool loadComplete { get; private set; }
 
@@ -139,6 +143,15 @@ public sealed class TableManager : MonoSingletonWithCreateDontDestory<TableManag
         }
     }
 
+    /// <summary>The rows of one table resource, as <see cref="LoadDeserialize"/> reads them.</summary>
+    /// <exception cref="JsonException">The resource is not a table of rows of the type.</exception>
+    internal static OrderedDictionary<int, TableData> ParseRows(byte[] utf8, Type type)
+    {
+        var rows = new OrderedDictionary<int, TableData>();
+        LoadDeserialize(utf8, rows, type);
+        return rows;
+    }
+
     /// <summary>Reads every table's resource now, on the calling thread; a missing one is logged and left out.</summary>
     private static List<(Type type, byte[] bytes)> ReadResources()
     {
@@ -198,10 +211,10 @@ public sealed class TableManager : MonoSingletonWithCreateDontDestory<TableManag
     {
         lock (this)
         {
-            var rows = new OrderedDictionary<int, TableData>();
+            OrderedDictionary<int, TableData> rows;
             try
             {
-                LoadDeserialize(bytes, rows, type);
+                rows = parseRows(bytes, type);
             }
             catch (Exception e)
             {
