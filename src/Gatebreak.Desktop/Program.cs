@@ -11,7 +11,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        MallocArenas.Limit();
+        CAllocator.Configure();
         ProgramOptions? options = ProgramOptions.Parse(args, Environment.GetEnvironmentVariable("LANG"), out string? error);
         if (options == null)
         {

@@ -57,13 +57,28 @@ public abstract class Collider2D : Component
     {
         get
         {
-            for (GameObject? go = gameObject; go != null; go = go.parent)
+            // Found again only after a component was added or destroyed or an object changed parent somewhere.
+            int version = World.treeVersion;
+            if (_bodyFoundAt != version)
             {
-                Rigidbody2D? body = go.GetComponent<Rigidbody2D>();
-                if (body != null) return body;
+                _body = FindBody();
+                _bodyFoundAt = version;
             }
-            return null;
+            return _body;
         }
+    }
+
+    private Rigidbody2D? _body;
+    private int _bodyFoundAt = -1;
+
+    private Rigidbody2D? FindBody()
+    {
+        for (GameObject? go = gameObject; go != null; go = go.parent)
+        {
+            Rigidbody2D? body = go.GetComponent<Rigidbody2D>();
+            if (body != null) return body;
+        }
+        return null;
     }
 
     /// <summary>The shape's points in local space, before <see cref="offset"/>; fewer than three is no area.</summary>

@@ -29,6 +29,7 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
     private readonly Stack<TriggerContact> _spare = new();
     private readonly uint[] _layerMatrix = new uint[LayerCount];
     private Collider2D[] _sorted = new Collider2D[64];
+    private float[] _sortKeys = new float[64];
     private int _sortedCount;
     // This pass's colliders with an area, by layer group and by whether they have a body, each in sweep
     // order. Group 32 holds the colliders on layers outside 0–31, which meet every layer.
@@ -159,20 +160,30 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
         _added.Clear();
     }
 
-    /// <summary>Insertion sort: objects move little between frames, so this is close to one pass.</summary>
+    /// <summary>
+    /// Insertion sort: objects move little between frames, so this is close to one pass. The left edges
+    /// are copied beside the colliders first, so the comparisons read one array instead of every collider's shape.
+    /// </summary>
     private void SortByMinX()
     {
+        if (_sortKeys.Length < _sortedCount) _sortKeys = new float[_sorted.Length];
+        float[] keys = _sortKeys;
+        Collider2D[] sorted = _sorted;
+        for (int i = 0; i < _sortedCount; i++) keys[i] = sorted[i].shape.minX;
         for (int i = 1; i < _sortedCount; i++)
         {
-            Collider2D item = _sorted[i];
-            float key = item.shape.minX;
+            float key = keys[i];
+            if (keys[i - 1] <= key) continue;
+            Collider2D item = sorted[i];
             int j = i - 1;
-            while (j >= 0 && _sorted[j].shape.minX > key)
+            while (j >= 0 && keys[j] > key)
             {
-                _sorted[j + 1] = _sorted[j];
+                sorted[j + 1] = sorted[j];
+                keys[j + 1] = keys[j];
                 j--;
             }
-            _sorted[j + 1] = item;
+            sorted[j + 1] = item;
+            keys[j + 1] = key;
         }
     }
 
@@ -226,12 +237,12 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
     private void SweepWithin(SweepList list)
     {
         Collider2D[] items = list.items;
+        float[] minX = list.minX, maxX = list.maxX;
         int n = list.count;
         for (int i = 0; i < n; i++)
         {
-            Collider2D a = items[i];
-            float maxX = a.shape.maxX;
-            for (int j = i + 1; j < n && items[j].shape.minX <= maxX; j++) Consider(a, items[j]);
+            float reach = maxX[i];
+            for (int j = i + 1; j < n && minX[j] <= reach; j++) Consider(items[i], items[j]);
         }
     }
 
@@ -249,13 +260,13 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
     private void ScanFrom(SweepList from, SweepList other, bool includeEqualStart)
     {
         Collider2D[] items = from.items, others = other.items;
+        float[] fromMin = from.minX, fromMax = from.maxX, otherMin = other.minX;
         int n = from.count, m = other.count, next = 0;
         for (int i = 0; i < n && next < m; i++)
         {
-            Collider2D a = items[i];
-            float minX = a.shape.minX, maxX = a.shape.maxX;
-            while (next < m && (includeEqualStart ? others[next].shape.minX < minX : others[next].shape.minX <= minX)) next++;
-            for (int j = next; j < m && others[j].shape.minX <= maxX; j++) Consider(a, others[j]);
+            float start = fromMin[i], reach = fromMax[i];
+            while (next < m && (includeEqualStart ? otherMin[next] < start : otherMin[next] <= start)) next++;
+            for (int j = next; j < m && otherMin[j] <= reach; j++) Consider(items[i], others[j]);
         }
     }
 
@@ -371,15 +382,25 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
         return groups;
     }
 
-    /// <summary>A growable run of colliders in sweep order, cleared and refilled every pass.</summary>
+    /// <summary>A growable run of colliders in sweep order with their left and right edges beside them, cleared
+    /// and refilled every pass.</summary>
     private sealed class SweepList
     {
         public Collider2D[] items = new Collider2D[16];
+        public float[] minX = new float[16];
+        public float[] maxX = new float[16];
         public int count;
 
         public void Add(Collider2D c)
         {
-            if (count == items.Length) Array.Resize(ref items, items.Length * 2);
+            if (count == items.Length)
+            {
+                Array.Resize(ref items, items.Length * 2);
+                Array.Resize(ref minX, items.Length);
+                Array.Resize(ref maxX, items.Length);
+            }
+            minX[count] = c.shape.minX;
+            maxX[count] = c.shape.maxX;
             items[count++] = c;
         }
 

@@ -16,6 +16,10 @@ internal sealed class WorldShape
     public float minY { get; private set; }
     public float maxY { get; private set; }
 
+    /// <summary>True when the outline is four corners of a rectangle with its sides along the axes (an unturned
+    /// box, mirrored or not): such a shape is its own bounds.</summary>
+    public bool isAxisBox { get; private set; }
+
     /// <summary>Fewer than three corners enclose nothing and overlap nothing.</summary>
     public bool hasArea => count >= 3;
 
@@ -25,6 +29,7 @@ internal sealed class WorldShape
     {
         if (_points.Length < capacity) _points = new Vector2[capacity];
         count = 0;
+        isAxisBox = false;
         minX = minY = float.PositiveInfinity;
         maxX = maxY = float.NegativeInfinity;
     }
@@ -36,7 +41,12 @@ internal sealed class WorldShape
         if (p.X > maxX) maxX = p.X;
         if (p.Y < minY) minY = p.Y;
         if (p.Y > maxY) maxY = p.Y;
+        isAxisBox = count == 4 && IsAxisRectangle(_points[0], _points[1], _points[2], _points[3]);
     }
+
+    /// <summary>Four corners in order, each side either level or upright.</summary>
+    private static bool IsAxisRectangle(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
+        (a.Y == b.Y && b.X == c.X && c.Y == d.Y && d.X == a.X) || (a.X == b.X && b.Y == c.Y && c.X == d.X && d.Y == a.Y);
 
     public bool BoundsOverlap(WorldShape other) =>
         minX <= other.maxX && other.minX <= maxX && minY <= other.maxY && other.minY <= maxY;
@@ -62,14 +72,36 @@ internal sealed class WorldShape
     /// <summary>
     /// Two simple polygons overlap when an edge of one crosses an edge of the other or one holds a corner of
     /// the other; this is exact for concave shapes and for either winding (mirrored shapes reverse it).
+    /// Most pairs on the field have a box on one side (a unit's body): a box is its own bounds, so two boxes
+    /// whose bounds meet overlap, and a corner of the other shape inside a box's bounds is a shared point.
+    /// Only the pairs left over walk every pair of edges.
     /// </summary>
     public bool Overlaps(WorldShape other)
     {
         if (!hasArea || !other.hasArea || !BoundsOverlap(other)) return false;
+        if (isAxisBox && (other.isAxisBox || other.HasCornerWithin(this))) return true;
+        if (other.isAxisBox && HasCornerWithin(other)) return true;
+        return OverlapsEdgeByEdge(other);
+    }
+
+    /// <summary>The whole test, for shapes whose bounds meet: an edge crossing or a corner held.</summary>
+    internal bool OverlapsEdgeByEdge(WorldShape other)
+    {
         for (int i = 0, j = count - 1; i < count; j = i++)
             for (int k = 0, l = other.count - 1; k < other.count; l = k++)
                 if (SegmentsIntersect(_points[j], _points[i], other._points[l], other._points[k])) return true;
         return Contains(other._points[0]) || other.Contains(_points[0]);
+    }
+
+    /// <summary>True when a corner of this shape lies within the bounds of <paramref name="box"/> (edges included).</summary>
+    private bool HasCornerWithin(WorldShape box)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Vector2 p = _points[i];
+            if (p.X >= box.minX && p.X <= box.maxX && p.Y >= box.minY && p.Y <= box.maxY) return true;
+        }
+        return false;
     }
 
     private static float Cross(Vector2 o, Vector2 a, Vector2 b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);

@@ -120,6 +120,29 @@ public class TriggerEventTests
     }
 
     [Fact]
+    public void APairFollowsItsBodyAsOneIsAddedTakenAwayOrReachedThroughANewParent()
+    {
+        var (shot, shotLog) = Box("shot", 0f);
+        Box("unit", 0.5f);
+        GameObject carrier = _engine.World.CreateObject("carrier");
+        carrier.AddComponent<Rigidbody2D>();
+        _engine.Step();
+        Assert.Empty(shotLog.events);
+
+        Rigidbody2D body = shot.gameObject.AddComponent<Rigidbody2D>();
+        _engine.Step();
+        _engine.World.DestroyImmediate(body);
+        _engine.Step();
+        Assert.Equal(new[] { "enter unit", "exit unit" }, shotLog.events);
+
+        shot.gameObject.SetParent(carrier);
+        _engine.Step();
+        shot.gameObject.SetParent(null);
+        _engine.Step();
+        Assert.Equal(new[] { "enter unit", "exit unit", "enter unit", "exit unit" }, shotLog.events);
+    }
+
+    [Fact]
     public void AListenerThatSwitchesItsProjectileOffStopsTheRestOfThatFramesHits()
     {
         // A projectile that may hit one unit releases itself on the first hit: no unit hears of a contact
