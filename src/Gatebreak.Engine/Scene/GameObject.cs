@@ -38,6 +38,14 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>True while the object waits out of the world (<see cref="World.Park"/>).</summary>
+    public bool parked { get; internal set; }
+
+    // The components of the parked tree in the order they had in the world, kept for its return.
+    private List<Component>? _parkedComponents;
+
+    internal List<Component> parkedComponents => _parkedComponents ??= new List<Component>();
+
     public GameObject? parent { get; private set; }
     public IReadOnlyList<GameObject> children => _children;
     public IReadOnlyList<Component> components => _components;
