@@ -42,6 +42,7 @@ public static partial class ScreenCatalog
         {
             new("battle-field", () => ShowDungeon(BattleScript.eState.BattleField)),
             new("tickets-short", () => ShowDungeon(BattleScript.eState.BattleField, tickets: 3)),
+            new("fields-won", () => ShowDungeon(BattleScript.eState.BattleField, won: 2)),
             new("bosses", () => ShowDungeon(BattleScript.eState.Instanceboss, playerLevel: 10, stageNum: 2499)),
             new("bosses-locked", () => ShowDungeon(BattleScript.eState.Instanceboss)),
             new("pvp", () => ShowDungeon(BattleScript.eState.PVP)),
