@@ -97,6 +97,7 @@ public static partial class ScreenCatalog
             new("step-5", () => ProgressionShowcases.TutorialStep(5)),
             new("step-10", () => ProgressionShowcases.TutorialStep(10)),
             new("step-20", () => ProgressionShowcases.TutorialStep(20)),
+            new("step-24", () => ProgressionShowcases.TutorialStep(24)),
             new("step-33", () => ProgressionShowcases.TutorialStep(33)),
             new("step-40", () => ProgressionShowcases.TutorialStep(40)),
         }),
