@@ -42,7 +42,20 @@ public sealed class GameObject
     public IReadOnlyList<GameObject> children => _children;
     public IReadOnlyList<Component> components => _components;
 
-    public Vector3 localPosition { get; set; }
+    public Vector3 localPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            positionWatcher?.PositionChanged(this);
+        }
+    }
+
+    private Vector3 _localPosition;
+
+    /// <summary>Told each time <see cref="localPosition"/> is set, whatever sets it.</summary>
+    public IPositionWatcher? positionWatcher { get; set; }
     public Vector3 localScale { get; set; } = Vector3.One;
 
     /// <summary>Rotation about the z axis in degrees, counter-clockwise.</summary>

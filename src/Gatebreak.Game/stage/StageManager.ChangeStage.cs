@@ -119,6 +119,7 @@ public sealed partial class StageManager
             World.DestroyImmediate(unit.gameObject);
         }
         if (side.Count > 1) side.RemoveRange(1, side.Count - 1);
+        OrderOf(side).Invalidate();
     }
 
     /// <summary>Real time since a start, read from the world's replaceable clock.</summary>
