@@ -12,7 +12,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        MallocArenas.Limit();
+        CAllocator.Configure();
         // The tables are the longest wait of the start and need nothing of the rest: they load from the first
         // moment, while the options are read, the window opens and the world is made.
         TableLoad tables = TableLoad.StartInBackground();

@@ -9,7 +9,8 @@ namespace Gatebreak.Pacing;
 
 /// <summary>
 /// A whole player over days, headless: each day it plays for a while and is away the rest, and while it
-/// plays it buys with gold (the buyer), spends stones (the stone policy), taps through the tutorials as
+/// plays it buys with gold (the buyer), spends stones (the stone policy), claims achievements and evolves
+/// with their jam after a revival (the jam policy), taps through the tutorials as
 /// they come, and revives on new ground (past its best stage so far) when the revival multiplies the favoured
 /// tribe's attack enough or the run has stopped moving. The first revival is the revival tutorial's, at stage 50. Away time pays through the offline window, as the session's offline check opens it.
 /// </summary>
@@ -32,6 +33,7 @@ public sealed class BalanceLab : IDisposable
 
     private readonly PacingRun _run;
     private readonly StonePolicy _stones;
+    private readonly JamPolicy _jam;
     private int _second;
     private int _runBest;
     private double _runBestAt;
@@ -45,11 +47,14 @@ public sealed class BalanceLab : IDisposable
         _attackGain = attackGain;
         _run = new PacingRun(seed, tutorials: true);
         _stones = new StonePolicy(_run.player);
+        _jam = new JamPolicy(_run.game);
         _run.everySecond = EverySecond;
         _runBest = Shown;
     }
 
     public PacingRun run => _run;
+    public StonePolicy stones => _stones;
+    public JamPolicy jam => _jam;
     public List<LabSample> samples { get; } = new();
     public List<LabRevival> revivals { get; } = new();
     public List<LabRunTime> runs { get; } = new();
@@ -111,6 +116,7 @@ public sealed class BalanceLab : IDisposable
         TapTutorial();
         if (_second % 10 == 0)
         {
+            _jam.Apply();
             _stones.Apply();
             ConsiderRevival();
         }

@@ -24,6 +24,21 @@ public static class LabFigures
         }
     }
 
+    /// <summary>
+    /// The run still going when it has not come back to the previous run's best: the stage it stands at, and
+    /// where the previous run stood after as many minutes of its own. Null when there is no such run.
+    /// </summary>
+    public static (int run, int best, double minutes, int previousBest, int previousStageThen)? Unfinished(BalanceLab lab)
+    {
+        List<LabRunTime> runs = lab.runsSoFar.ToList();
+        if (runs.Count < 2 || !double.IsNaN(RunSpeeds(lab).Last().minutesToPreviousBest)) return null;
+        LabRunTime previous = runs[^2], current = runs[^1];
+        double minutes = current.end - current.start;
+        int then = lab.samples.Where(s => s.minutes >= previous.start && s.minutes <= previous.start + minutes)
+            .Select(s => s.stage).DefaultIfEmpty(1).Max();
+        return (runs.Count, current.best, minutes, previous.best, then);
+    }
+
     public static IEnumerable<string> RunComparison(BalanceLab lab) =>
         RunSpeeds(lab).Select(r => string.Format(CultureInfo.InvariantCulture, "{0} | {1:0.0} | {2:0.0}", r.run, r.minutesToPreviousBest, r.previousMinutes));
 

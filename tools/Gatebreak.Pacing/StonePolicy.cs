@@ -2,14 +2,18 @@ using System.Numerics;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
+using Gatebreak.Game.Screens.Barracks;
+using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Pacing;
 
 /// <summary>
 /// How the lab's player spends revival stones, as a player who reads the barracks would: waiting characters
-/// (the tutorials' gifts) into free roster slots first, then the roster slots that open with stones, then
-/// the best character of the find list while a slot is free (refreshing the list whenever that is free),
-/// and what is left on upgrade steps, the cheapest first. Jam is kept.
+/// (the tutorials' gifts) into free roster slots first; then, with the roster full, a waiting character that
+/// strikes harder than the roster's weakest takes its place (the weakest is sold back to the waiting list,
+/// which returns its placement and upgrade stones); then the roster slots that open with stones, then the
+/// best character of the find list while a slot is free (refreshing the list whenever that is free), and
+/// what is left on upgrade steps, the cheapest first. Jam is the jam policy's.
 /// </summary>
 public sealed class StonePolicy
 {
@@ -21,12 +25,14 @@ public sealed class StonePolicy
     public StonePolicy(PlayerData player) => _player = player;
 
     public int charactersBought { get; private set; }
+    public int charactersSwapped { get; private set; }
     public int upgradeSteps { get; private set; }
     public BigInteger stonesOnUpgrades { get; private set; }
 
     public void Apply()
     {
         PlaceWaiting();
+        SwapInStronger();
         OpenStoneSlots();
         BuyFinds();
         Upgrade();
@@ -56,6 +62,38 @@ public sealed class StonePolicy
             _player.stone -= fee;
             _player.AddBarracksData(waiting.characterIdx, waiting.transcendence);
         }
+    }
+
+    /// <summary>
+    /// A player who sees a waiting character hit harder than one in the roster (the revival tutorial's griffin,
+    /// a character of the tribe the last revival favoured) sells the weaker one and places the stronger: the
+    /// sale gives back every stone the weaker one cost, so only the placement fee is spent.
+    /// </summary>
+    private void SwapInStronger()
+    {
+        GameManager game = GameManager.Instance;
+        foreach (BarracksWaitData waiting in _player.barracksWaitList.OrderByDescending(w => Strike(w.characterIdx)).ToList())
+        {
+            UserBarrack? weakest = _player.barracksList.Where(c => c.characterIdx > 0).MinBy(c => Strike(c.characterIdx));
+            if (weakest == null || HasFreeSlot || Strike(waiting.characterIdx) <= Strike(weakest.characterIdx)) return;
+            if (_player.GetBarracksDataCharacterIndex(waiting.characterIdx) != null) continue;
+            BigInteger refund = BarracksRules.SellRefund(CharacterTrade.GradeOf(weakest.characterIdx), weakest.upgrade);
+            if (BarracksRules.SellFee(weakest.upgrade) > 0 || _player.stone + refund < PlacementFee(waiting.characterIdx)) continue;
+            CharacterTrade.Sell(game, weakest, () => { });
+            CharacterTrade.PlaceWaiting(game, waiting.characterIdx, waiting.transcendence, () => { });
+            charactersSwapped++;
+        }
+    }
+
+    /// <summary>
+    /// How hard a character strikes as it grows: its attack growth per level, times the favoured tribe's revival
+    /// bonus and the artifacts' attack bonus for its tribe, per second of its attack interval.
+    /// </summary>
+    private double Strike(int characterIndex)
+    {
+        if (TableManager.Get<Table_BARRACKS>(characterIndex) is not Table_BARRACKS row || row.att_Speed <= 0) return 0;
+        int bonus = _player.GetArtifactBuff(GameConf.Ability.Att, row.tribe) + _player.GetRevivalBuff(GameConf.Ability.Att, row.tribe);
+        return (double)row.att_Inc * (bonus + 1) / row.att_Speed;
     }
 
     private void OpenStoneSlots()

@@ -66,7 +66,8 @@ public static class DesktopApp
                 Directory.GetCurrentDirectory(), new ScriptGameView());
         var stats = options.stats ? new FrameStats() : null;
         var startup = options.stats ? new StartupLog() : null;
-        var memory = options.stats ? new MemoryStats() : null;
+        using var freedMemory = new FreedMemoryReturn();
+        var memory = options.stats ? new MemoryStats(freedMemory) : null;
         bool picturesWritten;
         try
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Gatebreak.Desktop.Platform;
 using Gatebreak.Desktop.Rendering;
 using Gatebreak.Engine.Logging;
@@ -8,7 +9,8 @@ namespace Gatebreak.Desktop.App;
 /// <summary>
 /// With --stats, a line a minute on what the process holds: its resident memory, the managed heap (what the
 /// last collection left, and what it has committed), the sprite pictures and textures of the renderer, and the
-/// music loops the sound device holds (the current map's and the next one's at most). A long session should
+/// music loops the sound device holds (the current map's and the next one's at most), and how often and how long
+/// the C allocator's free pages were handed back. A long session should
 /// level off on every count once it is warmed up; bench/memory.sh reads these lines.
 /// </summary>
 public sealed class MemoryStats
@@ -18,7 +20,10 @@ public sealed class MemoryStats
     private static readonly TimeSpan Every = TimeSpan.FromMinutes(1);
 
     private readonly Stopwatch _watch = Stopwatch.StartNew();
+    private readonly FreedMemoryReturn _freedMemory;
     private TimeSpan _next = Every;
+
+    public MemoryStats(FreedMemoryReturn freedMemory) => _freedMemory = freedMemory;
 
     /// <summary>Call after each frame; writes the line when its minute has come.</summary>
     public void AfterFrame(GameRenderer renderer, RaylibAudio audio)
@@ -29,7 +34,14 @@ public sealed class MemoryStats
         GCMemoryInfo heap = GC.GetGCMemoryInfo();
         Log.Info($"{LinePrefix} {minute}: resident {Environment.WorkingSet >> 20} MB, managed {heap.HeapSizeBytes >> 20} MB " +
                  $"after the last collection ({heap.TotalCommittedBytes >> 20} MB committed, {GC.CollectionCount(2)} full " +
-                 $"collections); {renderer.DescribePictures()}; {DescribeMusic(audio)}");
+                 $"collections); {renderer.DescribePictures()}; {DescribeMusic(audio)}; {DescribeFreedMemory()}");
+    }
+
+    private string DescribeFreedMemory()
+    {
+        (long count, TimeSpan spent) = _freedMemory.done;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"free C heap pages handed back {count} times ({spent.TotalMilliseconds:0.0} ms in all)");
     }
 
     private static string DescribeMusic(RaylibAudio audio)

@@ -14,7 +14,8 @@ public interface IScriptGameView
 
 /// <summary>
 /// Plays a script frame by frame: before each frame it runs every command up to the next wait that has
-/// not yet elapsed. Waits count on the program's clock, so "speed 8" makes the waits after it pass eight
+/// not yet elapsed, or up to a shot (a run of shots), whose picture is taken after that frame, so the lines
+/// after a shot act only once it is taken. Waits count on the program's clock, so "speed 8" makes the waits after it pass eight
 /// times as fast in real time while the game sees them at full length. "until" holds the script until the
 /// game shows a tutorial step (or its time is up, which the log says), so a long scripted run meets each
 /// tutorial whenever the play brings it.
@@ -85,7 +86,12 @@ public sealed class ScriptPlayer
                 case RepeatCommand r: Enter(r); break;
                 case EndCommand e: Loop(e); break;
                 case SpeedCommand s: _setSpeed(s.factor); break;
-                case ShotCommand s: _shotsDue.Add(Path.Combine(_shotFolder, s.fileName)); break;
+                case ShotCommand s:
+                    _shotsDue.Add(Path.Combine(_shotFolder, s.fileName));
+                    // the picture is of the screen as the lines before it left it: what follows (a tap on a
+                    // popup's cross, a key) acts in the frame after the picture, not in the pictured one
+                    if (_next < _commands.Count && _commands[_next] is not ShotCommand) return;
+                    break;
             }
         }
     }

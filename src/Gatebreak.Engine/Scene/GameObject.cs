@@ -38,9 +38,20 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>True while the object waits out of the world (<see cref="World.Park"/>).</summary>
+    public bool parked { get; internal set; }
+
+    // The components of the parked tree in the order they had in the world, kept for its return.
+    private List<Component>? _parkedComponents;
+
+    internal List<Component> parkedComponents => _parkedComponents ??= new List<Component>();
+
     public GameObject? parent { get; private set; }
     public IReadOnlyList<GameObject> children => _children;
     public IReadOnlyList<Component> components => _components;
+
+    /// <summary>Moves on with every component added or removed: a lookup a caller keeps holds while it is the same.</summary>
+    public int componentsVersion { get; private set; }
 
     public Vector3 localPosition
     {
@@ -154,14 +165,17 @@ public sealed class GameObject
         if (component.gameObject != null) throw new InvalidOperationException("The component already belongs to an object.");
         component.Attach(this);
         _components.Add(component);
+        componentsVersion++;
         World.OnComponentAdded(component);
         return component;
     }
 
+    // The lookups walk the lists by index: they run many times a frame (layouts, followers, hit tests) and an
+    // unoptimised build pays for every enumerator call.
     public T? GetComponent<T>() where T : class
     {
-        foreach (Component c in _components)
-            if (c is T t && !c.destroyed) return t;
+        for (int i = 0; i < _components.Count; i++)
+            if (_components[i] is T t && !_components[i].destroyed) return t;
         return null;
     }
 
@@ -174,8 +188,8 @@ public sealed class GameObject
 
     public void GetComponents<T>(List<T> into) where T : class
     {
-        foreach (Component c in _components)
-            if (c is T t && !c.destroyed) into.Add(t);
+        for (int i = 0; i < _components.Count; i++)
+            if (_components[i] is T t && !_components[i].destroyed) into.Add(t);
     }
 
     /// <summary>First component of the type on this object or below it, depth first.</summary>
@@ -184,9 +198,9 @@ public sealed class GameObject
         if (!includeInactive && !activeInHierarchy) return null;
         T? own = GetComponent<T>();
         if (own != null) return own;
-        foreach (GameObject child in _children)
+        for (int i = 0; i < _children.Count; i++)
         {
-            T? found = child.GetComponentInChildren<T>(includeInactive);
+            T? found = _children[i].GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -224,7 +238,10 @@ public sealed class GameObject
         for (int i = 0; i < _children.Count; i++) _children[i].RefreshActiveInHierarchy();
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        if (_components.Remove(c)) componentsVersion++;
+    }
 
     internal void DetachChild(GameObject child) => _children.Remove(child);
 

@@ -29,8 +29,9 @@ public sealed class World
     private readonly List<GameObject> _roots = new();
     private readonly List<Component> _components = new();
     // The frame walks only the components that can take part: those whose class fills Update, those whose class
-    // fills LateUpdate, and those awoken and not yet started. Each list keeps the order the components were added
-    // in (their serial), which is the order the hooks run in.
+    // fills LateUpdate, and those not yet started that were activated since the frame last found them inactive
+    // (a component only becomes active and enabled through Activate). Each list keeps the order the components
+    // were added in (their serial), which is the order the hooks run in.
     private readonly List<Component> _updaters = new();
     private readonly List<Component> _lateUpdaters = new();
     private readonly List<Component> _toStart = new();
@@ -152,6 +153,82 @@ public sealed class World
         treeVersion++;
     }
 
+    /// <summary>
+    /// Takes an object out of the world without destroying it, so that a pool can bring it back with
+    /// <see cref="Unpark"/> as if it were new: it is deactivated (OnDisable, its routines stopped), moved to
+    /// the roots, and its tree's components leave the frame's order (their places are emptied now and closed
+    /// at the end of the frame, so a frame in progress walks on undisturbed). A parked object is still
+    /// destroyed with a change of screen set.
+    /// </summary>
+    public void Park(GameObject go)
+    {
+        if (go.destroyed || go.parked) return;
+        go.SetActive(false);
+        go.SetParent(null);
+        go.parked = true;
+        MarkParked(go);
+        List<Component> kept = go.parkedComponents;
+        for (int i = 0; i < _components.Count; i++)
+        {
+            Component c = _components[i];
+            if (!c.parked) continue;
+            kept.Add(c);
+            _components[i] = EmptyPlace.Instance;
+        }
+        EmptyParkedPlaces(_updaters);
+        EmptyParkedPlaces(_lateUpdaters);
+        // one still waiting to start leaves that list in the next start pass, being inactive
+        _componentsRemoved = true;
+        treeVersion++;
+    }
+
+    private static void EmptyParkedPlaces(List<Component> list)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].parked) list[i] = EmptyPlace.Instance;
+    }
+
+    /// <summary>
+    /// Brings a parked object back as if it had just been made: its components join the end of the frame's
+    /// order in the order they had, and wake, enable and start again like a new object's (Awake, OnEnable,
+    /// then Start before their first Update). It comes back active, among the roots.
+    /// </summary>
+    public void Unpark(GameObject go)
+    {
+        if (go.destroyed || !go.parked) return;
+        List<Component> kept = go.parkedComponents;
+        for (int i = 0; i < kept.Count; i++)
+        {
+            Component c = kept[i];
+            c.parked = false;
+            if (c.destroyed) continue;
+            c.awoken = c.started = c.enableNotified = false;
+            if (c.waitingToStart)
+            {
+                _toStart.Remove(c);
+                c.waitingToStart = false;
+            }
+            Enlist(c);
+        }
+        kept.Clear();
+        go.parked = false;
+        go.SetActive(true);
+    }
+
+    private static void MarkParked(GameObject go)
+    {
+        IReadOnlyList<Component> comps = go.components;
+        for (int i = 0; i < comps.Count; i++) comps[i].parked = true;
+        IReadOnlyList<GameObject> children = go.children;
+        for (int i = 0; i < children.Count; i++) MarkParked(children[i]);
+    }
+
+    /// <summary>What stands in a parked component's place until the end of the frame closes it: never active.</summary>
+    private sealed class EmptyPlace : Component
+    {
+        public static readonly EmptyPlace Instance = new() { destroyed = true };
+    }
+
     /// <summary>First live component of the type, on active or inactive objects.</summary>
     public T? FindObjectOfType<T>() where T : class
     {
@@ -215,8 +292,8 @@ public sealed class World
     /// <summary>
     /// Starts, in the order they were added, the awoken components added from serial <paramref name="from"/> up to
     /// (not with) <paramref name="to"/> that are active. A Start may wake others: those after it start in the same
-    /// pass, those before it in a later one. A component never awoken has never been active: the parts of screens
-    /// not yet shown are not in the list.
+    /// pass, those before it in a later one. Only activated components are in the list, and one found inactive
+    /// leaves it until it is activated again: the parts of screens not shown are passed over.
     /// </summary>
     private void StartNew(long from, long to)
     {
@@ -225,13 +302,10 @@ public sealed class World
         {
             Component c = _toStart[i];
             if (c.serial >= to) return;
-            if (!c.isActiveAndEnabled)
-            {
-                i++;
-                continue;
-            }
-            c.started = true;
             _toStart.RemoveAt(i);
+            c.waitingToStart = false;
+            if (!c.isActiveAndEnabled) continue;
+            c.started = true;
             Call(c, static x => x.InvokeStart());
             i = FirstToStartFrom(c.serial + 1);
         }
@@ -292,12 +366,18 @@ public sealed class World
 
     internal void OnComponentAdded(Component c)
     {
+        Enlist(c);
+        if (c.gameObject.activeInHierarchy) Activate(c);
+    }
+
+    /// <summary>Puts the component last in the frame's order, as one just added.</summary>
+    private void Enlist(Component c)
+    {
         c.serial = _nextSerial++;
         _components.Add(c);
         treeVersion++;
         if (c.fillsUpdate) _updaters.Add(c);
         if (c.fillsLateUpdate) _lateUpdaters.Add(c);
-        if (c.gameObject.activeInHierarchy) Activate(c);
     }
 
     internal void OnComponentEnabledChanged(Component c)
@@ -347,10 +427,14 @@ public sealed class World
     private void Activate(Component c)
     {
         if (c.destroyed) return;
+        if (!c.started && !c.waitingToStart)
+        {
+            c.waitingToStart = true;
+            _toStart.Insert(FirstToStartFrom(c.serial), c);
+        }
         if (!c.awoken)
         {
             c.awoken = true;
-            _toStart.Insert(FirstToStartFrom(c.serial), c);
             Call(c, static x => x.InvokeAwake());
             if (c.destroyed || !c.gameObject.activeInHierarchy) return;
         }

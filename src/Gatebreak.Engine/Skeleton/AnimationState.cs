@@ -25,6 +25,9 @@ public sealed class AnimationState
     private const int EntriesMadeAhead = TrackCount * 3;
     private readonly Stack<TrackEntry> _free = MadeAhead();
     private readonly List<TrackEntry> _ended = new(EntriesMadeAhead);
+    // where the tracks stood when Keep last ran: the animation and its playing time on each track
+    private readonly AnimationData?[] _keptAnimations = new AnimationData?[TrackCount];
+    private readonly float[] _keptTimes = new float[TrackCount];
 
     /// <summary>Every event key passed, on any track.</summary>
     public event SkeletonEventHandler? onEvent;
@@ -107,6 +110,24 @@ public sealed class AnimationState
             TrackEntry? entry = _tracks[t];
             if (entry != null) entry.animation.Apply(pose, entry.animationTime);
         }
+    }
+
+    /// <summary>Notes where every track stands now, for <see cref="ApplyKept"/>.</summary>
+    public void Keep()
+    {
+        for (int t = 0; t < TrackCount; t++)
+        {
+            TrackEntry? entry = _tracks[t];
+            _keptAnimations[t] = entry?.animation;
+            _keptTimes[t] = entry?.animationTime ?? 0f;
+        }
+    }
+
+    /// <summary>Poses the skeleton as the tracks stood at the last <see cref="Keep"/>, whatever they did since;
+    /// call after the pose was reset to the setup pose.</summary>
+    public void ApplyKept(SkeletonPose pose)
+    {
+        for (int t = 0; t < TrackCount; t++) _keptAnimations[t]?.Apply(pose, _keptTimes[t]);
     }
 
     private void Advance(TrackEntry entry, float delta)

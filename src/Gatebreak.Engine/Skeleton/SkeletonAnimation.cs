@@ -7,8 +7,11 @@ namespace Gatebreak.Engine.Skeleton;
 
 /// <summary>
 /// Shows an animated skeleton on its object. Each Update advances the tracks by the world's game time times
-/// <see cref="timeScale"/>, sends the event and completion notices and poses the bones. Changes made between
-/// updates (a new animation, skin or mirroring) are posed on the next read of a bone or the next drawing.
+/// <see cref="timeScale"/> and sends the event and completion notices. The bones are posed only when read or
+/// drawn: most skeletons of a fight are neither in most frames (off screen, or in a headless run). A read shows
+/// the bones as the last Update left them, as if posed there (a notice handler inside the next Update sees that
+/// pose too); changes made since (a new animation, skin or mirroring) are posed on the next read of a bone or
+/// the next drawing. A caller that keeps a <see cref="Bone"/> calls <see cref="EnsurePosed"/> before reading it.
 /// </summary>
 public sealed class SkeletonAnimation : Component
 {
@@ -16,6 +19,8 @@ public sealed class SkeletonAnimation : Component
     private SkeletonPose? _pose;
     private float _timeScale = 1f;
     private bool _poseStale;
+    // the last Update's pose is still to be made, from where the tracks stood at its end (AnimationState.Keep)
+    private bool _updateNotPosed;
 
     /// <summary>The tracks; their notices (<see cref="AnimationState.onEvent"/> …) stay connected across rig changes.</summary>
     public AnimationState state { get; } = new();
@@ -31,11 +36,20 @@ public sealed class SkeletonAnimation : Component
             _skeletonData = value;
             _pose = value == null ? null : new SkeletonPose(value);
             _poseStale = false;
+            _updateNotPosed = false;
         }
     }
 
-    /// <summary>The live pose; null while no rig is set.</summary>
-    public SkeletonPose? skeleton => _pose;
+    /// <summary>The live pose, as the last Update left it (see <see cref="EnsurePosed"/> for later changes); null
+    /// while no rig is set.</summary>
+    public SkeletonPose? skeleton
+    {
+        get
+        {
+            if (_updateNotPosed) PoseAsUpdateLeftIt();
+            return _pose;
+        }
+    }
 
     /// <summary>Speed of the whole skeleton (the unit's motion factor; 0 freezes it); never negative.</summary>
     public float timeScale
@@ -130,6 +144,18 @@ public sealed class SkeletonAnimation : Component
         _poseStale = true;
     }
 
+    /// <summary>
+    /// Back to how the skeleton stands when its rig is first set (a pooled object's next life): no tracks,
+    /// speed 1, and the pose new, without making a new one.
+    /// </summary>
+    public void ResetToSetupPose()
+    {
+        state.ClearTracks();
+        _timeScale = 1f;
+        _pose?.Reset();
+        _poseStale = false;
+    }
+
     /// <summary>The rig's animation of the name (its <see cref="AnimationData.duration"/> is the length at speed 1), or null.</summary>
     public AnimationData? FindAnimation(string animationName) => _skeletonData?.FindAnimation(animationName);
 
@@ -152,6 +178,7 @@ public sealed class SkeletonAnimation : Component
     public void EnsurePosed()
     {
         if (_poseStale) Pose();
+        else if (_updateNotPosed) PoseAsUpdateLeftIt();
     }
 
     /// <summary>
@@ -176,15 +203,27 @@ public sealed class SkeletonAnimation : Component
     {
         if (_pose == null) return;
         state.Update(World.Time.deltaTime * _timeScale);
-        Pose();
+        state.Keep();
+        _poseStale = false;
+        _updateNotPosed = true;
     }
 
     private void Pose()
     {
         if (_pose == null) return;
         _poseStale = false;
+        _updateNotPosed = false;
         _pose.SetToSetupPose();
         state.Apply(_pose);
+        _pose.UpdateWorldTransform();
+    }
+
+    private void PoseAsUpdateLeftIt()
+    {
+        if (_pose == null) return;
+        _updateNotPosed = false;
+        _pose.SetToSetupPose();
+        state.ApplyKept(_pose);
         _pose.UpdateWorldTransform();
     }
 

@@ -26,8 +26,8 @@ public sealed class SkeletonGraphic : UIWidget
     public override void Draw(ICanvas canvas, in UIDrawContext context)
     {
         _animation ??= gameObject.GetComponent<SkeletonAnimation>();
-        if (_animation?.skeleton is not SkeletonPose pose || !_animation.enabled) return;
+        if (_animation == null || !_animation.enabled) return;
         _animation.EnsurePosed();
-        SkeletonRenderer.Draw(canvas, pose);
+        if (_animation.skeleton is SkeletonPose pose) SkeletonRenderer.Draw(canvas, pose);
     }
 }

@@ -88,7 +88,7 @@ public partial class CharacterBase : CommonBase
     /// </summary>
     public virtual void Init(int index, DIR facing, int lv, int id, bool eyeSkin)
     {
-        _goDebuff = new GameObject?[DebuffMarkCount];
+        Array.Clear(_goDebuff);
         _specialData = 0;
         isInstanceBoss = false;
         SetCharacterData(index, lv, id);
@@ -139,7 +139,7 @@ public partial class CharacterBase : CommonBase
     /// <summary>Prepares a unit for the offline battle simulation: stats only, no animation, collider or state.</summary>
     public void InitClone(int index, int lv, int id)
     {
-        _goDebuff = new GameObject?[DebuffMarkCount];
+        Array.Clear(_goDebuff);
         _specialData = 0;
         isInstanceBoss = false;
         SetCharacterData(index, lv, id);
@@ -194,7 +194,7 @@ public partial class CharacterBase : CommonBase
         StopAction();
         goTarget = null;
         bossUI = null;
-        _goDebuff = new GameObject?[DebuffMarkCount];
+        Array.Clear(_goDebuff);
         _goTranscendence = null;
         _col = null;
         _bd = null;

@@ -129,10 +129,10 @@ public sealed class TableLoad
 
     private void Parse(byte[] bytes, Type type)
     {
-        var rows = new OrderedDictionary<int, TableData>();
+        OrderedDictionary<int, TableData> rows;
         try
         {
-            TableManager.LoadDeserialize(bytes, rows, type);
+            rows = TableManager.parseRows(bytes, type);
         }
         catch (Exception e)
         {

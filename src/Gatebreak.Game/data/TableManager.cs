@@ -23,6 +23,10 @@ public sealed class TableManager : MonoSingletonWithCreateDontDestory<TableManag
     /// <summary>The clock the pauses are timed on; tests turn one by hand.</summary>
     internal static TimeProvider pauseClock = TimeProvider.System;
 
+    /// <summary>How the start-up load turns one table's resource into its rows. The game parses every table
+    /// of every load; tests that boot the game on the shipped tables again and again keep the rows parsed once.</summary>
+    internal static Func<byte[], Type, OrderedDictionary<int, TableData>> parseRows = ParseRows;
+
     private TableLoad? _load;
 
     /// <summary>
@@ -141,6 +145,15 @@ public sealed class TableManager : MonoSingletonWithCreateDontDestory<TableManag
                 rows[key] = row;
             }
         }
+    }
+
+    /// <summary>The rows of one table resource, as <see cref="LoadDeserialize"/> reads them.</summary>
+    /// <exception cref="JsonException">The resource is not a table of rows of the type.</exception>
+    internal static OrderedDictionary<int, TableData> ParseRows(byte[] utf8, Type type)
+    {
+        var rows = new OrderedDictionary<int, TableData>();
+        LoadDeserialize(utf8, rows, type);
+        return rows;
     }
 
     /// <summary>Runs on the main thread when every parse has ended.</summary>

@@ -13,8 +13,8 @@ namespace Gatebreak.Game.Prefabs;
 
 /// <summary>
 /// "Prefab/UI/Prefab_SettingItem": one settings entry card, low enough that two stand one above the other in the
-/// band: its title across the top (or, on the contact entry, the e-mail line in its place) over its badge and
-/// the button showing its state.
+/// band: its title across the top over its badge and the button showing its state (on the contact entry the
+/// e-mail address takes the top line and the title the button).
 /// </summary>
 public static class SettingItemPrefab
 {

@@ -22,6 +22,13 @@ public sealed partial class GameManager
     /// </summary>
     public UILabel? labelTooltip;
 
+    /// <summary>
+    /// How fast a tip crosses the line, in units per real second: one unit a frame at the game's 30 frames a
+    /// second, kept at any frame rate. Real time, so a speed-up does not hurry it and an open window does not
+    /// stop it.
+    /// </summary>
+    public const float TooltipSpeed = 30f;
+
     /// <summary>How many tips have been shown since the line started.</summary>
     public int tooltipShown { get; private set; }
 
@@ -55,7 +62,7 @@ public sealed partial class GameManager
             while (go.localPosition.X > -label.width)
             {
                 yield return WaitForEndOfFrame.Instance;
-                go.localPosition -= Vector3.UnitX;
+                go.localPosition -= new Vector3(TooltipSpeed * World.Time.unscaledDeltaTime, 0f, 0f);
             }
         }
     }

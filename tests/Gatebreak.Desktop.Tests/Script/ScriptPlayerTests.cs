@@ -49,6 +49,30 @@ public class ScriptPlayerTests
         Assert.Empty(p.shotsDue);
     }
 
+    /// <summary>
+    /// A picture shows the screen as the lines before it left it: a tap or key written right after a shot (the
+    /// first revival's notice pictured, then its cross tapped) lands in the frame after the pictured one, so the
+    /// picture still shows the notice.
+    /// </summary>
+    [Theory]
+    [InlineData("shot a.png\ntap 438 250\nwait 1")]
+    [InlineData("shot a.png\nkey Escape\nwait 1")]
+    [InlineData("shot a.png\nshot b.png\ntap 438 250\nwait 1")]
+    public void TheLinesAfterAShotActInTheFrameAfterItsPicture(string script)
+    {
+        ScriptPlayer p = Player(script);
+
+        InputState pictured = Frame(p);
+        Assert.NotEmpty(p.shotsDue);
+        Assert.Empty(pictured.taps);
+        Assert.False(pictured.backKeyDown);
+        Assert.False(p.finished);
+
+        InputState next = Frame(p);
+        Assert.Empty(p.shotsDue);
+        Assert.True(next.taps.Count == 1 || next.backKeyDown);
+    }
+
     [Fact]
     public void EscapePressesTheBackKeyForOneFrameAndSpeedSetsTheClock()
     {

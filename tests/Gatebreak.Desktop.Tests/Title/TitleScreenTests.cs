@@ -130,7 +130,11 @@ public class TitleScreenTests
     }
 }
 
-[CollectionDefinition(Name, DisableParallelization = true)]
+/// <summary>
+/// The classes that boot the game in this process share its static singletons, so they run one after another;
+/// no other class of this project makes a world, so the collection runs beside them.
+/// </summary>
+[CollectionDefinition(Name)]
 public sealed class TitleCollection
 {
     public const string Name = "Title";

@@ -4,8 +4,9 @@ using Gatebreak.Desktop.App;
 namespace Gatebreak.Desktop.Tests.Window;
 
 /// <summary>
-/// A display for the window tests: the one in DISPLAY when it answers, else an Xvfb started for the tests
-/// (and stopped after them). Without either the window tests are skipped.
+/// A display for a class of window tests: an Xvfb of the class's own (stopped after it) when Xvfb is installed,
+/// else the one in DISPLAY when it answers. Without either the window tests are skipped. With a display each,
+/// the classes run side by side and never meet each other's windows.
 /// </summary>
 public sealed class DisplayServer : IDisposable
 {
@@ -16,14 +17,13 @@ public sealed class DisplayServer : IDisposable
 
     public DisplayServer()
     {
-        string? current = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(current) && DisplayCheck.XServerAnswers(current))
+        string? xvfb = FindXvfb();
+        if (xvfb == null)
         {
-            display = current;
+            string? current = Environment.GetEnvironmentVariable("DISPLAY");
+            if (!string.IsNullOrEmpty(current) && DisplayCheck.XServerAnswers(current)) display = current;
             return;
         }
-        string? xvfb = FindXvfb();
-        if (xvfb == null) return;
         var info = new ProcessStartInfo(xvfb)
         {
             UseShellExecute = false,
@@ -81,10 +81,4 @@ public sealed class WindowFactAttribute : FactAttribute
     {
         if (!DisplayServer.Available()) Skip = DisplayServer.SkipReason;
     }
-}
-
-[CollectionDefinition(Name)]
-public sealed class WindowCollection : ICollectionFixture<DisplayServer>
-{
-    public const string Name = "Window";
 }

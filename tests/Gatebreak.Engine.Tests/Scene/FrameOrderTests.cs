@@ -130,6 +130,26 @@ public class FrameOrderTests
         Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.LateUpdate" }, _log);
     }
 
+    /// <summary>A component awoken but put away before its first frame (its object deactivated, or itself disabled)
+    /// is passed over while away and starts in the first frame after it is back.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AComponentPutAwayBeforeItsFirstFrameStartsWhenItIsBack(bool byItsObject)
+    {
+        FrameRecorder a = Record("a");
+        Action<bool> show = byItsObject ? a.gameObject.SetActive : on => a.enabled = on;
+        show(false);
+        _engine.Step();
+        _engine.Step();
+        _log.Clear();
+
+        show(true);
+        _engine.Step();
+
+        Assert.Equal(new[] { "a.OnEnable", "a.Start", "a.Update", "a.LateUpdate" }, _log);
+    }
+
     [Fact]
     public void AStartThatWakesOthersStartsTheLaterAddedInTheSameFrameAndTheEarlierInTheNext()
     {

@@ -41,6 +41,33 @@ public class BonePositionTests
         Assert.Equal(90f, effect.worldRotation, 3);
     }
 
+    /// <summary>
+    /// The bones are posed only when read, yet a read shows them as the last Update left them: a notice handler
+    /// inside an Update sees the pose of the frame before, whether or not anything read the bones in between.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABoneReadInANoticeShowsThePoseTheLastUpdateLeft(bool readEveryFrame)
+    {
+        (World world, ManualClock clock, SkeletonAnimation animation) = TestRig.Unit();
+        var seen = new List<float>();
+        Bone effect = animation.FindBone("effect")!;
+        animation.onEvent += (_, e) => seen.Add(animation.GetBoneWorldPosition(effect).Y);
+        animation.SetAnimation(0, "idle", true);
+
+        for (int frame = 0; frame < 17; frame++)
+        {
+            TestRig.Frames(world, clock, 1); // the breath key at 0.5 s is passed in the 17th frame
+            if (readEveryFrame) animation.EnsurePosed();
+        }
+
+        // the arm straight up in the frame before the key (0.5 s), on its way back when read after the frame
+        Assert.Equal(new[] { 90f }, seen.Select(y => MathF.Round(y, 3)));
+        animation.EnsurePosed();
+        Assert.Equal(90f - 90f / 16, effect.worldRotation, 3);
+    }
+
     [Fact]
     public void ANewAnimationIsPosedBeforeTheNextUpdateWhenABoneIsRead()
     {

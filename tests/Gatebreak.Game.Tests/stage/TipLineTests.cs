@@ -10,11 +10,14 @@ public sealed class TipLineTests : IDisposable
 {
     private const float ViewWidth = 60f;
 
-    private readonly TestWorld _w = TestWorld.Create(o => o.WithGame());
+    private readonly TestWorld _w;
     private readonly UILabel _label;
 
-    public TipLineTests()
+    public TipLineTests() : this(TestWorld.Frame) { }
+
+    private TipLineTests(double frame)
     {
+        _w = TestWorld.Create(o => o.WithGame().WithFrame(frame));
         for (int n = 0; n < GameConf.tooltipMaxCnt; n++)
             _w.Add(new Table_TOOLTIP_STRING { index = GameManager.FirstTooltip + n, tip_String_Us = "t" + n, tip_String_Kr = "k" + n });
         GameObject view = _w.World.CreateObject("tipView");
@@ -33,7 +36,7 @@ public sealed class TipLineTests : IDisposable
     private float X => _label.gameObject.localPosition.X;
 
     [Fact]
-    public void ATipStartsAfterASecondJustRightOfTheViewAndMovesOneUnitAFrame()
+    public void ATipStartsAfterASecondJustRightOfTheView()
     {
         _w.Game.TooltipStart();
         _w.StepFor(0.9);
@@ -41,11 +44,30 @@ public sealed class TipLineTests : IDisposable
 
         _w.StepFor(0.15);
         Assert.Equal("t0", _label.text);
-        float start = X;
-        Assert.InRange(start, ViewWidth - 3f, ViewWidth);
-        _w.Step();
-        _w.Step();
-        Assert.Equal(start - 2f, X);
+        Assert.InRange(X, ViewWidth - 3f, ViewWidth);
+    }
+
+    /// <summary>
+    /// A tip crosses at 30 units a second of real time whatever the frame rate, and neither a speed-up nor a
+    /// window's near stop of the world changes it.
+    /// </summary>
+    [Theory]
+    [InlineData(30, 1f)]
+    [InlineData(144, 1f)]
+    [InlineData(144, 2f)]
+    [InlineData(30, 0.05f)]
+    public void ATipMovesThirtyUnitsASecondAtAnyFrameRate(int framesPerSecond, float timeScale)
+    {
+        using var tips = new TipLineTests(1.0 / framesPerSecond);
+        tips._w.Game.TooltipStart();
+        tips._w.StepFor(1.1);
+        Assert.Equal("t0", tips._label.text);
+        tips._w.World.Time.timeScale = timeScale;
+        float start = tips.X;
+
+        tips._w.StepFor(1.0);
+
+        Assert.Equal(start - GameManager.TooltipSpeed, tips.X, 0.6f);
     }
 
     [Fact]

@@ -28,6 +28,7 @@ internal sealed partial class TestWorld
         Resources.Text = ContentFolder.Locate();
         Log.Flags = (ulong)GameLogType.None;
         Platform.Device.languageCode = _options.language.Length > 0 ? _options.language : "en";
+        TableManager.parseRows = ParsedTableMemo.Parse;
     }
 
     private void StartShowcase(string screen, string? state)

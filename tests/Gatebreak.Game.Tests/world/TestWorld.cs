@@ -48,6 +48,7 @@ internal sealed partial class TestWorld : IDisposable
     private readonly ILogSink _previousSink = Log.Sink;
     private readonly ulong _previousFlags = Log.Flags;
     private readonly TimeSpan _previousParsePause = TableManager.parsePause;
+    private readonly Func<byte[], Type, OrderedDictionary<int, TableData>> _previousParseRows = TableManager.parseRows;
     private readonly string _previousServerUrl = Constants.ServerURL;
     private readonly TestWorldOptions _options;
 
@@ -240,6 +241,7 @@ internal sealed partial class TestWorld : IDisposable
         Log.Sink = _previousSink;
         Log.Flags = _previousFlags;
         TableManager.parsePause = _previousParsePause;
+        TableManager.parseRows = _previousParseRows;
         HttpRequestToServer.Clear();
         Constants.ServerURL = _previousServerUrl;
         Constants.ResetClock();

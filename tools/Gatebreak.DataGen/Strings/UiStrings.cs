@@ -377,6 +377,7 @@ public static class UiStrings
         (10433, "보상 획득!", "Reward earned!"),
         (10445, "세트", "SET"),
         (10446, "바로 가기", "Open link"),
+        (10447, "기본 보상", "Base reward"),
 
         // The keys of the desktop and their overlay
         (11800, "키 안내", "Keys"),

@@ -1,8 +1,8 @@
-using System.Collections;
 using System.Numerics;
 using Gatebreak.Engine.Routines;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
+using Gatebreak.Game.Screens;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Modes.Quest;
@@ -64,23 +64,19 @@ public sealed partial class QuestItemScript
         GameManager.Instance.ScheduleSave();
         UpdateLabels();
         UpdateButtonState();
-        RestartPurchaseWindow();
+        Purchases.Tap();
     }
 
-    private void RestartPurchaseWindow()
-    {
-        clickCnt++;
-        if (clickCnt > ExpandAfterPurchases) ShowExpandedSet();
-        StopRoutine(PurchaseWindowRoutine);
-        StartRoutine(PurchaseWindowRoutine, ClosePurchaseWindow());
-    }
+    /// <summary>Purchases within the current 5 s window.</summary>
+    public int clickCnt => Purchases.count;
 
-    private IEnumerator ClosePurchaseWindow()
-    {
-        yield return new WaitForSecondsRealtime(PurchaseWindowSeconds);
-        clickCnt = 0;
-        ShowSingleButton();
-    }
+    private TapWindow? _purchases;
+
+    private TapWindow Purchases => _purchases ??= new TapWindow(this, PurchaseWindowRoutine, ExpandAfterPurchases,
+        new WaitForSecondsRealtime(PurchaseWindowSeconds), ShowExpandedSet, ShowSingleButton);
+
+    /// <summary>The row is back on the screen after leaving it (the tab or the lobby hidden): a window still counting was cut short.</summary>
+    protected override void OnEnable() => Purchases.CloseIfCutShort();
 
     private void ShowExpandedSet()
     {

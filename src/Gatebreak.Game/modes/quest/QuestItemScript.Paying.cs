@@ -29,7 +29,7 @@ public sealed partial class QuestItemScript
         if (NotfMode || progressTimeSec == 0f) return;
         float v = tweenFill.value;
         sprFill.fillAmount = v;
-        ShowTime((int)(progressTimeSec * (1f - v)));
+        ShowTime(QuestRules.SecondsLeft(progressTimeSec, v));
     }
 
     /// <summary>The fill animation reached its end: the cycle pays and the next one starts.</summary>
@@ -61,13 +61,12 @@ public sealed partial class QuestItemScript
     public void Restart()
     {
         StopRoutine(CoarseRoutine);
-        StopRoutine(PurchaseWindowRoutine);
+        Purchases.Close();
         tweenFill.enabled = false;
         NotfMode = false;
         sprFill.enabled = true;
         SetFill(0f);
         progressTimeSec = 0f;
-        clickCnt = 0;
         isInit = false;
         Init(_idx);
     }

@@ -68,8 +68,6 @@ public sealed partial class QuestItemScript : Component, IListButtonItem
     /// <summary>The coarse once-a-second mode is on.</summary>
     public bool NotfMode;
 
-    /// <summary>Purchases within the current purchase window.</summary>
-    public int clickCnt;
     public bool isInit;
 
     /// <summary>The single button, then the expanded set: one level, ten levels, as many as gold allows.</summary>
@@ -174,8 +172,7 @@ public sealed partial class QuestItemScript : Component, IListButtonItem
         buttons[1].Init(this, QuestButtonScript.Order.first, 1);
         buttons[2].Init(this, QuestButtonScript.Order.second, 10);
         buttons[3].Init(this, QuestButtonScript.Order.third, QuestRules.MaxWordStart);
-        ShowSingleButton();
-        clickCnt = 0;
+        Purchases.Close();
         SetFill(0f);
         _state = CurrentState();
         if (_state == State.Open) StartQuest();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Gatebreak.Game.Player;
+using Gatebreak.Game.Screens;
 
 namespace Gatebreak.Game.Modes.Quest;
 
@@ -60,18 +61,21 @@ public static class QuestRules
         return word;
     }
 
+    /// <summary>
+    /// The whole seconds a smooth bar's countdown shows with the share <paramref name="progress"/> of a cycle of
+    /// <paramref name="cycle"/> seconds done: rounded up, so the last second reads "00 : 01" until the bar is
+    /// full and "00 : 00" never shows while the quest has yet to pay (a cycle under a second would read zero
+    /// throughout). Within a thousandth of a whole second counts as on it, so float noise never adds one.
+    /// </summary>
+    public static int SecondsLeft(float cycle, float progress) => Math.Max(0, (int)MathF.Ceiling(cycle * (1f - progress) - 0.001f));
+
     /// <summary>Countdowns up to this long keep their texts once made, so a running quest shows its time without allocating.</summary>
     public const int KeptTimeTexts = 100 * 60;
 
-    private static readonly string?[] TimeTexts = new string?[KeptTimeTexts];
+    private static readonly KeptTexts TimeTexts = new(KeptTimeTexts, FormatTime);
 
     /// <summary>"mm : ss" for a number of whole seconds; a countdown that ran past zero shows "00 : 00".</summary>
-    public static string TimeText(int seconds)
-    {
-        if (seconds < 0) seconds = 0;
-        if (seconds >= KeptTimeTexts) return FormatTime(seconds);
-        return TimeTexts[seconds] ??= FormatTime(seconds);
-    }
+    public static string TimeText(int seconds) => TimeTexts[Math.Max(seconds, 0)];
 
     private static string FormatTime(int seconds)
     {

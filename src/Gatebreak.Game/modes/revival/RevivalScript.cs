@@ -43,6 +43,9 @@ public sealed class RevivalScript : LobbyWindow
     public const int FirstRevivalTitle = 10242;
     public const int FirstRevivalText = 10243;
 
+    /// <summary>The plain choice's caption under its heading: the stones as they stand, where the others double them.</summary>
+    public const int PlainRewardText = 10447;
+
     /// <summary>Too little jam for the doubled reward: the notice that leads to the shop.</summary>
     public const int NoJamTitle = 10132;
     public const int NoJamText = 10133;
@@ -50,7 +53,7 @@ public sealed class RevivalScript : LobbyWindow
     private static readonly (Text label, int uiText)[] FixedTexts =
     {
         (Text.Title, 10001), (Text.TitleEx1, 10070), (Text.TitleEx2, 10071), (Text.DefaultRewardText, 10073),
-        (Text.AddRewardText, 10075), (Text.Button1Title, 10076), (Text.Button1Ex, 10076), (Text.Button1Price, 10068),
+        (Text.AddRewardText, 10075), (Text.Button1Title, 10076), (Text.Button1Ex, PlainRewardText), (Text.Button1Price, 10068),
         (Text.Button2Title, 10077), (Text.Button2Ex, 10075), (Text.Button2Price, 10068),
         (Text.Button3Title, 10078), (Text.Button3Ex, 10075),
     };

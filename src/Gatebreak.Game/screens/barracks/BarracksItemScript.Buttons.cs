@@ -48,7 +48,7 @@ public sealed partial class BarracksItemScript
     /// <summary>A character at its cap: no level-up buttons, the level in gold.</summary>
     public void SetMaxLevel()
     {
-        CollapseLevelButtons();
+        Taps.Close();
         buttons[0].gameObject.SetActive(false);
         labelLevel.text = UIUtility.Get_Table_UI_String(MaxLevelText);
         labelLevel.color = MaxedTint;
@@ -84,47 +84,28 @@ public sealed partial class BarracksItemScript
             SetMaxLevel();
             return;
         }
-        StopRoutine(ExpandRoutine);
-        StartRoutine(ExpandRoutine, ButtonOn());
+        Taps.Tap();
         UpdateButtonState();
     }
 
-    /// <summary>The third tap in a row opens the +1/+10/MAX buttons; two seconds without one closes them.</summary>
-    private IEnumerator ButtonOn()
+    /// <summary>The +1/+10/MAX buttons in place of the card's body, each refreshed.</summary>
+    private void ShowLevelButtons()
     {
-        clickCnt++;
-        if (clickCnt > 2 && !goExpand.activeSelf)
-        {
-            goExpand.SetActive(true);
-            goBody.SetActive(false);
-            UpdateButtonState();
-        }
-        yield return new WaitForSeconds(ExpandSeconds);
-        CollapseLevelButtons();
+        if (goExpand.activeSelf) return;
+        goExpand.SetActive(true);
+        goBody.SetActive(false);
+        UpdateButtonState();
     }
 
-    /// <summary>
-    /// Ends the taps' window: the count starts again from none and the card shows its body with the single
-    /// button. Runs when the two seconds are up and whenever they are cut short (the card refilled, maxed or
-    /// taken off the screen), so taps from before never count towards the next opening.
-    /// </summary>
-    private void CollapseLevelButtons()
+    /// <summary>The card's body with the single button.</summary>
+    private void ShowBody()
     {
-        StopRoutine(ExpandRoutine);
-        clickCnt = 0;
         goExpand.SetActive(false);
         goBody.SetActive(true);
     }
 
-    /// <summary>
-    /// The card is back on the screen after leaving it (its row or the whole lobby hidden): its routines stopped
-    /// with it, so a window still counting taps was cut short and closes now. Closing it here rather than on the
-    /// way out keeps the card's own groups out of a deactivation that is still walking them.
-    /// </summary>
-    protected override void OnEnable()
-    {
-        if (clickCnt > 0) CollapseLevelButtons();
-    }
+    /// <summary>The card is back on the screen after leaving it: a window still counting taps was cut short.</summary>
+    protected override void OnEnable() => Taps.CloseIfCutShort();
 
     private IEnumerator PopLevel()
     {

@@ -59,7 +59,13 @@ public sealed partial class BarracksItemScript : Component, IListButtonItem
     public State _state;
     public UseState useStateValue;
     public Goods cost = new(Goods.GoodsType.Stone, 0);
-    public int clickCnt;
+
+    /// <summary>Level-up taps since the card last collapsed: the third tap within 2-second gaps opens the +1/+10/MAX buttons.</summary>
+    public int clickCnt => Taps.count;
+
+    private TapWindow? _taps;
+
+    private TapWindow Taps => _taps ??= new TapWindow(this, ExpandRoutine, 2, new WaitForSeconds(ExpandSeconds), ShowLevelButtons, ShowBody);
 
     /// <summary>Levels each of the four buttons buys now: [0] the main +1, [1] +1, [2] +10, [3] MAX.</summary>
     public readonly int[] word = { 1, 1, 10, 100 };
@@ -103,7 +109,7 @@ public sealed partial class BarracksItemScript : Component, IListButtonItem
         _id = id;
         _slotIndex = slotIndex;
         _transcendence = transcendence;
-        CollapseLevelButtons();
+        Taps.Close();
         countBadge.SetActive(false);
         levelBadge.SetActive(state is State.Barracks or State.InfoView && id >= 0);
         switch (state)

@@ -31,6 +31,11 @@ public sealed class UiLayout : Component
 
     public Vector2 gridGap { get; set; }
 
+    // The layout runs every frame: the widget and label of each child (and of the box) are looked up again only
+    // when that object's components change or another child takes the place.
+    private readonly List<Parts?> _childParts = new();
+    private Parts? _box;
+
     public void Arrange()
     {
         Vector2 box = BoxSize();
@@ -47,8 +52,9 @@ public sealed class UiLayout : Component
         {
             GameObject child = children[i];
             if (!Shown(child)) continue;
-            Vector2 s = SizeOf(child);
-            total += row ? s.X : s.Y;
+            Parts parts = PartsOf(i, child);
+            parts.size = parts.widget?.size ?? Vector2.Zero;
+            total += row ? parts.size.X : parts.size.Y;
             count++;
         }
         if (count == 0) return;
@@ -58,11 +64,11 @@ public sealed class UiLayout : Component
         {
             GameObject child = children[i];
             if (!Shown(child)) continue;
-            Vector2 s = SizeOf(child);
-            float length = row ? s.X : s.Y;
+            Parts parts = _childParts[i]!;
+            float length = row ? parts.size.X : parts.size.Y;
             float middle = along + length * 0.5f;
             Vector2 at = row ? new Vector2(-box.X * 0.5f + middle, 0f) : new Vector2(0f, box.Y * 0.5f - middle);
-            Put(child, at);
+            Put(parts, at);
             along += length + gap;
         }
     }
@@ -79,7 +85,7 @@ public sealed class UiLayout : Component
             int col = n % perRow, line = n / perRow;
             float x = -box.X * 0.5f + col * (cell.X + gridGap.X) + cell.X * 0.5f;
             float y = box.Y * 0.5f - line * (cell.Y + gridGap.Y) - cell.Y * 0.5f;
-            Put(child, new Vector2(x, y));
+            Put(PartsOf(i, child), new Vector2(x, y));
             n++;
         }
     }
@@ -89,13 +95,37 @@ public sealed class UiLayout : Component
     private static bool Shown(GameObject child) => child.activeSelf && !child.destroyed;
 
     /// <summary>Children stand by their centre: a label is centred on its place.</summary>
-    private static void Put(GameObject child, Vector2 at)
+    private static void Put(Parts child, Vector2 at)
     {
-        if (child.GetComponent<UILabel>() is UILabel label) label.pivot = new Vector2(0.5f, 0.5f);
-        child.localPosition = new Vector3(at, child.localPosition.Z);
+        if (child.label != null) child.label.pivot = new Vector2(0.5f, 0.5f);
+        child.gameObject.localPosition = new Vector3(at, child.gameObject.localPosition.Z);
     }
 
-    private static Vector2 SizeOf(GameObject child) => child.GetComponent<UIWidget>()?.size ?? Vector2.Zero;
+    private Vector2 BoxSize() => Parts.Current(ref _box, gameObject).widget?.size ?? Vector2.Zero;
 
-    private Vector2 BoxSize() => GetComponent<UIWidget>()?.size ?? Vector2.Zero;
+    /// <summary>The parts of the child at this place, as kept from an earlier frame while they still hold.</summary>
+    private Parts PartsOf(int index, GameObject child)
+    {
+        while (_childParts.Count <= index) _childParts.Add(null);
+        Parts? kept = _childParts[index];
+        return _childParts[index] = Parts.Current(ref kept, child);
+    }
+
+    /// <summary>An object's widget and label, with the version of its components they were found in.</summary>
+    private sealed class Parts(GameObject gameObject)
+    {
+        public readonly GameObject gameObject = gameObject;
+        public readonly int version = gameObject.componentsVersion;
+        public readonly UIWidget? widget = gameObject.GetComponent<UIWidget>();
+        public readonly UILabel? label = gameObject.GetComponent<UILabel>();
+
+        /// <summary>This frame's size, read once for both passes of a row or column.</summary>
+        public Vector2 size;
+
+        public static Parts Current(ref Parts? kept, GameObject of)
+        {
+            if (kept == null || kept.gameObject != of || kept.version != of.componentsVersion) kept = new Parts(of);
+            return kept;
+        }
+    }
 }

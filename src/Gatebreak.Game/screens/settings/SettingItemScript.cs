@@ -30,11 +30,12 @@ public sealed class SettingItemScript : Component
         SettingView view = SettingsRules.View(state);
         labelTitle.text = view.title;
         labelMail.text = view.mail;
-        // a card has one line above its button: the contact entry's address stands in place of its title
+        // A card has one line above its button, and the contact entry's address needs all of it: the address
+        // stands on that line and the entry's title ("Contact") on its button, which is what the tap does.
         bool mail = view.mail.Length > 0;
         labelMail.gameObject.SetActive(mail);
         labelTitle.gameObject.SetActive(!mail);
-        button.caption.text = view.status;
+        button.caption.text = mail ? view.title : view.status;
         sprIcon.spriteName = Icon(state);
     }
 

@@ -44,24 +44,25 @@ public sealed class QuestPayingTests
         Assert.Equal(new BigInteger(15 * payTimes.Length), w.Player.gold);
     }
 
-    [Fact]
-    public void TheSmoothBarFollowsTheCycleAndShowsTheTimeLeft()
+    /// <summary>A cycle of 4 s: the bar fills with the time, and the time left reads in whole seconds rounded up.</summary>
+    [Theory]
+    [InlineData(0.25, 0.0625f, "00 : 04")] // 3.75 s left
+    [InlineData(1.75, 0.4375f, "00 : 03")] // 2.25 s left
+    [InlineData(3.0, 0.75f, "00 : 01")]   // one whole second left
+    [InlineData(3.75, 0.9375f, "00 : 01")] // the last second reads 1 until the bar is full
+    [InlineData(4.0, 0f, "00 : 04")]       // paid: the next cycle starts
+    public void TheSmoothBarFollowsTheCycleAndShowsTheTimeLeft(double seconds, float fill, string shown)
     {
         using var w = TestWorld.Create(o => o.WithQuests(OnlyPays(0, 1, 4)));
         w.Player.questLv[0] = 1;
         w.OpenQuests();
         QuestItemScript quest = w.Quest(0);
-        var time = quest.labelText[(int)QuestItemScript.Text.Time];
 
-        w.StepFor(0.25);
-        Assert.Equal("00 : 03", time.text); // 4 s × (1 − 1/16) = 3.75 s, whole seconds
-        w.StepFor(1.5);
-        Assert.Equal(0.4375f, quest.sprFill.fillAmount);
-        Assert.Equal("00 : 02", time.text);
-        w.StepFor(2.25);
-        Assert.Equal(BigInteger.One, w.Player.gold);
-        Assert.Equal(0f, quest.sprFill.fillAmount);
-        Assert.Equal("00 : 04", time.text);
+        w.StepFor(seconds);
+
+        Assert.Equal(fill, quest.sprFill.fillAmount);
+        Assert.Equal(shown, quest.labelText[(int)QuestItemScript.Text.Time].text);
+        Assert.Equal(seconds >= 4.0 ? BigInteger.One : BigInteger.Zero, w.Player.gold);
     }
 
     [Theory]

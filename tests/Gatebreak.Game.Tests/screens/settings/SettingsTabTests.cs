@@ -45,6 +45,22 @@ public sealed class SettingsTabTests
         }
     }
 
+    [Theory]
+    [InlineData("en", "Contact")]
+    [InlineData("ko", "문의하기")]
+    public void TheContactEntryShowsItsTitleAndTheWholeAddress(string language, string title)
+    {
+        using var w = TestWorld.Create(o => o.WithShowcase("settings", "switches").WithLanguage(language));
+        SettingItemScript contact = Entry(w, SettingEntry.EMail);
+
+        UILabel[] shown = new[] { contact.labelTitle, contact.labelMail, contact.button.caption }
+            .Where(l => l.gameObject.activeInHierarchy).ToArray();
+        Assert.Contains(shown, l => l.text == title);
+        UILabel address = Assert.Single(shown, l => l.text == SettingsRules.SupportEmail);
+        Assert.True(address.printedFontSize >= Gatebreak.Game.Screens.Kit.TextStyles.MinSize);
+        Assert.Empty(w.ScreenProblems());
+    }
+
     [Fact]
     public void SwitchingTheLanguageChangesEveryVisibleLabelAndIsKept()
     {
