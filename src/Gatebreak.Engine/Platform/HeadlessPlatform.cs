@@ -213,7 +213,9 @@ public sealed class QueuedInput : IInputSource
         }
         state.backKeyDown = _back;
         _back = false;
-        foreach (Key key in InputState.AllKeys) state.SetKey(key, _pressed.Contains(key), _held.Contains(key));
+        IReadOnlyList<Key> keys = InputState.AllKeys;
+        // by index: a foreach over the list would box its enumerator in every frame
+        for (int i = 0; i < keys.Count; i++) state.SetKey(keys[i], _pressed.Contains(keys[i]), _held.Contains(keys[i]));
         _pressed.Clear();
     }
 }

@@ -24,6 +24,9 @@ public abstract class Component
     internal bool started;
     internal bool enableNotified;
 
+    /// <summary>Set while its object waits out of the world (<see cref="World.Park"/>).</summary>
+    internal bool parked;
+
     /// <summary>In the world's list of components to start.</summary>
     internal bool waitingToStart;
 

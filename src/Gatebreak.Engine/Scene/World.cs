@@ -153,6 +153,82 @@ public sealed class World
         treeVersion++;
     }
 
+    /// <summary>
+    /// Takes an object out of the world without destroying it, so that a pool can bring it back with
+    /// <see cref="Unpark"/> as if it were new: it is deactivated (OnDisable, its routines stopped), moved to
+    /// the roots, and its tree's components leave the frame's order (their places are emptied now and closed
+    /// at the end of the frame, so a frame in progress walks on undisturbed). A parked object is still
+    /// destroyed with a change of screen set.
+    /// </summary>
+    public void Park(GameObject go)
+    {
+        if (go.destroyed || go.parked) return;
+        go.SetActive(false);
+        go.SetParent(null);
+        go.parked = true;
+        MarkParked(go);
+        List<Component> kept = go.parkedComponents;
+        for (int i = 0; i < _components.Count; i++)
+        {
+            Component c = _components[i];
+            if (!c.parked) continue;
+            kept.Add(c);
+            _components[i] = EmptyPlace.Instance;
+        }
+        EmptyParkedPlaces(_updaters);
+        EmptyParkedPlaces(_lateUpdaters);
+        // one still waiting to start leaves that list in the next start pass, being inactive
+        _componentsRemoved = true;
+        treeVersion++;
+    }
+
+    private static void EmptyParkedPlaces(List<Component> list)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].parked) list[i] = EmptyPlace.Instance;
+    }
+
+    /// <summary>
+    /// Brings a parked object back as if it had just been made: its components join the end of the frame's
+    /// order in the order they had, and wake, enable and start again like a new object's (Awake, OnEnable,
+    /// then Start before their first Update). It comes back active, among the roots.
+    /// </summary>
+    public void Unpark(GameObject go)
+    {
+        if (go.destroyed || !go.parked) return;
+        List<Component> kept = go.parkedComponents;
+        for (int i = 0; i < kept.Count; i++)
+        {
+            Component c = kept[i];
+            c.parked = false;
+            if (c.destroyed) continue;
+            c.awoken = c.started = c.enableNotified = false;
+            if (c.waitingToStart)
+            {
+                _toStart.Remove(c);
+                c.waitingToStart = false;
+            }
+            Enlist(c);
+        }
+        kept.Clear();
+        go.parked = false;
+        go.SetActive(true);
+    }
+
+    private static void MarkParked(GameObject go)
+    {
+        IReadOnlyList<Component> comps = go.components;
+        for (int i = 0; i < comps.Count; i++) comps[i].parked = true;
+        IReadOnlyList<GameObject> children = go.children;
+        for (int i = 0; i < children.Count; i++) MarkParked(children[i]);
+    }
+
+    /// <summary>What stands in a parked component's place until the end of the frame closes it: never active.</summary>
+    private sealed class EmptyPlace : Component
+    {
+        public static readonly EmptyPlace Instance = new() { destroyed = true };
+    }
+
     /// <summary>First live component of the type, on active or inactive objects.</summary>
     public T? FindObjectOfType<T>() where T : class
     {
@@ -192,7 +268,16 @@ public sealed class World
         for (int i = 0; i < count; i++)
         {
             Component c = _updaters[i];
-            if (c.started && c.isActiveAndEnabled) Call(c, static x => x.InvokeUpdate());
+            if (!c.started || !c.isActiveAndEnabled) continue;
+            // called here, not through Call: the two hooks of every frame save the delegate's calls
+            try
+            {
+                c.InvokeUpdate();
+            }
+            catch (Exception e)
+            {
+                Failed(c, e);
+            }
         }
 
         Routines.ResumeFrame();
@@ -206,7 +291,15 @@ public sealed class World
         for (int i = 0; i < count; i++)
         {
             Component c = _lateUpdaters[i];
-            if (c.started && c.isActiveAndEnabled) Call(c, static x => x.InvokeLateUpdate());
+            if (!c.started || !c.isActiveAndEnabled) continue;
+            try
+            {
+                c.InvokeLateUpdate();
+            }
+            catch (Exception e)
+            {
+                Failed(c, e);
+            }
         }
 
         Routines.ResumeEndOfFrame();
@@ -290,12 +383,18 @@ public sealed class World
 
     internal void OnComponentAdded(Component c)
     {
+        Enlist(c);
+        if (c.gameObject.activeInHierarchy) Activate(c);
+    }
+
+    /// <summary>Puts the component last in the frame's order, as one just added.</summary>
+    private void Enlist(Component c)
+    {
         c.serial = _nextSerial++;
         _components.Add(c);
         treeVersion++;
         if (c.fillsUpdate) _updaters.Add(c);
         if (c.fillsLateUpdate) _lateUpdaters.Add(c);
-        if (c.gameObject.activeInHierarchy) Activate(c);
     }
 
     internal void OnComponentEnabledChanged(Component c)
@@ -447,7 +546,9 @@ public sealed class World
         }
         catch (Exception e)
         {
-            Log.Error($"{c.GetType().Name} on '{c.name}' failed: {e}");
+            Failed(c, e);
         }
     }
+
+    private static void Failed(Component c, Exception e) => Log.Error($"{c.GetType().Name} on '{c.name}' failed: {e}");
 }

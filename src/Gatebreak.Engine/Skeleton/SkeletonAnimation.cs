@@ -144,6 +144,18 @@ public sealed class SkeletonAnimation : Component
         _poseStale = true;
     }
 
+    /// <summary>
+    /// Back to how the skeleton stands when its rig is first set (a pooled object's next life): no tracks,
+    /// speed 1, and the pose new, without making a new one.
+    /// </summary>
+    public void ResetToSetupPose()
+    {
+        state.ClearTracks();
+        _timeScale = 1f;
+        _pose?.Reset();
+        _poseStale = false;
+    }
+
     /// <summary>The rig's animation of the name (its <see cref="AnimationData.duration"/> is the length at speed 1), or null.</summary>
     public AnimationData? FindAnimation(string animationName) => _skeletonData?.FindAnimation(animationName);
 

@@ -88,6 +88,16 @@ public sealed class SkeletonPose
         return true;
     }
 
+    /// <summary>Back to how a new pose starts: the default skin only, not mirrored, white, in the setup pose.</summary>
+    public void Reset()
+    {
+        SetSkin(null);
+        flipX = false;
+        color = Color.White;
+        SetToSetupPose();
+        UpdateWorldTransform();
+    }
+
     public void SetToSetupPose()
     {
         for (int i = 0; i < _bones.Length; i++) _bones[i].SetToSetupPose();

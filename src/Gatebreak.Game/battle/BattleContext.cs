@@ -26,6 +26,9 @@ public sealed class BattleContext : IWorldService
     /// <summary>Projectiles of units that left the field, for the next waves' units.</summary>
     public BulletShelf bulletShelf { get; } = new();
 
+    /// <summary>Units that left the field at a stage change, for the next stages' units of their kind.</summary>
+    public UnitShelf unitShelf { get; } = new();
+
     public IBattleFeedback feedback
     {
         get => _feedback ??= new GameManagerFeedback();

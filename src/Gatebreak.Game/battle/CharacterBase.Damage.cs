@@ -196,8 +196,12 @@ public partial class CharacterBase
             PayInstanceBoss();
             return;
         }
-        Feedback.UIEffectView(new Goods(Goods.GoodsType.Gold, Host.playerData.battleGold), ScreenPosition());
+        _fieldGold.cnt = Host.playerData.battleGold;
+        Feedback.UIEffectView(_fieldGold, ScreenPosition());
     }
+
+    // The field gold a fallen enemy pays, filled at each fall: the flying goods take a copy.
+    private readonly Goods _fieldGold = new(Goods.GoodsType.Gold, 0);
 
     /// <summary>Game seconds until this fallen ally enters again; null while it fights (and for every enemy).</summary>
     public float? revivalSecondsLeft =>

@@ -44,6 +44,8 @@ public sealed class RecordingBattleFeedback : IBattleFeedback
 
     public void UIEffectView(Goods flying, Vector3 pos)
     {
+        // copied: a unit fills the same goods again at its next fall
+        flying = new Goods(flying.goodsType, flying.cnt);
         goods.Add((flying, pos));
         if (_landing == null || _landing.destroyed)
         {

@@ -30,15 +30,13 @@ public static class BigIntegerDisplay
         if (radix < 2 || radix > 36)
             throw new ArgumentOutOfRangeException(nameof(radix), radix, "The radix of a display form must be 2 to 36.");
 
-        BigInteger magnitude = BigInteger.Abs(value);
-        if (radix == 10 && DecimalLeading.TryRead(magnitude, out int digitCount, out int leading))
+        if (radix == 10)
         {
-            if (digitCount <= Math.Max(limit, 3)) return magnitude.ToString(CultureInfo.InvariantCulture);
-            Span<char> first = stackalloc char[DecimalLeading.Digits];
-            for (int i = DecimalLeading.Digits - 1; i >= 0; i--, leading /= 10) first[i] = (char)('0' + leading % 10);
-            return Shortened(first, digitCount);
+            Span<char> quick = stackalloc char[QuickText];
+            if (TryWriteDisplay(value, limit, quick, out int written)) return new string(quick[..written]);
         }
 
+        BigInteger magnitude = BigInteger.Abs(value);
         int bound = DigitBound(magnitude, radix);
         char[]? rented = null;
         Span<char> buffer = bound <= StackDigits ? stackalloc char[bound] : (rented = ArrayPool<char>.Shared.Rent(bound));
@@ -53,20 +51,52 @@ public static class BigIntegerDisplay
         }
     }
 
+    /// <summary>Room for every display form <see cref="TryWriteDisplay"/> writes at the limits the screens use.</summary>
+    public const int QuickText = 32;
+
+    /// <summary>
+    /// Writes the display form of a decimal amount (as <see cref="ToDisplayString"/> gives it) into
+    /// <paramref name="destination"/> without making a string, so a label that shows a changing amount makes a
+    /// new text only when what it reads changes. False (nothing written) when the amount is too long to read
+    /// its leading digits quickly or the destination is too short; the string form then does it.
+    /// </summary>
+    public static bool TryWriteDisplay(this BigInteger value, int limit, Span<char> destination, out int written)
+    {
+        written = 0;
+        if (value.IsZero)
+        {
+            if (destination.IsEmpty) return false;
+            destination[0] = '0';
+            written = 1;
+            return true;
+        }
+        BigInteger magnitude = BigInteger.Abs(value);
+        if (!DecimalLeading.TryRead(magnitude, out int digitCount, out int leading)) return false;
+        if (digitCount <= Math.Max(limit, 3)) return magnitude.TryFormat(destination, out written, default, CultureInfo.InvariantCulture);
+        if (destination.Length < ShortestRoom) return false;
+        Span<char> first = stackalloc char[DecimalLeading.Digits];
+        for (int i = DecimalLeading.Digits - 1; i >= 0; i--, leading /= 10) first[i] = (char)('0' + leading % 10);
+        written = Shortened(first, digitCount, destination);
+        return true;
+    }
+
+    /// <summary>What any short form needs: the longer of the letter form and the scientific form.</summary>
+    private const int ShortestRoom = NumberNotation.LongestScientific > 3 + 2 + MaxUnitLetters ? NumberNotation.LongestScientific : 3 + 2 + MaxUnitLetters;
+
     /// <summary>
     /// The short form of an amount of <paramref name="digitCount"/> digits (four or more) from its leading
-    /// digits, of which it reads at most four. Amounts of fewer than four digits are always shown whole, whatever
-    /// the limit: they have no thousands to name, and a unit letter would claim a thousand times too much.
+    /// digits, of which it reads at most four, written into <paramref name="text"/> (at least
+    /// <see cref="ShortestRoom"/> long); its length. Amounts of fewer than four digits are always shown whole,
+    /// whatever the limit: they have no thousands to name, and a unit letter would claim a thousand times too much.
     /// </summary>
-    private static string Shortened(ReadOnlySpan<char> leading, int digitCount)
+    private static int Shortened(ReadOnlySpan<char> leading, int digitCount, Span<char> text)
     {
-        if (NumberNotation.current == DisplayNotation.Scientific) return NumberNotation.Scientific(leading, digitCount);
+        if (NumberNotation.current == DisplayNotation.Scientific) return NumberNotation.WriteScientific(leading, digitCount, text);
 
         // Group g names 10^(3g): 4–6 digits are group 1 ("a"), 7–9 group 2 ("b"). The mantissa keeps the
         // group's leading one to three digits and one more digit as its decimal.
         int group = (digitCount - 1) / 3;
         int whole = digitCount - 3 * group;
-        Span<char> text = stackalloc char[3 + 2 + MaxUnitLetters];
         leading[..whole].CopyTo(text);
         int length = whole;
         if (leading[whole] != '0')
@@ -75,7 +105,13 @@ public static class BigIntegerDisplay
             text[length++] = leading[whole];
         }
         length += WriteUnit(group, text[length..]);
-        return new string(text[..length]);
+        return length;
+    }
+
+    private static string Shortened(ReadOnlySpan<char> leading, int digitCount)
+    {
+        Span<char> text = stackalloc char[ShortestRoom];
+        return new string(text[..Shortened(leading, digitCount, text)]);
     }
 
     /// <summary>Enough letters for any group an int digit count can reach (26^7 > 2^31 / 3).</summary>

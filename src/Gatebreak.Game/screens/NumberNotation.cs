@@ -39,9 +39,8 @@ public static class NumberNotation
     /// digit, up to two more after a point (cut, not rounded, as the letter form is; trailing zeros left out) and
     /// "e" with the power ("1234" gives "1.23e3").
     /// </summary>
-    internal static string Scientific(ReadOnlySpan<char> digits, int digitCount)
+    internal static int WriteScientific(ReadOnlySpan<char> digits, int digitCount, Span<char> text)
     {
-        Span<char> text = stackalloc char[2 + ScientificDecimals + 1 + 11];
         text[0] = digits[0];
         int length = 1;
         int decimals = Math.Min(ScientificDecimals, Math.Min(digits.Length, digitCount) - 1);
@@ -54,6 +53,9 @@ public static class NumberNotation
         }
         text[length++] = 'e';
         (digitCount - 1).TryFormat(text[length..], out int written, default, System.Globalization.CultureInfo.InvariantCulture);
-        return new string(text[..(length + written)]);
+        return length + written;
     }
+
+    /// <summary>The longest scientific form: a digit, the point and its decimals, "e" and an int power.</summary>
+    internal const int LongestScientific = 2 + ScientificDecimals + 1 + 11;
 }

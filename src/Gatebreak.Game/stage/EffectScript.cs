@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Numerics;
-using Gatebreak.Engine.Routines;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.Tweens;
 using Gatebreak.Engine.UI;
@@ -19,8 +17,6 @@ public sealed class EffectScript : Component
     public const float WaitSeconds = 1f;
     public const float FlightSeconds = 0.3f;
 
-    // Kept: goods fly for every fallen enemy, and a wait holds no state of its own.
-    private static readonly WaitForSeconds BeforeFlight = new(WaitSeconds), Flight = new(FlightSeconds);
     public const float CoinDropVolume = 0.5f;
 
     public UISprite sprBody = null!;
@@ -30,7 +26,7 @@ public sealed class EffectScript : Component
     /// <summary>The goods it carries (gold 0 until used).</summary>
     public Goods goods = new(Goods.GoodsType.Gold, 0);
 
-    /// <summary>Starts the effect at a world position (relative to the camera) carrying the goods.</summary>
+    /// <summary>Starts the effect at a world position (relative to the camera) carrying (a copy of) the goods.</summary>
     public void StartAnim(Goods goods, Vector3 worldPos, ComponentPool<EffectScript> pool)
     {
         sprBody.spriteName = IconOf(goods);
@@ -38,10 +34,13 @@ public sealed class EffectScript : Component
         gameObject.SetActive(true);
         gameObject.position = worldPos;
         animator.Play(FeedbackMotion.Clip.GoodsPop);
-        this.goods = goods;
+        // copied: the caller may fill the same goods again for the next fallen enemy
+        this.goods.goodsType = goods.goodsType;
+        this.goods.cnt = goods.cnt;
         SoundManager.Instance.PlaySFX(GameConf.sound_CoinDrop, CoinDropVolume);
-        // The flight runs on the game manager: the effect deactivates before it pays, which would end its own routines.
-        GameManager.Instance.StartRoutine(FlyAndPay(pool));
+        // The flight runs on the game manager: the effect deactivates before it pays.
+        GameManager game = GameManager.Instance;
+        game.goodsFlights.Launch(this, pool, game);
     }
 
     /// <summary>The icon by currency: gold, a jewel cluster that grows with the amount, a medal.</summary>
@@ -64,17 +63,19 @@ public sealed class EffectScript : Component
         _ => null,
     };
 
-    private IEnumerator FlyAndPay(ComponentPool<EffectScript> pool)
+    /// <summary>The wait is over: the effect flies from where it appeared to its goods counter.</summary>
+    internal void TakeOff(Vector3 start)
     {
-        World world = World;
-        Vector3 start = gameObject.localPosition;
-        yield return BeforeFlight;
         tweenPosition.from = start;
         if (TargetOf(goods.goodsType) is Vector3 target) tweenPosition.to = target;
-        tweenPosition.duration = FlightSeconds / world.Time.timeScale;
+        tweenPosition.duration = FlightSeconds / World.Time.timeScale;
         tweenPosition.tweenFactor = 0f;
         tweenPosition.PlayForward();
-        yield return Flight;
+    }
+
+    /// <summary>The flight is over: the effect goes and its goods are paid.</summary>
+    internal void Land(ComponentPool<EffectScript> pool)
+    {
         tweenPosition.enabled = false;
         gameObject.SetActive(false);
         Pay(pool);
@@ -89,7 +90,8 @@ public sealed class EffectScript : Component
         GameManager game = GameManager.Instance;
         if (goods.goodsType == Goods.GoodsType.Jam)
         {
-            game.RequestCalculation(goods, ok =>
+            // the server's answer comes later, and the effect may carry other goods by then
+            game.RequestCalculation(new Goods(goods.goodsType, goods.cnt), ok =>
             {
                 if (!ok) return;
                 pool.Release(gameObject);

@@ -32,6 +32,9 @@ public sealed partial class GameManager
     public AttackedEffectPoolManager attackedEffectPoolManager =>
         _attackedEffectPoolManager ??= new AttackedEffectPoolManager(goAttackedEffect, AttackedEffectPath);
 
+    /// <summary>The flying goods in the air, moved by one routine of this manager.</summary>
+    public GoodsFlights goodsFlights { get; } = new();
+
     public EffectManagerScript effectUIPoolManager => _effectUIPoolManager ??= new EffectManagerScript(goEffectManager, GoodsEffectPath);
 
     /// <summary>The full-screen guard's fade; the guard starts clear.</summary>

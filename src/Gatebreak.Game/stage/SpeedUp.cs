@@ -1,4 +1,5 @@
 using System.Globalization;
+using Gatebreak.Game.Screens;
 
 namespace Gatebreak.Game.Stage;
 
@@ -47,11 +48,27 @@ public static class SpeedUp
         return ((long)UnitOf(left) << 40) | ((long)first << 8) | (uint)second;
     }
 
+    /// <summary>Labels whose first component is below this keep their texts once made, so the countdown allocates nothing.</summary>
+    private const int KeptFirst = 100;
+
+    private const int SecondsPerMinute = 60;
+
+    private static readonly KeptTexts LabelTexts = new(3 * KeptFirst * SecondsPerMinute, FormatKept);
+
     /// <summary>"01D 03H", "02H 05M" or "59M 05S".</summary>
     public static string LabelText(TimeSpan left)
     {
         LabelUnit unit = UnitOf(left);
         (int first, int second) = Components(left, unit);
+        // the second component is below 60 in every unit (hours of a day, minutes, seconds)
+        return first < KeptFirst ? LabelTexts[((int)unit * KeptFirst + first) * SecondsPerMinute + second] : Format(unit, first, second);
+    }
+
+    private static string FormatKept(int index) =>
+        Format((LabelUnit)(index / (KeptFirst * SecondsPerMinute)), index / SecondsPerMinute % KeptFirst, index % SecondsPerMinute);
+
+    private static string Format(LabelUnit unit, int first, int second)
+    {
         string format = unit switch
         {
             LabelUnit.DaysHours => "{0:D2}D {1:D2}H",

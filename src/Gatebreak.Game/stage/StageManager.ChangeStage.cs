@@ -61,7 +61,7 @@ public sealed partial class StageManager
 
     /// <summary>
     /// Clears the field behind the screen guard: no unit can be hit any more, the guard goes dark, the
-    /// camera returns to the origin, and every unit but the two gates is disposed and destroyed at once.
+    /// camera returns to the origin, and every unit but the two gates leaves for the unit shelf at once.
     /// </summary>
     private IEnumerator ResetCharacter()
     {
@@ -109,15 +109,11 @@ public sealed partial class StageManager
             if (unit.col != null) unit.col.enabled = false;
     }
 
-    /// <summary>Every unit after entry 0 (the side's gate) leaves the field; the list keeps only its gate.</summary>
+    /// <summary>Every unit after entry 0 (the side's gate) leaves the field for the unit shelf; the list keeps only its gate.</summary>
     private void ClearSide(List<CharacterBase> side)
     {
-        for (int i = side.Count - 1; i >= 1; i--)
-        {
-            CharacterBase unit = side[i];
-            unit.Dispose();
-            World.DestroyImmediate(unit.gameObject);
-        }
+        UnitShelf shelf = BattleContext.Of(World).unitShelf;
+        for (int i = side.Count - 1; i >= 1; i--) shelf.Put(side[i]);
         if (side.Count > 1) side.RemoveRange(1, side.Count - 1);
     }
 

@@ -4,6 +4,7 @@ using Gatebreak.Engine.Tweens;
 using Gatebreak.Engine.UI;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
+using Gatebreak.Game.Screens;
 using Gatebreak.Game.Screens.Stage;
 
 namespace Gatebreak.Game.Stage;
@@ -124,15 +125,18 @@ public sealed partial class StageManager
     public void UpdateGoods()
     {
         PlayerData p = Player;
-        SetGoods(Text.Jam, Goods.GoodsType.Jam, p.jam);
-        SetGoods(Text.Stone, Goods.GoodsType.Stone, p.stone);
-        SetGoods(Text.Gold, Goods.GoodsType.Gold, p.gold);
-        SetGoods(Text.BossPoint, Goods.GoodsType.BossPoint, p.medal);
+        SetGoods(Text.Jam, Goods.GoodsType.Jam, p.jam, _jamShown);
+        SetGoods(Text.Stone, Goods.GoodsType.Stone, p.stone, _stoneShown);
+        SetGoods(Text.Gold, Goods.GoodsType.Gold, p.gold, _goldShown);
+        SetGoods(Text.BossPoint, Goods.GoodsType.BossPoint, p.medal, _medalShown);
     }
 
-    private void SetGoods(Text which, Goods.GoodsType kind, BigInteger amount)
+    // The goods labels' texts, kept while they read the same (every landing of goods refreshes all four).
+    private readonly ShownAmount _jamShown = new(), _stoneShown = new(), _goldShown = new(), _medalShown = new();
+
+    private void SetGoods(Text which, Goods.GoodsType kind, BigInteger amount, ShownAmount shown)
     {
-        if (Label(which) is UILabel label) label.text = StageLabels.GoodsText(kind, amount);
+        if (Label(which) is UILabel label) label.text = shown.TextOf(amount, StageLabels.DigitsShown(kind));
     }
 
     /// <summary>Writes a stage number (already counted from 1): red on black in a battle field fight, else black on white.</summary>

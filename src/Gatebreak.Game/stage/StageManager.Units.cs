@@ -31,32 +31,38 @@ public sealed partial class StageManager : MonoSingletonWithCreateDontDestory<St
     public CharacterGate? GatePlayer2 => gatePlayer2;
 
     /// <summary>
-    /// Makes one unit from "Prefab/Character/Prefab_character" + its index under the characters'
-    /// container at scale 60, sets it up facing right for the player's side and left for any other tag,
-    /// places it and files it in its side's list. Null when the resource cannot be made.
+    /// Makes one unit from "Prefab/Character/Prefab_character" + its index (or takes one of its kind back
+    /// from the unit shelf) under the characters' container at scale 60, sets it up facing right for the
+    /// player's side and left for any other tag, places it and files it in its side's list. Null when the
+    /// resource cannot be made.
     /// </summary>
     public CharacterBase? CreateCharacter(int characterIndex, string tag, int lv, Vector3 pos, int id)
     {
         BattleContext context = BattleContext.Of(World);
-        CharacterPrefabs.EnsureCharacter(characterIndex);
-        GameObject? go = context.feedback.CreateObject(GameConf.Path_Character + characterIndex.ToString(CultureInfo.InvariantCulture));
-        if (go == null) return null;
+        bool ally = tag == GameConf.TagPlayer1;
+        CharacterBase? unit = context.unitShelf.Take(characterIndex, ally) ?? BuildCharacter(context, characterIndex);
+        if (unit == null) return null;
+        GameObject go = unit.gameObject;
         go.SetParent(context.characterContainer);
         go.localScale = new Vector3(FieldUnits.CharacterScale, FieldUnits.CharacterScale, 1f);
-        CharacterBase? unit = go.GetComponent<CharacterBase>();
-        if (unit == null)
-        {
-            Log.Error($"Resource of character {characterIndex} has no unit on it.");
-            World.DestroyImmediate(go);
-            return null;
-        }
-        bool ally = tag == GameConf.TagPlayer1;
         unit.Init(characterIndex, ally ? DIR.Right : DIR.Left, lv, id, true);
         go.tag = tag;
         go.layer = BattleLayers.UnitOf(tag);
         go.localPosition = pos;
         (ally ? player1 : player2).Add(unit);
         return unit;
+    }
+
+    private CharacterBase? BuildCharacter(BattleContext context, int characterIndex)
+    {
+        CharacterPrefabs.EnsureCharacter(characterIndex);
+        GameObject? go = context.feedback.CreateObject(GameConf.Path_Character + characterIndex.ToString(CultureInfo.InvariantCulture));
+        if (go == null) return null;
+        CharacterBase? unit = go.GetComponent<CharacterBase>();
+        if (unit != null) return unit;
+        Log.Error($"Resource of character {characterIndex} has no unit on it.");
+        World.DestroyImmediate(go);
+        return null;
     }
 
     /// <summary>

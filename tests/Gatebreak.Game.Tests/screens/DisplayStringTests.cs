@@ -35,8 +35,31 @@ public sealed class DisplayStringTests
     [InlineData("12", 1, "12")]         // under a thousand there is nothing to name, whatever the limit
     [InlineData("999", 0, "999")]
     [InlineData("1234", 0, "1.2a")]
-    public void AmountsInDecimal(string amount, int limit, string expected) =>
-        Assert.Equal(expected, BigInteger.Parse(amount, CultureInfo.InvariantCulture).ToDisplayString(limit, 10));
+    public void AmountsInDecimal(string amount, int limit, string expected)
+    {
+        BigInteger value = BigInteger.Parse(amount, CultureInfo.InvariantCulture);
+        Assert.Equal(expected, value.ToDisplayString(limit, 10));
+        // the form written without a string (what a label that changes often uses) reads the same
+        Span<char> form = stackalloc char[BigIntegerDisplay.QuickText];
+        Assert.True(value.TryWriteDisplay(limit, form, out int written));
+        Assert.Equal(expected, form[..written].ToString());
+    }
+
+    [Fact]
+    public void AShownAmountKeepsItsTextWhileItReadsTheSame()
+    {
+        var shown = new ShownAmount();
+        string first = shown.TextOf(BigInteger.Parse("15300000000", CultureInfo.InvariantCulture), 3);
+        string same = shown.TextOf(BigInteger.Parse("15349999999", CultureInfo.InvariantCulture), 3);
+        string next = shown.TextOf(BigInteger.Parse("15400000000", CultureInfo.InvariantCulture), 3);
+        // longer than the quick form reads: the whole display form still comes
+        string huge = shown.TextOf(BigInteger.Pow(10, 3000), 3);
+
+        Assert.Equal("15.3c", first);
+        Assert.Same(first, same);
+        Assert.Equal("15.4c", next);
+        Assert.Equal(BigInteger.Pow(10, 3000).ToDisplayString(3), huge);
+    }
 
     [Theory]
     [InlineData(76, "1.2y")]

@@ -60,13 +60,14 @@ public sealed class StageChangeTests : IDisposable
         Assert.All(oldEnemies, u => Assert.False(u.col!.enabled));
         Assert.Equal(3, stage.stageNum);
 
-        // the guard fades for 0.5 s, then the old units are gone and the new wave is on its way
+        // the guard fades for 0.5 s, then the old units have left the field (waiting on the unit shelf, or
+        // already back as units of the new wave) and the new wave is on its way
         _w.StepFor(0.55);
-        Assert.All(oldEnemies, u => Assert.True(u.destroyed));
+        Assert.All(oldEnemies, u => Assert.True(u.gameObject.parked || stage.player2.Contains(u)));
         Assert.Equal(0f, camera.gameObject.localPosition.X);
         Assert.Equal(4, stage.stageNum);
         Assert.Same(enemyGate, stage.player2[0]);
-        Assert.DoesNotContain(stage.player2, oldEnemies.Contains);
+        Assert.All(stage.player2.Skip(1), u => Assert.Equal(5, u.level));
         Assert.True(enemyGate.col!.enabled);
 
         _w.StepFor(1.0);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Gatebreak.Game.Player;
+using Gatebreak.Game.Screens;
 
 namespace Gatebreak.Game.Modes.Quest;
 
@@ -71,15 +72,10 @@ public static class QuestRules
     /// <summary>Countdowns up to this long keep their texts once made, so a running quest shows its time without allocating.</summary>
     public const int KeptTimeTexts = 100 * 60;
 
-    private static readonly string?[] TimeTexts = new string?[KeptTimeTexts];
+    private static readonly KeptTexts TimeTexts = new(KeptTimeTexts, FormatTime);
 
     /// <summary>"mm : ss" for a number of whole seconds; a countdown that ran past zero shows "00 : 00".</summary>
-    public static string TimeText(int seconds)
-    {
-        if (seconds < 0) seconds = 0;
-        if (seconds >= KeptTimeTexts) return FormatTime(seconds);
-        return TimeTexts[seconds] ??= FormatTime(seconds);
-    }
+    public static string TimeText(int seconds) => TimeTexts[Math.Max(seconds, 0)];
 
     private static string FormatTime(int seconds)
     {

@@ -28,6 +28,8 @@ public sealed class SpeedUpTests : IDisposable
     [InlineData(0, 1, 0, 0, "01H 00M")]
     [InlineData(0, 0, 0, 1, "00M 01S")]
     [InlineData(12, 23, 59, 59, "12D 23H")]
+    [InlineData(99, 0, 0, 0, "99D 00H")]
+    [InlineData(120, 5, 0, 0, "120D 05H")]
     public void TheTimeLeftShowsByItsLargestUnit(int days, int hours, int minutes, int seconds, string expected) =>
         Assert.Equal(expected, SpeedUp.LabelText(new TimeSpan(days, hours, minutes, seconds)));
 
