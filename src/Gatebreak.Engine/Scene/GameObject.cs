@@ -62,8 +62,15 @@ public sealed class GameObject
     public Vector3 localPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            positionWatcher?.PositionChanged(this);
+        }
     }
+
+    /// <summary>Told each time <see cref="localPosition"/> is set, whatever sets it.</summary>
+    public IPositionWatcher? positionWatcher { get; set; }
 
     public Vector3 localScale
     {
