@@ -7,6 +7,7 @@ namespace Gatebreak.Server.Tests;
 
 /// <summary>Every request packet the game can send finds its page on the real server, and the logout ends the
 /// session it names.</summary>
+[Collection(nameof(EveryPageTests))]
 public sealed class EveryPageTests
 {
     /// <summary>One request of each kind the game's request layer sends, in the order of a short session.</summary>

@@ -6,6 +6,7 @@ namespace Gatebreak.Server.Tests;
 
 /// <summary>A guest's first login whose answer never reached the game: sent again with the password the game
 /// made and kept, it reaches the account the lost answer was about.</summary>
+[Collection(nameof(FirstLoginTests))]
 public sealed class FirstLoginTests
 {
     private const string GamePassword = "5f0c3a9e1b7d4c2a8e6f0b1d3c5a7e9f";

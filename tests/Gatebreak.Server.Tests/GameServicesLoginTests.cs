@@ -8,6 +8,7 @@ namespace Gatebreak.Server.Tests;
 
 /// <summary>A game-services login opens its account only with a fresh authorisation code signed with the
 /// server's key that names that very player.</summary>
+[Collection(nameof(GameServicesLoginTests))]
 public sealed class GameServicesLoginTests
 {
     private static readonly string OtherKey = "not-" + GameServerFactory.GamesKey;

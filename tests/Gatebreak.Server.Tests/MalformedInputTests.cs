@@ -8,6 +8,7 @@ namespace Gatebreak.Server.Tests;
 
 /// <summary>Inputs that once made the server fail with a 500 or a storage error: each is now answered with a
 /// result code of the protocol, on both storages, and the server goes on.</summary>
+[Collection(nameof(MalformedInputTests))]
 public sealed class MalformedInputTests
 {
     private const string Guid = "0123456789abcdef0123456789abcdef";

@@ -8,6 +8,7 @@ using Microsoft.AspNetCore.Mvc.Testing;
 namespace Gatebreak.Server.Tests;
 
 /// <summary>The same server on PostgreSQL: the statements that differ least are the ones most worth running.</summary>
+[Collection(nameof(PostgresTests))]
 public sealed class PostgresTests : IDisposable
 {
     private readonly PostgresSchema? _schema;

@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Mvc.Testing;
 namespace Gatebreak.Server.Tests;
 
 /// <summary>Two servers on one PostgreSQL database behave as one service, from the moment they start together.</summary>
+[Collection(nameof(ScaleOutTests))]
 public sealed class ScaleOutTests : IDisposable
 {
     private readonly StorageServer? _a;

@@ -6,6 +6,7 @@ using MarrowindApi.Enumerations;
 namespace Gatebreak.Server.Tests;
 
 /// <summary>The schema is made or upgraded once, by version, and what an older server stored stays.</summary>
+[Collection(nameof(SchemaMigrationTests))]
 public sealed class SchemaMigrationTests
 {
     [Theory]

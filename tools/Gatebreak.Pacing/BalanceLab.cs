@@ -53,6 +53,8 @@ public sealed class BalanceLab : IDisposable
     }
 
     public PacingRun run => _run;
+    public StonePolicy stones => _stones;
+    public JamPolicy jam => _jam;
     public List<LabSample> samples { get; } = new();
     public List<LabRevival> revivals { get; } = new();
     public List<LabRunTime> runs { get; } = new();

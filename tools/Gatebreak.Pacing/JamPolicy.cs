@@ -2,6 +2,7 @@ using Gatebreak.Game.Modes.Achieve;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens.Barracks;
 using Gatebreak.Game.Stage;
+using Gatebreak.Game.Stage.Tutorial;
 
 namespace Gatebreak.Pacing;
 
@@ -30,8 +31,10 @@ public sealed class JamPolicy
 
     private PlayerData player => _game.playerData;
 
+    /// <summary>Looks while the lobby is free: no tutorial step and no window over it.</summary>
     public void Apply()
     {
+        if (TutorialManager.IsValid && TutorialManager.Instance.isPlaying || _game.openWindows.Any()) return;
         ClaimAchievements();
         Evolve();
     }

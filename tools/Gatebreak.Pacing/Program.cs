@@ -41,6 +41,7 @@ static int Lab(string[] args)
         Console.WriteLine(FormattableString.Invariant(
             $"run {run} has not come back to {previousBest} by the end: stage {best} after {played:0.0} minutes, where run {run - 1} stood at {then} after as many"));
     Console.WriteLine(FormattableString.Invariant($"longest stand-still without a new run best: {LabFigures.LongestStall(lab):0.0} minutes of play"));
+    Console.WriteLine($"achievements claimed: {lab.jam.claims}; evolutions: {lab.jam.evolutions}; characters bought: {lab.stones.charactersBought}, swapped in: {lab.stones.charactersSwapped}; upgrade steps: {lab.stones.upgradeSteps}");
     BalanceReport.WriteCsv(lab, prefix + ".csv");
     BalanceReport.WritePlot(lab, prefix + ".png", $"Balance lab: {days} days, {perDay} minutes of play a day (seed {seed})");
     Console.WriteLine($"wrote {prefix}.csv and {prefix}.png; log: {lab.run.LogLines.count} lines, {lab.run.LogLines.errors} errors");

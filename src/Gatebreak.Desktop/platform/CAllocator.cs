@@ -15,8 +15,10 @@ namespace Gatebreak.Desktop.Platform;
 /// 16 MB after the first minutes, so every later picture the software GL driver made came out of the shared
 /// heaps and, freed, left a hole there that stayed resident (the heaps held 82 MB where 42 MB do with the size
 /// fixed). With the size fixed, a large block goes back to the system when freed.</item>
-/// <item>Free memory at the top of a heap past <see cref="TrimFrom"/> goes back to the system (fixed as well;
-/// the allocator raises it to twice the size above, 32 MB in that battle).</item>
+/// <item>Free memory at the top of a heap past <see cref="TrimFrom"/> goes back to the system. Fixing the size
+/// above fixes this one too, at 128 KB unless set: a frame's drawing frees and takes again half a megabyte
+/// at the main heap's top, which at 1 MB went back and came again every frame (4,400 fresh pages a second);
+/// at 8 MB it stays (0-100 a second). <see cref="Trim"/>, called now and then, hands back what is left over.</item>
 /// </list>
 /// </summary>
 public static partial class CAllocator
@@ -30,7 +32,7 @@ public static partial class CAllocator
     public const int OwnPagesFrom = 256 << 10;
 
     /// <summary>Free bytes at a heap's top from which they are handed back.</summary>
-    public const int TrimFrom = 1 << 20;
+    public const int TrimFrom = 8 << 20;
 
     /// <summary>True when the allocator took every setting.</summary>
     public static bool Configure()

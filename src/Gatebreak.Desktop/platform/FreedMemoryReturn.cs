@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Gatebreak.Desktop.Platform;
 
 /// <summary>
-/// Every half minute, on a pool thread, hands the pages the C allocator holds free back to the system
+/// Every ten seconds, on a pool thread, hands the pages the C allocator holds free back to the system
 /// (<see cref="CAllocator.Trim"/>). The GL driver and the runtime free small blocks all session long, and the
 /// allocator keeps the pages they leave resident for reuse: over a long battle that kept the resident memory
 /// creeping up though what was in use stayed level. The drawing thread never waits for it beyond the
@@ -11,7 +11,7 @@ namespace Gatebreak.Desktop.Platform;
 /// </summary>
 public sealed class FreedMemoryReturn : IDisposable
 {
-    public static readonly TimeSpan Every = TimeSpan.FromSeconds(30);
+    public static readonly TimeSpan Every = TimeSpan.FromSeconds(10);
 
     private readonly Timer _timer;
     private long _returns, _ticks;

@@ -65,6 +65,8 @@ public sealed class CharacterGate : CharacterBase
         Overlay()?.SetActive(false);
         Feedback.PlaySFX(GameConf.sound_GateBreak, 1f);
         base.Dead();
+        // The player broke it: the stage's gate and the battle field's count alike.
+        if (!isAlly) Host.playerData.userPlayer.statistics.gatesBroken++;
 
         if (Host.isBattleField)
         {
@@ -74,7 +76,6 @@ public sealed class CharacterGate : CharacterBase
         StageManager.STAGESTEP step;
         if (!isAlly)
         {
-            Host.playerData.userPlayer.statistics.gatesBroken++;
             int skip = GetSkipStageValue();
             if (skip >= World.Platform.Random.Range(1, 101))
             {

@@ -83,7 +83,8 @@ public sealed class RevivalCountdownScript : Component
             lifted = false;
             for (int i = 0; i < siblings.Count && siblings[i] != gameObject; i++)
             {
-                if (siblings[i].GetComponent<RevivalCountdownScript>() is not { _shown: > 0 } earlier || !siblings[i].activeSelf) continue;
+                // most siblings are put-away pool objects: the cheap test first
+                if (!siblings[i].activeSelf || siblings[i].GetComponent<RevivalCountdownScript>() is not { _shown: > 0 } earlier) continue;
                 Vector3 other = siblings[i].localPosition;
                 Vector2 apart = (size + earlier.extent) * 0.5f;
                 // the same sum as the lift below, so a count once lifted clear is clear

@@ -52,7 +52,7 @@ public static class BattleFieldItemPrefab
         // The veil of a locked field lies exactly over the enemy's card, in the card's own shape.
         UISprite veil = Ui.Veil(cardSpot, "goLock", MiniCardPrefab.Size, Place.Center, new Color(0.07f, 0.07f, 0.1f));
         item.goLock = veil.gameObject;
-        Ui.Image(veil.gameObject, "sprLock", QuestAtlas.Lock, new Vector2(72f, 72f), Place.Center, UiPalette.Title);
+        item.goPadlock = Ui.Image(veil.gameObject, "sprLock", QuestAtlas.Lock, new Vector2(72f, 72f), Place.Center, UiPalette.Title).gameObject;
 
         GameObject clear = Ui.Box(root, "goClear", new Vector2(Size.X, 60f), Place.Center);
         item.goClear = clear;

@@ -8,6 +8,7 @@ using Gatebreak.Engine.UI;
 using Gatebreak.Game.Art.Maps;
 using Gatebreak.Game.Art.Ui;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens;
 using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Screens.Stage;
@@ -65,14 +66,30 @@ public static class StageScreenPrefab
     /// <summary>The buttons and the stage plate of the top stand this far below the screen's top edge.</summary>
     public const float TopInset = 44f;
 
-    /// <summary>The goods counters stand where flying goods land: jam 376, medals 526, stones 677, gold 828.</summary>
-    public static readonly (Text label, string icon, float x)[] Goods =
+    /// <summary>The stage plate; the next-unlock hint's plate stands a gap under it.</summary>
+    public static readonly Vector2 StagePlateSize = new(380f, 88f), HintSize = new(300f, 40f);
+    public const float HintGap = 8f;
+
+    /// <summary>The "?" button in the top right corner, and the speed-up's plate a gap left of it.</summary>
+    public static readonly Vector2 HelpSize = new(96f, 88f), SpeedUpPlateSize = new(250f, 64f);
+    public const float HelpInset = 40f, SpeedUpGap = 83f;
+
+    /// <summary>
+    /// The goods counters, left to right. Each stands where its flying goods land (jam 376, medals 526, gold 828);
+    /// stones fly to no counter, and theirs stands between the medals and the gold.
+    /// </summary>
+    private static readonly (Text label, string icon, Goods.GoodsType type)[] Counters =
     {
-        (Text.Jam, GameConf.jamIconName, 376f),
-        (Text.BossPoint, GameConf.bossPointIconName, 526f),
-        (Text.Stone, GameConf.stoneIconName, 677f),
-        (Text.Gold, GameConf.goldIconName, 828f),
+        (Text.Jam, GameConf.jamIconName, Goods.GoodsType.Jam),
+        (Text.BossPoint, GameConf.bossPointIconName, Goods.GoodsType.BossPoint),
+        (Text.Stone, GameConf.stoneIconName, Goods.GoodsType.Stone),
+        (Text.Gold, GameConf.goldIconName, Goods.GoodsType.Gold),
     };
+
+    public const float StoneCounterX = 677f;
+
+    /// <summary>Where a goods counter stands across the status bar.</summary>
+    public static float CounterX(Goods.GoodsType type) => EffectScript.TargetOf(type)?.X ?? StoneCounterX;
 
     /// <summary>Parallax factors: the sky hardly moves, the road moves with the units, the near ground faster.</summary>
     public const float SkyFactor = 0.05f;
@@ -147,7 +164,7 @@ public static class StageScreenPrefab
         screen.labelText[(int)Text.PlayerLevel] = info.caption;
 
         // The stage number on its plate at the top's middle, with the pulse, and the next-unlock hint under it.
-        UISprite plate = Ui.Plate(hud, "StagePlate", new Vector2(380f, 88f), Place.Top(TopInset), UiAtlas.ButtonFace, new Color(1f, 0.94f, 0.8f));
+        UISprite plate = Ui.Plate(hud, "StagePlate", StagePlateSize, Place.Top(TopInset), UiAtlas.ButtonFace, new Color(1f, 0.94f, 0.8f));
         plate.depth = 1;
         UILabel stage = Ui.Text(plate.gameObject, "labelStageNum", TextStyle.Title, Place.Center);
         stage.fontSize = 48f;
@@ -164,7 +181,8 @@ public static class StageScreenPrefab
         pulse.enabled = false;
         screen.stageNumTS = pulse;
 
-        UILabel hint = UiBuild.Label(hud, "labelStageBonus", new Vector2(0f, 380f), 28f, 2, UiPalette.Title);
+        UILabel hint = UiBuild.Label(hud, "labelStageBonus", Vector2.Zero, 28f, 2, UiPalette.Title);
+        Ui.Position(hint.gameObject, HintSize, Place.Top(TopInset + StagePlateSize.Y + HintGap));
         // Narrow enough that the icon, 130 or 144 left of the middle, stands clear of the text.
         hint.maxWidth = 220f;
         hint.minFontSize = TextStyles.MinSize;
@@ -178,15 +196,18 @@ public static class StageScreenPrefab
         screen.labelText[(int)Text.stageBonusNum] = hint;
 
         // The speed-up time, shown only while a speed-up runs; its badge and plate go with it.
-        UILabel speed = UiBuild.Label(hud, "labelSpeedUpTime", new Vector2(640f, 452f), 34f, 3, UiPalette.Title);
-        UiBuild.Sprite(UiBuild.Child(speed.gameObject, "Plate", new Vector2(-24f, 0f)), UiAtlas.CostPanel, new Vector2(250f, 64f), 1,
-            null, sliced: true);
+        // Its plate stands left of the "?" button, the text right of the badge at the plate's left end.
+        UILabel speed = UiBuild.Label(hud, "labelSpeedUpTime", Vector2.Zero, 34f, 3, UiPalette.Title);
+        var speedText = new Vector2(24f, 0f);
+        Place speedPlace = Place.TopRight(HelpInset + HelpSize.X + SpeedUpGap, TopInset + (HelpSize.Y - SpeedUpPlateSize.Y) * 0.5f);
+        speed.gameObject.localPosition = new Vector3(speedPlace.CenterIn(Ui.RectOf(hud), SpeedUpPlateSize) + speedText, 0f);
+        UiBuild.Sprite(UiBuild.Child(speed.gameObject, "Plate", -speedText), UiAtlas.CostPanel, SpeedUpPlateSize, 1, null, sliced: true);
         UiBuild.Child(speed.gameObject, "Badge", new Vector2(-120f, 0f)).AddComponent<SpeedUpMark>().depth = 2;
         speed.gameObject.SetActive(false);
         screen.labelText[(int)Text.SpeedUpTime] = speed;
 
         // The attribute help in the top right corner.
-        ButtonParts help = HudButton(hud, "AttributeButton", new Vector2(96f, 88f), Place.TopRight(40f, TopInset), new Color(0.3f, 0.62f, 0.5f), 44f);
+        ButtonParts help = HudButton(hud, "AttributeButton", HelpSize, Place.TopRight(HelpInset, TopInset), new Color(0.3f, 0.62f, 0.5f), 44f);
         screen.attributeButton = help.button;
         help.caption.text = "?";
     }
@@ -227,9 +248,9 @@ public static class StageScreenPrefab
         Tab(row, screen, (int)GameConf.WrapContent.Setting, SettingsTabSize, caption: false);
         row.GetComponent<UiLayout>()!.Arrange(); // in place from the first frame
 
-        foreach ((Text label, string icon, float x) in Goods)
+        foreach ((Text label, string icon, Goods.GoodsType type) in Counters)
         {
-            GameObject counter = UiBuild.Child(hud, "Goods" + label, new Vector2(x, StatusBarY));
+            GameObject counter = UiBuild.Child(hud, "Goods" + label, new Vector2(CounterX(type), StatusBarY));
             UiBuild.Sprite(counter, UiAtlas.Dim, new Vector2(146f, 52f), 1, new Color(0f, 0f, 0f, 0.45f));
             UiBuild.Sprite(UiBuild.Child(counter, "Icon", new Vector2(-52f, 0f)), icon, new Vector2(48f, 48f), 2);
             UILabel amount = UiBuild.Label(counter, "label" + label, new Vector2(66f, 0f), 30f, 3);

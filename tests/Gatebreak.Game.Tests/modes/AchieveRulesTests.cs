@@ -69,7 +69,7 @@ public sealed class AchieveRulesTests
         using var w = TestWorld.Create();
         var player = new PlayerData();
         player.userPlayer.totalRevivalCnt = 3;
-        player.userPlayer.finalStage = 250;
+        player.userPlayer.finalStage = 250; // the stage shown as 251
         player.totalRevivalStone = BigInteger.Parse("123456789012345678901");
         player.userPlayer.totalBuyBarracks = 4;
         player.userPlayer.totalBuyArtifact = 6;
@@ -77,7 +77,7 @@ public sealed class AchieveRulesTests
         player.userPlayer._instancebossCnt = 8;
         player.userPlayer.battleFieldList = new List<int> { 400001, 400002 };
 
-        Assert.Equal(new BigInteger[] { 3, 250, BigInteger.Parse("123456789012345678901"), 4, 6, 7, 8, 2 },
+        Assert.Equal(new BigInteger[] { 3, 251, BigInteger.Parse("123456789012345678901"), 4, 6, 7, 8, 2 },
             Enumerable.Range(0, AchieveRules.KindCount).Select(k => AchieveRules.Total(player, (Kind)k)));
         Assert.True(AchieveRules.AnyClaimable(player));
     }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Gatebreak.Engine.UI;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Modes.Achieve;
 using Gatebreak.Game.Modes.Revival;
 using Gatebreak.Game.Prefabs;
+using Gatebreak.Game.Screens.Info;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Tests.Modes;
@@ -15,7 +17,8 @@ public sealed class RevivalWindowTests : IDisposable
 {
     private const int BaseStones = 20;
     private readonly TestWorld _w = TestWorld.Create(o => o.WithStageRun().WithStageScreen().WithTexts(
-        (RevivalScript.NoJamTitle, "Not enough jam"), (RevivalScript.FirstRevivalTitle, "Your First Revival!")));
+        (RevivalScript.NoJamTitle, "Not enough jam"), (RevivalScript.FirstRevivalTitle, "Your First Revival!"),
+        (10087, "Best stage %d"), (AchieveItemScript.ProgressTextBase + (int)GameConf.Achieve.FinalStage, "Best stage {0} / {1}")));
 
     public RevivalWindowTests()
     {
@@ -78,6 +81,37 @@ public sealed class RevivalWindowTests : IDisposable
         Assert.True(_w.Game.IsState(GameManager.STATE.Stage));
         Assert.Equal("Your First Revival!", _w.Game.noticePopup!.GetComponent<NoticeScript>()!.labelTitle.text);
     }
+
+    /// <summary>
+    /// After a plain revival the achievements tab and the player information read the same best stage, the one
+    /// the player saw (stage numbers count from 0 inside); a revival at the stage shown as 100 reaches the first
+    /// target of 100.
+    /// </summary>
+    [Theory]
+    [InlineData(49, 50, false)]
+    [InlineData(98, 99, false)]
+    [InlineData(99, 100, true)]
+    public void TheAchievementsAndThePlayerInformationReadTheSameBestStage(int stageNum, int shown, bool claimable)
+    {
+        PlayerInfoPrefab.Register();
+        Open(stageNum);
+        _w.Tap(ChoiceButton("Button1TitleButton"));
+        _w.StepUntil(() => _w.Game.openWindows.OfType<PlayerInfoWindow>().Any());
+        PlayerInfoWindow info = _w.Game.openWindows.OfType<PlayerInfoWindow>().Single();
+        _w.Step();
+
+        AchieveList.Build(_w.Screen.goTap[(int)GameConf.WrapContent.Achieve]!, new Vector2(1920f, 304f));
+        _w.Game.ChangeContent((int)GameConf.WrapContent.Achieve);
+        _w.Step();
+        AchieveItemScript row = _w.Game.AchieveItems().Single(i => i.achieve == GameConf.Achieve.FinalStage);
+
+        Assert.Equal(shown, FirstNumber(info.labelExStage.text));
+        Assert.Equal(shown, FirstNumber(row.labelText[(int)AchieveItemScript.Text.AchieveName]!.text));
+        Assert.Equal(claimable, row.col!.button.isEnabled);
+    }
+
+    private static int FirstNumber(string text) =>
+        int.Parse(System.Text.RegularExpressions.Regex.Match(text, "[0-9]+").Value, System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
     public void AJamPaymentTheServerRefusesClosesTheWindowWithoutARevival()

@@ -41,14 +41,19 @@ public static class AchieveRules
         return BigInteger.Pow(10, 15) * (a - 999);
     }
 
-    /// <summary>The player's running total of a kind; the battle field counts its cleared fields.</summary>
+    /// <summary>
+    /// The player's running total of a kind; the battle field counts its cleared fields. The best stage counts
+    /// as the player sees stages, from 1 (the kept <c>finalStage</c> counts from 0): a revival at the stage shown
+    /// as 50 reads "50 / 100", as the player information's best stage does, and one at the stage shown as 100
+    /// reaches the first target.
+    /// </summary>
     public static BigInteger Total(PlayerData player, GameConf.Achieve kind)
     {
         UserPlayer user = player.userPlayer;
         return kind switch
         {
             GameConf.Achieve.RevivalCnt => user.totalRevivalCnt,
-            GameConf.Achieve.FinalStage => player.finalStage,
+            GameConf.Achieve.FinalStage => player.finalStage + 1,
             GameConf.Achieve.RevivalTotal => user.totalRevivalStone,
             GameConf.Achieve.BarracksTotal => user.totalBuyBarracks,
             GameConf.Achieve.ArtifactTotal => user.totalBuyArtifact,

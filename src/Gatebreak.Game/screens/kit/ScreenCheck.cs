@@ -170,7 +170,7 @@ public static class ScreenCheck
             for (int i = 0; i < texts.Count; i++)
             {
                 RectF text = texts[i].rect, hidden = text.Intersect(rect);
-                if (textOrder[i] < order && !hidden.isEmpty && hidden.width * hidden.height >= BuriedShare * text.width * text.height)
+                if (textOrder[i] < order && !hidden.isEmpty && Hides(text, hidden))
                     problems.Add($"{Describe(texts[i].label)} lies under '{Path(plate)}'");
             }
     }
@@ -183,6 +183,14 @@ public static class ScreenCheck
 
     /// <summary>The share of a text's box a plate drawn over it may cover: line room, not letters.</summary>
     private const float BuriedShare = 0.15f;
+
+    /// <summary>
+    /// A plate over part of a text hides letters when it covers that share of the box, or the box's end across
+    /// half its height or more (a text's box ends where its letters end, so any width there is letters).
+    /// </summary>
+    private static bool Hides(RectF text, RectF hidden) =>
+        hidden.width * hidden.height >= BuriedShare * text.width * text.height
+        || (hidden.height >= 0.5f * text.height && hidden.width > 2f * Slack);
 
     private static bool IsSolidPlate(UIEntry e, UIPanelEntry panel) =>
         e.gameObject.GetComponent<UiVeil>() == null && e.widget is UISprite { visible: true, type: UISprite.Type.Sliced } sprite && sprite.atlas == Art.Ui.UiAtlas.Name

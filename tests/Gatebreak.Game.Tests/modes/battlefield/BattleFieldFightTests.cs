@@ -76,6 +76,24 @@ public sealed class BattleFieldFightTests : IDisposable
         Assert.Contains(stage.player1.Skip(1), u => u.ID == player.barracksList[0].ID); // the roster marches again
     }
 
+    /// <summary>Breaking the field's enemy gate counts as a gate broken in the statistics; losing the own gate does not.</summary>
+    [Theory]
+    [InlineData(true, 1L)]
+    [InlineData(false, 0L)]
+    public void TheStatisticsCountTheFieldsGateWhenThePlayerBreaksIt(bool win, long broken)
+    {
+        _w.StageFighter(TestWorld.Ally, att: win ? "4000" : "1", hp: "50000");
+        _w.StageFighter(TestWorld.Boss, att: win ? "1" : "4000", hp: win ? "100" : "5000000");
+        PlayerStatistics statistics = _w.Game.playerData.userPlayer.statistics;
+        StartField();
+        long before = statistics.gatesBroken;
+
+        _w.StepUntil(() => _w.Game.IsState(GameManager.STATE.Stage), seconds: 120);
+
+        Assert.Equal(win ? BattleFieldStageScript.eWinState.Win : BattleFieldStageScript.eWinState.Lose, BattleFieldStageScript.Instance.winState);
+        Assert.Equal(before + broken, statistics.gatesBroken);
+    }
+
     [Fact]
     public void GivingUpEndsTheFightWithoutAResultOrAWin()
     {
