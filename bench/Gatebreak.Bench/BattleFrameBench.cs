@@ -100,6 +100,20 @@ public class BattleFrameBench
     [Benchmark]
     public void TriggerPass() => _world.Service<TriggerSystem>().RunTriggerPass();
 
+    /// <summary>Every unit of both sides asks for the nearest opponent in front within its reach, as each does once
+    /// a frame while walking: the target search alone over the fight as it stands.</summary>
+    [Benchmark]
+    public int FrontQueries()
+    {
+        StageManager stage = StageManager.Instance;
+        int found = 0;
+        foreach (CharacterBase unit in stage.player1)
+            if (stage.GetFrontCharacter(unit, unit.finalRange) != null) found++;
+        foreach (CharacterBase unit in stage.player2)
+            if (stage.GetFrontCharacter(unit, unit.finalRange) != null) found++;
+        return found;
+    }
+
     private static Table_BARRACKS Unit(int index, int attack, int skill, int range, string hp, int rangeType = 1) => new()
     {
         index = index,

@@ -1,6 +1,7 @@
 using Gatebreak.Desktop.App;
 using Gatebreak.Desktop.Platform;
 using Gatebreak.Desktop.Script;
+using Gatebreak.Game.Data;
 using Gatebreak.Game.Player.Save;
 
 namespace Gatebreak.Desktop;
@@ -12,6 +13,9 @@ public static class Program
     public static int Main(string[] args)
     {
         CAllocator.Configure();
+        // The tables are the longest wait of the start and need nothing of the rest: they load from the first
+        // moment, while the options are read, the window opens and the world is made.
+        TableLoad tables = TableLoad.StartInBackground();
         ProgramOptions? options = ProgramOptions.Parse(args, Environment.GetEnvironmentVariable("LANG"), out string? error);
         if (options == null)
         {
@@ -53,7 +57,7 @@ public static class Program
             return DisplayCheck.ExitCode;
         }
 
-        return DesktopApp.Run(options, script, importText);
+        return DesktopApp.Run(options, script, importText, tables);
     }
 
     /// <summary>The text of a save file that reads as a whole save of ours; otherwise null and why.</summary>

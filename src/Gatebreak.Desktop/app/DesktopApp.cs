@@ -26,7 +26,8 @@ public static class DesktopApp
     /// <summary>Exit code of a bad option, as the command line's parser gives it.</summary>
     public const int ExitBadOption = 1;
 
-    public static int Run(ProgramOptions options, IReadOnlyList<ScriptCommand>? script, string? importSaveText = null)
+    public static int Run(ProgramOptions options, IReadOnlyList<ScriptCommand>? script, string? importSaveText = null,
+        TableLoad? tables = null)
     {
         ScreenState? window = null;
         if (options.showWindow != null && (window = WindowShowcase.Lookup(options.showWindow, options.showWindowState)) == null)
@@ -35,11 +36,12 @@ public static class DesktopApp
         using var platform = new DesktopPlatform(options.language, dataFolder,
             options.width, options.height, openAudio: SoundDevices.PresentHere(), seed: Environment.TickCount);
         var world = new World(platform);
-        // The tables are the longest wait of the start: they load first, and the server starts beside them
-        // while the window opens, after the game-services key (on a first start, opening the cryptography
-        // library and writing the key file take a while). Nothing else touches the key store until the game's
-        // boot joins the key. The session's first request comes only once the tables are in.
-        GameBoot.StartLoadingTables();
+        // The tables are the longest wait of the start: they load first (the program began their load before
+        // anything else), and the server starts beside them while the window opens, after the game-services
+        // key (on a first start, opening the cryptography library and writing the key file take a while).
+        // Nothing else touches the key store until the game's boot joins the key. The session's first request
+        // comes only once the tables are in.
+        GameBoot.StartLoadingTables(tables);
         Task<string> gamesKeyRead = Task.Run(() =>
             GameServicesKey.Resolve(Environment.GetEnvironmentVariable(GameServicesKey.Setting), platform.KeyStore));
         Task<GameServerConnection> serverStart = gamesKeyRead.ContinueWith(key => GameServerConnection.Open(options.serverUrl,
@@ -117,6 +119,7 @@ public static class DesktopApp
 
             stats?.BeginFrame();
             if (!minimised || platform.Device.runInBackground) world.Step();
+            startup?.AfterStep();
             platform.Audio.Update();
             stats?.StepDone();
             renderer.Draw(world, box);

@@ -5,7 +5,7 @@ namespace Gatebreak.Desktop.App;
 
 /// <summary>
 /// With --stats, notes the two moments a player waits for at start-up: the first frame on the screen and the
-/// tables loaded (the title can go on). The log lines carry their time, which bench/startup.py reads.
+/// tables loaded (the title can go on). The log lines carry their time, which bench/startup.sh reads.
 /// </summary>
 public sealed class StartupLog
 {
@@ -18,15 +18,17 @@ public sealed class StartupLog
     /// <summary>Call after each frame is shown.</summary>
     public void AfterFrame()
     {
-        if (!_frameShown)
-        {
-            _frameShown = true;
-            Log.Info(FirstFrameLine);
-        }
-        if (!_tablesLoaded && TableManager.IsValid && TableManager.Instance.loadComplete)
-        {
-            _tablesLoaded = true;
-            Log.Info(TablesLoadedLine);
-        }
+        if (_frameShown) return;
+        _frameShown = true;
+        Log.Info(FirstFrameLine);
+    }
+
+    /// <summary>Call after each step of the world: the step that takes the loaded tables in is the moment the
+    /// game goes on with them, before that frame is drawn.</summary>
+    public void AfterStep()
+    {
+        if (_tablesLoaded || !TableManager.IsValid || !TableManager.Instance.loadComplete) return;
+        _tablesLoaded = true;
+        Log.Info(TablesLoadedLine);
     }
 }

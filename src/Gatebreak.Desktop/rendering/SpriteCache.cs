@@ -25,6 +25,9 @@ public sealed class SpriteCache : IDisposable
 
     private readonly Dictionary<SpriteArt, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<SpriteArt> _stale = new();
+    // Entries of pictures let go, for the next pictures made: a sprite shown again after a while gets its
+    // picture back without a new entry.
+    private readonly Stack<Entry> _spare = new();
     private readonly Painter _painter = new();
     private readonly TexturePool _textures = new();
     private readonly RaylibCanvas _canvas;
@@ -102,8 +105,11 @@ public sealed class SpriteCache : IDisposable
             if (_frame - kv.Value.lastUsed > KeepFrames) _stale.Add(kv.Key);
         foreach (SpriteArt art in _stale)
         {
-            _textures.Give(_entries[art].target);
+            Entry e = _entries[art];
+            _textures.Give(e.target);
+            e.target = default;
             _entries.Remove(art);
+            _spare.Push(e);
         }
     }
 
@@ -119,7 +125,7 @@ public sealed class SpriteCache : IDisposable
             e.lastUsed = _frame;
             return e;
         }
-        e ??= new Entry();
+        e ??= _spare.Count > 0 ? _spare.Pop() : new Entry();
         Render(art, e, wanted);
         _entries[art] = e;
         return e;

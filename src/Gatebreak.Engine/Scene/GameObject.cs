@@ -53,11 +53,37 @@ public sealed class GameObject
     /// <summary>Moves on with every component added or removed: a lookup a caller keeps holds while it is the same.</summary>
     public int componentsVersion { get; private set; }
 
-    public Vector3 localPosition { get; set; }
-    public Vector3 localScale { get; set; } = Vector3.One;
+    // fields of their own, so that mapping a point up the tree (many times a frame: colliders, anchors,
+    // followers) reads them without a call each in an unoptimised build
+    private Vector3 _localPosition;
+    private Vector3 _localScale = Vector3.One;
+    private float _localRotation;
+
+    public Vector3 localPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            positionWatcher?.PositionChanged(this);
+        }
+    }
+
+    /// <summary>Told each time <see cref="localPosition"/> is set, whatever sets it.</summary>
+    public IPositionWatcher? positionWatcher { get; set; }
+
+    public Vector3 localScale
+    {
+        get => _localScale;
+        set => _localScale = value;
+    }
 
     /// <summary>Rotation about the z axis in degrees, counter-clockwise.</summary>
-    public float localRotation { get; set; }
+    public float localRotation
+    {
+        get => _localRotation;
+        set => _localRotation = value;
+    }
 
     public bool activeSelf => _activeSelf;
 
@@ -81,15 +107,19 @@ public sealed class GameObject
     /// <summary>Maps a point in this object's local space to world space.</summary>
     public Vector3 TransformPoint(Vector3 local)
     {
-        Vector3 p = local * localScale;
-        if (localRotation != 0f)
+        Vector3 p = local;
+        for (GameObject? go = this; go != null; go = go.parent)
         {
-            float r = localRotation * (MathF.PI / 180f);
-            float c = MathF.Cos(r), s = MathF.Sin(r);
-            p = new Vector3(p.X * c - p.Y * s, p.X * s + p.Y * c, p.Z);
+            p *= go._localScale;
+            if (go._localRotation != 0f)
+            {
+                float r = go._localRotation * (MathF.PI / 180f);
+                float c = MathF.Cos(r), s = MathF.Sin(r);
+                p = new Vector3(p.X * c - p.Y * s, p.X * s + p.Y * c, p.Z);
+            }
+            p += go._localPosition;
         }
-        p += localPosition;
-        return parent == null ? p : parent.TransformPoint(p);
+        return p;
     }
 
     /// <summary>Maps a world point into this object's local space.</summary>

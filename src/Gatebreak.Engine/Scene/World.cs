@@ -268,7 +268,16 @@ public sealed class World
         for (int i = 0; i < count; i++)
         {
             Component c = _updaters[i];
-            if (c.started && c.isActiveAndEnabled) Call(c, static x => x.InvokeUpdate());
+            if (!c.started || !c.isActiveAndEnabled) continue;
+            // called here, not through Call: the two hooks of every frame save the delegate's calls
+            try
+            {
+                c.InvokeUpdate();
+            }
+            catch (Exception e)
+            {
+                Failed(c, e);
+            }
         }
 
         Routines.ResumeFrame();
@@ -282,7 +291,15 @@ public sealed class World
         for (int i = 0; i < count; i++)
         {
             Component c = _lateUpdaters[i];
-            if (c.started && c.isActiveAndEnabled) Call(c, static x => x.InvokeLateUpdate());
+            if (!c.started || !c.isActiveAndEnabled) continue;
+            try
+            {
+                c.InvokeLateUpdate();
+            }
+            catch (Exception e)
+            {
+                Failed(c, e);
+            }
         }
 
         Routines.ResumeEndOfFrame();
@@ -529,7 +546,9 @@ public sealed class World
         }
         catch (Exception e)
         {
-            Log.Error($"{c.GetType().Name} on '{c.name}' failed: {e}");
+            Failed(c, e);
         }
     }
+
+    private static void Failed(Component c, Exception e) => Log.Error($"{c.GetType().Name} on '{c.name}' failed: {e}");
 }

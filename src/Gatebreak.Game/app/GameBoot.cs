@@ -19,12 +19,13 @@ public static class GameBoot
 {
     /// <summary>
     /// Starts the background load of the tables, the longest wait of the start, ahead of everything else (a
-    /// window, a server) in the current world; the lobby's start then finds it under way.
+    /// window, a server) in the current world, or hands the world the load the program began before it made
+    /// the world (<paramref name="started"/>); the lobby's start then finds it under way.
     /// </summary>
-    public static void StartLoadingTables()
+    public static void StartLoadingTables(TableLoad? started = null)
     {
         ResManager.Instance.Init(false);
-        TableManager.Instance.Init();
+        TableManager.Instance.Init(started);
     }
 
     public static ApplicationManager Start(World world, PlatformServices? services = null, bool keepDeviceLanguage = false)

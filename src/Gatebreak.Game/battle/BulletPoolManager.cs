@@ -63,9 +63,20 @@ public sealed class BulletPoolManager : PoolManager
             Dispose(true);
             return;
         }
+        ShelveAll();
+        goManager = null;
+    }
+
+    /// <summary>Every projectile of the pool ends its flight and waits on the shelf; the pool stays, empty, for its unit's next life.</summary>
+    public void ShelveAll()
+    {
+        if (_shelf == null)
+        {
+            Dispose(false);
+            return;
+        }
         foreach (GameObject go in poolList) Shelve(go);
         poolList.Clear();
-        goManager = null;
     }
 
     private void Shelve(GameObject go)

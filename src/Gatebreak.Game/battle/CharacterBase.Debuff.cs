@@ -32,7 +32,7 @@ public partial class CharacterBase
     /// <summary>Effect flags by bullet attribute number (1 Blow … 7 Confuse); entry 0 is never set.</summary>
     public bool[] isDebuff = new bool[DebuffFlagCount];
 
-    /// <summary>Effect marks, made on first need: 0 freeze, 1 stun, 2 poison, 3 slow.</summary>
+    /// <summary>Effect marks, made on first need and kept for the unit's later lives: 0 freeze, 1 stun, 2 poison, 3 slow.</summary>
     protected GameObject?[] _goDebuff = new GameObject?[DebuffMarkCount];
 
     protected float _nockbackSpeed = 1f;
@@ -117,15 +117,12 @@ public partial class CharacterBase
         else if (!isDebuff[(int)GameConf.BulletAttribute.Confuse]) anim.color = Color.White;
     }
 
-    /// <summary>Stops the effects 2–7 (not a blow, not a reset) and destroys their marks at the end of the frame.</summary>
+    /// <summary>Stops the effects 2–7 (not a blow, not a reset) and hides their marks.</summary>
     public void StopDebuffCor()
     {
         for (int i = (int)GameConf.BulletAttribute.KnockBack; i <= (int)GameConf.BulletAttribute.Confuse; i++) _effects[i].running = false;
-        for (int i = 0; i < _goDebuff.Length; i++)
-        {
-            if (_goDebuff[i] != null) World.Destroy(_goDebuff[i]);
-            _goDebuff[i] = null;
-        }
+        // hidden, not destroyed: the unit shows them again at its next effect, in this life or a later one
+        for (int i = 0; i < _goDebuff.Length; i++) HideMark(i);
     }
 
     /// <summary>Ends the effects 2–7: no flags, normal speed, white. A blow in progress flies on.</summary>
@@ -380,7 +377,7 @@ public partial class CharacterBase
     /// </summary>
     public float markScale => bodySize.Y / MarkBodyHeight;
 
-    /// <summary>Shows an effect mark above the unit (made once per life, reused), playing its looping "idle".</summary>
+    /// <summary>Shows an effect mark above the unit (made at its first need, then kept hidden between effects), playing its looping "idle".</summary>
     private void ShowMark(int mark)
     {
         GameObject? go = _goDebuff[mark];

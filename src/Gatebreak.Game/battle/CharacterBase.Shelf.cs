@@ -10,18 +10,22 @@ namespace Gatebreak.Game.Battle;
 public partial class CharacterBase
 {
     /// <summary>
-    /// What <see cref="Dispose"/> drops, and besides: the objects its life hung on it (status marks, the
-    /// boss icon, a heal effect; the transcendence mark is kept, hidden, for its next life), its action and
-    /// effect timers, and its skeleton back in the setup pose with no tracks.
+    /// What <see cref="Dispose"/> drops, and besides: the objects its life hung on it (the boss icon, a heal
+    /// effect; its status marks and transcendence mark are kept, hidden, for its next life), its action and
+    /// effect timers, and its skeleton back in the setup pose with no tracks. Its projectile pools stay with
+    /// it, empty: their projectiles wait on the field's shelf as a leaving unit's do.
     /// </summary>
     public void Shelve()
     {
         GameObject? mark = _goTranscendence;
-        Dispose();
+        DropLife();
+        _attPool?.ShelveAll();
+        _skillAttPool?.ShelveAll();
+        StopDebuffCor();
         for (int i = gameObject.children.Count - 1; i >= 0; i--)
         {
             GameObject child = gameObject.children[i];
-            if (child != mark) World.DestroyImmediate(child);
+            if (child != mark && Array.IndexOf(_goDebuff, child) < 0) World.DestroyImmediate(child);
         }
         if (mark != null && !mark.destroyed)
         {

@@ -88,7 +88,6 @@ public partial class CharacterBase : CommonBase
     /// </summary>
     public virtual void Init(int index, DIR facing, int lv, int id, bool eyeSkin)
     {
-        Array.Clear(_goDebuff);
         _specialData = 0;
         isInstanceBoss = false;
         SetCharacterData(index, lv, id);
@@ -191,10 +190,17 @@ public partial class CharacterBase : CommonBase
     /// <summary>Drops every reference and destroys both projectile pools.</summary>
     public virtual void Dispose()
     {
+        DropLife();
+        Array.Clear(_goDebuff);
+        BulletDispose();
+    }
+
+    /// <summary>What a unit leaving the field lets go of, its projectile pools aside.</summary>
+    private void DropLife()
+    {
         StopAction();
         goTarget = null;
         bossUI = null;
-        Array.Clear(_goDebuff);
         _goTranscendence = null;
         _col = null;
         _bd = null;
@@ -202,7 +208,6 @@ public partial class CharacterBase : CommonBase
         _hpViewScript = null;
         if (_revivalCountdown != null && !_revivalCountdown.destroyed) World.Destroy(_revivalCountdown.gameObject);
         _revivalCountdown = null;
-        BulletDispose();
     }
 
     public virtual void BulletDispose()

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Gatebreak.Engine.Logging;
@@ -11,16 +10,15 @@ using Gatebreak.Game.Res;
 namespace Gatebreak.Game.Data;
 
 /// <summary>
-/// Owns every table row for the whole run. <see cref="Init"/> reads the table resources on the main thread
-/// and parses them on the task pool, one after another under the lock on the manager, each after a pause;
-/// the lobby waits for <see cref="loadComplete"/>. Rows are shared read-only and looked up by record type
-/// and index.
+/// Owns every table row for the whole run. <see cref="Init"/> starts the background load (a
+/// <see cref="TableLoad"/>) or takes over the one the program began before the world existed; the lobby waits
+/// for <see cref="loadComplete"/>. Rows are shared read-only and looked up by record type and index.
 /// </summary>
 public sealed class TableManager : MonoSingletonWithCreateDontDestory<TableManager>
 {
     /// <summary>The pause before every background parse starts. Tests that boot the game again and again
     /// set none; the game always pauses.</summary>
-    internal static TimeSpan parsePause = TimeSpan.FromMilliseconds(50);
+    internal static TimeSpan parsePause = TableLoad.GamePause;
 
     /// <summary>The clock the pauses are timed on; tests turn one by hand.</summary>
     internal static TimeProvider pauseClock = TimeProvider.System;
@@ -29,19 +27,22 @@ public sealed class TableManager : MonoSingletonWithCreateDontDestory<TableManag
     /// of every load; tests that boot the game on the shipped tables again and again keep the rows parsed once.</summary>
     internal static Func<byte[], Type, OrderedDictionary<int, TableData>> parseRows = ParseRows;
 
-    /// <summary>True once the start-up load has finished without failure; a failed load never sets it.</summary>
+    private TableLoad? _load;
+
+    /// <summary>
+    /// True once the start-up load has finished without failure; a failed load never sets it. It turns true at
+    /// the start of the first frame after the last parse, so every part of a frame sees the same answer.
+    /// </summary>
     public bool loadComplete { get; private set; }
 
     /// <summary>
     /// Rows by record type. Each table is an <see cref="OrderedDictionary{TKey,TValue}"/>: a hash lookup by
     /// index that also guarantees iteration in insertion order, which is the order of the rows in the
     /// resource (the pick tables and the shop pages depend on it). The outer map is concurrent because a
-    /// lookup on the main thread may read it while a background parse adds a table.
+    /// lookup on the main thread may read it while a background parse adds a table; from <see cref="Init"/> on
+    /// it is the load's own.
     /// </summary>
-    public ConcurrentDictionary<Type, OrderedDictionary<int, TableData>> TablesDatas { get; } = new();
-
-    /// <summary>Measures the load for the timing messages.</summary>
-    public Stopwatch Watch { get; } = new();
+    public ConcurrentDictionary<Type, OrderedDictionary<int, TableData>> TablesDatas { get; private set; } = new();
 
     /// <summary>The start-up load, complete once its result has been handed to the main thread.</summary>
     internal Task? loading { get; private set; }
@@ -56,20 +57,23 @@ public sealed class TableManager : MonoSingletonWithCreateDontDestory<TableManag
     public static int GetDataCount<T>() where T : TableData => Get<T>().Count();
 
     /// <summary>
-    /// Starts the background load of every table, when the lobby starts or earlier (the desktop starts it
-    /// before its window opens); a second call finds it started and does nothing.
+    /// Starts the background load of every table, when the lobby starts or earlier, or takes over
+    /// <paramref name="started"/>, the load the program began before its world (the tables a lookup read
+    /// meanwhile are kept); a second call finds it started and does nothing.
     /// </summary>
-    public void Init()
+    public void Init(TableLoad? started = null)
     {
         if (loading != null) return;
-        Watch.Restart();
-        long started = pauseClock.GetTimestamp();
-        List<(Type type, byte[] bytes)> resources = ReadResources();
+        if (started == null) _load = TableLoad.Start(ResManager.Instance.PathMgr, parsePause, pauseClock, TablesDatas);
+        else
+        {
+            _load = started;
+            foreach (KeyValuePair<Type, OrderedDictionary<int, TableData>> looked in TablesDatas) _load.tables[looked.Key] = looked.Value;
+        }
+        TablesDatas = _load.tables;
         World world = World;
-        loading = ParseOneByOne(resources, started).ContinueWith(
-            all => world.Post(() => CheckTaskExecution(all)), CancellationToken.None,
+        loading = _load.done.ContinueWith(all => world.Post(() => CheckTaskExecution(all)), CancellationToken.None,
             TaskContinuationOptions.None, TaskScheduler.Default);
-        Log.Typed(GameLogType.LoadTable, $"Table prepare time : {LoadTiming.Milliseconds(Watch)} ms");
     }
 
     public T? GetData<T>(int index) where T : TableData
@@ -152,79 +156,6 @@ public sealed class TableManager : MonoSingletonWithCreateDontDestory<TableManag
         return rows;
     }
 
-    /// <summary>Reads every table's resource now, on the calling thread; a missing one is logged and left out.</summary>
-    private static List<(Type type, byte[] bytes)> ReadResources()
-    {
-        var resources = new List<(Type, byte[])>(TableTypes.All.Count);
-        foreach (Type type in TableTypes.All)
-        {
-            TextAsset? asset = ResManager.Instance.Load<TextAsset>(TableTypes.Folder, type.Name);
-            if (asset == null)
-            {
-                Log.Error($"Resource not found : {TableTypes.Folder}/{type.Name}, type : {type.Name}");
-                continue;
-            }
-            resources.Add((type, asset.bytes));
-        }
-        return resources;
-    }
-
-    /// <summary>
-    /// Parses the tables one after another, each after its pause. The pauses are timers, so no thread waits
-    /// through one, and the pause before a table runs while the table before it is parsed. They are kept on
-    /// one clock: the n-th table starts no sooner than n pauses after the load began at
-    /// <paramref name="start"/> (and not before the table ahead of it is done), so a timer that fires late
-    /// does not push back every table after it, and the first pause runs while the resources are read. A
-    /// table that fails to parse fails the load; the others are still parsed.
-    /// </summary>
-    private async Task ParseOneByOne(List<(Type type, byte[] bytes)> resources, long start)
-    {
-        var failures = new List<Exception>();
-        Task? parsing = null;
-        TimeProvider clock = pauseClock;
-        TimeSpan due = TimeSpan.Zero;
-        foreach ((Type type, byte[] bytes) in resources)
-        {
-            due += parsePause;
-            TimeSpan wait = due - clock.GetElapsedTime(start);
-            if (wait > TimeSpan.Zero) await Task.Delay(wait, clock).ConfigureAwait(false);
-            if (parsing != null) await Settle(parsing, failures).ConfigureAwait(false);
-            parsing = Task.Run(() => ParseInBackground(bytes, type));
-        }
-        if (parsing != null) await Settle(parsing, failures).ConfigureAwait(false);
-        if (failures.Count > 0) throw new AggregateException(failures);
-    }
-
-    private static async Task Settle(Task parsing, List<Exception> failures)
-    {
-        try
-        {
-            await parsing.ConfigureAwait(false);
-        }
-        catch (Exception e)
-        {
-            failures.Add(e);
-        }
-    }
-
-    private void ParseInBackground(byte[] bytes, Type type)
-    {
-        lock (this)
-        {
-            OrderedDictionary<int, TableData> rows;
-            try
-            {
-                rows = parseRows(bytes, type);
-            }
-            catch (Exception e)
-            {
-                throw new InvalidDataException($"{e.Message}, type : {type.Name}", e);
-            }
-            // A lookup may have loaded the table meanwhile; its rows stay.
-            TablesDatas.TryAdd(type, rows);
-        }
-    }
-
     /// <summary>Runs on the main thread when every parse has ended.</summary>
     private void CheckTaskExecution(Task all)
     {
@@ -234,12 +165,12 @@ public sealed class TableManager : MonoSingletonWithCreateDontDestory<TableManag
             return;
         }
         loadComplete = true;
-        Log.Typed(GameLogType.LoadTable, $"Loading table count : {TablesDatas.Count}, time : {LoadTiming.Milliseconds(Watch)} ms");
+        Log.Typed(GameLogType.LoadTable, $"Loading table count : {TablesDatas.Count}, time : {LoadTiming.Milliseconds(_load!.watch)} ms");
     }
 
     /// <summary>
     /// Loads a table on the calling thread when a lookup comes before the start-up load added it, and adds
-    /// it under the manager's lock unless a background parse got there first. Nothing when it has no
+    /// it unless a background parse got there first. Nothing when it has no
     /// resource or does not parse (logged).
     /// </summary>
     private OrderedDictionary<int, TableData>? LoadNow(Type type)
@@ -254,10 +185,7 @@ public sealed class TableManager : MonoSingletonWithCreateDontDestory<TableManag
             Log.Error($"{e.Message}, type : {type.Name}");
             return null;
         }
-        lock (this)
-        {
-            return TablesDatas.GetOrAdd(type, rows);
-        }
+        return TablesDatas.GetOrAdd(type, rows);
     }
 
     private static IEnumerable<KeyValuePair<int, T>> Iterate<T>(OrderedDictionary<int, TableData> rows) where T : TableData

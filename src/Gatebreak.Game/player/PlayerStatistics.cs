@@ -29,8 +29,12 @@ public sealed class PlayerStatistics
 
     private AmountTextRead _goldRead, _stonesRead;
 
-    public BigInteger goldEarned => AmountTextRead.Of(_goldEarned, ref _goldRead);
-    public BigInteger stonesEarned => AmountTextRead.Of(_stonesEarned, ref _stonesRead);
+    // Earnings counted since the texts were last written: gold comes with every fallen enemy, and a new
+    // decimal text for each would allocate in every such frame. The texts catch up before each save.
+    private BigInteger _goldPending, _stonesPending;
+
+    public BigInteger goldEarned => AmountTextRead.Of(_goldEarned, ref _goldRead) + _goldPending;
+    public BigInteger stonesEarned => AmountTextRead.Of(_stonesEarned, ref _stonesRead) + _stonesPending;
 
     /// <summary>Adds real seconds of play; whole seconds are kept, the rest waits for the next frame.</summary>
     public void AddPlayTime(double seconds)
@@ -45,18 +49,22 @@ public sealed class PlayerStatistics
     public void CountEarned(Goods.GoodsType kind, BigInteger amount)
     {
         if (amount <= 0) return;
-        if (kind == Goods.GoodsType.Gold) _goldEarned = Text(goldEarned + amount);
-        else if (kind == Goods.GoodsType.Stone) _stonesEarned = Text(stonesEarned + amount);
+        if (kind == Goods.GoodsType.Gold) _goldPending += amount;
+        else if (kind == Goods.GoodsType.Stone) _stonesPending += amount;
+    }
+
+    /// <summary>Brings the saved texts up to the earnings counted (before the record is written).</summary>
+    public void WriteTexts()
+    {
+        _goldEarned = Text(goldEarned);
+        _stonesEarned = Text(stonesEarned);
+        _goldPending = _stonesPending = BigInteger.Zero;
     }
 
     public void CountStage(int stageNum) => bestStage = Math.Max(bestStage, stageNum);
 
     /// <summary>A record read from a document: unreadable amounts start again at zero.</summary>
-    public void ApplyLoadData()
-    {
-        _goldEarned = Text(goldEarned);
-        _stonesEarned = Text(stonesEarned);
-    }
+    public void ApplyLoadData() => WriteTexts();
 
     private static string Text(BigInteger value) => value.ToString(CultureInfo.InvariantCulture);
 }

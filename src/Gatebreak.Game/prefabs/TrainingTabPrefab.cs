@@ -12,7 +12,7 @@ namespace Gatebreak.Game.Prefabs;
 public static class TrainingTabPrefab
 {
     public const string ObjectName = "TrainingTab";
-    public const float TitleWidth = 340f, Margin = 16f, RowGap = 20f;
+    public const float TitleWidth = 340f, Margin = 16f, RowGap = 20f, TitleIndent = 20f;
 
     public static TrainingScript Build(GameObject tabPanel, Vector2 size)
     {
@@ -20,7 +20,8 @@ public static class TrainingTabPrefab
         TrainingInfoPrefab.Register();
         GameObject root = Ui.Box(tabPanel, ObjectName, size, Place.Center);
         var tab = root.AddComponent<TrainingScript>();
-        tab.labelTitle = Ui.Text(root, "labelTitle", TextStyle.Title, Place.Left(Margin + 20f), TitleWidth);
+        // The title shrinks to its column, a margin clear of the slot cards beside it.
+        tab.labelTitle = Ui.Text(root, "labelTitle", TextStyle.Title, Place.Left(Margin + TitleIndent), TitleWidth - TitleIndent - Margin);
         tab.goPoint = NoticeDot();
         tab.wrapContent = Ui.Row(root, "wrapContent", new Vector2(size.X - TitleWidth - 3 * Margin, TrainingSlotPrefab.Size.Y),
             Place.Right(Margin), RowGap, fromStart: true);

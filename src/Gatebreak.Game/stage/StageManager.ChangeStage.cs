@@ -115,6 +115,7 @@ public sealed partial class StageManager
         UnitShelf shelf = BattleContext.Of(World).unitShelf;
         for (int i = side.Count - 1; i >= 1; i--) shelf.Put(side[i]);
         if (side.Count > 1) side.RemoveRange(1, side.Count - 1);
+        OrderOf(side).Invalidate();
     }
 
     /// <summary>Real time since a start, read from the world's replaceable clock.</summary>

@@ -49,7 +49,9 @@ public sealed partial class StageManager : MonoSingletonWithCreateDontDestory<St
         go.tag = tag;
         go.layer = BattleLayers.UnitOf(tag);
         go.localPosition = pos;
-        (ally ? player1 : player2).Add(unit);
+        List<CharacterBase> side = ally ? player1 : player2;
+        side.Add(unit);
+        OrderOf(side).Invalidate();
         return unit;
     }
 
@@ -82,26 +84,16 @@ public sealed partial class StageManager : MonoSingletonWithCreateDontDestory<St
     public CharacterBase? GetFrontCharacter(CharacterBase? standardCb, float range)
     {
         if (standardCb == null) return null;
-        List<CharacterBase> others = OtherSide(standardCb);
-        CharacterBase? best = null;
-        float bestDistance = float.MaxValue;
-        float x = standardCb.tr_anchor.localPosition.X;
-        int facing = (int)standardCb.dir;
-        for (int i = 0; i < others.Count; i++)
-        {
-            CharacterBase u = others[i];
-            if (!u.CanIAttack) continue;
-            float d = x - u.tr_anchor.localPosition.X;
-            float distance = MathF.Abs(d);
-            if (distance > range || !InFront(d, facing)) continue;
-            if (distance < bestDistance)
-            {
-                best = u;
-                bestDistance = distance;
-            }
-        }
-        return best;
+        return OrderOf(OtherSide(standardCb)).NearestInFront(standardCb.tr_anchor.localPosition.X, (int)standardCb.dir, range);
     }
+
+    private FieldOrder? _order1, _order2;
+
+    /// <summary>A side's units in their order along the field, for the front query; told of every unit made
+    /// for the side and of the side cleared.</summary>
+    private FieldOrder OrderOf(List<CharacterBase> side) => side == player1
+        ? _order1 ??= new FieldOrder(player1, World.Time)
+        : _order2 ??= new FieldOrder(player2, World.Time);
 
     /// <summary>The most hurt unit of the own side in front within range (not gates, not dead); the unit itself when none is hurt.</summary>
     public CharacterBase? GetHealCharacter(CharacterBase? standardCb, float range)

@@ -1,3 +1,4 @@
+using Gatebreak.Engine.Logging;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.Tests.Support;
 
@@ -99,6 +100,39 @@ public class FrameOrderTests
             "a.Update", "a.Awake", "a.OnEnable", "a.Start", "a.LateUpdate", "a.LateUpdate",
             "a.Update", "a.Update", "a.LateUpdate", "a.LateUpdate",
         }, _log);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFailingUpdateOrLateUpdateIsLoggedAndTheFrameGoesOn(bool late)
+    {
+        FrameRecorder a = Record("a");
+        Record("b");
+        _engine.Step();
+        _log.Clear();
+        Action fail = () => throw new InvalidOperationException("broken");
+        if (late) a.onLateUpdate = fail;
+        else a.onUpdate = fail;
+        var sink = new MemoryLogSink();
+        ILogSink before = Log.Sink;
+        Log.Sink = sink;
+        try
+        {
+            _engine.Step();
+            _engine.Step();
+        }
+        finally
+        {
+            Log.Sink = before;
+        }
+
+        Assert.Equal(new[]
+        {
+            "a.Update", "b.Update", "a.LateUpdate", "b.LateUpdate",
+            "a.Update", "b.Update", "a.LateUpdate", "b.LateUpdate",
+        }, _log);
+        Assert.Equal(2, sink.Lines.Count(l => l.Contains("FrameRecorder on 'a' failed", StringComparison.Ordinal) && l.Contains("broken", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -8,6 +8,7 @@ public sealed class FrameRecorder : Component
     public List<string> log = new();
     public Action? onUpdate;
     public Action? onStart;
+    public Action? onLateUpdate;
 
     private void Note(string hook) => log.Add($"{name}.{hook}");
 
@@ -25,7 +26,11 @@ public sealed class FrameRecorder : Component
         onUpdate?.Invoke();
     }
 
-    protected override void LateUpdate() => Note(nameof(LateUpdate));
+    protected override void LateUpdate()
+    {
+        Note(nameof(LateUpdate));
+        onLateUpdate?.Invoke();
+    }
     protected override void OnDisable() => Note(nameof(OnDisable));
     protected override void OnDestroy() => Note(nameof(OnDestroy));
 }

@@ -236,7 +236,9 @@ public sealed class StatusEffectTests : IDisposable
         _field.Step();
 
         Assert.False(Has(enemy, GameConf.BulletAttribute.Slow));
-        Assert.True(mark.destroyed);
+        // hidden and kept for the unit's next effect (in a later life too), not built again
+        Assert.False(mark.activeSelf);
+        Assert.Same(mark, enemy.goDebuff[3]);
         Assert.Equal(Color.White, Colour(enemy));
     }
 

@@ -73,6 +73,30 @@ public sealed class TableManagerTests : IDisposable
     }
 
     [Fact]
+    public async Task ALoadBegunBeforeTheManagerIsTakenOverAndFinishesAtTheStartOfAFrame()
+    {
+        _f.Table<Table_BARRACKS>(Barracks).Table<Table_SOLDIER_PICK>(SoldierPick).Table<Table_UI_STRING>(UiStrings);
+        // the program's load, begun before anything asks for a table; meanwhile a lookup reads one itself
+        TableLoad early = TableLoad.StartInBackground();
+        Table_UI_STRING looked = TableManager.Get<Table_UI_STRING>(10001)!;
+        TableManager manager = TableManager.Instance;
+        manager.Init(early);
+        manager.Init();
+
+        await early.done.WaitAsync(TimeSpan.FromSeconds(60));
+        await manager.loading!.WaitAsync(TimeSpan.FromSeconds(60));
+        // done between two frames: the frame in progress goes on without the tables, the next one has them
+        Assert.False(manager.loadComplete);
+        _f.World.Step();
+        Assert.True(manager.loadComplete);
+        Assert.Same(early.tables, manager.TablesDatas);
+        Assert.Equal(3, manager.TablesDatas.Count);
+        Assert.Same(looked, TableManager.Get<Table_UI_STRING>(10001));
+        Assert.Single(_f.LogLines.Lines, l => l.Contains("Table prepare time", StringComparison.Ordinal));
+        Assert.True(_f.LogLines.Contains("[LoadTable] Loading table count : 3, time : "));
+    }
+
+    [Fact]
     public void RowsMatchMembersRegardlessOfCaseIgnoreUnknownOnesAndSkipNullRows()
     {
         _f.Table<Table_BARRACKS>(Barracks);

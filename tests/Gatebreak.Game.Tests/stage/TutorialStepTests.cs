@@ -69,6 +69,16 @@ public sealed class TutorialStepTests
     }
 
     [Fact]
+    public void TheRevivalTutorialCutsItsHoleOverTheRevivalButtonWhereTheStatusBarPutsIt()
+    {
+        using var w = StartAt(TutorialIndex.Revival);
+
+        TapTo(w, 24);
+
+        AssertHoleOver(StageManager.Instance.stageScreen!.revivalButton!.gameObject);
+    }
+
+    [Fact]
     public void TheArtifactTutorialOpensTheFindPage()
     {
         using var w = StartAt(TutorialIndex.Artifact);
@@ -102,7 +112,7 @@ public sealed class TutorialStepTests
         Assert.Equal(step, Tutorial.shownStep);
     }
 
-    /// <summary>The hole's middle lies on the control and the hole is at least as large as the control's picture.</summary>
+    /// <summary>The hole's middle lies on the control and the control's picture lies wholly in the hole.</summary>
     private static void AssertHoleOver(GameObject control)
     {
         ScreenGuardScript guard = Tutorial.sgs!;
@@ -110,5 +120,14 @@ public sealed class TutorialStepTests
         System.Numerics.Vector3 middle = guard.gameObject.position, at = control.position;
         Assert.InRange(at.X, middle.X - guard.hole.width / 2, middle.X + guard.hole.width / 2);
         Assert.InRange(at.Y, middle.Y - guard.hole.height / 2, middle.Y + guard.hole.height / 2);
+        if (control.GetComponent<Gatebreak.Engine.UI.UIWidget>() is not { } picture) return;
+        Gatebreak.Engine.Rendering.RectF r = picture.localRect;
+        System.Numerics.Vector3 low = control.TransformPoint(new System.Numerics.Vector3(r.xMin, r.yMin, 0f));
+        System.Numerics.Vector3 high = control.TransformPoint(new System.Numerics.Vector3(r.xMax, r.yMax, 0f));
+        const float slack = 1f;
+        Assert.True(low.X >= middle.X - guard.hole.width / 2 - slack && high.X <= middle.X + guard.hole.width / 2 + slack
+            && low.Y >= middle.Y - guard.hole.height / 2 - slack && high.Y <= middle.Y + guard.hole.height / 2 + slack,
+            $"'{control.name}' from ({low.X:0}, {low.Y:0}) to ({high.X:0}, {high.Y:0}) is not wholly in the hole " +
+            $"{guard.hole.width:0} × {guard.hole.height:0} at ({middle.X:0}, {middle.Y:0})");
     }
 }

@@ -25,6 +25,9 @@ public sealed class BattleFieldItemScript : Component
 
     public UILabel? labelCaption;
     public GameObject? goLock, goClear;
+
+    /// <summary>The padlock on the cover: a field not yet open shows it, a won one its stamp in its place.</summary>
+    public GameObject? goPadlock;
     public BarracksItemMiniScript? enemyCard;
 
     private static GameManager Game => GameManager.Instance;
@@ -54,6 +57,7 @@ public sealed class BattleFieldItemScript : Component
         // the cover hides a locked or won field; a tap on it opens nothing (see ButtonClick)
         goLock?.SetActive(_state != BattleFieldRules.EntryState.Open);
         goClear?.SetActive(_state == BattleFieldRules.EntryState.Clear);
+        goPadlock?.SetActive(_state != BattleFieldRules.EntryState.Clear);
     }
 
     /// <summary>An open field opens its set-up window.</summary>

@@ -42,6 +42,7 @@ public static partial class ScreenCatalog
         {
             new("battle-field", () => ShowDungeon(BattleScript.eState.BattleField)),
             new("tickets-short", () => ShowDungeon(BattleScript.eState.BattleField, tickets: 3)),
+            new("fields-won", () => ShowDungeon(BattleScript.eState.BattleField, won: 2)),
             new("bosses", () => ShowDungeon(BattleScript.eState.Instanceboss, playerLevel: 10, stageNum: 2499)),
             new("bosses-locked", () => ShowDungeon(BattleScript.eState.Instanceboss)),
             new("pvp", () => ShowDungeon(BattleScript.eState.PVP)),
@@ -96,6 +97,7 @@ public static partial class ScreenCatalog
             new("step-5", () => ProgressionShowcases.TutorialStep(5)),
             new("step-10", () => ProgressionShowcases.TutorialStep(10)),
             new("step-20", () => ProgressionShowcases.TutorialStep(20)),
+            new("step-24", () => ProgressionShowcases.TutorialStep(24)),
             new("step-33", () => ProgressionShowcases.TutorialStep(33)),
             new("step-40", () => ProgressionShowcases.TutorialStep(40)),
         }),

@@ -19,10 +19,11 @@ public static partial class ScreenCatalog
         BattleWindowPrefab.Build(tab, TabListSize).Init((int)BattleScript.eState.BattleField);
 
     /// <summary>The dungeon tab on one of its pages; the boss page open for a player of level 10 at the stage given.</summary>
-    private static GameObject? ShowDungeon(BattleScript.eState page, int playerLevel = 1, int stageNum = 0, int? tickets = null)
+    private static GameObject? ShowDungeon(BattleScript.eState page, int playerLevel = 1, int stageNum = 0, int? tickets = null, int won = 0)
     {
         GameManager game = GameManager.Instance;
         game.playerData.userPlayer.level = playerLevel;
+        for (int field = 0; field < won; field++) game.playerData.userPlayer.battleFieldList.Add(BattleFieldRules.FieldRow(field));
         if (tickets is int count)
         {
             // Tickets short of the maximum: the panel shows the countdown and the button that buys one.
@@ -32,6 +33,7 @@ public static partial class ScreenCatalog
         StageManager.Instance.stageNum = stageNum;
         GameObject? screen = ShowTab(GameConf.WrapContent.Dungeon);
         game.battleScript?.ChangeState((int)page);
+        game.battleScript?.UpdateBattleItem();
         return screen;
     }
 

@@ -64,6 +64,7 @@ public static class ScreenCheck
         CheckOverlaps(texts, problems);
         CheckDots(dots, texts, problems);
         CheckBuried(texts, textOrder, plates, problems);
+        CheckClearance(texts, plates, problems);
         CheckCover(tree, root, problems);
         CheckContrast(world, root, problems);
         return problems;
@@ -170,9 +171,41 @@ public static class ScreenCheck
             for (int i = 0; i < texts.Count; i++)
             {
                 RectF text = texts[i].rect, hidden = text.Intersect(rect);
-                if (textOrder[i] < order && !hidden.isEmpty && hidden.width * hidden.height >= BuriedShare * text.width * text.height)
+                if (textOrder[i] < order && !hidden.isEmpty && Hides(text, hidden))
                     problems.Add($"{Describe(texts[i].label)} lies under '{Path(plate)}'");
             }
+    }
+
+    /// <summary>The room a text's letters keep from the edge of a plate, card or button face they do not sit on.</summary>
+    public const float MinClearance = 6f;
+
+    /// <summary>
+    /// A text beside a plate, card or button face that it does not sit on keeps clear of its edge: letters that
+    /// run into a button's face or stop just short of a plate's frame read as one crowded piece. The text's box
+    /// holds the line's room above and below the letters; only the letters count.
+    /// </summary>
+    private static void CheckClearance(List<(UILabel label, RectF rect)> texts,
+        List<(int order, GameObject plate, RectF rect)> plates, List<string> problems)
+    {
+        foreach ((UILabel label, RectF rect) in texts)
+        {
+            RectF letters = Letters(label, rect);
+            foreach ((int _, GameObject plate, RectF box) in plates)
+            {
+                if (box.isEmpty || Under(label.gameObject, plate) || Inside(rect, box)) continue;
+                RectF near = new(box.x - MinClearance, box.y - MinClearance, box.width + 2 * MinClearance, box.height + 2 * MinClearance);
+                if (!Shrunk(letters).Intersect(near).isEmpty)
+                    problems.Add($"{Describe(label)} is within {MinClearance} of '{Path(plate)}'");
+            }
+        }
+    }
+
+    /// <summary>A text's box without the line's room above its first line and below its last.</summary>
+    private static RectF Letters(UILabel label, RectF rect)
+    {
+        float scale = rect.height / MathF.Max(1f, label.localRect.height);
+        float room = MathF.Min(0.1f * label.printedFontSize * scale, 0.25f * rect.height);
+        return new RectF(rect.x, rect.y + room, rect.width, rect.height - 2 * room);
     }
 
     /// <summary>The chrome pictures whose whole face is filled: what they are drawn over cannot be seen.</summary>
@@ -183,6 +216,14 @@ public static class ScreenCheck
 
     /// <summary>The share of a text's box a plate drawn over it may cover: line room, not letters.</summary>
     private const float BuriedShare = 0.15f;
+
+    /// <summary>
+    /// A plate over part of a text hides letters when it covers that share of the box, or the box's end across
+    /// half its height or more (a text's box ends where its letters end, so any width there is letters).
+    /// </summary>
+    private static bool Hides(RectF text, RectF hidden) =>
+        hidden.width * hidden.height >= BuriedShare * text.width * text.height
+        || (hidden.height >= 0.5f * text.height && hidden.width > 2f * Slack);
 
     private static bool IsSolidPlate(UIEntry e, UIPanelEntry panel) =>
         e.gameObject.GetComponent<UiVeil>() == null && e.widget is UISprite { visible: true, type: UISprite.Type.Sliced } sprite && sprite.atlas == Art.Ui.UiAtlas.Name

@@ -32,27 +32,42 @@ public sealed class UiLayout : Component
     public Vector2 gridGap { get; set; }
 
     // The layout runs every frame: the widget and label of each child (and of the box) are looked up again only
-    // when that object's components change or another child takes the place.
+    // when that object's components change or another child takes the place, and a frame that finds everything
+    // as the last arrangement left it (the box, the settings, which children show, their sizes, and the children
+    // where it put them) leaves them be.
     private readonly List<Parts?> _childParts = new();
     private Parts? _box;
+    private int _arrangedCount = -1;
+    private Vector2 _arrangedBox;
+    private Mode _arrangedMode;
+    private float _arrangedGap;
+    private bool _arrangedFromStart;
+    private Vector2 _arrangedCell, _arrangedGridGap;
+    private int _arrangedColumns;
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public void Arrange()
     {
         Vector2 box = BoxSize();
-        if (mode == Mode.Grid)
-        {
-            ArrangeGrid(box);
-            return;
-        }
+        if (AsArranged(box)) return;
+        IReadOnlyList<GameObject> children = gameObject.children;
+        for (int i = 0; i < children.Count; i++) PartsOf(i, children[i]).shown = Shown(children[i]);
+        if (mode == Mode.Grid) ArrangeGrid(box, children.Count);
+        else ArrangeLine(box, children.Count);
+        (_arrangedCount, _arrangedBox, _arrangedMode, _arrangedGap, _arrangedFromStart) = (children.Count, box, mode, gap, fromStart);
+        (_arrangedCell, _arrangedGridGap, _arrangedColumns) = (cell, gridGap, columns);
+    }
+
+    private void ArrangeLine(Vector2 box, int children)
+    {
         bool row = mode == Mode.Row;
         float total = 0f;
         int count = 0;
-        IReadOnlyList<GameObject> children = gameObject.children;
-        for (int i = 0; i < children.Count; i++)
+        for (int i = 0; i < children; i++)
         {
-            GameObject child = children[i];
-            if (!Shown(child)) continue;
-            Parts parts = PartsOf(i, child);
+            Parts parts = _childParts[i]!;
+            if (!parts.shown) continue;
             parts.size = parts.widget?.size ?? Vector2.Zero;
             total += row ? parts.size.X : parts.size.Y;
             count++;
@@ -60,11 +75,10 @@ public sealed class UiLayout : Component
         if (count == 0) return;
         total += gap * (count - 1);
         float along = fromStart ? 0f : ((row ? box.X : box.Y) - total) * 0.5f;
-        for (int i = 0; i < children.Count; i++)
+        for (int i = 0; i < children; i++)
         {
-            GameObject child = children[i];
-            if (!Shown(child)) continue;
             Parts parts = _childParts[i]!;
+            if (!parts.shown) continue;
             float length = row ? parts.size.X : parts.size.Y;
             float middle = along + length * 0.5f;
             Vector2 at = row ? new Vector2(-box.X * 0.5f + middle, 0f) : new Vector2(0f, box.Y * 0.5f - middle);
@@ -73,21 +87,45 @@ public sealed class UiLayout : Component
         }
     }
 
-    private void ArrangeGrid(Vector2 box)
+    private void ArrangeGrid(Vector2 box, int children)
     {
         int n = 0;
         int perRow = Math.Max(1, columns);
-        IReadOnlyList<GameObject> children = gameObject.children;
-        for (int i = 0; i < children.Count; i++)
+        for (int i = 0; i < children; i++)
         {
-            GameObject child = children[i];
-            if (!Shown(child)) continue;
+            Parts parts = _childParts[i]!;
+            if (!parts.shown) continue;
             int col = n % perRow, line = n / perRow;
             float x = -box.X * 0.5f + col * (cell.X + gridGap.X) + cell.X * 0.5f;
             float y = box.Y * 0.5f - line * (cell.Y + gridGap.Y) - cell.Y * 0.5f;
-            Put(PartsOf(i, child), new Vector2(x, y));
+            Put(parts, new Vector2(x, y));
             n++;
         }
+    }
+
+    /// <summary>Whether arranging now would change nothing: all it reads is as at the last arrangement, and all it
+    /// writes is as it wrote it.</summary>
+    private bool AsArranged(Vector2 box)
+    {
+        IReadOnlyList<GameObject> children = gameObject.children;
+        if (children.Count != _arrangedCount || box != _arrangedBox || mode != _arrangedMode || gap != _arrangedGap
+            || fromStart != _arrangedFromStart || cell != _arrangedCell || gridGap != _arrangedGridGap || columns != _arrangedColumns)
+            return false;
+        bool sized = mode != Mode.Grid;
+        for (int i = 0; i < children.Count; i++)
+        {
+            GameObject child = children[i];
+            Parts? parts = _childParts[i];
+            if (parts == null || parts.gameObject != child || parts.version != child.componentsVersion) return false;
+            bool shown = Shown(child);
+            if (shown != parts.shown) return false;
+            if (!shown) continue;
+            if (sized && (parts.widget?.size ?? Vector2.Zero) != parts.size) return false;
+            Vector3 at = child.localPosition;
+            if (at.X != parts.put.X || at.Y != parts.put.Y) return false;
+            if (parts.label != null && parts.label.pivot != Centre) return false;
+        }
+        return true;
     }
 
     protected override void LateUpdate() => Arrange();
@@ -97,8 +135,9 @@ public sealed class UiLayout : Component
     /// <summary>Children stand by their centre: a label is centred on its place.</summary>
     private static void Put(Parts child, Vector2 at)
     {
-        if (child.label != null) child.label.pivot = new Vector2(0.5f, 0.5f);
+        if (child.label != null) child.label.pivot = Centre;
         child.gameObject.localPosition = new Vector3(at, child.gameObject.localPosition.Z);
+        child.put = at;
     }
 
     private Vector2 BoxSize() => Parts.Current(ref _box, gameObject).widget?.size ?? Vector2.Zero;
@@ -111,7 +150,8 @@ public sealed class UiLayout : Component
         return _childParts[index] = Parts.Current(ref kept, child);
     }
 
-    /// <summary>An object's widget and label, with the version of its components they were found in.</summary>
+    /// <summary>An object's widget and label, with the version of its components they were found in, and what the
+    /// last arrangement read and wrote of it.</summary>
     private sealed class Parts(GameObject gameObject)
     {
         public readonly GameObject gameObject = gameObject;
@@ -119,8 +159,13 @@ public sealed class UiLayout : Component
         public readonly UIWidget? widget = gameObject.GetComponent<UIWidget>();
         public readonly UILabel? label = gameObject.GetComponent<UILabel>();
 
-        /// <summary>This frame's size, read once for both passes of a row or column.</summary>
+        public bool shown;
+
+        /// <summary>The size read for both passes of a row or column.</summary>
         public Vector2 size;
+
+        /// <summary>Where the arrangement put it.</summary>
+        public Vector2 put;
 
         public static Parts Current(ref Parts? kept, GameObject of)
         {

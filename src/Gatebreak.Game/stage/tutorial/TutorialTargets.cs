@@ -11,7 +11,8 @@ namespace Gatebreak.Game.Stage.Tutorial;
 
 /// <summary>
 /// The real controls of the steps that lead the player through another screen: the shop's free page and its
-/// first offer, the first waiting character and the detail's evolution page, the artifacts' find page. The
+/// first offer, the revival button on the status bar, the first waiting character and the detail's evolution
+/// page, the artifacts' find page. The
 /// hole is cut over the control where the screen placed it, so it fits every window shape; a step whose
 /// control is not on screen keeps its fixed hole.
 /// </summary>
@@ -29,6 +30,7 @@ public static class TutorialTargets
         {
             19 => Shop()?.toggle[(int)ShopPage.AdvertiseShop].button,
             20 => FirstShopCard()?.col,
+            24 => StageManager.Instance?.stageScreen?.revivalButton,
             32 => FirstWaitingCard()?.sprBackground,
             33 => Detail()?.tabButtons[(int)BarracksDetailScript.Tap.Evolution].button,
             40 => Artifacts()?.toggle[(int)ArtifactScript.State.Find].button,

@@ -7,14 +7,15 @@ using Gatebreak.Game.Screens.Kit;
 namespace Gatebreak.Game.Tests.Screens.Kit;
 
 /// <summary>
-/// A row keeps the widget and label it found on each child from frame to frame; whatever changes on a child
-/// after the first frame (its size, a widget or label it gains, its place among the others) shows in the next.
+/// A row keeps the widget and label it found on each child from frame to frame, and leaves its children be while
+/// nothing changed; whatever changes on a child after the first frame (its size, a widget or label it gains, its
+/// place among the others, its position set from elsewhere) shows in the next.
 /// </summary>
 public sealed class UiLayoutTests
 {
     private const float Box = 300f, Gap = 10f;
 
-    public static TheoryData<string> Changes => new() { "a grows", "b gains a widget", "b gains a label", "b moves to the end", "a loses its widget" };
+    public static TheoryData<string> Changes => new() { "a grows", "b gains a widget", "b gains a label", "b moves to the end", "a loses its widget", "a is moved away", "nothing" };
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -35,12 +36,15 @@ public sealed class UiLayoutTests
             "b gains a widget" => Do(() => b.AddComponent<UISprite>().SetSize(30f, 20f), Expected(50f, 30f, 50f), a, b, c),
             "b gains a label" => Do(() => b.AddComponent<UILabel>().pivot = Vector2.Zero, Expected(50f, 0f, 50f), a, b, c),
             "b moves to the end" => Do(() => { b.SetParent(null); b.SetParent(row); }, Expected(50f, 50f, 0f), a, c, b),
-            _ => Do(() => world.DestroyImmediate(a.GetComponent<UISprite>()), Expected(0f, 0f, 50f), a, b, c),
+            "a loses its widget" => Do(() => world.DestroyImmediate(a.GetComponent<UISprite>()), Expected(0f, 0f, 50f), a, b, c),
+            "a is moved away" => Do(() => a.localPosition = new Vector3(999f, 5f, 0f), Expected(50f, 0f, 50f), a, b, c),
+            _ => Do(() => { }, Expected(50f, 0f, 50f), a, b, c),
         };
         platform.Clock.Advance(1 / 30.0);
         world.Step();
 
         Assert.Equal(expected, Xs(order));
+        Assert.All(order, o => Assert.Equal(0f, o.localPosition.Y));
         if (b.GetComponent<UILabel>() is UILabel label) Assert.Equal(new Vector2(0.5f, 0.5f), label.pivot);
     }
 

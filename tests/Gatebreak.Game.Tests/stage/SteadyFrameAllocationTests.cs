@@ -1,0 +1,59 @@
+using System.Numerics;
+using Gatebreak.Game.Stage;
+
+namespace Gatebreak.Game.Tests.Stage;
+
+/// <summary>
+/// A fought stage run allocates nothing in a steady frame, counted in bytes allocated by the frame's step (a
+/// count, not a timing). After warm-up (two stage changes, so the unit shelf and the pools hold the field's
+/// units), the frames left out are those that may allocate: a stage change (a save, the stage's rows), a
+/// unit's entry (an ally's stats are worked out from its roster record), a projectile built while the field
+/// reaches a new peak of projectiles in flight, and a change of the player's gold, which the player record
+/// keeps as a decimal text and writes anew at each change.
+/// </summary>
+public sealed class SteadyFrameAllocationTests : IDisposable
+{
+    private readonly TestWorld _w = TestWorld.Create(o => o.WithStageFights().WithSeed(11));
+
+    public SteadyFrameAllocationTests()
+    {
+        _w.StageFighter(TestWorld.Ally, att: "400", hp: "5000");
+        _w.StageFighter(TestWorld.Enemy, att: "1", hp: "60");
+    }
+
+    public void Dispose() => _w.Dispose();
+
+    [Fact]
+    public void AFoughtStageRunAllocatesNothingInASteadyFrame()
+    {
+        _w.Game.playerData.AddCharacter(TestWorld.Ally);
+        StageManager stage = _w.Start(0);
+        _w.StepUntil(() => stage.stageNum == 2 && _w.Game.IsState(GameManager.STATE.Stage), seconds: 180);
+
+        int steady = 0, allocating = 0;
+        long bytes = 0;
+        _w.StepUntil(() =>
+        {
+            bool changing = !_w.Game.IsState(GameManager.STATE.Stage);
+            int units = stage.player1.Count + stage.player2.Count;
+            int projectiles = _w.Game.goBulletManager.children.Count;
+            BigInteger gold = _w.Game.playerData.gold;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _w.Step();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            changing |= !_w.Game.IsState(GameManager.STATE.Stage);
+            bool steadyFrame = !changing && stage.player1.Count + stage.player2.Count <= units
+                && _w.Game.goBulletManager.children.Count <= projectiles && _w.Game.playerData.gold == gold;
+            if (steadyFrame)
+            {
+                steady++;
+                if (allocated > 0) allocating++;
+                bytes += allocated;
+            }
+            return stage.stageNum == 5;
+        }, seconds: 300);
+
+        Assert.True(steady > 300, $"only {steady} steady frames were played");
+        Assert.True(allocating == 0, $"{allocating} of {steady} steady frames allocated, {bytes} bytes in all");
+    }
+}
