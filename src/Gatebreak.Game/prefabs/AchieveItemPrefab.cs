@@ -24,7 +24,7 @@ public static class AchieveItemPrefab
     /// <summary>Cell length of the list: the card and the gap to the next; six fit the screen.</summary>
     public const float CellWidth = 312f;
 
-    public static readonly Vector2 ButtonSize = new(260f, 96f);
+    public static readonly Vector2 ButtonSize = new(260f, 88f);
 
     public static void Register() => Resources.RegisterPrefab(Path, Build);
 
@@ -37,10 +37,10 @@ public static class AchieveItemPrefab
         item.sprIcon = badge.AddComponent<AchieveBadge>();
         Ui.Position(badge, item.sprIcon.size, Place.TopLeft(16f, 16f));
         item.labelText[(int)T.Title] = Ui.Text(c, "labelTitle", TextStyle.Caption, Place.TopLeft(124f, 24f), CardSize.X - 140f, wrap: true);
-        item.labelText[(int)T.AchieveName] = Ui.Text(c, "labelAchieveName", TextStyle.Small, Place.Top(130f), CardSize.X - 30f, wrap: true);
-        item.labelText[(int)T.MaxText] = Ui.Text(c, "labelMax", TextStyle.Caption, Place.Top(130f));
+        item.labelText[(int)T.AchieveName] = Ui.Text(c, "labelAchieveName", TextStyle.Small, Place.Top(124f), CardSize.X - 30f, wrap: true);
+        item.labelText[(int)T.MaxText] = Ui.Text(c, "labelMax", TextStyle.Caption, Place.Top(124f));
 
-        PriceButton reward = Ui.Price(c, "RewardButton", ButtonSize, ButtonLook.Orange, Place.Bottom(14f));
+        PriceButton reward = Ui.Price(c, "RewardButton", ButtonSize, ButtonLook.Orange, Place.Bottom(10f));
         item.col = reward;
         item.labelText[(int)T.Goods] = reward.amount;
         GameObject padlock = UiBuild.Child(badge, "sprLock", new Vector2(34f, -30f));

@@ -132,7 +132,7 @@ public static partial class BarracksDetailPrefab
         Vector2 size = TabBodySize;
         tab.labelNotice = Ui.Text(body, "labelNotice", TextStyle.Body, Place.Top(10f), size.X - 40f, wrap: true);
         var blockSize = new Vector2(760f, 230f);
-        GameObject sell = Section(body, "goSellInfo", blockSize, Place.Top(120f), out tab.labelSellTitle);
+        GameObject sell = Section(body, "goSellInfo", blockSize, Place.Top(140f), out tab.labelSellTitle);
         tab.goSellInfo = sell;
         GameObject lines = Ui.Column(sell, "goLines", new Vector2(blockSize.X - 40f, 2 * LineHeight + 10f), Place.Bottom(30f), 10f);
         for (int i = 0; i < 2; i++)

@@ -25,7 +25,7 @@ public static class BarracksItemPrefab
     /// <summary>Cell length of the barracks list: the card and the gap to the next; six fit beside the side columns.</summary>
     public const float CellWidth = 232f;
 
-    public static readonly Vector2 PortraitSize = new(206f, 124f);
+    public static readonly Vector2 PortraitSize = new(206f, 112f);
     public static readonly Vector2 ButtonSize = new(206f, 88f);
     private const float Inset = 10f;
 

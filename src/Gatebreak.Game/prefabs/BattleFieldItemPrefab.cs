@@ -25,6 +25,9 @@ public static class BattleFieldItemPrefab
     /// <summary>Between the card's frame and what stands inside it.</summary>
     public const float Edge = 8f;
 
+    /// <summary>The heading's band starts this close to the frame: the enemy's card takes the rest.</summary>
+    public const float HeadingTop = 4f;
+
     public static readonly Color ClearColor = new(1f, 0.84f, 0.25f);
 
     /// <summary>The word on a won field's stamp: a mark, the same in every language.</summary>
@@ -42,9 +45,10 @@ public static class BattleFieldItemPrefab
         var item = root.AddComponent<BattleFieldItemScript>();
         root.AddComponent<UIWidget>().SetSize(Size.X, Size.Y);
         Ui.Plate(root, "Card", Size, Place.Center);
-        // The heading has the band above the enemy's card to itself, so the card never cuts its letters.
-        GameObject heading = Ui.Box(root, "Heading", new Vector2(Size.X - 2f * Edge, Size.Y - MiniCardPrefab.Size.Y - 2f * Edge), Place.Top(Edge));
-        item.labelCaption = Ui.Text(heading, "labelCaption", TextStyle.Caption, Place.Center);
+        // The heading has the band above the enemy's card to itself, its letters clear of the card's edge.
+        float band = Size.Y - MiniCardPrefab.Size.Y - Edge - HeadingTop;
+        GameObject heading = Ui.Box(root, "Heading", new Vector2(Size.X - 2f * Edge, band), Place.Top(HeadingTop));
+        item.labelCaption = Ui.Text(heading, "labelCaption", TextStyle.Small, Place.Center);
 
         GameObject cardSpot = Ui.Box(root, "Enemy", MiniCardPrefab.Size, Place.Bottom(Edge));
         item.enemyCard = Resources.Instantiate(root.World, MiniCardPrefab.Path, cardSpot)?.GetComponent<BarracksItemMiniScript>();

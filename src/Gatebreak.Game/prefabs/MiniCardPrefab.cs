@@ -23,7 +23,7 @@ public static class MiniCardPrefab
     public static readonly Vector2 Size = new(190f, 236f);
 
     /// <summary>The band under the face for the name, two lines when it is long.</summary>
-    public const float NameBand = 64f;
+    public const float NameBand = 72f;
 
     public static readonly Color HpFill = new(0.3f, 0.85f, 0.35f);
     public static readonly Color Selected = new(1f, 0.82f, 0.25f);

@@ -250,7 +250,7 @@ public static class UiStrings
         (10241, "게임을 종료할까요?", "Do you want to quit the game?"),
         (10242, "첫 부활을 축하합니다!", "Your First Revival!"),
         (10243, "게임이 마음에 드셨다면 스토어에서 평가해 주세요.", "If you enjoy the game, please rate it in the store."),
-        (10244, "업적 · 랭킹", "Achievements & Rankings"),
+        (10244, "업적 · 랭킹", "Awards & Rankings"),
 
         // Instance bosses
         (10246, "플레이어 레벨 10(약 스테이지 %d)에 열립니다.", "Opens at player level 10 (about stage %d)."),

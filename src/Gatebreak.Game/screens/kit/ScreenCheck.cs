@@ -64,6 +64,7 @@ public static class ScreenCheck
         CheckOverlaps(texts, problems);
         CheckDots(dots, texts, problems);
         CheckBuried(texts, textOrder, plates, problems);
+        CheckClearance(texts, plates, problems);
         CheckCover(tree, root, problems);
         CheckContrast(world, root, problems);
         return problems;
@@ -173,6 +174,38 @@ public static class ScreenCheck
                 if (textOrder[i] < order && !hidden.isEmpty && Hides(text, hidden))
                     problems.Add($"{Describe(texts[i].label)} lies under '{Path(plate)}'");
             }
+    }
+
+    /// <summary>The room a text's letters keep from the edge of a plate, card or button face they do not sit on.</summary>
+    public const float MinClearance = 6f;
+
+    /// <summary>
+    /// A text beside a plate, card or button face that it does not sit on keeps clear of its edge: letters that
+    /// run into a button's face or stop just short of a plate's frame read as one crowded piece. The text's box
+    /// holds the line's room above and below the letters; only the letters count.
+    /// </summary>
+    private static void CheckClearance(List<(UILabel label, RectF rect)> texts,
+        List<(int order, GameObject plate, RectF rect)> plates, List<string> problems)
+    {
+        foreach ((UILabel label, RectF rect) in texts)
+        {
+            RectF letters = Letters(label, rect);
+            foreach ((int _, GameObject plate, RectF box) in plates)
+            {
+                if (box.isEmpty || Under(label.gameObject, plate) || Inside(rect, box)) continue;
+                RectF near = new(box.x - MinClearance, box.y - MinClearance, box.width + 2 * MinClearance, box.height + 2 * MinClearance);
+                if (!Shrunk(letters).Intersect(near).isEmpty)
+                    problems.Add($"{Describe(label)} is within {MinClearance} of '{Path(plate)}'");
+            }
+        }
+    }
+
+    /// <summary>A text's box without the line's room above its first line and below its last.</summary>
+    private static RectF Letters(UILabel label, RectF rect)
+    {
+        float scale = rect.height / MathF.Max(1f, label.localRect.height);
+        float room = MathF.Min(0.1f * label.printedFontSize * scale, 0.25f * rect.height);
+        return new RectF(rect.x, rect.y + room, rect.width, rect.height - 2 * room);
     }
 
     /// <summary>The chrome pictures whose whole face is filled: what they are drawn over cannot be seen.</summary>
