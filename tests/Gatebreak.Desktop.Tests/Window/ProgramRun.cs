@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Gatebreak.Desktop.Tests.Window;
 
@@ -41,8 +42,10 @@ public sealed record ProgramRun(int exitCode, string output, string error)
 }
 
 /// <summary>The program started by <see cref="ProgramRun.Launch"/>, its output collected as it runs.</summary>
-public sealed class RunningProgram : IDisposable
+public sealed partial class RunningProgram : IDisposable
 {
+    private const int StopSignal = 19, ContinueSignal = 18;
+
     private readonly Process _process;
     private readonly Task<string> _output, _error;
 
@@ -64,6 +67,23 @@ public sealed class RunningProgram : IDisposable
         }
         return new ProgramRun(_process.ExitCode, _output.Result, _error.Result);
     }
+
+    /// <summary>
+    /// Holds the program still, as a machine too busy to give it a moment would: what happens to its window
+    /// meanwhile reaches it all at once, with no frame between, when it goes on after <see cref="Resume"/>.
+    /// </summary>
+    public void Hold() => Signal(StopSignal);
+
+    public void Resume() => Signal(ContinueSignal);
+
+    private void Signal(int signal)
+    {
+        if (SendSignal(_process.Id, signal) != 0)
+            throw new InvalidOperationException($"signal {signal} not sent: error {Marshal.GetLastPInvokeError()}");
+    }
+
+    [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static partial int SendSignal(int processId, int signal);
 
     public void Dispose()
     {
