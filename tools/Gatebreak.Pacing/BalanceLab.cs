@@ -10,9 +10,10 @@ namespace Gatebreak.Pacing;
 /// <summary>
 /// A whole player over days, headless: each day it plays for a while and is away the rest, and while it
 /// plays it buys with gold (the buyer), spends stones (the stone policy), claims achievements and evolves
-/// with their jam after a revival (the jam policy), taps through the tutorials as
-/// they come, and revives on new ground (past its best stage so far) when the revival multiplies the favoured
-/// tribe's attack enough or the run has stopped moving. The first revival is the revival tutorial's, at stage 50. Away time pays through the offline window, as the session's offline check opens it.
+/// with their jam after a revival (the jam policy), taps through the tutorials as they come, and revives on
+/// new ground (past its best stage so far) when the revival multiplies the favoured tribe's attack enough or
+/// the run has stopped moving. The first revival is the revival tutorial's, at stage 50. Away time pays
+/// through the offline window, as the session's offline check opens it.
 /// </summary>
 public sealed class BalanceLab : IDisposable
 {

@@ -11,8 +11,8 @@ namespace Gatebreak.Pacing;
 /// the row, paid through the server), and spends the jam on evolutions at the start of a run after a revival,
 /// the cheapest first: the revival has put every level back to 1, so a character loses next to nothing when it
 /// evolves, and the evolved one grows faster for every level the run buys. (The evolution tutorial comes at
-/// stage 100; before its first revival a new player does not evolve.) Evolutions go through the barracks' own evolution, which refunds the upgrade
-/// stones (the stone policy spends them again).
+/// stage 100; before its first revival a new player does not evolve.) Evolutions go through the barracks' own
+/// evolution, which refunds the upgrade stones (the stone policy spends them again).
 /// </summary>
 public sealed class JamPolicy
 {

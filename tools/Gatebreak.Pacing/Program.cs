@@ -9,6 +9,8 @@ using Gatebreak.Pacing;
 //   dotnet run -c Release --project tools/Gatebreak.Pacing -- lab [days] [minutes a day] [seed] [output prefix] [attack gain]
 //     the balance lab: days of play and time away, written to PREFIX.csv and PREFIX.png; a revival is taken when it
 //     multiplies the favoured tribe's attack by the attack gain (6 unless given).
+// A seed plays the same run on any machine and at any load, so a change that only makes the game faster leaves
+// PREFIX.csv byte for byte the same: compare it before and after.
 if (args.Length > 0 && args[0] == "lab") return Lab(args.Skip(1).ToArray());
 return Session(args);
 

@@ -30,6 +30,9 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
     private readonly uint[] _layerMatrix = new uint[LayerCount];
     private Collider2D[] _sorted = new Collider2D[64];
     private float[] _sortKeys = new float[64];
+    // The second buffer of the merge of newcomers into the sweep order; the two swap after each merge.
+    private Collider2D[] _merged = new Collider2D[64];
+    private float[] _mergeKeys = new float[64];
     private int _sortedCount;
     // This pass's colliders with an area, by layer group and by whether they have a body, each in sweep
     // order. Group 32 holds the colliders on layers outside 0–31, which meet every layer.
@@ -104,14 +107,14 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
     public void RunTriggerPass()
     {
         _pass++;
-        RefreshSweepOrder();
+        int newcomers = RefreshSweepOrder();
         for (int i = 0; i < _sortedCount; i++)
         {
             Collider2D c = _sorted[i];
             c.UpdateWorldShape();
             c.passBody = c.attachedRigidbody;
         }
-        SortByMinX();
+        SortByMinX(_sortedCount - newcomers);
         SplitByLayerAndBody();
         SweepLayerPairs();
         // Contacts begin in sweep order, left collider first, however the halves found them.
@@ -131,8 +134,9 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
         _released.Clear();
     }
 
-    /// <summary>Drops colliders that left and appends new ones, keeping the rest in last frame's order.</summary>
-    private void RefreshSweepOrder()
+    /// <summary>Drops colliders that left and appends new ones, keeping the rest in last frame's order; the
+    /// number appended.</summary>
+    private int RefreshSweepOrder()
     {
         if (_removedSinceSort)
         {
@@ -147,7 +151,8 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
             _sortedCount = kept;
             _removedSinceSort = false;
         }
-        if (_added.Count == 0) return;
+        if (_added.Count == 0) return 0;
+        int before = _sortedCount;
         int needed = _sortedCount + _added.Count;
         if (_sorted.Length < needed) Array.Resize(ref _sorted, Math.Max(needed, _sorted.Length * 2));
         // A collider that left and came back since the last pass kept its place.
@@ -158,31 +163,58 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
             _sorted[_sortedCount++] = c;
         }
         _added.Clear();
+        return _sortedCount - before;
     }
 
     /// <summary>
-    /// Insertion sort: objects move little between frames, so this is close to one pass. The left edges
-    /// are copied beside the colliders first, so the comparisons read one array instead of every collider's shape.
+    /// Puts the colliders in order of their left edges, as a stable sort of last pass's order followed by the
+    /// newcomers would. Last pass's colliders move little between frames, so an insertion sort of them is close
+    /// to one pass; the newcomers (a volley of projectiles) are sorted on their own and merged in, instead of each
+    /// walking in from the end. The left edges are copied beside the colliders first, so the comparisons read one
+    /// array instead of every collider's shape.
     /// </summary>
-    private void SortByMinX()
+    private void SortByMinX(int kept)
     {
         if (_sortKeys.Length < _sortedCount) _sortKeys = new float[_sorted.Length];
-        float[] keys = _sortKeys;
-        Collider2D[] sorted = _sorted;
-        for (int i = 0; i < _sortedCount; i++) keys[i] = sorted[i].shape.minX;
-        for (int i = 1; i < _sortedCount; i++)
+        for (int i = 0; i < _sortedCount; i++) _sortKeys[i] = _sorted[i].shape.minX;
+        InsertionSort(_sorted, _sortKeys, 0, kept);
+        if (kept == _sortedCount) return;
+        InsertionSort(_sorted, _sortKeys, kept, _sortedCount);
+        if (_merged.Length < _sortedCount || _mergeKeys.Length < _sortedCount)
+        {
+            _mergeKeys = new float[_sorted.Length];
+            _merged = new Collider2D[_sorted.Length];
+        }
+        int a = 0, b = kept, to = 0;
+        while (a < kept && b < _sortedCount)
+        {
+            // ties keep last pass's collider first, as the stable sort does
+            int from = _sortKeys[b] < _sortKeys[a] ? b++ : a++;
+            _merged[to] = _sorted[from];
+            _mergeKeys[to++] = _sortKeys[from];
+        }
+        for (; a < kept; a++, to++) (_merged[to], _mergeKeys[to]) = (_sorted[a], _sortKeys[a]);
+        for (; b < _sortedCount; b++, to++) (_merged[to], _mergeKeys[to]) = (_sorted[b], _sortKeys[b]);
+        (_sorted, _merged) = (_merged, _sorted);
+        (_sortKeys, _mergeKeys) = (_mergeKeys, _sortKeys);
+        Array.Clear(_merged, 0, _sortedCount);
+    }
+
+    private static void InsertionSort(Collider2D[] items, float[] keys, int from, int to)
+    {
+        for (int i = from + 1; i < to; i++)
         {
             float key = keys[i];
             if (keys[i - 1] <= key) continue;
-            Collider2D item = sorted[i];
+            Collider2D item = items[i];
             int j = i - 1;
-            while (j >= 0 && keys[j] > key)
+            while (j >= from && keys[j] > key)
             {
-                sorted[j + 1] = sorted[j];
+                items[j + 1] = items[j];
                 keys[j + 1] = keys[j];
                 j--;
             }
-            sorted[j + 1] = item;
+            items[j + 1] = item;
             keys[j + 1] = key;
         }
     }

@@ -154,6 +154,7 @@ public sealed class SkeletonAnimation : Component
         _timeScale = 1f;
         _pose?.Reset();
         _poseStale = false;
+        _updateNotPosed = false;
     }
 
     /// <summary>The rig's animation of the name (its <see cref="AnimationData.duration"/> is the length at speed 1), or null.</summary>

@@ -60,6 +60,8 @@ public static class SpeedUp
     {
         LabelUnit unit = UnitOf(left);
         (int first, int second) = Components(left, unit);
+        // the last hour counts down every second: its texts are made together the first time it shows
+        if (unit == LabelUnit.MinutesSeconds) LabelTexts.MakeAll(SecondsPerMinute * SecondsPerMinute);
         // the second component is below 60 in every unit (hours of a day, minutes, seconds)
         return first < KeptFirst ? LabelTexts[((int)unit * KeptFirst + first) * SecondsPerMinute + second] : Format(unit, first, second);
     }

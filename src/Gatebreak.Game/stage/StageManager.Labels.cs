@@ -125,18 +125,19 @@ public sealed partial class StageManager
     public void UpdateGoods()
     {
         PlayerData p = Player;
-        SetGoods(Text.Jam, Goods.GoodsType.Jam, p.jam, _jamShown);
-        SetGoods(Text.Stone, Goods.GoodsType.Stone, p.stone, _stoneShown);
-        SetGoods(Text.Gold, Goods.GoodsType.Gold, p.gold, _goldShown);
-        SetGoods(Text.BossPoint, Goods.GoodsType.BossPoint, p.medal, _medalShown);
+        SetGoods(Text.Jam, p.jam, _jamShown);
+        SetGoods(Text.Stone, p.stone, _stoneShown);
+        SetGoods(Text.Gold, p.gold, _goldShown);
+        SetGoods(Text.BossPoint, p.medal, _medalShown);
     }
 
     // The goods labels' texts, kept while they read the same (every landing of goods refreshes all four).
-    private readonly ShownAmount _jamShown = new(), _stoneShown = new(), _goldShown = new(), _medalShown = new();
+    private readonly CachedAmountText _jamShown = new(StageLabels.JamDigits), _stoneShown = new(StageLabels.StoneDigits),
+        _goldShown = new(StageLabels.GoldDigits), _medalShown = new(StageLabels.BossPointDigits);
 
-    private void SetGoods(Text which, Goods.GoodsType kind, BigInteger amount, ShownAmount shown)
+    private void SetGoods(Text which, BigInteger amount, CachedAmountText shown)
     {
-        if (Label(which) is UILabel label) label.text = shown.TextOf(amount, StageLabels.DigitsShown(kind));
+        if (Label(which) is UILabel label) label.text = shown.For(amount);
     }
 
     /// <summary>Writes a stage number (already counted from 1): red on black in a battle field fight, else black on white.</summary>

@@ -254,7 +254,7 @@ public class TriggerEventTests
             box.size = new Vector2(1f + (float)random.NextDouble() * 20f, 1f + (float)random.NextDouble() * 20f);
             boxes.Add(box);
         }
-        for (int frame = 0; frame < 6; frame++)
+        for (int frame = 0; frame < 12; frame++)
         {
             foreach (BoxCollider2D box in boxes)
             {
@@ -262,13 +262,15 @@ public class TriggerEventTests
                 box.gameObject.localPosition = frame == 0
                     ? new Vector3((float)random.NextDouble() * 800f, (float)random.NextDouble() * 60f, 0)
                     : p + new Vector3((float)random.NextDouble() * 40f - 20f, 0, 0);
+                // a volley leaves and another joins: newcomers come into the sweep order anywhere along the field
+                if (frame > 0 && random.Next(5) == 0) box.enabled = !box.enabled;
             }
             _engine.Step();
 
             int expected = 0;
             for (int i = 0; i < boxes.Count; i++)
                 for (int j = i + 1; j < boxes.Count; j++)
-                    if ((i % 3 == 0 || j % 3 == 0) && Overlap(boxes[i], boxes[j])
+                    if ((i % 3 == 0 || j % 3 == 0) && boxes[i].enabled && boxes[j].enabled && Overlap(boxes[i], boxes[j])
                         && system.GetLayerCollision(boxes[i].gameObject.layer, boxes[j].gameObject.layer)) expected++;
             Assert.Equal(expected, system.contactCount);
         }

@@ -57,6 +57,42 @@ public class ParkingTests
     }
 
     [Fact]
+    public void AnObjectParkedBeforeItStartedStartsOnceWhenItComesBack()
+    {
+        FrameRecorder a = Record("a");
+        _engine.World.Park(a.gameObject);
+        _engine.Step();
+        _engine.World.Unpark(a.gameObject);
+        _engine.Step();
+        _engine.Step();
+
+        Assert.Equal(new[]
+        {
+            "a.Awake", "a.OnEnable", "a.OnDisable",
+            "a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.LateUpdate", "a.Update", "a.LateUpdate",
+        }, _log);
+    }
+
+    [Fact]
+    public void ParkedAndBackInOneFrameItRunsOnceAFrameAfterTheOthers()
+    {
+        FrameRecorder a = Record("a");
+        Record("b");
+        _engine.Step();
+        _log.Clear();
+
+        _engine.World.Park(a.gameObject);
+        _engine.World.Unpark(a.gameObject);
+        _engine.Step();
+
+        Assert.Equal(new[]
+        {
+            "a.OnDisable", "a.Awake", "a.OnEnable",
+            "a.Start", "b.Update", "a.Update", "b.LateUpdate", "a.LateUpdate",
+        }, _log);
+    }
+
+    [Fact]
     public void AParkedObjectGoesWithTheScreenSetAndCannotComeBack()
     {
         FrameRecorder a = Record("a");

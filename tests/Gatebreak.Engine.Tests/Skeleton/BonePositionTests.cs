@@ -69,6 +69,18 @@ public class BonePositionTests
     }
 
     [Fact]
+    public void ASkeletonPutBackToItsSetupPoseShowsItAtTheNextRead()
+    {
+        (World world, ManualClock clock, SkeletonAnimation animation) = TestRig.Unit();
+        animation.SetAnimation(0, "idle", true);
+        TestRig.Frames(world, clock, 16); // the arm at 90°, not yet posed
+
+        animation.ResetToSetupPose();
+
+        Assert.Equal(0f, animation.FindBone("effect")!.worldRotation, 3);
+    }
+
+    [Fact]
     public void ANewAnimationIsPosedBeforeTheNextUpdateWhenABoneIsRead()
     {
         (_, _, SkeletonAnimation animation) = TestRig.Unit();

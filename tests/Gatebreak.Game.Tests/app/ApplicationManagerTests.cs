@@ -52,6 +52,10 @@ public sealed class ApplicationManagerTests : IDisposable
         }
     }
 
+    /// <summary>Waits, stepping no frame, until the background parse has ended and handed its end to the world.</summary>
+    private static void WaitForTheParse() =>
+        Assert.True(TableManager.Instance.loading!.Wait(TimeSpan.FromSeconds(60)), "the table load did not end");
+
     [Theory]
     [InlineData(1920, 1080, 1.0f)]            // 16:9 keeps scale 1 (ratio 1777)
     [InlineData(2000, 1000, 2000f / 1000f / 1.777f)] // 2:1 stretches, about 1.1255
@@ -82,11 +86,15 @@ public sealed class ApplicationManagerTests : IDisposable
         // The title screen binds its own label instead when its prefab is registered (by an earlier test).
         label = LobbyManager.Instance.labelLoadText!;
         Assert.Equal(LobbyManager.LoadingTextEnglish, label.text);
-        FramesUntilTheTablesAreLoaded();
+        // The parse ends on the task pool and hands its end to the next frame. That frame takes no time, so the
+        // lobby's poll cannot fall due in it: stepped frames of 1/30 s could land the end on a poll's frame.
+        WaitForTheParse();
+        Frame(0);
         Assert.True(TableManager.Instance.loadComplete);
         Assert.Equal(LobbyManager.LoadingTextEnglish, label.text); // waits for its next poll
 
-        Frame(0.1);
+        // the next poll comes 0.1 s of real time later, at the latest in the fourth frame of 1/30 s
+        for (int i = 0; i < 4 && label.text != VersionCheckText; i++) Frame();
         Assert.Equal(VersionCheckText, label.text);
     }
 

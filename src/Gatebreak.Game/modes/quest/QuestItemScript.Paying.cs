@@ -101,6 +101,7 @@ public sealed partial class QuestItemScript
 
     private void RestartFill()
     {
+        QuestRules.MakeTimeTexts(questTime);
         tweenFill.duration = questTime;
         tweenFill.ResetToBeginning();
         tweenFill.PlayForward();

@@ -74,6 +74,9 @@ public static class QuestRules
 
     private static readonly KeptTexts TimeTexts = new(KeptTimeTexts, FormatTime);
 
+    /// <summary>Makes the texts of a countdown from the cycle's length down at once, when a cycle starts, so its first run makes none a second.</summary>
+    public static void MakeTimeTexts(float cycleSeconds) => TimeTexts.MakeAll((int)MathF.Ceiling(cycleSeconds) + 1);
+
     /// <summary>"mm : ss" for a number of whole seconds; a countdown that ran past zero shows "00 : 00".</summary>
     public static string TimeText(int seconds) => TimeTexts[Math.Max(seconds, 0)];
 
