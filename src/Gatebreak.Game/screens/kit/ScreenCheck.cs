@@ -9,7 +9,8 @@ namespace Gatebreak.Game.Screens.Kit;
 
 /// <summary>
 /// What a player would notice on a screen, found headless: a text outside the screen or outside the plate or
-/// button it sits on, two texts over each other, a text printed below 20 design units, a button smaller than
+/// button it sits on, two texts over each other, a text printed below 20 design units or squeezed to the
+/// smallest size to fit, letters crowding a plate or button beside them, a button smaller than
 /// 88 × 88 to tap, a text whose contrast against what lies behind it (or against its own outline) is below
 /// 4.5 : 1, an attention dot over a text, something else (a fade, another window) drawn over the screen, and a
 /// warning or error in the log. It looks at everything drawn under one object.
@@ -93,6 +94,10 @@ public static class ScreenCheck
         float printed = label.printedFontSize * scale;
         if (printed < MinPrintedSize - 0.05f)
             problems.Add($"{what} prints at {printed.ToString("0.0", CultureInfo.InvariantCulture)}, below {MinPrintedSize}");
+        // A text squeezed down to the floor to fit reads far smaller than its neighbours of the same style, and
+        // one more letter would run it out of its box: it wants a shorter wording or more room.
+        if (label.fontSize > label.minFontSize && label.printedFontSize <= label.minFontSize + 0.05f)
+            problems.Add($"{what} shrinks from {label.fontSize.ToString("0", CultureInfo.InvariantCulture)} to the smallest size to fit");
         if (!Inside(rect, Screen)) problems.Add($"{what} passes the screen's edge");
         if (HolderOf(label.gameObject) is (GameObject holder, RectF box) && !Inside(rect, box))
             problems.Add($"{what} passes the edge of '{holder.name}'");
