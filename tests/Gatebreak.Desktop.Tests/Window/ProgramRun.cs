@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Gatebreak.Desktop.Tests.Window;
 
@@ -47,13 +48,33 @@ public sealed partial class RunningProgram : IDisposable
     private const int StopSignal = 19, ContinueSignal = 18;
 
     private readonly Process _process;
-    private readonly Task<string> _output, _error;
+    private readonly Task<string> _output;
+    private readonly StringBuilder _error = new();
 
     public RunningProgram(Process process)
     {
         _process = process;
         _output = process.StandardOutput.ReadToEndAsync();
-        _error = process.StandardError.ReadToEndAsync();
+        // line by line, so a test can wait for what the program says while it runs
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data == null) return;
+            lock (_error) _error.Append(e.Data).Append('\n');
+        };
+        process.BeginErrorReadLine();
+    }
+
+    /// <summary>Waits until the program has written a line containing <paramref name="text"/> to its error
+    /// output (where its log goes); false when it did not in time or ended first.</summary>
+    public bool WaitForLogLine(string text, TimeSpan limit)
+    {
+        DateTime until = DateTime.UtcNow + limit;
+        while (!ErrorSoFar().Contains(text, StringComparison.Ordinal))
+        {
+            if (_process.HasExited || DateTime.UtcNow >= until) return false;
+            Thread.Sleep(50);
+        }
+        return true;
     }
 
     /// <summary>Waits for the program's end (killing it after the time limit) and gives what it wrote.</summary>
@@ -63,9 +84,15 @@ public sealed partial class RunningProgram : IDisposable
         {
             _process.Kill(entireProcessTree: true);
             _process.WaitForExit();
-            return new ProgramRun(-1, _output.Result, _error.Result + $"\n(killed after {ProgramRun.TimeLimit.TotalSeconds} s)");
+            return new ProgramRun(-1, _output.Result, ErrorSoFar() + $"\n(killed after {ProgramRun.TimeLimit.TotalSeconds} s)");
         }
-        return new ProgramRun(_process.ExitCode, _output.Result, _error.Result);
+        _process.WaitForExit(); // and for the last of its error output
+        return new ProgramRun(_process.ExitCode, _output.Result, ErrorSoFar());
+    }
+
+    private string ErrorSoFar()
+    {
+        lock (_error) return _error.ToString();
     }
 
     /// <summary>

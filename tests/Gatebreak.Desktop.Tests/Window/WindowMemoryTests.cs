@@ -16,10 +16,12 @@ public sealed class WindowMemoryTests(DisplayServer server) : WindowRunTest(serv
     /// </summary>
     private void PlayUntilClosed(X11Windows x, Action<ulong> play, bool noFrameBetween = false)
     {
-        using RunningProgram running = ProgramRun.Launch(new[] { "--lang", "en" }, OnDisplay(), Folder.path);
+        // --stats notes the first frame: by then the program has placed its window (centred, or where it was
+        // left), so a move the player makes afterwards is not undone by the program's own start.
+        using RunningProgram running = ProgramRun.Launch(new[] { "--lang", "en", "--stats" }, OnDisplay(), Folder.path);
+        Assert.True(running.WaitForLogLine(StartupLog.FirstFrameLine, TimeSpan.FromSeconds(60)), "no frame was drawn");
         ulong window = x.WaitFor(DesktopApp.Title, TimeSpan.FromSeconds(30));
         Assert.True(window != 0, "the window did not open");
-        x.WaitUntilSettled(window, still: TimeSpan.FromSeconds(1.5), limit: TimeSpan.FromSeconds(20));
         if (noFrameBetween) running.Hold();
         play(window);
         x.Close(window);
