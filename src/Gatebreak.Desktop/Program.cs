@@ -13,9 +13,6 @@ public static class Program
     public static int Main(string[] args)
     {
         CAllocator.Configure();
-        // The tables are the longest wait of the start and need nothing of the rest: they load from the first
-        // moment, while the options are read, the window opens and the world is made.
-        TableLoad tables = TableLoad.StartInBackground();
         ProgramOptions? options = ProgramOptions.Parse(args, Environment.GetEnvironmentVariable("LANG"), out string? error);
         if (options == null)
         {
@@ -57,6 +54,10 @@ public static class Program
             return DisplayCheck.ExitCode;
         }
 
+        // The tables are the longest wait of the start and need nothing of the rest: they load while the window
+        // opens and the world is made. Not sooner: a start refused above must print its one line and nothing
+        // of the load's log.
+        TableLoad tables = TableLoad.StartInBackground();
         return DesktopApp.Run(options, script, importText, tables);
     }
 
