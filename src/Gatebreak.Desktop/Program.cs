@@ -57,7 +57,9 @@ public static class Program
             return DisplayCheck.ExitCode;
         }
 
-        return DesktopApp.Run(options, script, importText, tables);
+        // From here on a shutdown, Ctrl+C or a closed terminal ends the game as its close button does.
+        using var quitSignals = new QuitSignals();
+        return DesktopApp.Run(options, script, quitSignals, importText, tables);
     }
 
     /// <summary>The text of a save file that reads as a whole save of ours; otherwise null and why.</summary>

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text;
 
 namespace Gatebreak.Desktop.Tests.Window;
 
@@ -44,13 +46,50 @@ public sealed record ProgramRun(int exitCode, string output, string error)
 public sealed class RunningProgram : IDisposable
 {
     private readonly Process _process;
-    private readonly Task<string> _output, _error;
+    private readonly Task<string> _output;
+    private readonly StringBuilder _error = new();
 
     public RunningProgram(Process process)
     {
         _process = process;
         _output = process.StandardOutput.ReadToEndAsync();
-        _error = process.StandardError.ReadToEndAsync();
+        // Standard error carries the game's log, which a test may watch while the program runs.
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data == null) return;
+            lock (_error) _error.Append(line.Data).Append('\n');
+        };
+        process.BeginErrorReadLine();
+    }
+
+    /// <summary>What the program has written to standard error so far.</summary>
+    public string errorSoFar
+    {
+        get
+        {
+            lock (_error) return _error.ToString();
+        }
+    }
+
+    /// <summary>Waits until standard error holds what <paramref name="seen"/> looks for; false after the limit
+    /// or when the program ended first.</summary>
+    public bool WaitForError(Func<string, bool> seen, TimeSpan limit)
+    {
+        DateTime until = DateTime.UtcNow + limit;
+        while (!seen(errorSoFar))
+        {
+            if (_process.HasExited || DateTime.UtcNow > until) return seen(errorSoFar);
+            Thread.Sleep(100);
+        }
+        return true;
+    }
+
+    /// <summary>Sends the program a signal ("TERM", "INT", "HUP"), as the system or a terminal does.</summary>
+    public void Signal(string name)
+    {
+        using Process kill = Process.Start("kill", ["-s", name, _process.Id.ToString(CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+        Assert.True(kill.ExitCode == 0, $"kill -s {name} failed");
     }
 
     /// <summary>Waits for the program's end (killing it after the time limit) and gives what it wrote.</summary>
@@ -60,9 +99,10 @@ public sealed class RunningProgram : IDisposable
         {
             _process.Kill(entireProcessTree: true);
             _process.WaitForExit();
-            return new ProgramRun(-1, _output.Result, _error.Result + $"\n(killed after {ProgramRun.TimeLimit.TotalSeconds} s)");
+            return new ProgramRun(-1, _output.Result, errorSoFar + $"\n(killed after {ProgramRun.TimeLimit.TotalSeconds} s)");
         }
-        return new ProgramRun(_process.ExitCode, _output.Result, _error.Result);
+        _process.WaitForExit(); // the last lines of standard error arrive after the exit
+        return new ProgramRun(_process.ExitCode, _output.Result, errorSoFar);
     }
 
     public void Dispose()
