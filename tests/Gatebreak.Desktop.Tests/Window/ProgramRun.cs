@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Gatebreak.Desktop.Tests.Window;
@@ -43,8 +43,10 @@ public sealed record ProgramRun(int exitCode, string output, string error)
 }
 
 /// <summary>The program started by <see cref="ProgramRun.Launch"/>, its output collected as it runs.</summary>
-public sealed class RunningProgram : IDisposable
+public sealed partial class RunningProgram : IDisposable
 {
+    private const int StopSignal = 19, ContinueSignal = 18;
+
     private readonly Process _process;
     private readonly Task<string> _output;
     private readonly StringBuilder _error = new();
@@ -84,14 +86,6 @@ public sealed class RunningProgram : IDisposable
         return true;
     }
 
-    /// <summary>Sends the program a signal ("TERM", "INT", "HUP"), as the system or a terminal does.</summary>
-    public void Signal(string name)
-    {
-        using Process kill = Process.Start("kill", ["-s", name, _process.Id.ToString(CultureInfo.InvariantCulture)]);
-        kill.WaitForExit();
-        Assert.True(kill.ExitCode == 0, $"kill -s {name} failed");
-    }
-
     /// <summary>Waits for the program's end (killing it after the time limit) and gives what it wrote.</summary>
     public ProgramRun Finish()
     {
@@ -104,6 +98,24 @@ public sealed class RunningProgram : IDisposable
         _process.WaitForExit(); // the last lines of standard error arrive after the exit
         return new ProgramRun(_process.ExitCode, _output.Result, errorSoFar);
     }
+
+    /// <summary>
+    /// Holds the program still, as a machine too busy to give it a moment would: what happens to its window
+    /// meanwhile reaches it all at once, with no frame between, when it goes on after <see cref="Resume"/>.
+    /// </summary>
+    public void Hold() => Signal(StopSignal);
+
+    public void Resume() => Signal(ContinueSignal);
+
+    /// <summary>Sends the program a signal by its number, as the system or a terminal does.</summary>
+    public void Signal(int signal)
+    {
+        if (SendSignal(_process.Id, signal) != 0)
+            throw new InvalidOperationException($"signal {signal} not sent: error {Marshal.GetLastPInvokeError()}");
+    }
+
+    [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static partial int SendSignal(int processId, int signal);
 
     public void Dispose()
     {

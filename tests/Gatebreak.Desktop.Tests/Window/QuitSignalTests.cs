@@ -35,10 +35,10 @@ public sealed class QuitSignalTests(DisplayServer server) : WindowRunTest(server
     private const string SaveAnswered = "recv stage/save";
 
     [WindowTheory]
-    [InlineData("TERM")]
-    [InlineData("INT")]
-    [InlineData("HUP")]
-    public void ASignalDuringPlaySavesTheProgressEndsTheSessionAndExitsWithZero(string signal)
+    [InlineData("SIGTERM", 15)]
+    [InlineData("SIGINT", 2)]
+    [InlineData("SIGHUP", 1)]
+    public void ASignalDuringPlaySavesTheProgressEndsTheSessionAndExitsWithZero(string name, int signal)
     {
         string script = Folder.File("play.script");
         File.WriteAllText(script, Play);
@@ -55,7 +55,7 @@ public sealed class QuitSignalTests(DisplayServer server) : WindowRunTest(server
         ProgramRun run = running.Finish();
         exit.Stop();
 
-        Assert.True(run.exitCode == 0, $"exit {run.exitCode} after SIG{signal}: {run.error[^Math.Min(run.error.Length, 3000)..]}");
+        Assert.True(run.exitCode == 0, $"exit {run.exitCode} after {name}: {run.error[^Math.Min(run.error.Length, 3000)..]}");
         Assert.True(exit.Elapsed < QuitSignals.Deadline, $"the exit took {exit.Elapsed.TotalSeconds:0.0} s");
         (long savedAt, long liveSessions) = ServerRecord(askedAt);
         Assert.True(savedAt >= askedAt, $"the last save on the server is {askedAt - savedAt} ms older than the signal");
