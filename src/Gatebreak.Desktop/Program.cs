@@ -58,7 +58,9 @@ public static class Program
         // opens and the world is made. Not sooner: a start refused above must print its one line and nothing
         // of the load's log.
         TableLoad tables = TableLoad.StartInBackground();
-        return DesktopApp.Run(options, script, importText, tables);
+        // From here on a shutdown, Ctrl+C or a closed terminal ends the game as its close button does.
+        using var quitSignals = new QuitSignals();
+        return DesktopApp.Run(options, script, quitSignals, importText, tables);
     }
 
     /// <summary>The text of a save file that reads as a whole save of ours; otherwise null and why.</summary>

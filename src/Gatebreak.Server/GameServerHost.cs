@@ -8,6 +8,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 
 namespace Gatebreak.Server;
@@ -19,6 +20,10 @@ namespace Gatebreak.Server;
 public sealed class GameServerHost : IDisposable
 {
     public const string DefaultUrl = "http://127.0.0.1:5080";
+
+    /// <summary>Longest wait for the requests in flight when the embedded server stops: the game's own exit
+    /// must end well inside the time a system's shutdown gives a program.</summary>
+    public static readonly TimeSpan EmbeddedStopTimeout = TimeSpan.FromSeconds(3);
 
     private readonly WebApplication _app;
 
@@ -37,16 +42,23 @@ public sealed class GameServerHost : IDisposable
     {
         string[] args = ["--data", dataFolder, "--urls", "http://127.0.0.1:0"];
         if (gamesKey.Length > 0) args = [.. args, "--games-key", gamesKey];
-        WebApplication app = Build(args, quiet: true);
+        WebApplication app = Build(args, quiet: true, embedded: true);
         app.StartAsync().GetAwaiter().GetResult();
         string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!
             .Addresses.First();
         return new GameServerHost(app, address.TrimEnd('/') + "/");
     }
 
-    public static WebApplication Build(string[] args, bool quiet = false)
+    /// <param name="embedded">The server runs inside the game: the game answers the system's signals and
+    /// stops the server itself, within <see cref="EmbeddedStopTimeout"/>.</param>
+    public static WebApplication Build(string[] args, bool quiet = false, bool embedded = false)
     {
         WebApplicationBuilder builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = args });
+        if (embedded)
+        {
+            builder.Services.AddSingleton<IHostLifetime, SignalsLeftToHostProgram>();
+            builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = EmbeddedStopTimeout);
+        }
         if (string.IsNullOrEmpty(builder.Configuration["urls"])) builder.WebHost.UseUrls(DefaultUrl);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {

@@ -26,8 +26,8 @@ public static class DesktopApp
     /// <summary>Exit code of a bad option, as the command line's parser gives it.</summary>
     public const int ExitBadOption = 1;
 
-    public static int Run(ProgramOptions options, IReadOnlyList<ScriptCommand>? script, string? importSaveText = null,
-        TableLoad? tables = null)
+    public static int Run(ProgramOptions options, IReadOnlyList<ScriptCommand>? script, QuitSignals quitSignals,
+        string? importSaveText = null, TableLoad? tables = null)
     {
         ScreenState? window = null;
         if (options.showWindow != null && (window = WindowShowcase.Lookup(options.showWindow, options.showWindowState)) == null)
@@ -78,7 +78,7 @@ public static class DesktopApp
             // The title shows while the server starts; the session's first request, which comes once the
             // tables are in, takes the address then.
             Constants.ServerStarting(() => AddressOnceStarted(server));
-            picturesWritten = RunFrames(options, world, platform, renderer, player, stats, startup, memory, keeper);
+            picturesWritten = RunFrames(options, world, platform, renderer, player, stats, startup, memory, keeper, quitSignals);
             // The window's place as it closes (the settings are written when the platform closes, below).
             keeper.Remember();
             if (options.screenshotPath != null)
@@ -97,13 +97,18 @@ public static class DesktopApp
     /// <summary>Runs frames until the program should end; false when a scripted shot could not be written.</summary>
     private static bool RunFrames(ProgramOptions options, World world, DesktopPlatform platform,
         GameRenderer renderer, ScriptPlayer? player, FrameStats? stats, StartupLog? startup, MemoryStats? memory,
-        WindowKeeper keeper)
+        WindowKeeper keeper, QuitSignals quitSignals)
     {
-        bool minimised = false, focused = true, shotsWritten = true;
+        bool minimised = false, focused = true, shotsWritten = true, leaving = false;
         for (long frame = 1; ; frame++)
         {
-            // Closing the window leaves as the quit question does: the progress is saved first.
-            if (Raylib.WindowShouldClose()) LobbyManager.Instance.LeaveGame();
+            // Closing the window, or the system asking the game to end, leaves as the quit question does: the
+            // progress is saved first and the session ended.
+            if (!leaving && (Raylib.WindowShouldClose() || quitSignals.requested))
+            {
+                leaving = true;
+                LobbyManager.Instance.LeaveGame();
+            }
             if (platform.Device.quitRequested) return shotsWritten;
 
             bool nowMinimised = Raylib.IsWindowMinimized();
@@ -120,7 +125,8 @@ public static class DesktopApp
             platform.Device.window = box;
 
             stats?.BeginFrame();
-            if (!minimised || platform.Device.runInBackground) world.Step();
+            // A minimised game that is leaving still steps: its last save runs in the world's frames.
+            if (!minimised || platform.Device.runInBackground || leaving) world.Step();
             startup?.AfterStep();
             platform.Audio.Update();
             stats?.StepDone();

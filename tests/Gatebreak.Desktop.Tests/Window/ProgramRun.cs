@@ -55,24 +55,33 @@ public sealed partial class RunningProgram : IDisposable
     {
         _process = process;
         _output = process.StandardOutput.ReadToEndAsync();
-        // line by line, so a test can wait for what the program says while it runs
-        process.ErrorDataReceived += (_, e) =>
+        // Standard error carries the game's log, which a test may watch while the program runs.
+        process.ErrorDataReceived += (_, line) =>
         {
-            if (e.Data == null) return;
-            lock (_error) _error.Append(e.Data).Append('\n');
+            if (line.Data == null) return;
+            lock (_error) _error.Append(line.Data).Append('\n');
         };
         process.BeginErrorReadLine();
     }
 
-    /// <summary>Waits until the program has written a line containing <paramref name="text"/> to its error
-    /// output (where its log goes); false when it did not in time or ended first.</summary>
-    public bool WaitForLogLine(string text, TimeSpan limit)
+    /// <summary>What the program has written to standard error so far.</summary>
+    public string errorSoFar
+    {
+        get
+        {
+            lock (_error) return _error.ToString();
+        }
+    }
+
+    /// <summary>Waits until standard error holds what <paramref name="seen"/> looks for; false after the limit
+    /// or when the program ended first.</summary>
+    public bool WaitForError(Func<string, bool> seen, TimeSpan limit)
     {
         DateTime until = DateTime.UtcNow + limit;
-        while (!ErrorSoFar().Contains(text, StringComparison.Ordinal))
+        while (!seen(errorSoFar))
         {
-            if (_process.HasExited || DateTime.UtcNow >= until) return false;
-            Thread.Sleep(50);
+            if (_process.HasExited || DateTime.UtcNow > until) return seen(errorSoFar);
+            Thread.Sleep(100);
         }
         return true;
     }
@@ -84,15 +93,10 @@ public sealed partial class RunningProgram : IDisposable
         {
             _process.Kill(entireProcessTree: true);
             _process.WaitForExit();
-            return new ProgramRun(-1, _output.Result, ErrorSoFar() + $"\n(killed after {ProgramRun.TimeLimit.TotalSeconds} s)");
+            return new ProgramRun(-1, _output.Result, errorSoFar + $"\n(killed after {ProgramRun.TimeLimit.TotalSeconds} s)");
         }
-        _process.WaitForExit(); // and for the last of its error output
-        return new ProgramRun(_process.ExitCode, _output.Result, ErrorSoFar());
-    }
-
-    private string ErrorSoFar()
-    {
-        lock (_error) return _error.ToString();
+        _process.WaitForExit(); // the last lines of standard error arrive after the exit
+        return new ProgramRun(_process.ExitCode, _output.Result, errorSoFar);
     }
 
     /// <summary>
@@ -103,7 +107,8 @@ public sealed partial class RunningProgram : IDisposable
 
     public void Resume() => Signal(ContinueSignal);
 
-    private void Signal(int signal)
+    /// <summary>Sends the program a signal by its number, as the system or a terminal does.</summary>
+    public void Signal(int signal)
     {
         if (SendSignal(_process.Id, signal) != 0)
             throw new InvalidOperationException($"signal {signal} not sent: error {Marshal.GetLastPInvokeError()}");

@@ -19,7 +19,7 @@ public sealed class WindowMemoryTests(DisplayServer server) : WindowRunTest(serv
         // --stats notes the first frame: by then the program has placed its window (centred, or where it was
         // left), so a move the player makes afterwards is not undone by the program's own start.
         using RunningProgram running = ProgramRun.Launch(new[] { "--lang", "en", "--stats" }, OnDisplay(), Folder.path);
-        Assert.True(running.WaitForLogLine(StartupLog.FirstFrameLine, TimeSpan.FromSeconds(60)), "no frame was drawn");
+        Assert.True(running.WaitForError(e => e.Contains(StartupLog.FirstFrameLine, StringComparison.Ordinal), TimeSpan.FromSeconds(60)), "no frame was drawn");
         ulong window = x.WaitFor(DesktopApp.Title, TimeSpan.FromSeconds(30));
         Assert.True(window != 0, "the window did not open");
         if (noFrameBetween) running.Hold();
