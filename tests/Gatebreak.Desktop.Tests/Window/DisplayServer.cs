@@ -82,12 +82,3 @@ public sealed class WindowFactAttribute : FactAttribute
         if (!DisplayServer.Available()) Skip = DisplayServer.SkipReason;
     }
 }
-
-/// <summary>A table of cases that need a display; skipped as <see cref="WindowFactAttribute"/> is.</summary>
-public sealed class WindowTheoryAttribute : TheoryAttribute
-{
-    public WindowTheoryAttribute()
-    {
-        if (!DisplayServer.Available()) Skip = DisplayServer.SkipReason;
-    }
-}

@@ -34,19 +34,31 @@ public sealed class QuitSignalTests(DisplayServer server) : WindowRunTest(server
     private const string StageShown = "GameState : Stage";
     private const string SaveAnswered = "recv stage/save";
 
-    [WindowTheory]
-    [InlineData("SIGTERM", 15)]
-    [InlineData("SIGINT", 2)]
-    [InlineData("SIGHUP", 1)]
-    public void ASignalDuringPlaySavesTheProgressEndsTheSessionAndExitsWithZero(string name, int signal)
+    // The three signals side by side, each in a program and a data folder of its own: each run plays for
+    // seconds before its signal, so one after another they would hold up the whole suite.
+    private static readonly (string name, int signal)[] Signals = [("SIGTERM", 15), ("SIGINT", 2), ("SIGHUP", 1)];
+
+    [WindowFact]
+    public void ASignalDuringPlaySavesTheProgressEndsTheSessionAndExitsWithZero()
     {
         string script = Folder.File("play.script");
         File.WriteAllText(script, Play);
-        using RunningProgram running = ProgramRun.Launch(["--lang", "en", "--script", script], OnDisplay(), Folder.path);
+        string[] faults = Signals.AsParallel().WithDegreeOfParallelism(Signals.Length)
+            .Select(s => EndedBy(s.name, s.signal, script)).Where(f => f != null).Select(f => f!).ToArray();
+        Assert.True(faults.Length == 0, string.Join("\n\n", faults));
+    }
+
+    /// <summary>Plays a new account until the server has a save of the stage, sends <paramref name="signal"/>, and
+    /// says what went wrong, or null when the program ended as its close button ends it.</summary>
+    private string? EndedBy(string name, int signal, string script)
+    {
+        string folder = Path.Combine(Folder.path, name);
+        Directory.CreateDirectory(folder);
+        using RunningProgram running = ProgramRun.Launch(["--lang", "en", "--script", script], OnDisplay(), folder);
         // Progress made: the stage is playing and the server has taken a save of it.
         bool playing = running.WaitForError(log => log.IndexOf(StageShown, StringComparison.Ordinal) is int at && at >= 0
                 && log.IndexOf(SaveAnswered, at, StringComparison.Ordinal) >= 0, TimeSpan.FromSeconds(150));
-        Assert.True(playing, $"the stage did not start and save:\n{running.errorSoFar}");
+        if (!playing) return $"{name}: the stage did not start and save:\n{running.errorSoFar}";
         Thread.Sleep(2000); // play on past that save
 
         long askedAt = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
@@ -55,18 +67,18 @@ public sealed class QuitSignalTests(DisplayServer server) : WindowRunTest(server
         ProgramRun run = running.Finish();
         exit.Stop();
 
-        Assert.True(run.exitCode == 0, $"exit {run.exitCode} after {name}: {run.error[^Math.Min(run.error.Length, 3000)..]}");
-        Assert.True(exit.Elapsed < QuitSignals.Deadline, $"the exit took {exit.Elapsed.TotalSeconds:0.0} s");
-        (long savedAt, long liveSessions) = ServerRecord(askedAt);
-        Assert.True(savedAt >= askedAt, $"the last save on the server is {askedAt - savedAt} ms older than the signal");
-        Assert.Equal(0, liveSessions);
+        if (run.exitCode != 0) return $"{name}: exit {run.exitCode}: {run.error[^Math.Min(run.error.Length, 3000)..]}";
+        if (exit.Elapsed >= QuitSignals.Deadline) return $"{name}: the exit took {exit.Elapsed.TotalSeconds:0.0} s";
+        (long savedAt, long liveSessions) = ServerRecord(folder, askedAt);
+        if (savedAt < askedAt) return $"{name}: the last save on the server is {askedAt - savedAt} ms older than the signal";
+        return liveSessions == 0 ? null : $"{name}: {liveSessions} sessions still live";
     }
 
     /// <summary>When the server took the player's last save, and how many of the player's sessions still live
     /// after <paramref name="after"/> (the logout ends the session at once).</summary>
-    private (long savedAt, long liveSessions) ServerRecord(long after)
+    private static (long savedAt, long liveSessions) ServerRecord(string folder, long after)
     {
-        string file = Path.Combine(Folder.path, "data", UserDataFolder.AppFolderName, GameServerConnection.ServerFolderName,
+        string file = Path.Combine(folder, "data", UserDataFolder.AppFolderName, GameServerConnection.ServerFolderName,
             ServerOptions.SqliteFileName);
         try
         {
