@@ -39,4 +39,10 @@ for ((m = 0; m <= minutes; m++)); do
 done
 echo "load average at the end: $(cut -d' ' -f1-3 /proc/loadavg)"
 echo "resident growth over minutes $from-$minutes: $((at[$minutes] - at[$from])) MB"
+# One sample swings by a few megabytes with what the frame of that moment draws: the mean of the first five
+# minutes after warm-up against the last five reads the trend.
+if ((minutes - from >= 9)); then
+  mean() { local sum=0; for ((m = $1; m < $1 + 5; m++)); do sum=$((sum + at[$m])); done; echo $((sum / 5)); }
+  echo "resident, mean of minutes $from-$((from + 4)) against $((minutes - 4))-$minutes: $(mean $from) -> $(mean $((minutes - 4))) MB"
+fi
 join "$data/kinds.from" "$data/kinds.end" | awk '{ printf "  %-16s %6.1f -> %6.1f MB (%+.1f)\n", $1, $2, $3, $3 - $2 }'

@@ -92,11 +92,24 @@ internal sealed class HeadlessGame
         Step();
     }
 
-    /// <summary>Runs until nothing waits in the request queue and no save is in flight.</summary>
+    /// <summary>
+    /// Frames of no game time until nothing waits in the request queue and no save is in flight (up to
+    /// <see cref="AnswerLimit"/> of real time). Play stands still meanwhile, so what the player has afterwards is
+    /// what the last answered save carried: frames of play while a busy machine answers slowly would clear stages
+    /// whose change saves nothing within ten seconds of the last save. Only after a transport failure does time
+    /// move, so the game's own retry comes.
+    /// </summary>
     public void Settle()
     {
-        RunUntil(() => HttpRequestToServer.Instance.httpRequestQueue.Count == 0 && Game.savesInFlight == 0, "requests answered");
-        Step();
+        HttpRequestToServer requests = HttpRequestToServer.Instance;
+        var waited = Stopwatch.StartNew();
+        while (requests.httpRequestQueue.Count > 0 || Game.savesInFlight > 0)
+        {
+            if (waited.Elapsed > AnswerLimit) Assert.Fail($"requests still unanswered after {AnswerLimit.TotalSeconds} s");
+            Thread.Sleep(1);
+            Step(requests.headFailed ? Frame : 0);
+        }
+        Step(0);
     }
 
     /// <summary>

@@ -13,7 +13,7 @@ namespace Gatebreak.Desktop.Platform;
 /// <item>A fixed size from which a block gets pages of its own (<see cref="OwnPagesFrom"/>). Left to itself
 /// the allocator raises that size to the largest block freed so far (up to 32 MB): in a battle it stood at
 /// 16 MB after the first minutes, so every later picture the software GL driver made came out of the shared
-/// heaps and, freed, left a hole there that stayed resident (the heaps held 82 MB where 42 MB do with the size
+/// heaps and, freed, left a hole there that stayed resident (the heaps held 71-89 MB where 45-60 MB do with the size
 /// fixed). With the size fixed, a large block goes back to the system when freed.</item>
 /// <item>Free memory at the top of a heap past <see cref="TrimFrom"/> goes back to the system. Fixing the size
 /// above fixes this one too, at 128 KB unless set: a frame's drawing frees and takes again half a megabyte

@@ -73,7 +73,7 @@ public static class BattleFieldWindowPrefab
 
         var middle = new Vector2((box.X - Gap) * 0.5f, cardRow);
         GameObject enemies = Section(body, "Enemies", middle, Place.TopLeft(0f, top.Y + Gap));
-        setup.label[(int)BattleFieldScript.eLabel.BattleInfo] = Ui.Text(enemies, "labelBattleInfo", TextStyle.Caption, Place.TopLeft(20f, 8f));
+        setup.label[(int)BattleFieldScript.eLabel.BattleInfo] = Ui.Text(enemies, "labelBattleInfo", TextStyle.Caption, Place.TopLeft(20f, 12f));
         setup.enemyGrid = Ui.Row(enemies, "EnemyGrid", new Vector2(middle.X - 20f, MiniCardPrefab.Size.Y), Place.Bottom(10f), CardGap);
         GameObject squad = Section(body, "Squad", middle, Place.TopRight(0f, top.Y + Gap));
         setup.squadGrid = Ui.Row(squad, "SquadGrid", new Vector2(middle.X - 20f, MiniCardPrefab.Size.Y), Place.Bottom(10f), CardGap);

@@ -25,6 +25,9 @@ public static class MiniCardPrefab
     /// <summary>The band under the face for the name, two lines when it is long.</summary>
     public const float NameBand = 72f;
 
+    /// <summary>The name's size: the band holds two lines of it clear of the face.</summary>
+    public const float NameSize = 22f;
+
     public static readonly Color HpFill = new(0.3f, 0.85f, 0.35f);
     public static readonly Color Selected = new(1f, 0.82f, 0.25f);
 
@@ -42,8 +45,8 @@ public static class MiniCardPrefab
         Ui.Plate(active, "Back", Size, Place.Center, UiAtlas.CostPanel, new Color(0.16f, 0.17f, 0.22f));
         card.face = CardFaceView.Build(active, new Vector2(Size.X, Size.Y - NameBand), Place.Top());
         UILabel name = Ui.Text(active, "labelName", TextStyle.Small, Place.Bottom(4f), Size.X - 8f, wrap: true);
-        // the smallest size the kit allows, so long names keep to the two lines of their band
-        name.fontSize = TextStyles.MinSize;
+        // a little over the smallest size the kit allows, so long names keep to the two lines of their band
+        name.fontSize = NameSize;
         card.label[(int)BarracksItemMiniScript.eLabel.Name] = name;
 
         UISprite selected = Ui.Plate(active, "Selected", Size, Place.Center, UiAtlas.ButtonRim, Selected);

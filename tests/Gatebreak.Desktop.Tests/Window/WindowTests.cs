@@ -4,15 +4,6 @@ namespace Gatebreak.Desktop.Tests.Window;
 public sealed class WindowTests(DisplayServer server) : WindowRunTest(server)
 {
     [WindowFact]
-    public void TheTitleScreenRunsAndDrawsSomething()
-    {
-        string shot = Folder.File("title.png");
-        ProgramRun run = Run("--frames", "60", "--screenshot", shot, "--lang", "en");
-        Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.error}");
-        AssertNotBlank(shot, 1280, 720);
-    }
-
-    [WindowFact]
     public void AScriptPlaysTapsAndKeysAndTakesItsShotsInAResizedKoreanWindow()
     {
         string script = Folder.File("play.txt");

@@ -85,7 +85,7 @@ public sealed class TrainingInfoScript : LobbyWindow
                 break;
             case State.Evolution:
                 ShowGroup(GoTap.Normal);
-                Set(Label.Info, UIUtility.UIString(UIUtility.Get_Table_UI_String(StartText), characterIndex % 10, TrainingRules.DurationMinutes(characterIndex)));
+                Set(Label.Info, UIUtility.UIFormat(UIUtility.Get_Table_UI_String(StartText), characterIndex % 10, TrainingRules.DurationMinutes(characterIndex)));
                 break;
             case State.EvolutionCancle:
                 ShowGroup(GoTap.Normal);

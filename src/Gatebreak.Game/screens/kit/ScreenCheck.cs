@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Gatebreak.Engine;
 using Gatebreak.Engine.Rendering;
 using Gatebreak.Engine.Scene;
@@ -9,7 +10,8 @@ namespace Gatebreak.Game.Screens.Kit;
 
 /// <summary>
 /// What a player would notice on a screen, found headless: a text outside the screen or outside the plate or
-/// button it sits on, two texts over each other, a text printed below 20 design units, a button smaller than
+/// button it sits on, two texts over each other, a text printed below 20 design units or squeezed to the
+/// smallest size to fit, letters crowding a plate or button beside them, a place in a text that no value filled, a button smaller than
 /// 88 × 88 to tap, a text whose contrast against what lies behind it (or against its own outline) is below
 /// 4.5 : 1, an attention dot over a text, something else (a fade, another window) drawn over the screen, and a
 /// warning or error in the log. It looks at everything drawn under one object.
@@ -25,6 +27,9 @@ public static class ScreenCheck
 
     /// <summary>Rounding slack of the measures, in design units.</summary>
     private const float Slack = 1f;
+
+    /// <summary>A numbered place ("{0}", "{1:D2}") or a "%d" / "%s" left in a shown text.</summary>
+    private static readonly Regex UnfilledPlace = new(@"\{\d+(:[^}]*)?\}|%[ds]", RegexOptions.CultureInvariant);
 
     private static readonly RectF Screen = RectF.FromCenter(Vector2.Zero, new Vector2(DesignScreen.Width, DesignScreen.Height));
 
@@ -93,6 +98,11 @@ public static class ScreenCheck
         float printed = label.printedFontSize * scale;
         if (printed < MinPrintedSize - 0.05f)
             problems.Add($"{what} prints at {printed.ToString("0.0", CultureInfo.InvariantCulture)}, below {MinPrintedSize}");
+        if (UnfilledPlace.IsMatch(label.text)) problems.Add($"{what} shows a place no value filled");
+        // A text squeezed down to the floor to fit reads far smaller than its neighbours of the same style, and
+        // one more letter would run it out of its box: it wants a shorter wording or more room.
+        if (label.fontSize > label.minFontSize && label.printedFontSize <= label.minFontSize + 0.05f)
+            problems.Add($"{what} shrinks from {label.fontSize.ToString("0", CultureInfo.InvariantCulture)} to the smallest size to fit");
         if (!Inside(rect, Screen)) problems.Add($"{what} passes the screen's edge");
         if (HolderOf(label.gameObject) is (GameObject holder, RectF box) && !Inside(rect, box))
             problems.Add($"{what} passes the edge of '{holder.name}'");
