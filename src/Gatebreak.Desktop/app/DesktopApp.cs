@@ -79,6 +79,8 @@ public static class DesktopApp
             // tables are in, takes the address then.
             Constants.ServerStarting(() => AddressOnceStarted(server));
             picturesWritten = RunFrames(options, world, platform, renderer, player, stats, startup, memory, keeper);
+            // The window's place as it closes (the settings are written when the platform closes, below).
+            keeper.Remember();
             if (options.screenshotPath != null)
                 picturesWritten &= renderer.PresentAndCapture(CurrentLetterbox(), options.screenshotPath);
         }

@@ -37,6 +37,15 @@ public sealed class WindowKeeper(ISettingsStore settings, DesktopKeyboard keyboa
     public void Step()
     {
         if (FullscreenAsked(keyboard)) Raylib.ToggleBorderlessWindowed();
+        Remember();
+    }
+
+    /// <summary>
+    /// Remembers the window as it stands now. Called once more as the window closes: on a slow machine the player
+    /// can move the window and close it before another frame is drawn, and the place it was left must still count.
+    /// </summary>
+    public void Remember()
+    {
         bool fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         // The full screen covers the monitor; what comes back after it is the window as it was before.
         if (!fullscreen && !Raylib.IsWindowMinimized()) _windowed = Current(fullscreen: false);

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Gatebreak.Desktop.Tests.Window;
 
@@ -41,16 +43,38 @@ public sealed record ProgramRun(int exitCode, string output, string error)
 }
 
 /// <summary>The program started by <see cref="ProgramRun.Launch"/>, its output collected as it runs.</summary>
-public sealed class RunningProgram : IDisposable
+public sealed partial class RunningProgram : IDisposable
 {
+    private const int StopSignal = 19, ContinueSignal = 18;
+
     private readonly Process _process;
-    private readonly Task<string> _output, _error;
+    private readonly Task<string> _output;
+    private readonly StringBuilder _error = new();
 
     public RunningProgram(Process process)
     {
         _process = process;
         _output = process.StandardOutput.ReadToEndAsync();
-        _error = process.StandardError.ReadToEndAsync();
+        // line by line, so a test can wait for what the program says while it runs
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data == null) return;
+            lock (_error) _error.Append(e.Data).Append('\n');
+        };
+        process.BeginErrorReadLine();
+    }
+
+    /// <summary>Waits until the program has written a line containing <paramref name="text"/> to its error
+    /// output (where its log goes); false when it did not in time or ended first.</summary>
+    public bool WaitForLogLine(string text, TimeSpan limit)
+    {
+        DateTime until = DateTime.UtcNow + limit;
+        while (!ErrorSoFar().Contains(text, StringComparison.Ordinal))
+        {
+            if (_process.HasExited || DateTime.UtcNow >= until) return false;
+            Thread.Sleep(50);
+        }
+        return true;
     }
 
     /// <summary>Waits for the program's end (killing it after the time limit) and gives what it wrote.</summary>
@@ -60,10 +84,33 @@ public sealed class RunningProgram : IDisposable
         {
             _process.Kill(entireProcessTree: true);
             _process.WaitForExit();
-            return new ProgramRun(-1, _output.Result, _error.Result + $"\n(killed after {ProgramRun.TimeLimit.TotalSeconds} s)");
+            return new ProgramRun(-1, _output.Result, ErrorSoFar() + $"\n(killed after {ProgramRun.TimeLimit.TotalSeconds} s)");
         }
-        return new ProgramRun(_process.ExitCode, _output.Result, _error.Result);
+        _process.WaitForExit(); // and for the last of its error output
+        return new ProgramRun(_process.ExitCode, _output.Result, ErrorSoFar());
     }
+
+    private string ErrorSoFar()
+    {
+        lock (_error) return _error.ToString();
+    }
+
+    /// <summary>
+    /// Holds the program still, as a machine too busy to give it a moment would: what happens to its window
+    /// meanwhile reaches it all at once, with no frame between, when it goes on after <see cref="Resume"/>.
+    /// </summary>
+    public void Hold() => Signal(StopSignal);
+
+    public void Resume() => Signal(ContinueSignal);
+
+    private void Signal(int signal)
+    {
+        if (SendSignal(_process.Id, signal) != 0)
+            throw new InvalidOperationException($"signal {signal} not sent: error {Marshal.GetLastPInvokeError()}");
+    }
+
+    [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static partial int SendSignal(int processId, int signal);
 
     public void Dispose()
     {

@@ -10,16 +10,22 @@ public sealed class WindowMemoryTests(DisplayServer server) : WindowRunTest(serv
 {
     /// <summary>
     /// A play run (it remembers its window) in which <paramref name="play"/> handles the window as a player would;
-    /// then the window is closed as by its close button, and the program must end well.
+    /// then the window is closed as by its close button, and the program must end well. With
+    /// <paramref name="noFrameBetween"/> the program is held still through the play and the close, as on a machine
+    /// too slow to draw a frame in between, so only the close can notice what the player did.
     /// </summary>
-    private void PlayUntilClosed(X11Windows x, Action<ulong> play)
+    private void PlayUntilClosed(X11Windows x, Action<ulong> play, bool noFrameBetween = false)
     {
-        using RunningProgram running = ProgramRun.Launch(new[] { "--lang", "en" }, OnDisplay(), Folder.path);
+        // --stats notes the first frame: by then the program has placed its window (centred, or where it was
+        // left), so a move the player makes afterwards is not undone by the program's own start.
+        using RunningProgram running = ProgramRun.Launch(new[] { "--lang", "en", "--stats" }, OnDisplay(), Folder.path);
+        Assert.True(running.WaitForLogLine(StartupLog.FirstFrameLine, TimeSpan.FromSeconds(60)), "no frame was drawn");
         ulong window = x.WaitFor(DesktopApp.Title, TimeSpan.FromSeconds(30));
         Assert.True(window != 0, "the window did not open");
-        x.WaitUntilSettled(window, still: TimeSpan.FromSeconds(1.5), limit: TimeSpan.FromSeconds(20));
+        if (noFrameBetween) running.Hold();
         play(window);
         x.Close(window);
+        if (noFrameBetween) running.Resume();
         ProgramRun run = running.Finish();
         Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.error}");
     }
@@ -31,12 +37,12 @@ public sealed class WindowMemoryTests(DisplayServer server) : WindowRunTest(serv
         (int, int, int, int) moved = (100, 60, 1000, 700);
         TimeSpan soon = TimeSpan.FromSeconds(30); // a loaded machine can take this long to draw a frame after a change
 
+        // Moved and closed at once: the place it was closed in counts even when no frame was drawn there.
         PlayUntilClosed(x, window =>
         {
             x.MoveResize(window, 100, 60, 1000, 700);
             Assert.True(x.WaitForGeometry(window, moved, soon), $"the window stands at {x.Geometry(window)}");
-            Thread.Sleep(1000); // a few frames in the new place
-        });
+        }, noFrameBetween: true);
         var settings = JsonSerializer.Deserialize<Dictionary<string, int>>(
             File.ReadAllText(Path.Combine(Folder.path, "data", "gatebreak", JsonSettingsStore.FileName)))!;
         Assert.Equal((100, 60, 1000, 700, 0), (settings[WindowPlacement.XKey], settings[WindowPlacement.YKey],
@@ -52,7 +58,6 @@ public sealed class WindowMemoryTests(DisplayServer server) : WindowRunTest(serv
             while ((full = x.Geometry(window)).width <= 1000 && DateTime.UtcNow < until) Thread.Sleep(100);
             x.ReleaseKey(window, "F11");
             Assert.True(full.x == 0 && full.y == 0 && full.width > 1000 && full.height > 700, $"F11 left the window at {full}");
-            Thread.Sleep(500);
         });
 
         PlayUntilClosed(x, window =>

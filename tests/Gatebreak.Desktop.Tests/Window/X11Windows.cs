@@ -43,22 +43,6 @@ public sealed partial class X11Windows : IDisposable
         return (x, y, (int)width, (int)height);
     }
 
-    /// <summary>
-    /// Waits until the window has stood still for a while: a program that opens its window places it afterwards
-    /// (centred, or where it was left), and a move made before that would be undone.
-    /// </summary>
-    public void WaitUntilSettled(ulong window, TimeSpan still, TimeSpan limit)
-    {
-        DateTime until = DateTime.UtcNow + limit, stillSince = DateTime.UtcNow;
-        var last = Geometry(window);
-        while (DateTime.UtcNow < until && DateTime.UtcNow - stillSince < still)
-        {
-            Thread.Sleep(100);
-            var now = Geometry(window);
-            if (now != last) (last, stillSince) = (now, DateTime.UtcNow);
-        }
-    }
-
     /// <summary>Waits until the window has the geometry; false when it did not come in time.</summary>
     public bool WaitForGeometry(ulong window, (int x, int y, int width, int height) wanted, TimeSpan limit)
     {

@@ -26,6 +26,7 @@ public sealed class TutorialStepTests
         Assert.True(w.Game.toggleMain[(int)GameConf.WrapContent.Shop]!.value);
         Assert.Equal(ShopPage.AdvertiseShop, shop.page);
         AssertHoleOver(shop.toggle[(int)ShopPage.AdvertiseShop].gameObject);
+        AssertLineNames(shop.toggle[(int)ShopPage.AdvertiseShop].caption.text);
 
         TapTo(w, 20);
         ShopItemScript first = TutorialTargets.FirstShopCard()!;
@@ -43,10 +44,12 @@ public sealed class TutorialStepTests
         Assert.True(StageManager.Instance.speedUpActive);
     }
 
-    [Fact]
-    public void TheEvolutionTutorialOpensTheWaitingPageTheGiftsDetailAndItsEvolutionPage()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    public void TheEvolutionTutorialOpensTheWaitingPageTheGiftsDetailAndItsEvolutionPage(string language)
     {
-        using var w = StartAt(TutorialIndex.Evolution);
+        using var w = StartAt(TutorialIndex.Evolution, language);
 
         TapTo(w, 32);
         w.Frames(2);
@@ -62,6 +65,7 @@ public sealed class TutorialStepTests
         BarracksDetailScript detail = Assert.Single(w.Game.openWindows.OfType<BarracksDetailScript>());
         Assert.Equal(TutorialRules.EvolutionGiftCharacter, detail.characterIndex);
         AssertHoleOver(detail.tabButtons[(int)BarracksDetailScript.Tap.Evolution].gameObject);
+        AssertLineNames(detail.tabButtons[(int)BarracksDetailScript.Tap.Evolution].caption.text);
 
         TapTo(w, 34);
         Assert.Equal(BarracksDetailScript.Tap.Evolution, detail.tap);
@@ -95,9 +99,9 @@ public sealed class TutorialStepTests
     private static TutorialManager Tutorial => TutorialManager.Instance;
 
     /// <summary>The whole game on the shipped tables, the first tutorial put away and <paramref name="tutorial"/> begun.</summary>
-    private static TestWorld StartAt(TutorialIndex tutorial)
+    private static TestWorld StartAt(TutorialIndex tutorial, string language = "en")
     {
-        var w = TestWorld.Create(o => o.WithShowcase("tutorial", "step-5"));
+        var w = TestWorld.Create(o => o.WithShowcase("tutorial", "step-5").WithLanguage(language));
         Tutorial.TutorialEnd(false);
         w.Frames(2);
         Tutorial.StartTutorial((int)tutorial);
@@ -110,6 +114,13 @@ public sealed class TutorialStepTests
     {
         while (Tutorial.isPlaying && Tutorial.shownStep < step) w.Tap(Tutorial.sgs!.tapArea!);
         Assert.Equal(step, Tutorial.shownStep);
+    }
+
+    /// <summary>The step's line names the control its hole is over, by the caption the player reads on it.</summary>
+    private static void AssertLineNames(string caption)
+    {
+        Assert.False(string.IsNullOrEmpty(caption));
+        Assert.Contains(caption, MessageManager.Instance.labelText.text);
     }
 
     /// <summary>The hole's middle lies on the control and the control's picture lies wholly in the hole.</summary>

@@ -6,7 +6,8 @@ namespace Gatebreak.DataGen.Strings;
 /// The tutorial lines, row 50000 + step: the game start (steps 1–17), the speed-up (18–22), revival
 /// (23–28), evolution (29–37) and artifacts (38–42). Each line talks about what the step highlights or does:
 /// step 7 points at the Barracks tab button and step 12 at the Artifacts tab button before the next step
-/// opens that tab.
+/// opens that tab; step 32 tells how the card it points at opens its details, since step 33 has already opened
+/// them and points at the detail's Evolve tab.
 /// </summary>
 public static class TutorialStrings
 {
@@ -64,8 +65,8 @@ public static class TutorialStrings
         new("스테이지 100에 도착했습니다! 캐릭터를 진화시키는 방법을 알려 드릴게요.", "You reached stage 100! Let's learn how to evolve characters."),
         new("진화 연습에 쓸 영웅 망자의 그림자를 드립니다.", "Here is a Heroic Shade to practise evolution with."),
         new("진화에 필요한 젬과 부활석도 함께 드립니다.", "Here are the jam and revival stones you will need as well."),
-        new("받은 캐릭터는 대기 탭에 있습니다.", "The new character is waiting on the Waiting tab."),
-        new("정보 버튼을 누르면 캐릭터의 상세 화면이 열립니다.", "The info button opens the character's details."),
+        new("받은 캐릭터는 대기 탭에 있습니다. 캐릭터의 그림을 누르면 상세 화면이 열립니다.", "The new character waits on the Waiting tab; tapping its picture opens its details."),
+        new("캐릭터의 상세 화면입니다. 진화 탭에서 캐릭터를 진화시킵니다.", "Here are its details. The Evolve tab is where it evolves."),
         new("진화 탭에서 젬을 내면 한 단계 높은 등급으로 진화합니다.", "On the Evolve tab, pay jam to raise the character to the next grade."),
         new("진화한 캐릭터는 레벨 1부터 다시 시작하지만 훨씬 강합니다.", "An evolved character starts again at level 1, but it is far stronger."),
         new("훈련소에 캐릭터를 맡기면 시간이 지난 뒤 무료로 진화합니다.", "Leave a character at the Training Grounds and it evolves for free after a while."),

@@ -27,10 +27,13 @@ public sealed record ArtifactDetailView(
     public const int EquipText = 10131;
     public const int BuyText = 10023;
 
-    /// <param name="fromWaiting">The detail was opened on the waiting page: its button equips for nothing.</param>
-    public static ArtifactDetailView Of(PlayerData player, Table_ARTIFACT_DATA row, ArtifactDetailMode mode, bool fromWaiting)
+    /// <param name="from">The card the detail was opened from. A copy of the player's own (equipped or waiting)
+    /// reads its level's values, as its card does; offers and looks read the first level's. A waiting one's
+    /// button equips for nothing.</param>
+    public static ArtifactDetailView Of(PlayerData player, Table_ARTIFACT_DATA row, ArtifactRowState from)
     {
-        bool owned = mode == ArtifactDetailMode.Sell;
+        ArtifactDetailMode mode = ArtifactRules.DetailMode(from);
+        bool owned = ArtifactRules.ShowsOwnedValue(from), fromWaiting = from == ArtifactRowState.Wait;
         var abilities = new List<string>();
         foreach (int passive in row.ability2 > 0 ? new[] { row.ability1, row.ability2 } : new[] { row.ability1 })
             if (TableManager.Get<Table_ARTIFACT_PASSIVE>(passive) is Table_ARTIFACT_PASSIVE tap)

@@ -58,8 +58,7 @@ public sealed class ArtifactDetailWindow : LobbyWindow
         ais.btnCard.enabled = false;
         if (TableManager.Get<Table_ARTIFACT_DATA>(ais.index) is not Table_ARTIFACT_DATA row) return;
         PlayerData player = GameManager.Instance.playerData;
-        // The owned value shows for one's own copies, the first level's for offers and looks.
-        view = ArtifactDetailView.Of(player, row, mode, from == ArtifactRowState.Wait);
+        view = ArtifactDetailView.Of(player, row, from);
         labelAbilityTitle.text = UIUtility.Get_Table_UI_String(AbilityTitleText);
         for (int i = 0; i < labelAbility.Length; i++)
         {

@@ -68,7 +68,7 @@ public static class ArtifactRules
         _ => ArtifactDetailMode.None,
     };
 
-    /// <summary>Owned rows show their copy's value; offers and looks show the level-1 value of the grade.</summary>
+    /// <summary>Owned rows and their details show their copy's value; offers and looks show the level-1 value of the grade.</summary>
     public static bool ShowsOwnedValue(ArtifactRowState row) => row is ArtifactRowState.Use or ArtifactRowState.Wait;
 
     /// <summary>The value of one ability of an artifact as a row or detail shows it.</summary>

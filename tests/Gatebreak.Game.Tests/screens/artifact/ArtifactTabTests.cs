@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens;
@@ -67,6 +68,32 @@ public sealed class ArtifactTabTests
         Assert.Equal(bought ? jam - GameConf.artifactSlotOpenCost[3] : jam, (int)player.jam);
         if (bought) Assert.Contains(Card(w, ArtifactRowState.Empty).gameObject, w.Game.artifactItemList);
         else Assert.NotNull(w.Game.noticePopup); // asked to visit the shop
+    }
+
+    /// <summary>
+    /// The detail reads the numbers of the card tapped, line by line: the level's values for the player's own
+    /// copies (the waiting ones at level 2, above the first level's), the first level's for an offer.
+    /// </summary>
+    [Theory]
+    [InlineData("waiting", ArtifactRowState.Wait, "ko")]
+    [InlineData("equipped", ArtifactRowState.Use, "en")]
+    [InlineData("find", ArtifactRowState.Find, "ko")]
+    public void ADetailReadsTheValuesOfTheCardItWasOpenedFrom(string page, ArtifactRowState state, string language)
+    {
+        using var w = TestWorld.Create(o => o.WithShowcase("artifacts", page).WithLanguage(language));
+        ArtifactItemScript card = Card(w, state);
+        string[] cardLines = card.labelAbility.text.Split('\n');
+
+        w.Tap(card.btnCard);
+        ArtifactDetailWindow detail = w.World.FindObjectOfType<ArtifactDetailWindow>()!;
+
+        string[] detailLines = detail.labelAbility.Where(l => l.gameObject.activeInHierarchy).Select(l => l.text).ToArray();
+        Assert.Equal(cardLines.Length, detailLines.Length);
+        for (int i = 0; i < cardLines.Length; i++)
+        {
+            string value = Regex.Matches(cardLines[i], @"\d+").Last().Value;
+            Assert.Contains(value, Regex.Matches(detailLines[i], @"\d+").Select(m => m.Value));
+        }
     }
 
     [Fact]
