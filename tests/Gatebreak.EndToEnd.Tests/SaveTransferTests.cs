@@ -19,7 +19,7 @@ public sealed class SaveTransferTests : IDisposable
 
     private sealed record Progress(int curStage, string gold, string stone, string roster, string quests);
 
-    private static Progress Of(PlayerData p) => new(p.curStage, p.userPlayer._gold, p.userPlayer._stone,
+    private static Progress Of(PlayerData p) => new(p.curStage, p.gold.ToString(), p.stone.ToString(),
         string.Join(",", p.barracksList.Select(b => $"{b.characterIdx}:{b.lv}").Order()), string.Join(",", p.userPlayer.questLvB));
 
     private HeadlessPlatform Device(string name) => _server.Device(name, "device-" + name);
@@ -49,6 +49,8 @@ public sealed class SaveTransferTests : IDisposable
         firstDevice.Input.ReleaseKey(Key.Space);
         first.Step();
         Assert.True(first.Game.playerData.GetQuestLv(0) > 1, "quest levels were bought");
+        first.Game.playerData.gold += System.Numerics.BigInteger.Pow(2, 70); // an amount past 64 bits travels too
+        for (int frame = 0; frame < 5 * 30; frame++) first.Step();
         Assert.Null(first.Game.ExportSave(file));
         Progress exported = Of(first.Game.playerData);
         Assert.True(exported.curStage > 0, "the first device's run moved");

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace Gatebreak.Game.Player;
@@ -31,6 +32,18 @@ public static class LevelUpCost
     /// bottom), and steps past the end of the table add nothing.
     /// </summary>
     public static BigInteger Sum(int lv, int levels, int discount)
+    {
+        // The roster rows ask for the same sums at every change of gold: a sum of big entries is a new
+        // number each time, so sums are kept (a bounded number of them).
+        if (Sums.TryGetValue((lv, levels, discount), out BigInteger kept)) return kept;
+        if (Sums.Count >= KeptSums) Sums.Clear();
+        return Sums[(lv, levels, discount)] = Add(lv, levels, discount);
+    }
+
+    private const int KeptSums = 4096;
+    private static readonly ConcurrentDictionary<(int lv, int levels, int discount), BigInteger> Sums = new();
+
+    private static BigInteger Add(int lv, int levels, int discount)
     {
         BigInteger[] entries = _entries.Value;
         BigInteger total = BigInteger.Zero;

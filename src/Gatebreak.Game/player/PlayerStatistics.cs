@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Gatebreak.Game.Data;
 
@@ -27,14 +26,12 @@ public sealed class PlayerStatistics
 
     private double _partSecond;
 
-    private AmountTextRead _goldRead, _stonesRead;
+    // Earnings are counted on the numbers: gold comes with every fallen enemy, and a new decimal text for each
+    // would allocate in every such frame. The texts catch up before each save.
+    private SavedAmount _goldAmount, _stonesAmount;
 
-    // Earnings counted since the texts were last written: gold comes with every fallen enemy, and a new
-    // decimal text for each would allocate in every such frame. The texts catch up before each save.
-    private BigInteger _goldPending, _stonesPending;
-
-    public BigInteger goldEarned => AmountTextRead.Of(_goldEarned, ref _goldRead) + _goldPending;
-    public BigInteger stonesEarned => AmountTextRead.Of(_stonesEarned, ref _stonesRead) + _stonesPending;
+    public BigInteger goldEarned => _goldAmount.Read(_goldEarned);
+    public BigInteger stonesEarned => _stonesAmount.Read(_stonesEarned);
 
     /// <summary>Adds real seconds of play; whole seconds are kept, the rest waits for the next frame.</summary>
     public void AddPlayTime(double seconds)
@@ -49,22 +46,19 @@ public sealed class PlayerStatistics
     public void CountEarned(Goods.GoodsType kind, BigInteger amount)
     {
         if (amount <= 0) return;
-        if (kind == Goods.GoodsType.Gold) _goldPending += amount;
-        else if (kind == Goods.GoodsType.Stone) _stonesPending += amount;
+        if (kind == Goods.GoodsType.Gold) _goldAmount.Set(_goldEarned, goldEarned + amount);
+        else if (kind == Goods.GoodsType.Stone) _stonesAmount.Set(_stonesEarned, stonesEarned + amount);
     }
 
     /// <summary>Brings the saved texts up to the earnings counted (before the record is written).</summary>
     public void WriteTexts()
     {
-        _goldEarned = Text(goldEarned);
-        _stonesEarned = Text(stonesEarned);
-        _goldPending = _stonesPending = BigInteger.Zero;
+        _goldEarned = _goldAmount.Text(_goldEarned);
+        _stonesEarned = _stonesAmount.Text(_stonesEarned);
     }
 
     public void CountStage(int stageNum) => bestStage = Math.Max(bestStage, stageNum);
 
     /// <summary>A record read from a document: unreadable amounts start again at zero.</summary>
     public void ApplyLoadData() => WriteTexts();
-
-    private static string Text(BigInteger value) => value.ToString(CultureInfo.InvariantCulture);
 }

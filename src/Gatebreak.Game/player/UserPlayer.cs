@@ -7,16 +7,16 @@ using Gatebreak.Game.Net;
 namespace Gatebreak.Game.Player;
 
 /// <summary>
-/// The saved core of the player's progress. Every field is public and saved; big amounts are kept as
-/// decimal strings and read through the <see cref="BigInteger"/> properties, which parse a text once and keep
-/// its value until the text is replaced (the screens read the gold many times a second).
+/// The saved core of the player's progress. Every field is public and saved; big amounts are saved as
+/// decimal strings and played through the <see cref="BigInteger"/> properties, which keep the number and
+/// write the strings only when the record is saved (<see cref="WriteAmountTexts"/>).
 /// The properties come first and the fields keep their order: the save document is written in that order.
 /// </summary>
 public sealed class UserPlayer
 {
     public bool isPlayTutorial { get => tutorial; set => tutorial = value; }
 
-    public BigInteger gold { get => AmountTextRead.Of(_gold, ref _goldRead); set => _gold = AmountText(value); }
+    public BigInteger gold { get => _goldAmount.Read(_gold); set => _goldAmount.Set(_gold, value); }
 
     /// <summary>Jam is a 32-bit value; an amount outside that range is clamped (and logged) instead of thrown.</summary>
     public BigInteger jam
@@ -29,13 +29,13 @@ public sealed class UserPlayer
                 Log.Error("jam out of range : " + AmountText(value));
                 value = BigInteger.Clamp(value, int.MinValue, int.MaxValue);
             }
-            _jam = int.Parse(AmountText(value), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+            _jam = (int)value;
         }
     }
 
-    public BigInteger stone { get => AmountTextRead.Of(_stone, ref _stoneRead); set => _stone = AmountText(value); }
-    public BigInteger medal { get => AmountTextRead.Of(_medal, ref _medalRead); set => _medal = AmountText(value); }
-    public BigInteger totalRevivalStone { get => AmountTextRead.Of(_totalRevivalStone, ref _totalRevivalStoneRead); set => _totalRevivalStone = AmountText(value); }
+    public BigInteger stone { get => _stoneAmount.Read(_stone); set => _stoneAmount.Set(_stone, value); }
+    public BigInteger medal { get => _medalAmount.Read(_medal); set => _medalAmount.Set(_medal, value); }
+    public BigInteger totalRevivalStone { get => _totalRevivalStoneAmount.Read(_totalRevivalStone); set => _totalRevivalStoneAmount.Set(_totalRevivalStone, value); }
 
     public DateTime speedUpComleteTime { get => AsLocal(ref _speedUpComleteTime); set => _speedUpComleteTime = value; }
     public DateTime barracksFindListTime { get => AsLocal(ref _barracksFindListTime); set => _barracksFindListTime = value; }
@@ -143,8 +143,17 @@ public sealed class UserPlayer
         return tutorialList != null && entry < tutorialList.Count && tutorialList[entry];
     }
 
-    /// <summary>The last text of each amount read and its value.</summary>
-    private AmountTextRead _goldRead, _stoneRead, _medalRead, _totalRevivalStoneRead;
+    /// <summary>Writes each amount's decimal text from its value, before the record is saved.</summary>
+    internal void WriteAmountTexts()
+    {
+        _gold = _goldAmount.Text(_gold);
+        _stone = _stoneAmount.Text(_stone);
+        _medal = _medalAmount.Text(_medal);
+        _totalRevivalStone = _totalRevivalStoneAmount.Text(_totalRevivalStone);
+    }
+
+    /// <summary>Each amount's value in play.</summary>
+    private SavedAmount _goldAmount, _stoneAmount, _medalAmount, _totalRevivalStoneAmount;
 
     private static string AmountText(BigInteger value) => value.ToString(CultureInfo.InvariantCulture);
 

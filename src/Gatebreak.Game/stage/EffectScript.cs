@@ -90,17 +90,23 @@ public sealed class EffectScript : Component
         GameManager game = GameManager.Instance;
         if (goods.goodsType == Goods.GoodsType.Jam)
         {
-            // the server's answer comes later, and the effect may carry other goods by then
-            game.RequestCalculation(new Goods(goods.goodsType, goods.cnt), ok =>
-            {
-                if (!ok) return;
-                pool.Release(gameObject);
-                game.RefreshGoodsLabels();
-            });
+            PayJam(pool, game);
             return;
         }
         game.playerData.Calculation(goods);
         pool.Release(gameObject);
         game.RefreshGoodsLabels();
+    }
+
+    // A method of its own: the answer's closure would otherwise be made on entry to Pay, for every coin.
+    private void PayJam(ComponentPool<EffectScript> pool, GameManager game)
+    {
+        // the server's answer comes later, and the effect may carry other goods by then
+        game.RequestCalculation(new Goods(goods.goodsType, goods.cnt), ok =>
+        {
+            if (!ok) return;
+            pool.Release(gameObject);
+            game.RefreshGoodsLabels();
+        });
     }
 }

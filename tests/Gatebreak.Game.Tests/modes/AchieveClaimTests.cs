@@ -39,6 +39,34 @@ public sealed class AchieveClaimTests : IDisposable
         Assert.True(row.col!.button.isEnabled); // far above the next target: still claimable
     }
 
+    /// <summary>The progress line is kept while it reads the same, and written anew when the total or the
+    /// level it counts towards moved.</summary>
+    [Fact]
+    public void TheProgressLineFollowsTheTotalAndTheClaimedLevel()
+    {
+        using var w = TestWorld.Create(o => o.WithStageScreen()
+            .WithTexts((AchieveItemScript.ProgressTextBase + (int)Kind.GoblinClick, "{0} of {1}")));
+        w.Player.userPlayer._goblinClickCnt = 3;
+        AchieveList.Build(w.Screen.goTap[(int)GameConf.WrapContent.Achieve]!, new System.Numerics.Vector2(1920f, 304f));
+        w.Game.ChangeContent((int)GameConf.WrapContent.Achieve);
+        w.Step();
+        AchieveItemScript row = w.Game.AchieveItems().Single(i => i.achieve == Kind.GoblinClick);
+        UILabel line = row.labelText[(int)AchieveItemScript.Text.AchieveName]!;
+        string before = line.text;
+        Assert.StartsWith("3 of ", before);
+        w.Game.RefreshAchieveTap();
+        Assert.Same(before, line.text);
+
+        w.Player.userPlayer._goblinClickCnt = 1000;
+        w.Game.RefreshAchieveTap();
+        string reached = line.text;
+        Assert.StartsWith("1000 of ", reached);
+        w.Tap(row.col!.button);
+        w.StepFor(0.2);
+        Assert.StartsWith("1000 of ", line.text);
+        Assert.NotEqual(reached, line.text); // the next target
+    }
+
     [Fact]
     public void ARowBelowItsTargetCannotBeClaimedAndTheDotIsOff()
     {

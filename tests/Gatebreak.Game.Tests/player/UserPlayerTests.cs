@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
+using Gatebreak.Game.Player.Save;
 
 namespace Gatebreak.Game.Tests.Player;
 
@@ -51,16 +52,27 @@ public sealed class UserPlayerTests : IDisposable
         }
     }
 
+    /// <summary>In play an amount changes as a number and its field keeps the text it had (a new text on every
+    /// coin landing would allocate); the save writes the texts of the current values, past 64 bits too.</summary>
     [Fact]
-    public void AmountsAreDecimalTextBeyondSixtyFourBits()
+    public void AmountsAreWrittenAsDecimalTextWhenSaved()
     {
         var u = new UserPlayer();
         BigInteger huge = BigInteger.Pow(10, 40) + 7;
         u.gold = huge;
+        u.gold += 1;
         u.stone = -3;
-        Assert.Equal("10000000000000000000000000000000000000007", u._gold);
-        Assert.Equal(huge, u.gold);
-        Assert.Equal("-3", u._stone);
+        u.medal = long.MaxValue;
+        u.medal += 1;
+        Assert.Equal(("0", "0", "0"), (u._gold, u._stone, u._medal));
+        Assert.Equal((huge + 1, new BigInteger(-3)), (u.gold, u.stone));
+
+        u.ConverSaveData();
+        Assert.Equal(("10000000000000000000000000000000000000008", "-3", "9223372036854775808"), (u._gold, u._stone, u._medal));
+        Assert.Equal(huge + 1, u.gold);
+        u.gold = 5;
+        Assert.Equal("10000000000000000000000000000000000000008", u._gold);
+        Assert.Equal(new BigInteger(5), u.gold);
 
         u._medal = "123456789012345678901234567890";
         Assert.Equal(BigInteger.Parse("123456789012345678901234567890"), u.medal);

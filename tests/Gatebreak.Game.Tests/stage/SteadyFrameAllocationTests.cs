@@ -8,8 +8,8 @@ namespace Gatebreak.Game.Tests.Stage;
 /// count, not a timing). After warm-up (two stage changes, so the unit shelf and the pools hold the field's
 /// units), the frames left out are those that may allocate: a stage change (a save, the stage's rows), a
 /// unit's entry (an ally's stats are worked out from its roster record), a projectile built while the field
-/// reaches a new peak of projectiles in flight, and a change of the player's gold, which the player record
-/// keeps as a decimal text and writes anew at each change.
+/// reaches a new peak of projectiles in flight. Frames where field gold lands count as steady: the player
+/// record keeps its amounts as numbers in play and writes their texts only when it is saved.
 /// </summary>
 public sealed class SteadyFrameAllocationTests : IDisposable
 {
@@ -30,7 +30,7 @@ public sealed class SteadyFrameAllocationTests : IDisposable
         StageManager stage = _w.Start(0);
         _w.StepUntil(() => stage.stageNum == 2 && _w.Game.IsState(GameManager.STATE.Stage), seconds: 180);
 
-        int steady = 0, allocating = 0;
+        int steady = 0, allocating = 0, landings = 0;
         long bytes = 0;
         _w.StepUntil(() =>
         {
@@ -43,10 +43,11 @@ public sealed class SteadyFrameAllocationTests : IDisposable
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             changing |= !_w.Game.IsState(GameManager.STATE.Stage);
             bool steadyFrame = !changing && stage.player1.Count + stage.player2.Count <= units
-                && _w.Game.goBulletManager.children.Count <= projectiles && _w.Game.playerData.gold == gold;
+                && _w.Game.goBulletManager.children.Count <= projectiles;
             if (steadyFrame)
             {
                 steady++;
+                if (_w.Game.playerData.gold != gold) landings++;
                 if (allocated > 0) allocating++;
                 bytes += allocated;
             }
@@ -54,6 +55,7 @@ public sealed class SteadyFrameAllocationTests : IDisposable
         }, seconds: 300);
 
         Assert.True(steady > 300, $"only {steady} steady frames were played");
+        Assert.True(landings > 0, "no gold landed in a steady frame");
         Assert.True(allocating == 0, $"{allocating} of {steady} steady frames allocated, {bytes} bytes in all");
     }
 }

@@ -60,9 +60,7 @@ public sealed class AchieveItemScript : Component
     /// <summary>Redraws the row; true when it can be claimed.</summary>
     public bool Refresh()
     {
-        BigInteger total = AchieveRules.Total(player, achieve);
-        string totalText = achieve == GameConf.Achieve.RevivalTotal ? total.ToDisplayString(3) : total.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        SetText(Text.AchieveName, UIUtility.UIFormat(UIUtility.Get_Table_UI_String(ProgressTextBase + _index), totalText, GetNextAchieveLevel().ToDisplayString(3)));
+        SetText(Text.AchieveName, ProgressText());
         bool complete = IsComplete() && !claiming;
         if (col != null)
         {
@@ -93,6 +91,23 @@ public sealed class AchieveItemScript : Component
             }
             game.RefreshAchieveTap();
         });
+    }
+
+    // the progress line as last written and what it was written from: the rows are redrawn at changes of the
+    // goods too, when their totals mostly read the same
+    private (string? format, int index, BigInteger total, BigInteger target, string? text) _progress;
+
+    private string ProgressText()
+    {
+        string format = UIUtility.Get_Table_UI_String(ProgressTextBase + _index);
+        BigInteger total = AchieveRules.Total(player, achieve), target = GetNextAchieveLevel();
+        if (_progress.text != null && ReferenceEquals(_progress.format, format) && _progress.index == _index
+            && _progress.total == total && _progress.target == target)
+            return _progress.text;
+        string totalText = achieve == GameConf.Achieve.RevivalTotal ? total.ToDisplayString(3) : total.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string text = UIUtility.UIFormat(format, totalText, target.ToDisplayString(3));
+        _progress = (format, _index, total, target, text);
+        return text;
     }
 
     private void SetText(Text label, string text)

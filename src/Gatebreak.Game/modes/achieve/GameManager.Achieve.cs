@@ -24,7 +24,9 @@ public sealed partial class GameManager
     /// <summary>Every row redrawn; the dot shows while some kind can be claimed, drawn or not.</summary>
     partial void UpdateAchieveTap()
     {
-        foreach (AchieveItemScript item in AchieveItems()) item.Refresh();
+        // a plain loop: the rows are redrawn at changes of the goods, and an iterator would be made each time
+        foreach (GameObject go in achieveItemList)
+            if (!go.destroyed && go.GetComponent<AchieveItemScript>() is AchieveItemScript item) item.Refresh();
         SetPoint((int)GameConf.WrapContent.Achieve, AchieveRules.AnyClaimable(playerData));
     }
 }

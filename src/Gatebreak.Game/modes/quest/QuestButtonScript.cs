@@ -112,19 +112,25 @@ public sealed class QuestButtonScript : Component
     }
 
     /// <summary>The max button's levels for the price now and <paramref name="gold"/>, worked out again only
-    /// when either changed: with much gold the search multiplies big amounts dozens of times.</summary>
+    /// when the price changed or the gold left the range the levels hold for: with much gold the search
+    /// multiplies big amounts dozens of times, and the gold changes with every coin.</summary>
     private BigInteger MaxWord(BigInteger gold)
     {
-        if (_maxWord.IsZero || _maxWordPrice != _curCostGold || _maxWordGold != gold)
+        bool holds = !_maxWord.IsZero && _maxWordPrice == _curCostGold && gold < _maxWordGoldBelow
+            && (_maxWord == QuestRules.MaxWordStart || gold >= _maxWordGoldFrom);
+        if (!holds)
         {
             _maxWordPrice = _curCostGold;
-            _maxWordGold = gold;
             _maxWord = QuestRules.MaxWord(_curCostGold, gold);
+            // the search stops at the first ten-fold step the gold cannot pay, and reached this one because it could
+            BigInteger unit = BigInteger.Max(_curCostGold, BigInteger.One);
+            _maxWordGoldFrom = unit * _maxWord;
+            _maxWordGoldBelow = _maxWordGoldFrom * 10;
         }
         return _maxWord;
     }
 
-    private BigInteger _maxWord, _maxWordPrice, _maxWordGold;
+    private BigInteger _maxWord, _maxWordPrice, _maxWordGoldFrom, _maxWordGoldBelow;
 
     private string IncrementText() => order == Order.first
         ? _gainText.For(parentQuest.rewardGold)

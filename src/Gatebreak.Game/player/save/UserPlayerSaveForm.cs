@@ -17,9 +17,11 @@ public static class UserPlayerSaveForm
     public const int AchieveSlots = 10;
     public const int TutorialFlags = 38;
 
-    /// <summary>Refills "questLvS" from the quest levels, each as its decimal text, in slot order, and the statistics' earnings texts.</summary>
+    /// <summary>Refills "questLvS" from the quest levels, each as its decimal text, in slot order, the amounts'
+    /// texts and the statistics' earnings texts.</summary>
     public static void ConverSaveData(this UserPlayer player)
     {
+        player.WriteAmountTexts();
         player.questLvB ??= new BigInteger[QuestSlots];
         player.questLvS = player.questLvB.Select(level => level.ToString(CultureInfo.InvariantCulture)).ToList();
         player.statistics?.WriteTexts();

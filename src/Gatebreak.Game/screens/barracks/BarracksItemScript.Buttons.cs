@@ -36,13 +36,26 @@ public sealed partial class BarracksItemScript
     private void UpdateButton(int i, UserBarrack b, int max)
     {
         BigInteger gold = Player.gold;
-        word[i] = BarracksRules.Word(OrderOf(i), b.lv, max, gold, GetUpgradeGold);
+        word[i] = BarracksRules.Word(OrderOf(i), b.lv, max, gold, _priceOf ??= GetUpgradeGold);
         BigInteger price = GetUpgradeGold(word[i]);
         bool open = BarracksRules.IsOpen(word[i], b.lv, max, gold, price);
-        string caption = b.lv + word[i] >= max
-            ? UIUtility.Get_Table_UI_String(MaxLevelText)
-            : "+" + word[i].ToString(CultureInfo.InvariantCulture) + " " + UIUtility.Get_Table_UI_String(LevelWordText);
-        buttons[i].Show(Goods.GoodsType.Gold, price, open, caption);
+        buttons[i].Show(Goods.GoodsType.Gold, price, open, Caption(i, b.lv + word[i] >= max));
+    }
+
+    // kept: a method group passed on makes a new delegate at each call, and the buttons refresh at every change of gold
+    private Func<int, BigInteger>? _priceOf;
+
+    private readonly (int word, bool max, string level, string? text)[] _captions = new (int, bool, string, string?)[4];
+
+    /// <summary>A button's caption, "+10 Lv." or the cap's word, made again only when its levels or the player's language changed.</summary>
+    private string Caption(int i, bool max)
+    {
+        string level = UIUtility.Get_Table_UI_String(max ? MaxLevelText : LevelWordText);
+        (int word, bool max, string level, string? text) shown = _captions[i];
+        if (shown.text != null && shown.max == max && ReferenceEquals(shown.level, level) && (max || shown.word == word[i])) return shown.text;
+        string text = max ? level : "+" + word[i].ToString(CultureInfo.InvariantCulture) + " " + level;
+        _captions[i] = (word[i], max, level, text);
+        return text;
     }
 
     /// <summary>A character at its cap: no level-up buttons, the level in gold.</summary>
