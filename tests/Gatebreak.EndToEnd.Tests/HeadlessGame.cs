@@ -92,6 +92,15 @@ internal sealed class HeadlessGame
         Step();
     }
 
+    /// <summary>A new guest account: Guest Login and Start tapped at the title, as a player first does, until the
+    /// stage shows.</summary>
+    public void EnterAsNewGuest()
+    {
+        Tap(Lobby.guestLoginButton!);
+        Tap(Lobby.startButton!);
+        RunUntil(() => InStage, "the stage");
+    }
+
     /// <summary>
     /// Frames of no game time until nothing waits in the request queue and no save is in flight (up to
     /// <see cref="AnswerLimit"/> of real time). Play stands still meanwhile, so what the player has afterwards is

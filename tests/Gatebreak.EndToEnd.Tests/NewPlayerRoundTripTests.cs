@@ -32,9 +32,7 @@ public sealed class NewPlayerRoundTripTests : IDisposable
         HeadlessPlatform device = _server.Device();
 
         var game = new HeadlessGame(device).Start(_server.BaseUrl);
-        game.Tap(game.Lobby.guestLoginButton!);
-        game.Tap(game.Lobby.startButton!);
-        game.RunUntil(() => game.InStage, "the stage");
+        game.EnterAsNewGuest();
         PlayerData player = game.Game.playerData;
         Assert.Equal(3, player.barracksCount); // the new player's start
         Assert.Equal(10000, (int)player.stone);
@@ -80,9 +78,7 @@ public sealed class NewPlayerRoundTripTests : IDisposable
     {
         HeadlessPlatform device = _server.Device();
         var game = new HeadlessGame(device).Start(_server.BaseUrl);
-        game.Tap(game.Lobby.guestLoginButton!);
-        game.Tap(game.Lobby.startButton!);
-        game.RunUntil(() => game.InStage, "the stage");
+        game.EnterAsNewGuest();
         game.Settle();
         game.TapThroughTutorials();
         PlayerData player = game.Game.playerData;

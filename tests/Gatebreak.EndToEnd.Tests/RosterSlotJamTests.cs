@@ -38,9 +38,7 @@ public sealed class RosterSlotJamTests : IDisposable
     {
         HeadlessPlatform device = _server.Device();
         var game = new HeadlessGame(device).Start(_server.BaseUrl);
-        game.Tap(game.Lobby.guestLoginButton!);
-        game.Tap(game.Lobby.startButton!);
-        game.RunUntil(() => game.InStage, "the stage");
+        game.EnterAsNewGuest();
         game.TapThroughFirstTutorial();
         PlayerData player = game.Game.playerData;
 

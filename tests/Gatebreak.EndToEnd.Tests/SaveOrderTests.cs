@@ -57,9 +57,7 @@ public sealed class SaveOrderTests : IDisposable
         var road = new TroubledRoad(trouble);
         var game = new HeadlessGame(device).Start(_server.BaseUrl);
         HttpRequestToServer.Instance.UseHttpClient(new HttpClient(road));
-        game.Tap(game.Lobby.guestLoginButton!);
-        game.Tap(game.Lobby.startButton!);
-        game.RunUntil(() => game.InStage, "the stage");
+        game.EnterAsNewGuest();
         game.TapThroughFirstTutorial();
         game.Settle();
         PlayerData player = game.Game.playerData;

@@ -27,9 +27,7 @@ public sealed class SaveTransferTests : IDisposable
     private HeadlessGame NewPlayerInStage(HeadlessPlatform device)
     {
         var game = new HeadlessGame(device).Start(_server.BaseUrl);
-        game.Tap(game.Lobby.guestLoginButton!);
-        game.Tap(game.Lobby.startButton!);
-        game.RunUntil(() => game.InStage, "the stage");
+        game.EnterAsNewGuest();
         game.Settle();
         game.TapThroughTutorials();
         return game;
