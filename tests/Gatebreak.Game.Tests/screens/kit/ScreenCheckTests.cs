@@ -2,9 +2,16 @@ using Gatebreak.Game.Screens.Kit;
 
 namespace Gatebreak.Game.Tests.Screens.Kit;
 
-/// <summary>Every screen of the catalog, in each of its states and both languages, as a player would see it.</summary>
+/// <summary>
+/// Every screen of the catalog, in each of its states and both languages, as a player would see it. Each
+/// check boots the whole game on the shipped tables; they run in a copy of the game of their own
+/// (<see cref="GameCopy"/>), in a collection of their own, beside the shared queue.
+/// </summary>
+[Collection(nameof(ScreenCheckTests))]
 public sealed class ScreenCheckTests
 {
+    private static readonly GameCopy Copy = new(nameof(ScreenCheckTests));
+
     public static TheoryData<string, string, string> Shows()
     {
         var data = new TheoryData<string, string, string>();
@@ -19,8 +26,14 @@ public sealed class ScreenCheckTests
     [MemberData(nameof(Shows))]
     public void EveryScreenReadsWellAndFitsTheScreen(string screen, string state, string language)
     {
-        using var w = TestWorld.Create(o => o.WithShowcase(screen, state).WithLanguage(language));
-        List<string> problems = w.ScreenProblems();
+        List<string> problems = Copy.Call<List<string>>(typeof(ScreenCheckTests), nameof(ProblemsOf), screen, state, language);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>Runs in the copy: what the screen check finds on the screen in that state and language.</summary>
+    private static List<string> ProblemsOf(string screen, string state, string language)
+    {
+        using var w = TestWorld.Create(o => o.WithShowcase(screen, state).WithLanguage(language));
+        return w.ScreenProblems();
     }
 }
