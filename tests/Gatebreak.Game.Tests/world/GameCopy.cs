@@ -7,17 +7,23 @@ namespace Gatebreak.Game.Tests;
 /// <summary>
 /// A second copy of the game, the engine and these tests in a load context of their own, so it has its own
 /// static state (the current world, the singletons, the game settings, the log): a world booted in the copy
-/// shares nothing with the worlds of the assembly's shared queue, and checks that boot the whole game many
-/// times run beside that queue instead of in it. Everything else (the framework, xunit) is shared. A check
-/// runs in the copy through <see cref="Call"/>, by its type and method name; what it returns must be a
-/// framework type (a string list, say), and its assertion failures come back as they were thrown.
+/// shares nothing with the worlds of the assembly's shared queue, and the longest checks run beside that queue
+/// instead of in it. Everything else (the framework, xunit) is shared. A check runs in the copy through
+/// <see cref="Call"/> or <see cref="Run"/>, by its type and method name; what it returns must be a framework
+/// type (a string list, say), and its assertion failures come back as they were thrown. One copy is used by
+/// one collection, whose classes run one after another (<see cref="InGameCopy"/>).
 /// </summary>
-internal sealed class GameCopy : AssemblyLoadContext
+public sealed class GameCopy : AssemblyLoadContext
 {
     private readonly Assembly _tests;
 
-    public GameCopy(string name) : base(name) =>
+    public GameCopy() : this(InGameCopy.Name) { }
+
+    internal GameCopy(string name) : base(name) =>
         _tests = LoadFromAssemblyPath(typeof(GameCopy).Assembly.Location);
+
+    /// <summary>Runs the static method of the copy's <paramref name="type"/> with the arguments.</summary>
+    public void Run(Type type, string method, params object?[] args) => Call<object?>(type, method, args);
 
     /// <summary>Calls the static method of the copy's <paramref name="type"/> with the arguments.</summary>
     public T Call<T>(Type type, string method, params object?[] args)
@@ -43,4 +49,14 @@ internal sealed class GameCopy : AssemblyLoadContext
         string path = Path.Combine(AppContext.BaseDirectory, simple + ".dll");
         return File.Exists(path) ? LoadFromAssemblyPath(path) : null;
     }
+}
+
+/// <summary>
+/// The checks that run in the one copy of the game beside the shared queue: those that boot the whole game
+/// many times (the catalog's screens) or step a world for long (a few thousand asks of a query).
+/// </summary>
+[CollectionDefinition(Name)]
+public sealed class InGameCopy : ICollectionFixture<GameCopy>
+{
+    public const string Name = "in the game's copy";
 }

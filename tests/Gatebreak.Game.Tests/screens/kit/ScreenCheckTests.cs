@@ -4,14 +4,12 @@ namespace Gatebreak.Game.Tests.Screens.Kit;
 
 /// <summary>
 /// Every screen of the catalog, in each of its states and both languages, as a player would see it. Each
-/// check boots the whole game on the shipped tables; they run in a copy of the game of their own
-/// (<see cref="GameCopy"/>), in a collection of their own, beside the shared queue.
+/// check boots the whole game on the shipped tables, in the game's copy (<see cref="GameCopy"/>) beside the
+/// shared queue.
 /// </summary>
-[Collection(nameof(ScreenCheckTests))]
-public sealed class ScreenCheckTests
+[Collection(InGameCopy.Name)]
+public sealed class ScreenCheckTests(GameCopy copy)
 {
-    private static readonly GameCopy Copy = new(nameof(ScreenCheckTests));
-
     public static TheoryData<string, string, string> Shows()
     {
         var data = new TheoryData<string, string, string>();
@@ -26,7 +24,7 @@ public sealed class ScreenCheckTests
     [MemberData(nameof(Shows))]
     public void EveryScreenReadsWellAndFitsTheScreen(string screen, string state, string language)
     {
-        List<string> problems = Copy.Call<List<string>>(typeof(ScreenCheckTests), nameof(ProblemsOf), screen, state, language);
+        List<string> problems = copy.Call<List<string>>(typeof(ScreenCheckTests), nameof(ProblemsOf), screen, state, language);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
