@@ -62,6 +62,7 @@ public static class InGameCopy
     /// (a few thousand asks of a query).</summary>
     public const string Name = "in the game's copy";
 
-    /// <summary>Worlds that speak to the scripted server, start the application or make music.</summary>
+    /// <summary>Worlds that speak to the scripted server, start the application, make music or fight long on the
+    /// battle field: classes of the shared queue picked by their time, to even out the queue and the copies.</summary>
     public const string Second = "in the game's second copy";
 }
