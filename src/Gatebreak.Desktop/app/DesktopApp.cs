@@ -35,7 +35,9 @@ public static class DesktopApp
         string dataFolder = UserDataFolder.FromEnvironment();
         using var platform = new DesktopPlatform(options.language, dataFolder,
             options.width, options.height, openAudio: SoundDevices.PresentHere(), seed: Environment.TickCount);
+        StartupTimeline.Mark("platform");
         var world = new World(platform);
+        StartupTimeline.Mark("world");
         // The tables are the longest wait of the start: they load first (the program began their load before
         // anything else), and the server starts beside them while the window opens, after the game-services
         // key (on a first start, opening the cryptography library and writing the key file take a while).
@@ -43,15 +45,24 @@ public static class DesktopApp
         // comes only once the tables are in.
         GameBoot.StartLoadingTables(tables);
         Task<string> gamesKeyRead = Task.Run(() =>
-            GameServicesKey.Resolve(Environment.GetEnvironmentVariable(GameServicesKey.Setting), platform.KeyStore));
-        Task<GameServerConnection> serverStart = gamesKeyRead.ContinueWith(key => GameServerConnection.Open(options.serverUrl,
-            Environment.GetEnvironmentVariable(GameServerConnection.ServerSetting), UserDataFolder.Ensure(dataFolder), key.Result),
-            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        {
+            string key = GameServicesKey.Resolve(Environment.GetEnvironmentVariable(GameServicesKey.Setting), platform.KeyStore);
+            StartupTimeline.Mark("key");
+            return key;
+        });
+        Task<GameServerConnection> serverStart = gamesKeyRead.ContinueWith(key =>
+        {
+            GameServerConnection connection = GameServerConnection.Open(options.serverUrl,
+                Environment.GetEnvironmentVariable(GameServerConnection.ServerSetting), UserDataFolder.Ensure(dataFolder), key.Result);
+            StartupTimeline.Mark("server");
+            return connection;
+        }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         using var server = new JoinedAtDispose<GameServerConnection>(serverStart);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.width, options.height, Title);
+        StartupTimeline.Mark("window");
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         var keeper = new WindowKeeper(platform.Settings, platform.Input.keyboard, options.remembersWindow);
@@ -60,6 +71,7 @@ public static class DesktopApp
         platform.Device.targetFrameRate = DesktopDevice.DefaultFrameRate;
 
         var renderer = new GameRenderer(new FontBook(() => GameConf.language == GameConf.KoreanLanguage, options.fontPath));
+        StartupTimeline.Mark("renderer");
         var player = script == null
             ? null
             : new ScriptPlayer(script, platform.Clock, speed => platform.Clock.Speed = speed, platform.Input,
@@ -72,6 +84,7 @@ public static class DesktopApp
         try
         {
             GameStart.Boot(world, options, DesktopServices(dataFolder, gamesKeyRead.GetAwaiter().GetResult()));
+            StartupTimeline.Mark("boot");
             SaveTransferAtStart.Attach(world, options.exportSavePath, importSaveText);
             if (options.showStage is int stage) StageShowcase.Attach(world, stage);
             if (window != null) WindowShowcase.Attach(world, window);
@@ -132,6 +145,7 @@ public static class DesktopApp
             stats?.StepDone();
             renderer.Draw(world, box);
             stats?.EndFrame();
+            startup?.AfterDraw();
 
             renderer.Present(box);
             if (player != null)
