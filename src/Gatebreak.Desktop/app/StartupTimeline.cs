@@ -59,7 +59,9 @@ public static class StartupTimeline
         }
         // What compiling on first use has cost so far on all threads: what the ahead-of-time code left undone.
         parts.Add(FormattableString.Invariant(
-            $"compiled on first use so far {JitInfo.GetCompiledMethodCount()} methods, {Math.Round(JitInfo.GetCompilationTime().TotalMilliseconds)} ms"));
+            $"compiled on first use so far {JitInfo.GetCompiledMethodCount()} methods, {Math.Round(JitInfo.GetCompilationTime().TotalMilliseconds)} ms, ") +
+            FormattableString.Invariant(
+            $"on this thread {JitInfo.GetCompiledMethodCount(currentThread: true)} methods, {Math.Round(JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds)} ms"));
         return Heading + " " + string.Join("; ", parts);
     }
 }
