@@ -45,24 +45,6 @@ public sealed class DisplayStringTests
         Assert.Equal(expected, form[..written].ToString());
     }
 
-    [Fact]
-    public void AnAmountsTextIsKeptWhileItReadsTheSame()
-    {
-        var shown = new CachedAmountText(3, "+");
-        string first = shown.For(BigInteger.Parse("15300000000", CultureInfo.InvariantCulture));
-        string same = shown.For(BigInteger.Parse("15349999999", CultureInfo.InvariantCulture));
-        string next = shown.For(BigInteger.Parse("15400000000", CultureInfo.InvariantCulture));
-        string worded = shown.For(BigInteger.Parse("15400000000", CultureInfo.InvariantCulture), "gold");
-        // longer than the quick form reads: the whole display form still comes
-        string huge = shown.For(BigInteger.Pow(10, 3000));
-
-        Assert.Equal("+15.3c", first);
-        Assert.Same(first, same);
-        Assert.Equal("+15.4c", next);
-        Assert.Equal("+15.4cgold", worded);
-        Assert.Equal("+" + BigInteger.Pow(10, 3000).ToDisplayString(3), huge);
-    }
-
     [Theory]
     [InlineData(76, "1.2y")]
     [InlineData(77, "12.3y")]

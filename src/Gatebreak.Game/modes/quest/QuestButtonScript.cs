@@ -79,9 +79,9 @@ public sealed class QuestButtonScript : Component
     /// a big amount's product is a new number each time.</summary>
     private BigInteger _pressCost, _pressCostOf, _pressCostWord;
 
-    private readonly CachedAmountText _costText = new(CostDigits);
-    private readonly CachedAmountText _gainText = new(CostDigits, "+");
-    private readonly CachedAmountText _levelsText = new(WordDigits, "+", " ");
+    private readonly AmountLabelText _costText = new(CostDigits);
+    private readonly AmountLabelText _gainText = new(CostDigits, "+");
+    private readonly AmountLabelText _levelsText = new(WordDigits, "+", " ");
 
     /// <summary>Open when the player can pay one press and the quest before is open (or this is the first quest).</summary>
     public bool IsButtonOpen =>
@@ -105,8 +105,8 @@ public sealed class QuestButtonScript : Component
         bool opened = parentQuest.isOpen;
         if (order == Order.third) word = MaxWord(parentQuest.player.gold);
         labelIncrement.gameObject.SetActive(opened);
-        if (opened) labelIncrement.text = IncrementText();
-        labelCost.text = _costText.For(curCostGold);
+        if (opened) ShowIncrement();
+        _costText.Show(labelCost, curCostGold);
         SetCostLine(opened ? costLineY : costAloneY);
         Paint(IsButtonOpen);
     }
@@ -132,9 +132,11 @@ public sealed class QuestButtonScript : Component
 
     private BigInteger _maxWord, _maxWordPrice, _maxWordGoldFrom, _maxWordGoldBelow;
 
-    private string IncrementText() => order == Order.first
-        ? _gainText.For(parentQuest.rewardGold)
-        : _levelsText.For(word, UIUtility.Get_Table_UI_String(LevelWordText));
+    private void ShowIncrement()
+    {
+        if (order == Order.first) _gainText.Show(labelIncrement, parentQuest.rewardGold);
+        else _levelsText.Show(labelIncrement, word, UIUtility.Get_Table_UI_String(LevelWordText));
+    }
 
     private void Paint(bool open)
     {
