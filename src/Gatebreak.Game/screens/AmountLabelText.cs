@@ -1,5 +1,5 @@
-using System.Numerics;
 using Gatebreak.Engine.UI;
+using Gatebreak.Game.Battle;
 
 namespace Gatebreak.Game.Screens;
 
@@ -15,7 +15,7 @@ public sealed class AmountLabelText(int limit, string lead = "", string gap = ""
     private const int Room = 128;
 
     /// <summary>Shows the amount on the label, followed by the gap and <paramref name="trail"/>.</summary>
-    public void Show(UILabel label, BigInteger amount, string trail = "")
+    public void Show(UILabel label, Amount amount, string trail = "")
     {
         Span<char> room = stackalloc char[Room];
         if (TryWrite(amount, trail, room, out int length)) label.SetText(room[..length]);
@@ -23,15 +23,15 @@ public sealed class AmountLabelText(int limit, string lead = "", string gap = ""
     }
 
     /// <summary>The text <see cref="Show"/> writes, as a string.</summary>
-    public string Text(BigInteger amount, string trail = "")
+    public string Text(Amount amount, string trail = "")
     {
         Span<char> room = stackalloc char[Room];
         return TryWrite(amount, trail, room, out int length)
             ? new string(room[..length])
-            : lead + amount.ToDisplayString(limit) + gap + trail;
+            : lead + amount.ToBigInteger().ToDisplayString(limit) + gap + trail;
     }
 
-    private bool TryWrite(BigInteger amount, string trail, Span<char> into, out int length)
+    private bool TryWrite(Amount amount, string trail, Span<char> into, out int length)
     {
         length = 0;
         if (lead.Length + BigIntegerDisplay.QuickText + gap.Length + trail.Length > into.Length) return false;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.Tweens;
 using Gatebreak.Engine.UI;
+using Gatebreak.Game.Battle;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens;
@@ -127,7 +128,7 @@ public sealed partial class StageManager
         PlayerData p = Player;
         SetGoods(Text.Jam, p.jam, _jamShown);
         SetGoods(Text.Stone, p.stone, _stoneShown);
-        SetGoods(Text.Gold, p.gold, _goldShown);
+        SetGoods(Text.Gold, p.goldAmount, _goldShown);
         SetGoods(Text.BossPoint, p.medal, _medalShown);
     }
 
@@ -135,7 +136,7 @@ public sealed partial class StageManager
     private readonly AmountLabelText _jamShown = new(StageLabels.JamDigits), _stoneShown = new(StageLabels.StoneDigits),
         _goldShown = new(StageLabels.GoldDigits), _medalShown = new(StageLabels.BossPointDigits);
 
-    private void SetGoods(Text which, BigInteger amount, AmountLabelText shown)
+    private void SetGoods(Text which, Amount amount, AmountLabelText shown)
     {
         if (Label(which) is UILabel label) shown.Show(label, amount);
     }
