@@ -37,12 +37,13 @@ public sealed class GameServerHost : IDisposable
     public string BaseUrl { get; }
 
     /// <summary>The server inside the game's own process: SQLite in <paramref name="dataFolder"/>, on
-    /// 127.0.0.1 at a free port; <paramref name="gamesKey"/> is the key of the desktop's game-services sign-in.</summary>
-    public static GameServerHost StartEmbedded(string dataFolder, string gamesKey = "")
+    /// 127.0.0.1 at a free port; <paramref name="gamesKey"/> is the key of the desktop's game-services sign-in;
+    /// <paramref name="clock"/> the server's clock (the system's unless given: sessions run out by it).</summary>
+    public static GameServerHost StartEmbedded(string dataFolder, string gamesKey = "", TimeProvider? clock = null)
     {
         string[] args = ["--data", dataFolder, "--urls", "http://127.0.0.1:0"];
         if (gamesKey.Length > 0) args = [.. args, "--games-key", gamesKey];
-        WebApplication app = Build(args, quiet: true, embedded: true);
+        WebApplication app = Build(args, quiet: true, embedded: true, clock);
         app.StartAsync().GetAwaiter().GetResult();
         string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!
             .Addresses.First();
@@ -51,7 +52,8 @@ public sealed class GameServerHost : IDisposable
 
     /// <param name="embedded">The server runs inside the game: the game answers the system's signals and
     /// stops the server itself, within <see cref="EmbeddedStopTimeout"/>.</param>
-    public static WebApplication Build(string[] args, bool quiet = false, bool embedded = false)
+    /// <param name="clock">The server's clock; the system's unless given.</param>
+    public static WebApplication Build(string[] args, bool quiet = false, bool embedded = false, TimeProvider? clock = null)
     {
         WebApplicationBuilder builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = args });
         if (embedded)
@@ -80,6 +82,7 @@ public sealed class GameServerHost : IDisposable
         builder.Logging.AddFilter("Microsoft", quiet ? LogLevel.Error : LogLevel.Warning);
         builder.Logging.AddFilter("Gatebreak", quiet ? LogLevel.Error : LogLevel.Information);
         AddGameServer(builder.Services);
+        if (clock != null) builder.Services.AddSingleton(clock);
 
         WebApplication app = builder.Build();
         ServerOptions options = app.Services.GetRequiredService<ServerOptions>();
