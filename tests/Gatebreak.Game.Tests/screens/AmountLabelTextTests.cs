@@ -6,7 +6,7 @@ using Gatebreak.Game.Screens;
 
 namespace Gatebreak.Game.Tests.Screens;
 
-[Collection(nameof(AmountLabelTextTests))]
+/// <summary>Shows amounts on a real label (so it shares the collection of the tests with a world).</summary>
 public sealed class AmountLabelTextTests
 {
     private readonly UILabel _label = new World(new HeadlessPlatform()).CreateObject("label").AddComponent<UILabel>();
