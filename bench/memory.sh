@@ -8,7 +8,7 @@
 #
 #   xvfb-run -a -s "-screen 0 1920x1080x24" bench/memory.sh [MINUTES] [PROGRAM]
 #
-# PROGRAM is the built game as for bench/startup.sh; by default the Release build. 30 frames a second.
+# PROGRAM is the built game as for bench/startup.sh; by default the Release build. at most 30 frames a second.
 set -euo pipefail
 here="$(cd "$(dirname "$0")/.." && pwd)"
 minutes="${1:-30}"
@@ -19,8 +19,8 @@ data="$(mktemp -d)"
 log="$data/game.log"
 trap 'kill "$pid" 2>/dev/null || true; rm -rf "$data"' EXIT
 
-# A few frames past the last sample, so the process is still there when it is taken.
-XDG_DATA_HOME="$data" "${command[@]}" --battle-demo --stats --frames $(((minutes * 60 + 20) * 30)) >"$log" 2>&1 &
+# Frames enough for more than the minutes at 30 a second; the game is asked to end after the last sample.
+XDG_DATA_HOME="$data" "${command[@]}" --battle-demo --stats --frames $(((minutes * 60 + 60) * 30)) >"$log" 2>&1 &
 pid=$!
 
 rss() { awk '/^VmRSS/ { print $2 }' "/proc/$pid/status"; }
@@ -32,16 +32,16 @@ mb() { awk -v kb="$1" 'BEGIN { printf "%.1f", kb / 1024 }'; }
 
 # Warm-up is the first three minutes (first pictures, fonts, music, the runtime's first compilations); the
 # goal reads the growth after it. The resident set swings by a few megabytes within seconds with what the
-# frames of that moment draw and with the C heaps' free pages handed back every ten seconds, so it is
-# sampled every ten seconds and each minute reads as the mean of its six samples (the minute's last sample is
-# printed beside it).
+# frames of that moment draw and with the C heaps' free pages handed back every ten seconds (some 3 MB
+# between two hand-backs), so it is sampled every six seconds, which falls at five points of that cycle in
+# turn, and each minute reads as the mean of its ten samples (the minute's last sample is printed beside it).
 from=$((minutes < 3 ? 0 : 3))
 declare -A at
 sleep 5
 for ((m = 0; m <= minutes; m++)); do
   sum=0
-  for ((s = 0; s < (m == 0 ? 1 : 6); s++)); do
-    ((m == 0)) || sleep 10
+  for ((s = 0; s < (m == 0 ? 1 : 10); s++)); do
+    ((m == 0)) || sleep 6
     kill -0 "$pid" 2>/dev/null || { echo "the game ended early:" >&2; tail -20 "$log" >&2; exit 1; }
     last=$(rss)
     sum=$((sum + last))
@@ -61,3 +61,8 @@ if ((minutes - from >= 9)); then
     "$(mb "$first") -> $(mb "$final") MB ($(mb $((final - first))) MB)"
 fi
 join "$data/kinds.from" "$data/kinds.end" | awk '{ printf "  %-16s %6.1f -> %6.1f MB (%+.1f)\n", $1, $2, $3, $3 - $2 }'
+# Asked to end, the game ends as its close button does and writes what its frames cost, so settings that
+# change the compiled code can be weighed for speed too (a busy machine draws fewer than 30 frames a second).
+kill -TERM "$pid" 2>/dev/null || true
+wait "$pid" || true
+grep -a -m1 "frame stats" "$log" | sed 's/.*\[Log\] /game: /' || true
