@@ -7,6 +7,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -36,13 +37,28 @@ public sealed class GameServerHost : IDisposable
     /// <summary>The server's address, ending in "/", as the game's request layer expects it.</summary>
     public string BaseUrl { get; }
 
+    /// <summary>The folder the server reads its settings file from.</summary>
+    public string contentRoot => _app.Environment.ContentRootPath;
+
+    /// <summary>The settings files the server reads, and whether it watches each for changes.</summary>
+    public IEnumerable<(string path, bool reloadOnChange)> settingsFiles =>
+        ((IConfigurationRoot)_app.Configuration).Providers.OfType<FileConfigurationProvider>()
+        .Select(p => (p.Source.Path ?? "", p.Source.ReloadOnChange));
+
     /// <summary>The server inside the game's own process: SQLite in <paramref name="dataFolder"/>, on
-    /// 127.0.0.1 at a free port; <paramref name="gamesKey"/> is the key of the desktop's game-services sign-in.</summary>
-    public static GameServerHost StartEmbedded(string dataFolder, string gamesKey = "")
+    /// 127.0.0.1 at a free port; <paramref name="gamesKey"/> is the key of the desktop's game-services sign-in;
+    /// <paramref name="clock"/> the server's clock (the system's unless given: sessions run out by it).</summary>
+    public static GameServerHost StartEmbedded(string dataFolder, string gamesKey = "", TimeProvider? clock = null)
     {
-        string[] args = ["--data", dataFolder, "--urls", "http://127.0.0.1:0"];
+        // The server's settings come from its own folder and are read once: by default they would come from
+        // the folder the game was started in, whose appsettings.json could point the player's account at
+        // another database, and a watch for changes to them would walk every folder beneath it (a player's
+        // whole home folder) while the game starts.
+        Directory.CreateDirectory(dataFolder);
+        string[] args = ["--data", dataFolder, "--urls", "http://127.0.0.1:0", "--contentRoot", dataFolder,
+            "--hostBuilder:reloadConfigOnChange=false"];
         if (gamesKey.Length > 0) args = [.. args, "--games-key", gamesKey];
-        WebApplication app = Build(args, quiet: true, embedded: true);
+        WebApplication app = Build(args, quiet: true, embedded: true, clock);
         app.StartAsync().GetAwaiter().GetResult();
         string address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!
             .Addresses.First();
@@ -51,7 +67,8 @@ public sealed class GameServerHost : IDisposable
 
     /// <param name="embedded">The server runs inside the game: the game answers the system's signals and
     /// stops the server itself, within <see cref="EmbeddedStopTimeout"/>.</param>
-    public static WebApplication Build(string[] args, bool quiet = false, bool embedded = false)
+    /// <param name="clock">The server's clock; the system's unless given.</param>
+    public static WebApplication Build(string[] args, bool quiet = false, bool embedded = false, TimeProvider? clock = null)
     {
         WebApplicationBuilder builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = args });
         if (embedded)
@@ -80,6 +97,7 @@ public sealed class GameServerHost : IDisposable
         builder.Logging.AddFilter("Microsoft", quiet ? LogLevel.Error : LogLevel.Warning);
         builder.Logging.AddFilter("Gatebreak", quiet ? LogLevel.Error : LogLevel.Information);
         AddGameServer(builder.Services);
+        if (clock != null) builder.Services.AddSingleton(clock);
 
         WebApplication app = builder.Build();
         ServerOptions options = app.Services.GetRequiredService<ServerOptions>();

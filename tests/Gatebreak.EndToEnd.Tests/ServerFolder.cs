@@ -9,10 +9,11 @@ namespace Gatebreak.EndToEnd.Tests;
 /// </summary>
 internal sealed class ServerFolder : IDisposable
 {
-    public ServerFolder(string gamesKey = "")
+    /// <param name="clock">The server's clock, when a test moves it (sessions run out by it).</param>
+    public ServerFolder(string gamesKey = "", TimeProvider? clock = null)
     {
         path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "gatebreak-e2e", Guid.NewGuid().ToString("N"));
-        server = GameServerHost.StartEmbedded(System.IO.Path.Combine(path, "server"), gamesKey);
+        server = GameServerHost.StartEmbedded(System.IO.Path.Combine(path, "server"), gamesKey, clock);
     }
 
     public string path { get; }

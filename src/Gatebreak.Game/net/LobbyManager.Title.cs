@@ -99,6 +99,9 @@ public sealed partial class LobbyManager
         StartLoginCheckProcess();
     }
 
+    /// <summary>The result code of the last login answer (a save refused for its session waits for it).</summary>
+    public ErrCode loginAnswer { get; private set; }
+
     /// <summary>Starts the login routine with the account of the settings.</summary>
     public void StartLoginCheckProcess() => StartRoutine(LoginCheckProcess());
 
@@ -119,6 +122,7 @@ public sealed partial class LobbyManager
         SetNetworkProgressUI(false);
 
         var answer = new Response_Login(pending.answer);
+        loginAnswer = answer.errCode;
         CheckAnnounce(pending.answer, SystemInfoMember);
         switch (answer.errCode)
         {

@@ -95,8 +95,10 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// Writes the five documents and sends them as "stage/save", after the session check. An expired session
-    /// logs in again; any other refusal shows the error window, whose button saves again.
+    /// Writes the five documents and sends them as "stage/save", after the session check. A session that ran
+    /// out (the player idled past its lifetime) logs in again and the same save goes out once more, still
+    /// counted in flight, so a save asked for meanwhile follows it rather than overtaking it; a second refusal
+    /// of the kind only logs in again. Any other refusal shows the error window, whose button saves again.
     /// </summary>
     public IEnumerator SaveProcess()
     {
@@ -106,13 +108,20 @@ public sealed partial class GameManager
         SaveSet set = SaveSet.Write(playerData);
         _saveAgain = false;
         savesInFlight++;
-        savesSent++;
-        LobbyManager.PendingAnswer pending;
+        var answer = new SaveAnswer();
         try
         {
-            pending = LobbyManager.Send(
-                new Request_Save(set.userPlayer, set.barracksDic, set.buyData, set.advertiseTime, set.specialAbility));
-            yield return LobbyManager.Await(pending);
+            yield return Send(set, answer);
+            if (answer.code == ErrCode.SESSIONKEY_EXPIRE)
+            {
+                yield return lobby.LoginCheckProcess();
+                if (lobby.loginAnswer == ErrCode.OK)
+                {
+                    lobby.SesstionCheck();
+                    yield return Send(set, answer);
+                }
+                else answer.loginRefused = true;
+            }
         }
         finally
         {
@@ -120,18 +129,36 @@ public sealed partial class GameManager
             savesInFlight--;
         }
 
-        var answer = new Response_Save(pending.answer);
-        switch (answer.errCode)
+        switch (answer.code)
         {
             case ErrCode.OK:
                 // the server has it: the player's own copy follows, never the only one
                 SaveBackups.Keep(StorageInfo.GetAppStoragePath(World.Platform.Device, SaveBackups.FolderName), set, Constants.UtcNowSource());
                 if (_saveAgain) SaveData();
                 break;
-            case ErrCode.SESSIONKEY_EXPIRE: lobby.StartLoginCheckProcess(); break;
-            default: lobby.ErrorCodeProcess((int)answer.errCode, SaveProgress); break;
+            case ErrCode.SESSIONKEY_EXPIRE:
+                // the login has shown its own window when it was refused; the next save tries again
+                if (!answer.loginRefused) lobby.StartLoginCheckProcess();
+                break;
+            default: lobby.ErrorCodeProcess((int)answer.code, SaveProgress); break;
         }
         World.Platform.Device.ReclaimMemory();
+    }
+
+    private sealed class SaveAnswer
+    {
+        public ErrCode code;
+        public bool loginRefused;
+    }
+
+    /// <summary>Sends the save set with a fresh packet id and waits for the server's result code.</summary>
+    private IEnumerator Send(SaveSet set, SaveAnswer answer)
+    {
+        savesSent++;
+        LobbyManager.PendingAnswer pending = LobbyManager.Send(
+            new Request_Save(set.userPlayer, set.barracksDic, set.buyData, set.advertiseTime, set.specialAbility));
+        yield return LobbyManager.Await(pending);
+        answer.code = new Response_Save(pending.answer).errCode;
     }
 
     /// <summary>

@@ -18,6 +18,8 @@ public sealed class SaveProcessTests : IDisposable
         return JsonNode.Parse(System.Net.WebUtility.UrlDecode(value))!;
     }
 
+    private static readonly string[] Documents = ["userPlayer", "barracksDic", "buyData", "advertiseTime", "specialAbility"];
+
     [Fact]
     public void ASaveSendsTheFiveDocumentsAfterTheSessionCheckAndDeletesTheEarlierLocalFiles()
     {
@@ -51,14 +53,25 @@ public sealed class SaveProcessTests : IDisposable
         Assert.True(_w.Platform.Device.quitRequested);
     }
 
-    [Fact]
-    public void AnExpiredSessionLogsInAgain()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnExpiredSessionLogsInAgainAndTheSameSaveGoesOutOnceMore(bool loginAccepted)
     {
+        _w.Game.playerData.userPlayer.curStage = 31;
         int before = _w.Server.sent.Count;
 
-        _w.Exchange(_w.Game.SaveProgress, ServerAnswers.Ok, "{\"errCode\":105}", ServerAnswers.Ok, ServerAnswers.LoginOk());
+        _w.Exchange(_w.Game.SaveProgress, loginAccepted
+            ? [ServerAnswers.Ok, "{\"errCode\":105}", ServerAnswers.Ok, ServerAnswers.LoginOk(), ServerAnswers.Ok, ServerAnswers.Ok]
+            : [ServerAnswers.Ok, "{\"errCode\":105}", ServerAnswers.Ok, "{\"errCode\":102}"]);
 
-        Assert.Equal(new[] { "account/info", "stage/save", "account/info", "account/login" }, _w.Pages.Skip(before));
+        string[] relogin = ["account/info", "stage/save", "account/info", "account/login"];
+        Assert.Equal(loginAccepted ? [.. relogin, "account/info", "stage/save"] : relogin, _w.Pages.Skip(before));
+        Assert.Equal(0, _w.Game.savesInFlight);
+        if (loginAccepted)
+            Assert.All(Documents, d => Assert.Equal(
+                FormField(_w.Server.sent[before + 1].Body, d).ToJsonString(), FormField(_w.Server.sent[^1].Body, d).ToJsonString()));
+        else Assert.Equal("Error: data error", _w.Lobby.shownNotice!.labelText.text); // the login's window, not a second one
     }
 
     [Fact]

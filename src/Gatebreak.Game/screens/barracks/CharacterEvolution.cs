@@ -67,6 +67,7 @@ public static class CharacterEvolution
             case BarracksView.Barracks:
                 p.DeleteBarracksData(id);
                 newId = p.AddBarracksData(evolved.index, 0);
+                StageManager.Instance.ReplaceCharacter(id, evolved.index, newId);
                 break;
             default:
                 game.RefreshGoodsLabels();

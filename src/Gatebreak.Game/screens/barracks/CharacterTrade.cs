@@ -127,6 +127,7 @@ public static class CharacterTrade
             Log.Error("Error ClickBuySellButton : " + character.ID);
             return;
         }
+        StageManager.Instance.WithdrawCharacter(character.ID);
         p.Calculation(Goods.GoodsType.Stone, BarracksRules.SellRefund(GradeOf(character.characterIdx), character.upgrade));
         p.AddBarracksWaitList(character.characterIdx, character.transcendence);
         p.RefreshPassiveList();

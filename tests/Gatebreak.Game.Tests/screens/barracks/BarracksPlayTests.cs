@@ -204,4 +204,50 @@ public sealed class BarracksPlayTests
         Assert.Equal(hp * 2, unit.finalHp);
         Assert.True(unit.goTranscendence is { activeSelf: true });
     }
+
+    public enum RosterChange { Sold, Evolved }
+
+    [Theory]
+    [InlineData(RosterChange.Sold)]
+    [InlineData(RosterChange.Evolved)]
+    public void ASoldCharactersUnitLeavesTheFieldAndAnEvolvedOneFightsOnAsTheNewCharacter(RosterChange change)
+    {
+        using var w = TestWorld.Create(o => o.WithShowcase("barracks", "roster"));
+        PlayerData p = w.Player;
+        List<CharacterBase> allies = StageManager.Instance.player1;
+        w.StepUntil(() => p.barracksList.All(c => StageManager.Instance.GetCharacter(c.ID) != null)); // the roster has entered
+        Tap(w, Card(0).infoButton);
+        UserBarrack character = Detail.barracksData!;
+        CharacterBase unit = StageManager.Instance.GetCharacter(character.ID)!;
+        w.StepUntil(() => unit.gameObject.localPosition.X > StageManager.allyEntryPos.X + 200); // out on the field
+        int fighting = allies.Count;
+
+        if (change == RosterChange.Sold)
+        {
+            Tap(w, Detail.tabButtons[(int)BarracksDetailScript.Tap.BuySell].button);
+            Tap(w, Detail.buySell.button.button);
+        }
+        else
+        {
+            p.jam = Ledger.balance;
+            Tap(w, Detail.tabButtons[(int)BarracksDetailScript.Tap.Evolution].button);
+            Tap(w, Detail.evolution.button.button);
+        }
+        w.Frames(3);
+
+        Assert.Null(p.GetBarracksData(character.ID));
+        Assert.DoesNotContain(unit, allies);
+        Assert.All(allies.Skip(1), u => Assert.NotNull(p.GetBarracksData(u.ID))); // nothing fights without its record
+        if (change == RosterChange.Sold)
+        {
+            Assert.Equal(fighting - 1, allies.Count);
+            return;
+        }
+        UserBarrack evolved = p.barracksList.Single(c => c.characterIdx == CharacterEvolution.Next(character.characterIdx)!.index);
+        CharacterBase successor = StageManager.Instance.GetCharacter(evolved.ID)!;
+        Assert.Equal((fighting, evolved.characterIdx), (allies.Count, successor.characterIndex));
+        float left = unit.gameObject.localPosition.X; // where the old unit stood as it went
+        Assert.InRange(successor.gameObject.localPosition.X, left - 1, left + 40);
+        Assert.Equal(TableManager.Get<Table_BARRACKS>(evolved.characterIdx)!.hpValue, successor.showHp);
+    }
 }
