@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Gatebreak.Desktop.App;
 using Gatebreak.Engine.Logging;
 using Raylib_cs;
 
@@ -41,6 +43,7 @@ public sealed class FontFace : IDisposable
 
     private BakedFont Bake(int bucket)
     {
+        long started = Stopwatch.GetTimestamp();
         if (_fonts[bucket] is BakedFont old)
         {
             // Text already queued may still use the old glyph texture: draw it before letting it go.
@@ -72,6 +75,7 @@ public sealed class FontFace : IDisposable
         var baked = new BakedFont(font, owned);
         _fonts[bucket] = baked;
         _bakedVersion[bucket] = _codepoints.version;
+        StartupTimeline.AddSpent("font bake " + BakeSizes[bucket], started);
         return baked;
     }
 

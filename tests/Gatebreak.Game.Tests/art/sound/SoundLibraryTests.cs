@@ -7,8 +7,12 @@ public sealed class SoundLibraryTests : IDisposable
 {
     private readonly Func<string, SynthClip> _makeMusic = SoundLibrary.makeMusic;
 
-    // The library's rules do not depend on the length of a loop; a bar of each keeps the checks quick.
-    public SoundLibraryTests() => SoundLibrary.makeMusic = name => MusicSynth.Create(name, bars: 1);
+    /// <summary>The maps whose music these checks play, their one-bar loops started at once for all of them.</summary>
+    private static readonly Task<SynthClip>[] LoopsStarted = new[] { 0, 4, 5, 6, 7 }.Select(map => SoundClips.Music("BGM_" + map, bars: 1)).ToArray();
+
+    // The library's rules do not depend on the length of a loop or on making it again: a bar of each, made once
+    // for all the checks, keeps them quick. The library still asks for every loop where and when it would.
+    public SoundLibraryTests() => SoundLibrary.makeMusic = name => SoundClips.Music(name, bars: 1).Result;
 
     public void Dispose() => SoundLibrary.makeMusic = _makeMusic;
 

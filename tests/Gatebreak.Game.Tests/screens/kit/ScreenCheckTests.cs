@@ -2,8 +2,13 @@ using Gatebreak.Game.Screens.Kit;
 
 namespace Gatebreak.Game.Tests.Screens.Kit;
 
-/// <summary>Every screen of the catalog, in each of its states and both languages, as a player would see it.</summary>
-public sealed class ScreenCheckTests
+/// <summary>
+/// Every screen of the catalog, in each of its states and both languages, as a player would see it. Each
+/// check boots the whole game on the shipped tables, in the game's copy (<see cref="GameCopy"/>) beside the
+/// shared queue.
+/// </summary>
+[Collection(InGameCopy.Name)]
+public sealed class ScreenCheckTests(GameCopy copy)
 {
     public static TheoryData<string, string, string> Shows()
     {
@@ -19,8 +24,14 @@ public sealed class ScreenCheckTests
     [MemberData(nameof(Shows))]
     public void EveryScreenReadsWellAndFitsTheScreen(string screen, string state, string language)
     {
-        using var w = TestWorld.Create(o => o.WithShowcase(screen, state).WithLanguage(language));
-        List<string> problems = w.ScreenProblems();
+        List<string> problems = copy.Call<List<string>>(typeof(ScreenCheckTests), nameof(ProblemsOf), screen, state, language);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>Runs in the copy: what the screen check finds on the screen in that state and language.</summary>
+    private static List<string> ProblemsOf(string screen, string state, string language)
+    {
+        using var w = TestWorld.Create(o => o.WithShowcase(screen, state).WithLanguage(language));
+        return w.ScreenProblems();
     }
 }
