@@ -12,6 +12,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        StartupTimeline.Mark("main");
         CAllocator.Configure();
         ProgramOptions? options = ProgramOptions.Parse(args, Environment.GetEnvironmentVariable("LANG"), out string? error);
         if (options == null)
@@ -58,6 +59,8 @@ public static class Program
         // opens and the world is made. Not sooner: a start refused above must print its one line and nothing
         // of the load's log.
         TableLoad tables = TableLoad.StartInBackground();
+        StartupTimeline.Mark("accepted");
+        tables.done.ContinueWith(_ => StartupTimeline.Mark("parsed"), TaskScheduler.Default);
         // From here on a shutdown, Ctrl+C or a closed terminal ends the game as its close button does.
         using var quitSignals = new QuitSignals();
         return DesktopApp.Run(options, script, quitSignals, importText, tables);

@@ -7,6 +7,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -36,12 +37,26 @@ public sealed class GameServerHost : IDisposable
     /// <summary>The server's address, ending in "/", as the game's request layer expects it.</summary>
     public string BaseUrl { get; }
 
+    /// <summary>The folder the server reads its settings file from.</summary>
+    public string contentRoot => _app.Environment.ContentRootPath;
+
+    /// <summary>The settings files the server reads, and whether it watches each for changes.</summary>
+    public IEnumerable<(string path, bool reloadOnChange)> settingsFiles =>
+        ((IConfigurationRoot)_app.Configuration).Providers.OfType<FileConfigurationProvider>()
+        .Select(p => (p.Source.Path ?? "", p.Source.ReloadOnChange));
+
     /// <summary>The server inside the game's own process: SQLite in <paramref name="dataFolder"/>, on
     /// 127.0.0.1 at a free port; <paramref name="gamesKey"/> is the key of the desktop's game-services sign-in;
     /// <paramref name="clock"/> the server's clock (the system's unless given: sessions run out by it).</summary>
     public static GameServerHost StartEmbedded(string dataFolder, string gamesKey = "", TimeProvider? clock = null)
     {
-        string[] args = ["--data", dataFolder, "--urls", "http://127.0.0.1:0"];
+        // The server's settings come from its own folder and are read once: by default they would come from
+        // the folder the game was started in, whose appsettings.json could point the player's account at
+        // another database, and a watch for changes to them would walk every folder beneath it (a player's
+        // whole home folder) while the game starts.
+        Directory.CreateDirectory(dataFolder);
+        string[] args = ["--data", dataFolder, "--urls", "http://127.0.0.1:0", "--contentRoot", dataFolder,
+            "--hostBuilder:reloadConfigOnChange=false"];
         if (gamesKey.Length > 0) args = [.. args, "--games-key", gamesKey];
         WebApplication app = Build(args, quiet: true, embedded: true, clock);
         app.StartAsync().GetAwaiter().GetResult();

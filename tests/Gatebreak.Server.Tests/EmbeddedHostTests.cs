@@ -43,6 +43,19 @@ public sealed class EmbeddedHostTests : IDisposable
         }
     }
 
+    /// <summary>The game may be started from any folder (a player's home folder): the embedded server must take
+    /// no settings from there, nor watch it.</summary>
+    [Fact]
+    public void TheEmbeddedServerReadsItsSettingsFromItsOwnFolderOnly()
+    {
+        string started = Directory.GetCurrentDirectory();
+        using GameServerHost host = GameServerHost.StartEmbedded(_folder);
+
+        Assert.Equal(Path.GetFullPath(_folder).TrimEnd('/'), host.contentRoot.TrimEnd('/'));
+        Assert.NotEqual(started.TrimEnd('/'), host.contentRoot.TrimEnd('/'));
+        Assert.DoesNotContain(host.settingsFiles, file => file.reloadOnChange);
+    }
+
     public static TheoryData<string, string, string, int> Refusals => new()
     {
         { "GET", "account/info", "", 405 },

@@ -33,51 +33,52 @@ public static class DesktopApp
         if (options.showWindow != null && (window = WindowShowcase.Lookup(options.showWindow, options.showWindowState)) == null)
             return ExitBadOption;
         string dataFolder = UserDataFolder.FromEnvironment();
-        using var platform = new DesktopPlatform(options.language, dataFolder,
-            options.width, options.height, openAudio: SoundDevices.PresentHere(), seed: Environment.TickCount);
-        var world = new World(platform);
-        // The tables are the longest wait of the start: they load first (the program began their load before
-        // anything else), and the server starts beside them while the window opens, after the game-services
-        // key (on a first start, opening the cryptography library and writing the key file take a while).
-        // Nothing else touches the key store until the game's boot joins the key. The session's first request
-        // comes only once the tables are in.
-        GameBoot.StartLoadingTables(tables);
-        Task<string> gamesKeyRead = Task.Run(() =>
-            GameServicesKey.Resolve(Environment.GetEnvironmentVariable(GameServicesKey.Setting), platform.KeyStore));
-        Task<GameServerConnection> serverStart = gamesKeyRead.ContinueWith(key => GameServerConnection.Open(options.serverUrl,
-            Environment.GetEnvironmentVariable(GameServerConnection.ServerSetting), UserDataFolder.Ensure(dataFolder), key.Result),
-            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
-        using var server = new JoinedAtDispose<GameServerConnection>(serverStart);
+        var fonts = new FontBook(() => GameConf.language == GameConf.KoreanLanguage, options.fontPath);
+        fonts.FindInBackground(options.language);
+        // Opening the window is the longest wait before the first frame (the graphics driver starting), and
+        // it must happen on this thread, which will draw. Everything of the start that draws nothing is made
+        // on a pool thread meanwhile: the platform, the world booted into its title screen (the boot measures
+        // no text), the server's start beside them.
+        Task<StartedGame> starting = Task.Run(() => StartGame(options, dataFolder, tables, importSaveText, window));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.width, options.height, Title);
+        StartupTimeline.Mark("window");
+        StartedGame game;
+        try
+        {
+            game = starting.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
+        }
+        using DesktopPlatform platform = game.platform;
+        using JoinedAtDispose<GameServerConnection> server = game.server;
+        World world = game.world;
         // Escape is the game's back key, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         var keeper = new WindowKeeper(platform.Settings, platform.Input.keyboard, options.remembersWindow);
         keeper.Restore();
         platform.Device.windowOpen = true;
-        platform.Device.targetFrameRate = DesktopDevice.DefaultFrameRate;
+        // The frame rate the game asked for while the window was not yet open (by default 30) now paces it.
+        platform.Device.targetFrameRate = platform.Device.targetFrameRate;
 
-        var renderer = new GameRenderer(new FontBook(() => GameConf.language == GameConf.KoreanLanguage, options.fontPath));
+        var renderer = new GameRenderer(fonts);
+        StartupTimeline.Mark("renderer");
         var player = script == null
             ? null
             : new ScriptPlayer(script, platform.Clock, speed => platform.Clock.Speed = speed, platform.Input,
                 Directory.GetCurrentDirectory(), new ScriptGameView());
-        var stats = options.stats ? new FrameStats() : null;
+        var stats = options.stats ? new FrameStats(world) : null;
         var startup = options.stats ? new StartupLog() : null;
         using var freedMemory = new FreedMemoryReturn();
         var memory = options.stats ? new MemoryStats(freedMemory) : null;
         bool picturesWritten;
         try
         {
-            GameStart.Boot(world, options, DesktopServices(dataFolder, gamesKeyRead.GetAwaiter().GetResult()));
-            SaveTransferAtStart.Attach(world, options.exportSavePath, importSaveText);
-            if (options.showStage is int stage) StageShowcase.Attach(world, stage);
-            if (window != null) WindowShowcase.Attach(world, window);
-            // The title shows while the server starts; the session's first request, which comes once the
-            // tables are in, takes the address then.
-            Constants.ServerStarting(() => AddressOnceStarted(server));
             picturesWritten = RunFrames(options, world, platform, renderer, player, stats, startup, memory, keeper, quitSignals);
             // The window's place as it closes (the settings are written when the platform closes, below).
             keeper.Remember();
@@ -92,6 +93,59 @@ public static class DesktopApp
         }
         if (stats != null) Log.Info(stats.Summary());
         return picturesWritten ? 0 : ExitScreenshotFailed;
+    }
+
+    /// <summary>What the start makes before the first frame that draws nothing.</summary>
+    private sealed record StartedGame(DesktopPlatform platform, World world, JoinedAtDispose<GameServerConnection> server);
+
+    /// <summary>Makes the platform and the world, starts the server and boots the game into its first screen.</summary>
+    private static StartedGame StartGame(ProgramOptions options, string dataFolder, TableLoad? tables,
+        string? importSaveText, ScreenState? window)
+    {
+        var platform = new DesktopPlatform(options.language, dataFolder,
+            options.width, options.height, openAudio: SoundDevices.PresentHere(), seed: Environment.TickCount);
+        StartupTimeline.Mark("platform");
+        JoinedAtDispose<GameServerConnection>? server = null;
+        try
+        {
+            var world = new World(platform);
+            // The tables are the longest wait of the start: they load first (the program began their load
+            // before anything else), and the server starts beside them, after the game-services key (on a
+            // first start, opening the cryptography library and writing the key file take a while). Nothing
+            // else touches the key store until the game's boot joins the key. The session's first request
+            // comes only once the tables are in.
+            GameBoot.StartLoadingTables(tables);
+            Task<string> gamesKeyRead = Task.Run(() =>
+            {
+                string key = GameServicesKey.Resolve(Environment.GetEnvironmentVariable(GameServicesKey.Setting), platform.KeyStore);
+                StartupTimeline.Mark("key");
+                return key;
+            });
+            server = new JoinedAtDispose<GameServerConnection>(gamesKeyRead.ContinueWith(key =>
+            {
+                GameServerConnection connection = GameServerConnection.Open(options.serverUrl,
+                    Environment.GetEnvironmentVariable(GameServerConnection.ServerSetting), UserDataFolder.Ensure(dataFolder), key.Result);
+                StartupTimeline.Mark("server");
+                return connection;
+            }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default));
+
+            GameStart.Boot(world, options, DesktopServices(dataFolder, gamesKeyRead.GetAwaiter().GetResult()));
+            StartupTimeline.Mark("boot");
+            SaveTransferAtStart.Attach(world, options.exportSavePath, importSaveText);
+            if (options.showStage is int stage) StageShowcase.Attach(world, stage);
+            if (window != null) WindowShowcase.Attach(world, window);
+            // The title shows while the server starts; the session's first request, which comes once the
+            // tables are in, takes the address then.
+            JoinedAtDispose<GameServerConnection> started = server;
+            Constants.ServerStarting(() => AddressOnceStarted(started));
+            return new StartedGame(platform, world, server);
+        }
+        catch
+        {
+            server?.Dispose();
+            platform.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Runs frames until the program should end; false when a scripted shot could not be written.</summary>
@@ -132,6 +186,7 @@ public static class DesktopApp
             stats?.StepDone();
             renderer.Draw(world, box);
             stats?.EndFrame();
+            startup?.AfterDraw();
 
             renderer.Present(box);
             if (player != null)

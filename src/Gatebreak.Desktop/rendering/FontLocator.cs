@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Gatebreak.Desktop.App;
 using Gatebreak.Engine.Logging;
 
 namespace Gatebreak.Desktop.Rendering;
@@ -26,6 +27,19 @@ public static class FontLocator
 
     /// <summary>Asks fc-match for the best file of a pattern; null when fontconfig is missing.</summary>
     public static string? Match(string pattern)
+    {
+        long started = Stopwatch.GetTimestamp();
+        try
+        {
+            return RunMatch(pattern);
+        }
+        finally
+        {
+            StartupTimeline.AddSpent("font lookup", started);
+        }
+    }
+
+    private static string? RunMatch(string pattern)
     {
         var info = new ProcessStartInfo("fc-match")
         {
