@@ -1,3 +1,5 @@
+using Gatebreak.Desktop.App;
+
 namespace Gatebreak.Desktop.Tests.Window;
 
 /// <summary>The real program in a real window (Xvfb when no desktop is there): runs that end by themselves.</summary>
@@ -21,5 +23,16 @@ public sealed class WindowTests(DisplayServer server) : WindowRunTest(server)
         ProgramRun run = Run("--frames", "3", "--screenshot", Path.Combine(blocker, "title.png"));
         Assert.Equal(3, run.exitCode);
         Assert.Contains("Screenshot not written", run.error);
+    }
+
+    /// <summary>The check before the window opens hears a running X server, in each way DISPLAY may name it,
+    /// and not a display number no server has.</summary>
+    [WindowFact]
+    public void TheDisplayCheckHearsARunningServerAndNoOther()
+    {
+        string display = OnDisplay()["DISPLAY"]!;
+        Assert.True(DisplayCheck.XServerAnswers(display));
+        Assert.True(DisplayCheck.XServerAnswers("unix" + display + ".0"));
+        Assert.False(DisplayCheck.XServerAnswers(":59000"));
     }
 }
