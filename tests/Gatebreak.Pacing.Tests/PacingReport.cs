@@ -4,7 +4,7 @@ using System.Globalization;
 namespace Gatebreak.Pacing.Tests;
 
 /// <summary>What the pacing tool printed for one run: its table of checkpoints and its count of logged errors.</summary>
-internal sealed record PacingReport(IReadOnlyList<PacingReport.Row> rows, int errors, string output)
+public sealed record PacingReport(IReadOnlyList<PacingReport.Row> rows, int errors, string output)
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 

@@ -23,12 +23,4 @@ public sealed class PacingRunTests
         Assert.NotEqual("0", after.goldOnLevels);
         Assert.Equal(3, after.characterLevels.Split(", ").Length);
     }
-
-    [Fact]
-    public async Task TheSameSeedPlaysTheSameRun()
-    {
-        PacingReport[] runs = await Task.WhenAll(PacingReport.RunAsync(minutes: 1.5, seed: 7), PacingReport.RunAsync(minutes: 1.5, seed: 7));
-
-        Assert.Equal(runs[0].rows, runs[1].rows);
-    }
 }

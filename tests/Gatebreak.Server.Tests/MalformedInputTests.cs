@@ -11,7 +11,7 @@ namespace Gatebreak.Server.Tests;
 [Collection(nameof(MalformedInputTests))]
 public sealed class MalformedInputTests
 {
-    private const string Guid = "0123456789abcdef0123456789abcdef";
+    internal const string Guid = "0123456789abcdef0123456789abcdef";
     private const string Docs = "\"barracksDic\":\"{}\",\"buyData\":\"{}\",\"advertiseTime\":\"{}\",\"specialAbility\":\"{}\"";
 
     /// <summary>Page, JSON text enciphered under the session key, the HTTP status and result code expected.</summary>
@@ -59,32 +59,8 @@ public sealed class MalformedInputTests
         Assert.Equal(ErrCode.OK, (await client.LoadAsync()).Code);
     }
 
-    [Theory]
-    [MemberData(nameof(ShortSessionIds))]
-    public async Task ASessionIdTooShortToBeAKeyIsNoSession(string storage, string sessionId, bool enciphered)
-    {
-        using var server = new StorageServer(storage);
-        ProtocolClient client = server.NewClient();
-        string body = enciphered ? Uri.EscapeDataString(Functions.AESEncrypt256("{\"PacketGID\":\"a\"}", Guid[..16])) : "PacketGID=a";
-
-        HttpResponseMessage response = await client.PostRawAsync("stage/load", body, sessionId);
-
-        Assert.Equal(enciphered ? (HttpStatusCode.BadRequest, ErrCode.UNKNOW_PARAMETER) : (HttpStatusCode.OK, ErrCode.NOT_LOGIN),
-            await AnswerAsync(response, null));
-    }
-
-    public static TheoryData<string, string, bool> ShortSessionIds()
-    {
-        var cases = new TheoryData<string, string, bool>();
-        foreach (string storage in StorageServer.Both)
-            foreach (string id in new[] { "a", "abcdefghijklmno" })
-                foreach (bool enciphered in new[] { false, true })
-                    cases.Add(storage, id, enciphered);
-        return cases;
-    }
-
     /// <summary>The status and result code of an answer: enciphered when the server could, plain JSON otherwise.</summary>
-    private static async Task<(HttpStatusCode, ErrCode)> AnswerAsync(HttpResponseMessage response, ProtocolClient? client)
+    internal static async Task<(HttpStatusCode, ErrCode)> AnswerAsync(HttpResponseMessage response, ProtocolClient? client)
     {
         string text = await response.Content.ReadAsStringAsync();
         if (!text.StartsWith('{') && client != null) text = Functions.AESDecrypt256(Uri.UnescapeDataString(text), client.SessionId![..16]);

@@ -10,6 +10,7 @@ using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Prefabs;
+using Gatebreak.Game.Res;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Pacing;
@@ -53,6 +54,10 @@ public sealed class PacingRun : IDisposable
         // a headless run plays alone: no server address, so nothing is sent anywhere
         Constants.ServerURL = "";
         _world = new World(_platform);
+        // the game pauses before each table's parse to keep its first frames smooth; nobody watches this run, and its
+        // clock stands still until the tables are in, so it parses them back to back (begun before the application
+        // frame, which would otherwise start the game's own load)
+        GameBoot.StartLoadingTables(TableLoad.Start(PathManager.Load(), TimeSpan.Zero, TimeProvider.System));
         ApplicationManager app = Boot(_world);
         app.StartWithoutServer();
         WaitForTables();

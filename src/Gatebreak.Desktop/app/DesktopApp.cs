@@ -76,7 +76,7 @@ public static class DesktopApp
             ? null
             : new ScriptPlayer(script, platform.Clock, speed => platform.Clock.Speed = speed, platform.Input,
                 Directory.GetCurrentDirectory(), new ScriptGameView());
-        var stats = options.stats ? new FrameStats() : null;
+        var stats = options.stats ? new FrameStats(world) : null;
         var startup = options.stats ? new StartupLog() : null;
         using var freedMemory = new FreedMemoryReturn();
         var memory = options.stats ? new MemoryStats(freedMemory) : null;

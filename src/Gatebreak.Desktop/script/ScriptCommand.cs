@@ -17,8 +17,27 @@ public sealed record KeyCommand(int line, string key) : ScriptCommand(line);
 /// <summary>"lobby-tap X Y": a tap that lands only while the lobby takes taps, as the keys do; dropped while a tutorial, window or popup lies over it.</summary>
 public sealed record LobbyTapCommand(int line, Vector2 at) : ScriptCommand(line);
 
-/// <summary>"until tutorial N S": holds the script until the tutorial shows step N, for at most S seconds on the program's clock.</summary>
-public sealed record UntilTutorialCommand(int line, int step, double seconds) : ScriptCommand(line);
+/// <summary>"until ...": holds the script until the game shows what it waits for, for at most S seconds on the program's clock.</summary>
+public abstract record UntilCommand(int line, double seconds) : ScriptCommand(line)
+{
+    /// <summary>What the script waits for, as the log names it when it does not come.</summary>
+    public abstract string awaited { get; }
+}
+
+/// <summary>"until tutorial N S": holds the script until the tutorial shows step N.</summary>
+public sealed record UntilTutorialCommand(int line, int step, double seconds) : UntilCommand(line, seconds)
+{
+    public override string awaited => $"tutorial step {step}";
+}
+
+/// <summary>
+/// "until title S": holds the script until the title waits for a tap (a login or start button shown and no
+/// request on its way), however long the start or the login takes on this machine.
+/// </summary>
+public sealed record UntilTitleCommand(int line, double seconds) : UntilCommand(line, seconds)
+{
+    public override string awaited => "the title's buttons";
+}
 
 /// <summary>"speed N": the real-time clock runs N times as fast from here on.</summary>
 public sealed record SpeedCommand(int line, double factor) : ScriptCommand(line);

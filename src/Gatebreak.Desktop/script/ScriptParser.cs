@@ -77,7 +77,9 @@ public static class ScriptParser
         }
         if (w.Length != 5 || w[1] != "until")
             throw new ScriptException($"script line {line}: expected 'repeat N' or 'repeat until tutorial N S'");
-        UntilTutorialCommand until = Until(w[1..], line);
+        if (w[2] == "title")
+            throw new ScriptException($"script line {line}: a repeat waits for a tutorial step ('repeat until tutorial N S')");
+        UntilTutorialCommand until = UntilTutorial(w[1..], line);
         return new RepeatCommand(line, 0, until.step, until.seconds, -1);
     }
 
@@ -88,7 +90,7 @@ public static class ScriptParser
     private static RepeatCommand Close(int start, List<ScriptCommand> commands, int endLine)
     {
         var repeat = (RepeatCommand)commands[start];
-        if (repeat.times == 0 && !commands.Skip(start + 1).Any(c => c is WaitCommand or HoldCommand or UntilTutorialCommand))
+        if (repeat.times == 0 && !commands.Skip(start + 1).Any(c => c is WaitCommand or HoldCommand or UntilCommand))
             throw new ScriptException($"script line {endLine}: 'repeat until' needs a wait or hold before its 'end'");
         return repeat with { end = commands.Count };
     }
@@ -102,10 +104,21 @@ public static class ScriptParser
         return new SpeedCommand(line, factor);
     }
 
-    private static UntilTutorialCommand Until(string[] w, int line)
+    private static UntilCommand Until(string[] w, int line)
+    {
+        if (w.Length > 1 && w[1] == "title")
+        {
+            Expect(w, 3, line, "until title S");
+            return new UntilTitleCommand(line, Number(w, 2, line, min: 0));
+        }
+        return UntilTutorial(w, line);
+    }
+
+    private static UntilTutorialCommand UntilTutorial(string[] w, int line)
     {
         Expect(w, 4, line, "until tutorial N S");
-        if (w[1] != "tutorial") throw new ScriptException($"script line {line}: until waits for 'tutorial', not '{w[1]}'");
+        if (w[1] != "tutorial")
+            throw new ScriptException($"script line {line}: until waits for 'tutorial' or 'title', not '{w[1]}'");
         double step = Number(w, 2, line, min: 1);
         if (step != Math.Floor(step)) throw new ScriptException($"script line {line}: '{w[2]}' is not a tutorial step");
         return new UntilTutorialCommand(line, (int)step, Number(w, 3, line, min: 0));

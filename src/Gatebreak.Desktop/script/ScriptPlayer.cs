@@ -5,11 +5,13 @@ using Raylib_cs;
 
 namespace Gatebreak.Desktop.Script;
 
-/// <summary>What a script may ask of the game: whether a tap on the lobby would land, and the tutorial step shown (0 for none).</summary>
+/// <summary>What a script may ask of the game: whether a tap on the lobby would land, the tutorial step shown (0 for
+/// none), and whether the title waits for a tap.</summary>
 public interface IScriptGameView
 {
     bool lobbyTakesTaps { get; }
     int tutorialStep { get; }
+    bool titleTakesTaps { get; }
 }
 
 /// <summary>
@@ -17,7 +19,7 @@ public interface IScriptGameView
 /// not yet elapsed, or up to a shot (a run of shots), whose picture is taken after that frame, so the lines
 /// after a shot act only once it is taken. Waits count on the program's clock, so "speed 8" makes the waits after it pass eight
 /// times as fast in real time while the game sees them at full length. "until" holds the script until the
-/// game shows a tutorial step (or its time is up, which the log says), so a long scripted run meets each
+/// game shows a tutorial step or the title's buttons (or its time is up, which the log says), so a long scripted run meets each
 /// tutorial whenever the play brings it.
 /// </summary>
 public sealed class ScriptPlayer
@@ -31,7 +33,7 @@ public sealed class ScriptPlayer
     private int _next;
     private double _waitUntil = double.NegativeInfinity;
     private readonly IScriptGameView? _game;
-    private UntilTutorialCommand? _until;
+    private UntilCommand? _until;
     private KeyboardKey[]? _held;
     // the open repeats, innermost on top: the times left, or the clock time a step-waiting loop gives up at
     private readonly Stack<(int timesLeft, double giveUpAt)> _repeats = new();
@@ -72,7 +74,7 @@ public sealed class ScriptPlayer
                 case LobbyTapCommand t:
                     if (_game?.lobbyTakesTaps ?? true) _input.QueueTap(t.at);
                     break;
-                case UntilTutorialCommand u:
+                case UntilCommand u:
                     _until = u;
                     _waitUntil = _clock.Seconds + u.seconds;
                     break;
@@ -124,18 +126,24 @@ public sealed class ScriptPlayer
 
     private bool StepShown(int step) => (_game?.tutorialStep ?? step) == step;
 
-    /// <summary>An "until" holds while its step has not come and its time is not up.</summary>
+    private bool Come(UntilCommand u) => u switch
+    {
+        UntilTutorialCommand t => StepShown(t.step),
+        _ => _game?.titleTakesTaps ?? true,
+    };
+
+    /// <summary>An "until" holds while what it waits for has not come and its time is not up.</summary>
     private bool Holding()
     {
-        if (_until is not UntilTutorialCommand u) return false;
-        if (StepShown(u.step))
+        if (_until is not UntilCommand u) return false;
+        if (Come(u))
         {
             _waitUntil = double.NegativeInfinity;
             _until = null;
             return false;
         }
         if (_clock.Seconds < _waitUntil) return true;
-        Log.Warning($"script line {u.line}: tutorial step {u.step} did not come within {u.seconds} s; going on");
+        Log.Warning($"script line {u.line}: {u.awaited} did not come within {u.seconds} s; going on");
         _until = null;
         return false;
     }

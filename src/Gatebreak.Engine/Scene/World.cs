@@ -68,6 +68,9 @@ public sealed class World
     public IPlatform Platform { get; }
     public GameTime Time { get; }
     public RoutineRunner Routines { get; }
+
+    /// <summary>Components added so far: a frame that moved this built something (a pool's new object, a window).</summary>
+    public long componentsMade => _nextSerial;
     public InputState Input { get; } = new();
     public IReadOnlyList<GameObject> Roots => _roots;
 

@@ -15,10 +15,10 @@ public readonly record struct TextRun(int start, int length, Color? color);
 public static class ColorMarkup
 {
     /// <summary>Splits the text into runs of one colour each; markup tags appear in no run.</summary>
-    public static void Parse(string text, List<TextRun> runs) => Parse(text, runs, new List<Color>());
+    public static void Parse(ReadOnlySpan<char> text, List<TextRun> runs) => Parse(text, runs, new List<Color>());
 
     /// <summary>The same with a list the caller keeps for the open colours, so a label laid out again allocates nothing.</summary>
-    public static void Parse(string text, List<TextRun> runs, List<Color> stack)
+    public static void Parse(ReadOnlySpan<char> text, List<TextRun> runs, List<Color> stack)
     {
         runs.Clear();
         stack.Clear();
@@ -52,16 +52,16 @@ public static class ColorMarkup
     }
 
     /// <summary>Length of the tag at the index (0 when there is none); a colour tag gives its colour.</summary>
-    private static int TagAt(string text, int i, out Color? pushed)
+    private static int TagAt(ReadOnlySpan<char> text, int i, out Color? pushed)
     {
         pushed = null;
         if (text[i] != '[') return 0;
-        if (string.CompareOrdinal(text, i, "[-]", 0, 3) == 0) return 3;
+        if (text[i..].StartsWith("[-]")) return 3;
         foreach (int digits in HexLengths)
         {
             int close = i + 1 + digits;
             if (close >= text.Length || text[close] != ']') continue;
-            Color? c = Color.FromHex(text.AsSpan(i + 1, digits));
+            Color? c = Color.FromHex(text.Slice(i + 1, digits));
             if (c == null) continue;
             pushed = c;
             return digits + 2;

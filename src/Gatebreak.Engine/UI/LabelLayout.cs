@@ -32,7 +32,7 @@ public sealed class LabelLayout
     public Vector2 printedSize { get; private set; }
 
     /// <param name="maxWidth">0 or less: lines break only at line breaks.</param>
-    public void Build(string text, bool markup, IFontMetrics metrics, float fontSize, float maxWidth)
+    public void Build(ReadOnlySpan<char> text, bool markup, IFontMetrics metrics, float fontSize, float maxWidth)
     {
         _pieces.Clear();
         _lineWidths.Clear();
@@ -58,7 +58,7 @@ public sealed class LabelLayout
         printedSize = new Vector2(widest, _lineWidths.Count * metrics.LineHeight(fontSize));
     }
 
-    private void AddRun(string text, TextRun run, IFontMetrics metrics, float size, float maxWidth)
+    private void AddRun(ReadOnlySpan<char> text, TextRun run, IFontMetrics metrics, float size, float maxWidth)
     {
         int end = run.start + run.length;
         int i = run.start;
@@ -75,7 +75,7 @@ public sealed class LabelLayout
             }
             int wordEnd = i;
             while (wordEnd < end && text[wordEnd] != ' ' && text[wordEnd] != '\n') wordEnd++;
-            float w = metrics.Measure(text.AsSpan(i, wordEnd - i), size).X;
+            float w = metrics.Measure(text.Slice(i, wordEnd - i), size).X;
             _word.Add(new PrintedPiece(0, _wordWidth, i, wordEnd - i, run.color));
             _wordWidth += w;
             i = wordEnd;
@@ -83,7 +83,7 @@ public sealed class LabelLayout
     }
 
     /// <summary>Places the word gathered so far (it may span colour runs) on the current or the next line.</summary>
-    private void FlushWord(string text, IFontMetrics metrics, float size, float maxWidth)
+    private void FlushWord(ReadOnlySpan<char> text, IFontMetrics metrics, float size, float maxWidth)
     {
         if (_word.Count == 0) return;
         bool limited = maxWidth > 0f;
@@ -101,7 +101,7 @@ public sealed class LabelLayout
         _wordWidth = 0f;
     }
 
-    private void PlaceByCharacters(string text, IFontMetrics metrics, float size, float maxWidth)
+    private void PlaceByCharacters(ReadOnlySpan<char> text, IFontMetrics metrics, float size, float maxWidth)
     {
         foreach (PrintedPiece p in _word)
         {
@@ -113,7 +113,7 @@ public sealed class LabelLayout
                 float taken = 0f;
                 while (i + take < end)
                 {
-                    float w = metrics.Measure(text.AsSpan(i, take + 1), size).X;
+                    float w = metrics.Measure(text.Slice(i, take + 1), size).X;
                     if (w > room && (take > 0 || _x > 0f)) break;
                     take++;
                     taken = w;

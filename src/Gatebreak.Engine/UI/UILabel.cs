@@ -28,7 +28,15 @@ public sealed class UILabel : UIWidget
     }
 
     private readonly LabelLayout _layout = new();
-    private string _text = "";
+    // The text is held as the string it was given, or as characters written into a kept buffer
+    // (SetText): a counter that shows a new number then needs no new string. The string of written
+    // characters is made only when someone reads it.
+    private string? _text = "";
+    private char[] _chars = [];
+    private int _length;
+
+    /// <summary>Characters the buffer holds from its first text on: a counter that grows a digit needs no bigger one.</summary>
+    private const int FirstRoom = 16;
     private float _fontSize = 32f;
     private float _maxWidth;
     private float _minFontSize = 1f;
@@ -40,9 +48,31 @@ public sealed class UILabel : UIWidget
 
     public string text
     {
-        get => _text;
-        set => SetLayoutInput(ref _text, value ?? "");
+        get => _text ??= new string(_chars, 0, _length);
+        set
+        {
+            value ??= "";
+            if (value.AsSpan().SequenceEqual(shownText)) return;
+            _text = value;
+            _dirty = true;
+        }
     }
+
+    /// <summary>
+    /// The text as characters, copied into the label's own buffer: the same characters again change nothing,
+    /// and new ones allocate only when they are longer than any the label held before.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(shownText)) return;
+        if (_chars.Length < value.Length) _chars = new char[Math.Max(value.Length, Math.Max(FirstRoom, _chars.Length * 2))];
+        value.CopyTo(_chars);
+        _length = value.Length;
+        _text = null;
+        _dirty = true;
+    }
+
+    private ReadOnlySpan<char> shownText => _text != null ? _text.AsSpan() : _chars.AsSpan(0, _length);
 
     public float fontSize
     {
@@ -139,7 +169,7 @@ public sealed class UILabel : UIWidget
             float left = rect.x + AlignOffset(rect.width, widths[p.line]) + p.x;
             float top = rect.yMax - p.line * lineHeight;
             Color c = p.color is Color own ? new Color(own.r * tint.r, own.g * tint.g, own.b * tint.b, own.a * tint.a) : tint;
-            canvas.DrawText(_text.AsSpan(p.start, p.length), new Vector2(left, top), _printedFontSize, c, outline, outlineWidth);
+            canvas.DrawText(shownText.Slice(p.start, p.length), new Vector2(left, top), _printedFontSize, c, outline, outlineWidth);
         }
     }
 
@@ -165,17 +195,17 @@ public sealed class UILabel : UIWidget
         IFontMetrics metrics = Fonts.metrics;
         _printedFontSize = _fontSize;
         float wrapWidth = _overflow == Overflow.Wrap ? _maxWidth : 0f;
-        _layout.Build(_text, _markup, metrics, _fontSize, wrapWidth);
+        _layout.Build(shownText, _markup, metrics, _fontSize, wrapWidth);
         if (_overflow == Overflow.Shrink && _maxWidth > 0f && _layout.printedSize.X > _maxWidth)
         {
             float floor = MathF.Min(_minFontSize, _fontSize);
             _printedFontSize = MathF.Max(floor, _fontSize * (_maxWidth / _layout.printedSize.X));
-            _layout.Build(_text, _markup, metrics, _printedFontSize, 0f);
+            _layout.Build(shownText, _markup, metrics, _printedFontSize, 0f);
             // Real fonts do not scale exactly with size: step down until the text fits.
             while (_layout.printedSize.X > _maxWidth && _printedFontSize > floor)
             {
                 _printedFontSize = MathF.Max(floor, _printedFontSize * 0.95f);
-                _layout.Build(_text, _markup, metrics, _printedFontSize, 0f);
+                _layout.Build(shownText, _markup, metrics, _printedFontSize, 0f);
             }
         }
     }

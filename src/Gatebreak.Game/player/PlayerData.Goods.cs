@@ -12,7 +12,7 @@ public sealed partial class PlayerData
         userPlayer.statistics.CountEarned(goodsType, cnt);
         switch (goodsType)
         {
-            case Goods.GoodsType.Gold: gold += cnt; break;
+            case Goods.GoodsType.Gold: userPlayer.AddGold(cnt); break;
             case Goods.GoodsType.Jam: jam += cnt; break;
             case Goods.GoodsType.Stone: stone += cnt; break;
             case Goods.GoodsType.BossPoint: medal += cnt; break;

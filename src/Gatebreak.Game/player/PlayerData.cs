@@ -2,6 +2,7 @@ using System.Numerics;
 using Gatebreak.Engine.Logging;
 using Gatebreak.Engine.Platform;
 using Gatebreak.Engine.Scene;
+using Gatebreak.Game.Battle;
 using Gatebreak.Game.Data;
 
 namespace Gatebreak.Game.Player;
@@ -48,6 +49,9 @@ public sealed partial class PlayerData
     }
 
     public BigInteger gold { get => userPlayer.gold; set => userPlayer.gold = value; }
+
+    /// <summary>The gold as played (see <see cref="UserPlayer.goldAmount"/>): what a frame reads.</summary>
+    public Amount goldAmount => userPlayer.goldAmount;
     public BigInteger jam { get => userPlayer.jam; set => userPlayer.jam = value; }
     public BigInteger stone { get => userPlayer.stone; set => userPlayer.stone = value; }
     public BigInteger medal { get => userPlayer.medal; set => userPlayer.medal = value; }

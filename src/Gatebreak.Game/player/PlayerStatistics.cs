@@ -26,12 +26,13 @@ public sealed class PlayerStatistics
 
     private double _partSecond;
 
-    // Earnings are counted on the numbers: gold comes with every fallen enemy, and a new decimal text for each
-    // would allocate in every such frame. The texts catch up before each save.
+    // Earnings are counted on the numbers, as amounts: gold comes with every fallen enemy, and a new decimal
+    // text (or a new big integer past 2^31) for each would allocate in every such frame. The texts catch up
+    // before each save.
     private SavedAmount _goldAmount, _stonesAmount;
 
-    public BigInteger goldEarned => _goldAmount.Read(_goldEarned);
-    public BigInteger stonesEarned => _stonesAmount.Read(_stonesEarned);
+    public BigInteger goldEarned => _goldAmount.Read(_goldEarned).ToBigInteger();
+    public BigInteger stonesEarned => _stonesAmount.Read(_stonesEarned).ToBigInteger();
 
     /// <summary>Adds real seconds of play; whole seconds are kept, the rest waits for the next frame.</summary>
     public void AddPlayTime(double seconds)
@@ -46,8 +47,8 @@ public sealed class PlayerStatistics
     public void CountEarned(Goods.GoodsType kind, BigInteger amount)
     {
         if (amount <= 0) return;
-        if (kind == Goods.GoodsType.Gold) _goldAmount.Set(_goldEarned, goldEarned + amount);
-        else if (kind == Goods.GoodsType.Stone) _stonesAmount.Set(_stonesEarned, stonesEarned + amount);
+        if (kind == Goods.GoodsType.Gold) _goldAmount.Set(_goldEarned, _goldAmount.Read(_goldEarned) + amount);
+        else if (kind == Goods.GoodsType.Stone) _stonesAmount.Set(_stonesEarned, _stonesAmount.Read(_stonesEarned) + amount);
     }
 
     /// <summary>Brings the saved texts up to the earnings counted (before the record is written).</summary>

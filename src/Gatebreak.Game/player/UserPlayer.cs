@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Gatebreak.Engine.Logging;
+using Gatebreak.Game.Battle;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
 
@@ -16,7 +17,10 @@ public sealed class UserPlayer
 {
     public bool isPlayTutorial { get => tutorial; set => tutorial = value; }
 
-    public BigInteger gold { get => _goldAmount.Read(_gold); set => _goldAmount.Set(_gold, value); }
+    public BigInteger gold { get => goldAmount.ToBigInteger(); set => _goldAmount.Set(_gold, value); }
+
+    /// <summary>The gold as played: read and changed without allocating while it fits 64 bits (not saved: read-only).</summary>
+    public Amount goldAmount => _goldAmount.Read(_gold);
 
     /// <summary>Jam is a 32-bit value; an amount outside that range is clamped (and logged) instead of thrown.</summary>
     public BigInteger jam
@@ -33,9 +37,9 @@ public sealed class UserPlayer
         }
     }
 
-    public BigInteger stone { get => _stoneAmount.Read(_stone); set => _stoneAmount.Set(_stone, value); }
-    public BigInteger medal { get => _medalAmount.Read(_medal); set => _medalAmount.Set(_medal, value); }
-    public BigInteger totalRevivalStone { get => _totalRevivalStoneAmount.Read(_totalRevivalStone); set => _totalRevivalStoneAmount.Set(_totalRevivalStone, value); }
+    public BigInteger stone { get => _stoneAmount.Read(_stone).ToBigInteger(); set => _stoneAmount.Set(_stone, value); }
+    public BigInteger medal { get => _medalAmount.Read(_medal).ToBigInteger(); set => _medalAmount.Set(_medal, value); }
+    public BigInteger totalRevivalStone { get => _totalRevivalStoneAmount.Read(_totalRevivalStone).ToBigInteger(); set => _totalRevivalStoneAmount.Set(_totalRevivalStone, value); }
 
     public DateTime speedUpComleteTime { get => AsLocal(ref _speedUpComleteTime); set => _speedUpComleteTime = value; }
     public DateTime barracksFindListTime { get => AsLocal(ref _barracksFindListTime); set => _barracksFindListTime = value; }
@@ -142,6 +146,9 @@ public sealed class UserPlayer
         if (entry < 0) return true;
         return tutorialList != null && entry < tutorialList.Count && tutorialList[entry];
     }
+
+    /// <summary>Adds to the gold (negative for a cost) without a big integer while the sum fits 64 bits.</summary>
+    public void AddGold(Amount change) => _goldAmount.Set(_gold, goldAmount + change);
 
     /// <summary>Writes each amount's decimal text from its value, before the record is saved.</summary>
     internal void WriteAmountTexts()

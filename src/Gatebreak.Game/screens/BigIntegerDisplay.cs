@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Globalization;
 using System.Numerics;
+using Gatebreak.Game.Battle;
 
 namespace Gatebreak.Game.Screens;
 
@@ -51,7 +52,7 @@ public static class BigIntegerDisplay
         }
     }
 
-    /// <summary>Room for every display form <see cref="TryWriteDisplay"/> writes at the limits the screens use.</summary>
+    /// <summary>Room for every display form <see cref="TryWriteDisplay(BigInteger, int, Span{char}, out int)"/> writes at the limits the screens use.</summary>
     public const int QuickText = 32;
 
     /// <summary>
@@ -73,6 +74,28 @@ public static class BigIntegerDisplay
         BigInteger magnitude = BigInteger.Abs(value);
         if (!DecimalLeading.TryRead(magnitude, out int digitCount, out int leading)) return false;
         if (digitCount <= Math.Max(limit, 3)) return magnitude.TryFormat(destination, out written, default, CultureInfo.InvariantCulture);
+        return TryWriteShort(digitCount, leading, destination, out written);
+    }
+
+    /// <summary>
+    /// The same for an <see cref="Amount"/>: one that fits 64 bits is read in machine integers, so a label that
+    /// follows gold past 2^31 needs no big integer.
+    /// </summary>
+    public static bool TryWriteDisplay(this Amount value, int limit, Span<char> destination, out int written)
+    {
+        if (!value.isSmall) return value.ToBigInteger().TryWriteDisplay(limit, destination, out written);
+        written = 0;
+        long signed = (long)value;
+        // the sign is never shown; long.MinValue's magnitude still fits a ulong
+        ulong magnitude = signed < 0 ? (ulong)(-(signed + 1)) + 1 : (ulong)signed;
+        DecimalLeading.Read(magnitude, out int digitCount, out int leading);
+        if (digitCount <= Math.Max(limit, 3)) return magnitude.TryFormat(destination, out written, default, CultureInfo.InvariantCulture);
+        return TryWriteShort(digitCount, leading, destination, out written);
+    }
+
+    private static bool TryWriteShort(int digitCount, int leading, Span<char> destination, out int written)
+    {
+        written = 0;
         if (destination.Length < ShortestRoom) return false;
         Span<char> first = stackalloc char[DecimalLeading.Digits];
         for (int i = DecimalLeading.Digits - 1; i >= 0; i--, leading /= 10) first[i] = (char)('0' + leading % 10);

@@ -37,7 +37,11 @@ internal static class DecimalLeading
         leading = 0;
         if (magnitude.Sign <= 0) return false;
         long bits = magnitude.GetBitLength();
-        if (bits <= 64) return ReadSmall((ulong)magnitude, out digitCount, out leading);
+        if (bits <= 64)
+        {
+            Read((ulong)magnitude, out digitCount, out leading);
+            return true;
+        }
 
         if (bits > LongestBits) return false;
         // 2^(bits-1) ≤ amount < 2^bits, so the amount has the digits of 2^(bits-1) or one more. The product
@@ -50,12 +54,12 @@ internal static class DecimalLeading
         return true;
     }
 
-    private static bool ReadSmall(ulong amount, out int digitCount, out int leading)
+    /// <summary>The digit count and leading digits of an amount that fits 64 bits (0 counts one digit).</summary>
+    public static void Read(ulong amount, out int digitCount, out int leading)
     {
         digitCount = 1;
         while (digitCount < SmallPowers.Length && amount >= SmallPowers[digitCount]) digitCount++;
         leading = (int)(digitCount <= Digits ? amount : amount / SmallPowers[digitCount - Digits]);
-        return true;
     }
 
     private static BigInteger Power(int exponent)

@@ -47,6 +47,13 @@ public sealed class MessageManager : MonoSingletonWithCreateDontDestory<MessageM
         if (messageList.Count == 1) StartRoutine(DisplayRoutine, StartMessage());
     }
 
+    /// <summary>Moves the line to another height (the tutorial's steps keep it off what they point at).</summary>
+    public void PlaceLine(float height)
+    {
+        if (goMessage.localPosition.Y == height) return;
+        goMessage.localPosition = new Vector3(LinePosition.X, height, 0f);
+    }
+
     /// <summary>Queues a message; an integer flag as the stage flow passes it (non-zero stops the line first).</summary>
     public void AddMessage(MessageScript ms, int stopMessage) => AddMessage(ms, stopMessage != 0);
 

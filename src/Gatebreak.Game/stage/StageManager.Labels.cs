@@ -2,6 +2,7 @@ using System.Numerics;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.Tweens;
 using Gatebreak.Engine.UI;
+using Gatebreak.Game.Battle;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens;
@@ -127,17 +128,17 @@ public sealed partial class StageManager
         PlayerData p = Player;
         SetGoods(Text.Jam, p.jam, _jamShown);
         SetGoods(Text.Stone, p.stone, _stoneShown);
-        SetGoods(Text.Gold, p.gold, _goldShown);
+        SetGoods(Text.Gold, p.goldAmount, _goldShown);
         SetGoods(Text.BossPoint, p.medal, _medalShown);
     }
 
-    // The goods labels' texts, kept while they read the same (every landing of goods refreshes all four).
-    private readonly CachedAmountText _jamShown = new(StageLabels.JamDigits), _stoneShown = new(StageLabels.StoneDigits),
+    // The goods labels' texts, written into the labels (every landing of goods refreshes all four).
+    private readonly AmountLabelText _jamShown = new(StageLabels.JamDigits), _stoneShown = new(StageLabels.StoneDigits),
         _goldShown = new(StageLabels.GoldDigits), _medalShown = new(StageLabels.BossPointDigits);
 
-    private void SetGoods(Text which, BigInteger amount, CachedAmountText shown)
+    private void SetGoods(Text which, Amount amount, AmountLabelText shown)
     {
-        if (Label(which) is UILabel label) label.text = shown.For(amount);
+        if (Label(which) is UILabel label) shown.Show(label, amount);
     }
 
     /// <summary>Writes a stage number (already counted from 1): red on black in a battle field fight, else black on white.</summary>

@@ -6,7 +6,7 @@ using Gatebreak.Engine.Timing;
 
 namespace Gatebreak.Desktop.Tests.Script;
 
-/// <summary>The commands that look at the game: "until tutorial" holds the script, "repeat until tutorial" plays its lines until the step shows, "lobby-tap" lands only on a free lobby.</summary>
+/// <summary>The commands that look at the game: "until tutorial" and "until title" hold the script, "repeat until tutorial" plays its lines until the step shows, "lobby-tap" lands only on a free lobby.</summary>
 public class ScriptGameWaitTests
 {
     private readonly ManualClock _clock = new();
@@ -17,6 +17,7 @@ public class ScriptGameWaitTests
     {
         public bool lobbyTakesTaps { get; set; } = true;
         public int tutorialStep { get; set; }
+        public bool titleTakesTaps { get; set; }
     }
 
     private ScriptPlayer Player(string script) => new(ScriptParser.Parse(script), _clock, _ => { }, _input, "/shots", _game);
@@ -43,6 +44,18 @@ public class ScriptGameWaitTests
         _game.tutorialStep = 23;
         Assert.Equal(new[] { new Vector2(1, 2) }, Frame(p));
         Assert.True(p.finished);
+    }
+
+    [Fact]
+    public void UntilTitleHoldsTheScriptUntilTheTitleTakesTaps()
+    {
+        ScriptPlayer p = Player("until title 120\ntap 1 2");
+
+        _clock.Advance(30); // a slow start: the title is still loading
+        Assert.Empty(Frame(p));
+
+        _game.titleTakesTaps = true;
+        Assert.Equal(new[] { new Vector2(1, 2) }, Frame(p));
     }
 
     [Fact]
@@ -87,7 +100,9 @@ public class ScriptGameWaitTests
 
     [Theory]
     [InlineData("until tutorial 23", "expected 'until tutorial N S'")]
-    [InlineData("until stage 23 10", "until waits for 'tutorial'")]
+    [InlineData("until stage 23 10", "until waits for 'tutorial' or 'title'")]
+    [InlineData("until title", "expected 'until title S'")]
+    [InlineData("repeat until title 10 x\nwait 1\nend", "a repeat waits for a tutorial step")]
     [InlineData("until tutorial 2.5 10", "not a tutorial step")]
     [InlineData("lobby-tap 5", "expected 'lobby-tap X Y'")]
     public void AMalformedWaitIsRefusedWithItsLine(string line, string message)

@@ -15,7 +15,7 @@ namespace Gatebreak.Desktop.Tests.Title;
 [Collection(TitleCollection.Name)]
 public class TitleScreenTests
 {
-    private static (World world, HeadlessPlatform platform, TitleScreen screen) Open(string language = "en")
+    internal static (World world, HeadlessPlatform platform, TitleScreen screen) Open(string language = "en")
     {
         var platform = new HeadlessPlatform(language);
         var world = new World(platform);
@@ -73,35 +73,6 @@ public class TitleScreenTests
         platform.Clock.Advance(1.0 / 30);
         world.Step();
         Assert.Equal(1, clicks);
-    }
-
-    [Fact]
-    public void DrawsItsArtAndTextsWithEveryPictureFound()
-    {
-        var log = new MemoryLogSink();
-        ILogSink before = Log.Sink;
-        Log.Sink = log;
-        try
-        {
-            (World world, _, TitleScreen screen) = Open();
-            // The session flow's loading line, as it writes it.
-            screen.labelLoadText.text = "Data loading... please wait.";
-            var canvas = new RecordingCanvas(new HeadlessFontMetrics()) { drawSpriteArt = true };
-            world.Service<UIRoot>().Draw(canvas);
-
-            string[] sprites = canvas.OfKind("Sprite").Select(c => c.text!).Distinct().ToArray();
-            Assert.Contains("Title/logo", sprites);
-            Assert.Contains("Title/scenery", sprites);
-            Assert.Contains("Title/gate_ally", sprites);
-            Assert.Contains("Title/gate_enemy", sprites);
-            Assert.Contains("Data loading... please wait.", string.Join(" ", canvas.OfKind("Text").Select(c => c.text)));
-            Assert.All(canvas.calls, c => Assert.True(float.IsFinite(c.screen.x) && float.IsFinite(c.screen.width)));
-            Assert.DoesNotContain(log.Lines, l => l.Contains("[Warning]") || l.Contains("[Error]"));
-        }
-        finally
-        {
-            Log.Sink = before;
-        }
     }
 
     [Fact]

@@ -15,9 +15,10 @@ public sealed class QuitSignalTests(DisplayServer server) : WindowRunTest(server
 {
     // A new account: guest login, Start, the first tutorial tapped through, then fast play buying quest levels.
     private const string Play = """
-        wait 4
+        until title 120
         tap -250 -292
-        wait 4
+        wait 1
+        until title 120
         tap 0 -300
         until tutorial 1 120
         repeat 17

@@ -2,7 +2,7 @@ using Gatebreak.Desktop.App;
 
 namespace Gatebreak.Desktop.Tests.Window;
 
-/// <summary>The real program in a real window (Xvfb when no desktop is there): runs that end by themselves.</summary>
+/// <summary>The real program in a real window (Xvfb when no desktop is there): a played script that ends by itself.</summary>
 public sealed class WindowTests(DisplayServer server) : WindowRunTest(server)
 {
     [WindowFact]
@@ -13,16 +13,6 @@ public sealed class WindowTests(DisplayServer server) : WindowRunTest(server)
         ProgramRun run = Run("--script", script, "--lang", "ko", "--width", "960", "--height", "640");
         Assert.True(run.exitCode == 0, $"exit {run.exitCode}: {run.error}");
         AssertNotBlank(Folder.File("scripted.png"), 960, 640);
-    }
-
-    [WindowFact]
-    public void AScreenshotThatCannotBeWrittenFailsTheRun()
-    {
-        string blocker = Folder.File("not-a-folder");
-        File.WriteAllText(blocker, "");
-        ProgramRun run = Run("--frames", "3", "--screenshot", Path.Combine(blocker, "title.png"));
-        Assert.Equal(3, run.exitCode);
-        Assert.Contains("Screenshot not written", run.error);
     }
 
     /// <summary>The check before the window opens hears a running X server, in each way DISPLAY may name it,

@@ -42,6 +42,34 @@ public class UILabelTests
         Assert.Equal(label.printedSize, label.size);
     }
 
+    /// <summary>Text written as characters (a counter) reads and lays out as the string would, mixed with strings
+    /// set in between; once the label has held text that long, writing new characters allocates nothing.</summary>
+    [Fact]
+    public void TextWrittenAsCharactersReadsAndLaysOutAsItsString()
+    {
+        var t = new UITestWorld();
+        UILabel label = Label(t, "");
+        label.SetText("abcd");
+        Assert.Equal(4 * Narrow * 20, label.printedSize.X, 3);
+        Assert.Equal("abcd", label.text);
+        label.text = "ab";
+        Assert.Equal(2 * Narrow * 20, label.printedSize.X, 3);
+        label.SetText("[ff0000]abc[-]");
+        Assert.Equal(3 * Narrow * 20, label.printedSize.X, 3);
+        Assert.Equal("[ff0000]abc[-]", label.text);
+
+        Span<char> counter = stackalloc char[4];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1000; i < 1100; i++)
+        {
+            i.TryFormat(counter, out int written);
+            label.SetText(counter[..written]);
+            _ = label.printedSize;
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("1099", label.text);
+    }
+
     /// <summary>Lines written as their printed text joined by '|'.</summary>
     [Theory]
     [InlineData("aaaa bbbb", 80f, "aaaa|bbbb")]

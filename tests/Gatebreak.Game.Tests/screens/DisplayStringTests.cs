@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Gatebreak.Game.Battle;
 using Gatebreak.Game.Screens;
 
 namespace Gatebreak.Game.Tests.Screens;
@@ -35,32 +36,22 @@ public sealed class DisplayStringTests
     [InlineData("12", 1, "12")]         // under a thousand there is nothing to name, whatever the limit
     [InlineData("999", 0, "999")]
     [InlineData("1234", 0, "1.2a")]
+    [InlineData("2147483648", 3, "2.1c")]                 // 2^31: past a small big integer
+    [InlineData("9223372036854775807", 3, "9.2f")]        // the largest 64-bit amount
+    [InlineData("-9223372036854775808", 3, "9.2f")]       // and the smallest, whose magnitude a long cannot hold
+    [InlineData("9223372036854775808", 3, "9.2f")]        // 2^63: held as a big integer
+    [InlineData("9223372036854775807", 21, "9223372036854775807")]
     public void AmountsInDecimal(string amount, int limit, string expected)
     {
         BigInteger value = BigInteger.Parse(amount, CultureInfo.InvariantCulture);
         Assert.Equal(expected, value.ToDisplayString(limit, 10));
-        // the form written without a string (what a label that changes often uses) reads the same
+        // the forms written without a string (what a label that changes often uses) read the same, from a big
+        // integer and from an amount
         Span<char> form = stackalloc char[BigIntegerDisplay.QuickText];
         Assert.True(value.TryWriteDisplay(limit, form, out int written));
         Assert.Equal(expected, form[..written].ToString());
-    }
-
-    [Fact]
-    public void AnAmountsTextIsKeptWhileItReadsTheSame()
-    {
-        var shown = new CachedAmountText(3, "+");
-        string first = shown.For(BigInteger.Parse("15300000000", CultureInfo.InvariantCulture));
-        string same = shown.For(BigInteger.Parse("15349999999", CultureInfo.InvariantCulture));
-        string next = shown.For(BigInteger.Parse("15400000000", CultureInfo.InvariantCulture));
-        string worded = shown.For(BigInteger.Parse("15400000000", CultureInfo.InvariantCulture), "gold");
-        // longer than the quick form reads: the whole display form still comes
-        string huge = shown.For(BigInteger.Pow(10, 3000));
-
-        Assert.Equal("+15.3c", first);
-        Assert.Same(first, same);
-        Assert.Equal("+15.4c", next);
-        Assert.Equal("+15.4cgold", worded);
-        Assert.Equal("+" + BigInteger.Pow(10, 3000).ToDisplayString(3), huge);
+        Assert.True(((Amount)value).TryWriteDisplay(limit, form, out written));
+        Assert.Equal(expected, form[..written].ToString());
     }
 
     [Theory]

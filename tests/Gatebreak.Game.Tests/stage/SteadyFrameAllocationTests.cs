@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatebreak.Game.Battle;
 using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Tests.Stage;
@@ -9,7 +10,8 @@ namespace Gatebreak.Game.Tests.Stage;
 /// units), the frames left out are those that may allocate: a stage change (a save, the stage's rows), a
 /// unit's entry (an ally's stats are worked out from its roster record), a projectile built while the field
 /// reaches a new peak of projectiles in flight. Frames where field gold lands count as steady: the player
-/// record keeps its amounts as numbers in play and writes their texts only when it is saved.
+/// record keeps its amounts as numbers in play and writes their texts only when it is saved, and gold past 2^31
+/// stays a 64-bit amount, where a big integer would be a new array at every landing.
 /// </summary>
 public sealed class SteadyFrameAllocationTests : IDisposable
 {
@@ -23,9 +25,12 @@ public sealed class SteadyFrameAllocationTests : IDisposable
 
     public void Dispose() => _w.Dispose();
 
-    [Fact]
-    public void AFoughtStageRunAllocatesNothingInASteadyFrame()
+    [Theory]
+    [InlineData("0")]
+    [InlineData("1099511627776")] // 2^40
+    public void AFoughtStageRunAllocatesNothingInASteadyFrame(string startGold)
     {
+        _w.Game.playerData.gold = BigInteger.Parse(startGold);
         _w.Game.playerData.AddCharacter(TestWorld.Ally);
         StageManager stage = _w.Start(0);
         _w.StepUntil(() => stage.stageNum == 2 && _w.Game.IsState(GameManager.STATE.Stage), seconds: 180);
@@ -37,7 +42,7 @@ public sealed class SteadyFrameAllocationTests : IDisposable
             bool changing = !_w.Game.IsState(GameManager.STATE.Stage);
             int units = stage.player1.Count + stage.player2.Count;
             int projectiles = _w.Game.goBulletManager.children.Count;
-            BigInteger gold = _w.Game.playerData.gold;
+            Amount gold = _w.Game.playerData.goldAmount;
             long before = GC.GetAllocatedBytesForCurrentThread();
             _w.Step();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -47,7 +52,7 @@ public sealed class SteadyFrameAllocationTests : IDisposable
             if (steadyFrame)
             {
                 steady++;
-                if (_w.Game.playerData.gold != gold) landings++;
+                if (_w.Game.playerData.goldAmount != gold) landings++;
                 if (allocated > 0) allocating++;
                 bytes += allocated;
             }

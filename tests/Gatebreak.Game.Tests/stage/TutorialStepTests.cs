@@ -2,6 +2,7 @@ using Gatebreak.Engine.Scene;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Screens.Artifact;
 using Gatebreak.Game.Screens.Barracks;
+using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Screens.Shop;
 using Gatebreak.Game.Stage;
 using Gatebreak.Game.Stage.Tutorial;
@@ -47,7 +48,7 @@ public sealed class TutorialStepTests
     [Theory]
     [InlineData("en")]
     [InlineData("ko")]
-    public void TheEvolutionTutorialOpensTheWaitingPageTheGiftsDetailAndItsEvolutionPage(string language)
+    public void TheEvolutionTutorialOpensTheWaitingPageTheGiftsDetailAndItsEvolutionPageWithItsLinesClearOfThem(string language)
     {
         using var w = StartAt(TutorialIndex.Evolution, language);
 
@@ -66,10 +67,21 @@ public sealed class TutorialStepTests
         Assert.Equal(TutorialRules.EvolutionGiftCharacter, detail.characterIndex);
         AssertHoleOver(detail.tabButtons[(int)BarracksDetailScript.Tap.Evolution].gameObject);
         AssertLineNames(detail.tabButtons[(int)BarracksDetailScript.Tap.Evolution].caption.text);
+        AssertLineClear(w);
 
         TapTo(w, 34);
         Assert.Equal(BarracksDetailScript.Tap.Evolution, detail.tap);
         Assert.True(detail.evolution.gameObject.activeInHierarchy);
+        for (int step = 34; step <= 36; step++)
+        {
+            TapTo(w, step);
+            w.Frames(2);
+            AssertLineClear(w);
+        }
+
+        TapTo(w, 37); // the last step ends the tutorial: the line goes back to its own place over the field
+        Assert.False(Tutorial.isPlaying);
+        Assert.Equal(MessageManager.LinePosition.Y, MessageManager.Instance.goMessage.localPosition.Y);
     }
 
     [Fact]
@@ -114,6 +126,13 @@ public sealed class TutorialStepTests
     {
         while (Tutorial.isPlaying && Tutorial.shownStep < step) w.Tap(Tutorial.sgs!.tapArea!);
         Assert.Equal(step, Tutorial.shownStep);
+    }
+
+    /// <summary>The step's text lies over nothing the step shows: its hole, or the window open under it.</summary>
+    private static void AssertLineClear(TestWorld w)
+    {
+        Assert.True(MessageManager.Instance.goMessage.activeInHierarchy);
+        Assert.DoesNotContain(ScreenCheck.Problems(w.World, Tutorial.screenGuard!), p => p.Contains("message line", StringComparison.Ordinal));
     }
 
     /// <summary>The step's line names the control its hole is over, by the caption the player reads on it.</summary>

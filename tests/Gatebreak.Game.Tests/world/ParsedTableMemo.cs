@@ -16,7 +16,7 @@ internal static class ParsedTableMemo
 
     public static OrderedDictionary<int, TableData> Parse(byte[] text, Type type)
     {
-        if (!_parsed.TryGetValue(type, out (byte[] text, OrderedDictionary<int, TableData> rows) kept) || !kept.text.AsSpan().SequenceEqual(text))
+        if (!_parsed.TryGetValue(type, out (byte[] text, OrderedDictionary<int, TableData> rows) kept) || (kept.text != text && !kept.text.AsSpan().SequenceEqual(text)))
         {
             kept = (text, TableManager.ParseRows(text, type));
             _parsed[type] = kept;

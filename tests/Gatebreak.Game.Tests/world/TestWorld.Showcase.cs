@@ -25,7 +25,7 @@ internal sealed partial class TestWorld
 
     private void PrepareShowcase()
     {
-        Resources.Text = ContentFolder.Locate();
+        Resources.Text = ShippedContent.Source;
         Log.Flags = (ulong)GameLogType.None;
         Platform.Device.languageCode = _options.language.Length > 0 ? _options.language : "en";
         TableManager.parseRows = ParsedTableMemo.Parse;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gatebreak.Engine;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
+using Gatebreak.Game.Battle;
 using Gatebreak.Game.Screens;
 
 namespace Gatebreak.Game.Modes.Quest;
@@ -79,13 +80,13 @@ public sealed class QuestButtonScript : Component
     /// a big amount's product is a new number each time.</summary>
     private BigInteger _pressCost, _pressCostOf, _pressCostWord;
 
-    private readonly CachedAmountText _costText = new(CostDigits);
-    private readonly CachedAmountText _gainText = new(CostDigits, "+");
-    private readonly CachedAmountText _levelsText = new(WordDigits, "+", " ");
+    private readonly AmountLabelText _costText = new(CostDigits);
+    private readonly AmountLabelText _gainText = new(CostDigits, "+");
+    private readonly AmountLabelText _levelsText = new(WordDigits, "+", " ");
 
     /// <summary>Open when the player can pay one press and the quest before is open (or this is the first quest).</summary>
     public bool IsButtonOpen =>
-        parentQuest.player.gold >= curCostGold && parentQuest.previousQuestOpen;
+        parentQuest.player.goldAmount >= curCostGold && parentQuest.previousQuestOpen;
 
     public void Init(QuestItemScript parent, Order buttonOrder, BigInteger levels)
     {
@@ -103,10 +104,10 @@ public sealed class QuestButtonScript : Component
     {
         RefreshPrice();
         bool opened = parentQuest.isOpen;
-        if (order == Order.third) word = MaxWord(parentQuest.player.gold);
+        if (order == Order.third) word = MaxWord(parentQuest.player.goldAmount);
         labelIncrement.gameObject.SetActive(opened);
-        if (opened) labelIncrement.text = IncrementText();
-        labelCost.text = _costText.For(curCostGold);
+        if (opened) ShowIncrement();
+        _costText.Show(labelCost, curCostGold);
         SetCostLine(opened ? costLineY : costAloneY);
         Paint(IsButtonOpen);
     }
@@ -114,14 +115,14 @@ public sealed class QuestButtonScript : Component
     /// <summary>The max button's levels for the price now and <paramref name="gold"/>, worked out again only
     /// when the price changed or the gold left the range the levels hold for: with much gold the search
     /// multiplies big amounts dozens of times, and the gold changes with every coin.</summary>
-    private BigInteger MaxWord(BigInteger gold)
+    private BigInteger MaxWord(Amount gold)
     {
         bool holds = !_maxWord.IsZero && _maxWordPrice == _curCostGold && gold < _maxWordGoldBelow
             && (_maxWord == QuestRules.MaxWordStart || gold >= _maxWordGoldFrom);
         if (!holds)
         {
             _maxWordPrice = _curCostGold;
-            _maxWord = QuestRules.MaxWord(_curCostGold, gold);
+            _maxWord = QuestRules.MaxWord(_curCostGold, gold.ToBigInteger());
             // the search stops at the first ten-fold step the gold cannot pay, and reached this one because it could
             BigInteger unit = BigInteger.Max(_curCostGold, BigInteger.One);
             _maxWordGoldFrom = unit * _maxWord;
@@ -132,9 +133,11 @@ public sealed class QuestButtonScript : Component
 
     private BigInteger _maxWord, _maxWordPrice, _maxWordGoldFrom, _maxWordGoldBelow;
 
-    private string IncrementText() => order == Order.first
-        ? _gainText.For(parentQuest.rewardGold)
-        : _levelsText.For(word, UIUtility.Get_Table_UI_String(LevelWordText));
+    private void ShowIncrement()
+    {
+        if (order == Order.first) _gainText.Show(labelIncrement, parentQuest.rewardGold);
+        else _levelsText.Show(labelIncrement, word, UIUtility.Get_Table_UI_String(LevelWordText));
+    }
 
     private void Paint(bool open)
     {

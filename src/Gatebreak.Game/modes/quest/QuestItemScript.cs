@@ -220,12 +220,12 @@ public sealed partial class QuestItemScript : Component, IListButtonItem
 
     private void UpdateLabels()
     {
-        labelText[(int)Text.Level].text = _levelText.For(lv);
-        labelText[(int)Text.Gain].text = _gainText.For(curRewardGold);
+        _levelText.Show(labelText[(int)Text.Level], lv);
+        _gainText.Show(labelText[(int)Text.Gain], curRewardGold);
     }
 
-    private readonly CachedAmountText _levelText = new(LevelDigits, "Lv.");
-    private readonly CachedAmountText _gainText = new(GainDigits);
+    private readonly AmountLabelText _levelText = new(LevelDigits, "Lv.");
+    private readonly AmountLabelText _gainText = new(GainDigits);
 
     private void ShowSingleButton()
     {

@@ -99,6 +99,7 @@ public static partial class ScreenCatalog
             new("step-20", () => ProgressionShowcases.TutorialStep(20)),
             new("step-24", () => ProgressionShowcases.TutorialStep(24)),
             new("step-33", () => ProgressionShowcases.TutorialStep(33)),
+            new("step-34", () => ProgressionShowcases.TutorialStep(34)),
             new("step-40", () => ProgressionShowcases.TutorialStep(40)),
         }),
         ArtifactsTab,

@@ -5,6 +5,8 @@ using Gatebreak.Engine;
 using Gatebreak.Engine.Rendering;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
+using Gatebreak.Game.Stage;
+using Gatebreak.Game.Stage.Tutorial;
 
 namespace Gatebreak.Game.Screens.Kit;
 
@@ -13,8 +15,9 @@ namespace Gatebreak.Game.Screens.Kit;
 /// button it sits on, two texts over each other, a text printed below 20 design units or squeezed to the
 /// smallest size to fit, letters crowding a plate or button beside them, a place in a text that no value filled, a button smaller than
 /// 88 × 88 to tap, a text whose contrast against what lies behind it (or against its own outline) is below
-/// 4.5 : 1, an attention dot over a text, something else (a fade, another window) drawn over the screen, and a
-/// warning or error in the log. It looks at everything drawn under one object.
+/// 4.5 : 1, an attention dot over a text, something else (a fade, another window) drawn over the screen, a
+/// tutorial's text over what its step shows, and a warning or error in the log. It looks at everything drawn
+/// under one object.
 /// </summary>
 public static class ScreenCheck
 {
@@ -71,6 +74,7 @@ public static class ScreenCheck
         CheckBuried(texts, textOrder, plates, problems);
         CheckClearance(texts, plates, problems);
         CheckCover(tree, root, problems);
+        CheckTutorialLine(tree, problems);
         CheckContrast(world, root, problems);
         return problems;
     }
@@ -149,6 +153,35 @@ public static class ScreenCheck
     }
 
     private static RectF Bounds(UIEntry e) => e.collider!.hitRect.TransformBounds(e.hitToScreen);
+
+    /// <summary>
+    /// While a tutorial plays, its message line lies over nothing the step shows: not over the hole it cuts, nor
+    /// over a text or button of the window open under it (the bar once hid the first line under the character
+    /// detail's tabs while its steps talked about that page).
+    /// </summary>
+    private static void CheckTutorialLine(UITree tree, List<string> problems)
+    {
+        if (!TutorialManager.IsValid || TutorialManager.Instance is not { isPlaying: true } tutorial) return;
+        if (!MessageManager.IsValid || MessageManager.Instance.goMessage is not { activeInHierarchy: true } line) return;
+        if (line.GetComponent<UIWidget>() is not UIWidget barWidget) return;
+        RectF bar = Shrunk(barWidget.localRect.TransformBounds(UiWorldMatrix(line)));
+        if (tutorial.sgs is { } guard && guard.gameObject.activeInHierarchy && guard.gameObject.parent != null)
+        {
+            GameObject space = guard.gameObject.parent;
+            RectF hole = TutorialLine.HoleRect(guard.hole).TransformBounds(UiWorldMatrix(space));
+            if (!bar.Intersect(hole).isEmpty) problems.Add("the tutorial's message line lies over the hole of its step");
+        }
+        IReadOnlyList<LobbyWindow> windows = GameManager.Instance.openWindows;
+        foreach (UIEntry e in tree.entries)
+        {
+            if (tree.panels[e.panel].alpha <= 0.01f || !windows.Any(w => w.isOpen && Under(e.gameObject, w.gameObject))) continue;
+            if (e.widget is UILabel { enabled: true } label && label.printedPieces.Count > 0 && label.text.Trim().Length > 0
+                && !bar.Intersect(label.localRect.TransformBounds(e.toScreen)).isEmpty)
+                problems.Add($"the tutorial's message line lies over {Describe(label)}");
+            if (e.collider is UIButton or UIToggle && e.collider.takesTaps && !bar.Intersect(Bounds(e)).isEmpty)
+                problems.Add($"the tutorial's message line lies over button '{Path(e.gameObject)}'");
+        }
+    }
 
     private static void CheckOverlaps(List<(UILabel label, RectF rect)> texts, List<string> problems)
     {

@@ -20,6 +20,12 @@ public static class Ui
     public const float TitleBand = 110f;
     public const float CloseSize = 88f;
 
+    /// <summary>The paths, from a window's root, of what its plate shows: the body under the title band, the
+    /// title and the close button.</summary>
+    public const string PlateName = "Plate", BodyName = "Body", TitleName = "labelTitle", CloseName = "buttonClose";
+    public static readonly string[] WindowPartPaths =
+        { PlateName + "/" + BodyName, PlateName + "/" + TitleName, PlateName + "/" + CloseName };
+
     /// <summary>The smallest tap area any button gets.</summary>
     public const float MinTap = 88f;
 
@@ -35,15 +41,15 @@ public static class Ui
         Sprite(dim, UiAtlas.Dim, new Vector2(DesignScreen.Width + 600f, DesignScreen.Height + 400f), UiPalette.Dim);
         dim.AddComponent<UICollider>();
 
-        GameObject plate = Child(root, "Plate");
+        GameObject plate = Child(root, PlateName);
         Sprite(plate, UiAtlas.WindowPlate, size, sliced: true);
-        UILabel title = Text(plate, "labelTitle", TextStyle.Title, Place.Top(34f), size.X - 2 * (CloseSize + WindowPadding));
+        UILabel title = Text(plate, TitleName, TextStyle.Title, Place.Top(34f), size.X - 2 * (CloseSize + WindowPadding));
         title.text = titleText;
 
         var bodySize = new Vector2(size.X - 2 * WindowPadding, size.Y - TitleBand - WindowPadding);
-        GameObject body = Box(plate, "Body", bodySize, Place.Bottom(WindowPadding));
+        GameObject body = Box(plate, BodyName, bodySize, Place.Bottom(WindowPadding));
 
-        GameObject close = Child(plate, "buttonClose");
+        GameObject close = Child(plate, CloseName);
         Sprite(close, UiAtlas.CloseButton, new Vector2(CloseSize, CloseSize));
         Position(close, new Vector2(CloseSize, CloseSize), Place.TopRight(18f, 18f));
         UIButton closeButton = close.AddComponent<UIButton>();

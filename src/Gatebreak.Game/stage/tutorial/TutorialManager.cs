@@ -1,11 +1,14 @@
 using System.Numerics;
+using Gatebreak.Engine.Rendering;
 using Gatebreak.Engine.Scene;
+using Gatebreak.Engine.UI;
 using Gatebreak.Game.App;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Player;
 using Gatebreak.Game.Screens;
 using Gatebreak.Game.Screens.Artifact;
 using Gatebreak.Game.Screens.Barracks;
+using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Screens.Shop;
 
 namespace Gatebreak.Game.Stage.Tutorial;
@@ -46,6 +49,10 @@ public sealed class TutorialManager : MonoSingletonWithCreate<TutorialManager>
 
     /// <summary>The control the shown step points at, while it is on screen.</summary>
     private Component? _target;
+
+    /// <summary>The window the line last kept clear of, and what its plate shows.</summary>
+    private LobbyWindow? _lineWindow;
+    private UIWidget[] _lineWindowParts = [];
 
     private static GameManager game => GameManager.Instance;
 
@@ -90,6 +97,7 @@ public sealed class TutorialManager : MonoSingletonWithCreate<TutorialManager>
         tutorialIndex = step + 1;
         Act(step);
         Highlight(step);
+        PlaceLine();
         if (TutorialRules.EndsTutorial(step, out bool save)) TutorialEnd(save);
     }
 
@@ -111,6 +119,23 @@ public sealed class TutorialManager : MonoSingletonWithCreate<TutorialManager>
         if (!isPlaying) return;
         if (_target is not { gameObject.activeInHierarchy: true }) _target = TutorialTargets.Of(shownStep);
         if (_target != null) Cut(TutorialTargets.HoleOver(_target, screenGuard?.parent));
+        PlaceLine();
+    }
+
+    /// <summary>The step's text stands where its bar covers neither the hole nor what the plate of the window
+    /// the step shows holds (<see cref="TutorialLine"/>).</summary>
+    private void PlaceLine()
+    {
+        LobbyWindow? window = TutorialTargets.NewestWindow();
+        if (window != _lineWindow)
+        {
+            _lineWindow = window;
+            _lineWindowParts = window == null ? [] : TutorialTargets.PartsOf(window);
+        }
+        MessageManager line = MessageManager.Instance;
+        RectF shown = TutorialTargets.RectAround(_lineWindowParts, line.gameObject);
+        RectF hole = sgs != null && screenGuard is { activeSelf: true } ? TutorialLine.HoleRect(sgs.hole) : default;
+        line.PlaceLine(TutorialLine.Height(hole, shown));
     }
 
     /// <summary>Opens the hole there, unless it is open there already.</summary>
@@ -123,6 +148,7 @@ public sealed class TutorialManager : MonoSingletonWithCreate<TutorialManager>
     public void TutorialEnd(bool saveData)
     {
         MessageManager.Instance.AddMessage(new MessageScript("", 0f), true);
+        MessageManager.Instance.PlaceLine(MessageManager.LinePosition.Y);
         screenGuard?.SetActive(false);
         state = State.TutorialEnd;
         StageManager.Instance.UpdateTutorialBonus();

@@ -5,6 +5,7 @@ using Gatebreak.Engine.UI;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Screens.Artifact;
 using Gatebreak.Game.Screens.Barracks;
+using Gatebreak.Game.Screens.Kit;
 using Gatebreak.Game.Screens.Shop;
 
 namespace Gatebreak.Game.Stage.Tutorial;
@@ -42,11 +43,49 @@ public static class TutorialTargets
     /// <summary>The control's rectangle in the space of <paramref name="space"/> (the highlight's parent), with the margin.</summary>
     public static TutorialHighlight HoleOver(Component target, GameObject? space)
     {
+        RectF r = RectIn(target, space);
+        return new TutorialHighlight(r.center.X, r.center.Y, r.width + 2 * Margin, r.height + 2 * Margin);
+    }
+
+    /// <summary>The control's tap area, or else its widget's rectangle, in the space of <paramref name="space"/>.</summary>
+    public static RectF RectIn(Component target, GameObject? space)
+    {
         RectF local = target is UICollider collider ? collider.hitRect : target.GetComponent<UIWidget>()?.localRect ?? default;
         Vector3 a = Into(space, target.gameObject.TransformPoint(new Vector3(local.xMin, local.yMin, 0f)));
         Vector3 b = Into(space, target.gameObject.TransformPoint(new Vector3(local.xMax, local.yMax, 0f)));
-        float width = MathF.Abs(b.X - a.X) + 2 * Margin, height = MathF.Abs(b.Y - a.Y) + 2 * Margin;
-        return new TutorialHighlight((a.X + b.X) * 0.5f, (a.Y + b.Y) * 0.5f, width, height);
+        return RectF.FromMinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+
+    /// <summary>The window opened last, while one is open.</summary>
+    public static LobbyWindow? NewestWindow()
+    {
+        LobbyWindow? newest = null;
+        foreach (LobbyWindow w in game.openWindows)
+            if (w.isOpen && (newest == null || w.openedAt > newest.openedAt)) newest = w;
+        return newest;
+    }
+
+    /// <summary>What a kit window's plate shows (its body, title and close button); none for a window of another build.</summary>
+    public static UIWidget[] PartsOf(LobbyWindow window)
+    {
+        var parts = new List<UIWidget>(Ui.WindowPartPaths.Length);
+        foreach (string path in Ui.WindowPartPaths)
+            if (window.gameObject.Find(path)?.GetComponent<UIWidget>() is UIWidget part) parts.Add(part);
+        return parts.ToArray();
+    }
+
+    /// <summary>The rectangle around the shown ones of the parts, in the space of <paramref name="space"/>; empty when none shows.</summary>
+    public static RectF RectAround(UIWidget[] parts, GameObject? space)
+    {
+        RectF around = default;
+        foreach (UIWidget part in parts)
+        {
+            if (!part.gameObject.activeInHierarchy) continue;
+            RectF r = RectIn(part, space);
+            around = around.isEmpty ? r : RectF.FromMinMax(MathF.Min(around.x, r.x), MathF.Min(around.y, r.y),
+                MathF.Max(around.xMax, r.xMax), MathF.Max(around.yMax, r.yMax));
+        }
+        return around;
     }
 
     private static Vector3 Into(GameObject? space, Vector3 world) => space == null ? world : space.InverseTransformPoint(world);

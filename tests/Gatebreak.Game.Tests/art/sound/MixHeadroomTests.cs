@@ -7,7 +7,7 @@ namespace Gatebreak.Game.Tests.Art.Sound;
 public sealed class MixHeadroomTests
 {
     [Fact]
-    public void ThirtyBattleSoundsASecondWithEventsAndMusicNeverClip()
+    public async Task ThirtyBattleSoundsASecondWithEventsAndMusicNeverClip()
     {
         const int rate = EffectSynth.SampleRate;
         const float seconds = 6f;
@@ -21,7 +21,8 @@ public sealed class MixHeadroomTests
         Add(mix, EffectSynth.Create(GameConf.sound_GateBreak), 1f);
         Add(mix, EffectSynth.Create(GameConf.sound_ButtonClick), 1.02f);
         Add(mix, EffectSynth.Create(GameConf.sound_EvolutionComplete), 3f);
-        AddMusic(mix, SoundClips.Music("BGM_6"));
+        // The mix lasts less than a phrase: the map's short loop (its first bars, at the same peak) plays under it.
+        AddMusic(mix, await SoundClips.Music("BGM_6", SoundClips.ShortLoopBars));
 
         Assert.True(SampleOps.Peak(mix) < 1f, $"the mix peaks at {SampleOps.Peak(mix)}");
     }

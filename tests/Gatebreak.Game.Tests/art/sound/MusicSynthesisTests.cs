@@ -3,8 +3,17 @@ using Gatebreak.Game.Art.Sound;
 namespace Gatebreak.Game.Tests.Art.Sound;
 
 [Collection(nameof(MusicSynthesisTests))]
-public sealed class MusicSynthesisTests
+public sealed class MusicSynthesisTests : IClassFixture<MusicSynthesisTests.EveryShortLoop>
 {
+    /// <summary>Starts making every map's short loop at once, before the first case waits for its own.</summary>
+    public sealed class EveryShortLoop
+    {
+        public EveryShortLoop()
+        {
+            foreach (string name in SoundClips.DataMusicNames()) _ = SoundClips.Music(name, SoundClips.ShortLoopBars);
+        }
+    }
+
     public static TheoryData<string> MusicNames()
     {
         var names = new TheoryData<string>();
@@ -12,20 +21,17 @@ public sealed class MusicSynthesisTests
         return names;
     }
 
-    /// <summary>Four bars: one phrase of the piece, a quarter of the time to make.</summary>
-    private const int ShortLoopBars = 4;
-
     [Theory]
     [MemberData(nameof(MusicNames))]
-    public void EveryMapLoopLastsHalfAMinuteToAMinuteAndJoinsWithoutASeam(string name)
+    public async Task EveryMapLoopLastsHalfAMinuteToAMinuteAndJoinsWithoutASeam(string name)
     {
         Assert.InRange(MusicComposer.Beats * MusicSynth.MoodOf(name).beatSeconds, 30f, 60f);
 
         // Loudness and the seam are the instruments' and the reverb's; a short loop of the mood shows them.
-        SynthClip clip = MusicSynth.Create(name, ShortLoopBars);
+        SynthClip clip = await SoundClips.Music(name, SoundClips.ShortLoopBars);
         float[] s = clip.samples;
         Assert.Equal(MusicSynth.SampleRate, clip.sampleRate);
-        Assert.Equal(ShortLoopBars * MusicComposer.BeatsPerBar * MusicSynth.MoodOf(name).beatSeconds, clip.seconds, 0.01f);
+        Assert.Equal(SoundClips.ShortLoopBars * MusicComposer.BeatsPerBar * MusicSynth.MoodOf(name).beatSeconds, clip.seconds, 0.01f);
         Assert.Equal(Headroom.MusicPeak, SampleOps.Peak(s), 1e-4f);
         Assert.InRange(SampleOps.Rms(s), Headroom.MusicPeak / 8f, Headroom.MusicPeak / 2.5f);
         AssertJoinsWithoutASeam(name, s);

@@ -8,9 +8,9 @@ namespace Gatebreak.Game.Tests.Art.Sound;
 public sealed class MusicWholeLoopTests
 {
     [Fact]
-    public void TheWholeLoopIsSixteenBarsOfItsTempoAndJoinsWithoutASeam()
+    public async Task TheWholeLoopIsSixteenBarsOfItsTempoAndJoinsWithoutASeam()
     {
-        SynthClip clip = SoundClips.Music("BGM_1");
+        SynthClip clip = await SoundClips.Music("BGM_1");
         float[] s = clip.samples;
         Assert.Equal(MusicComposer.Beats * MusicSynth.MoodOf("BGM_1").beatSeconds, clip.seconds, 0.01f);
         Assert.Equal(Headroom.MusicPeak, SampleOps.Peak(s), 1e-4f);

@@ -3,16 +3,21 @@ using Gatebreak.Game.Data;
 
 namespace Gatebreak.Game.Tests.Art.Sound;
 
+[Collection(InGameCopy.Second)]
 public sealed class SoundLibraryTests : IDisposable
 {
     private readonly Func<string, SynthClip> _makeMusic = SoundLibrary.makeMusic;
 
-    // The library's rules do not depend on the length of a loop; a bar of each keeps the checks quick.
-    public SoundLibraryTests() => SoundLibrary.makeMusic = name => MusicSynth.Create(name, bars: 1);
+    /// <summary>The maps whose music these checks play, their one-bar loops started at once for all of them.</summary>
+    private static readonly Task<SynthClip>[] LoopsStarted = new[] { 0, 4, 5, 6, 7 }.Select(map => SoundClips.Music("BGM_" + map, bars: 1)).ToArray();
+
+    // The library's rules do not depend on the length of a loop or on making it again: a bar of each, made once
+    // for all the checks, keeps them quick. The library still asks for every loop where and when it would.
+    public SoundLibraryTests() => SoundLibrary.makeMusic = name => SoundClips.Music(name, bars: 1).Result;
 
     public void Dispose() => SoundLibrary.makeMusic = _makeMusic;
 
-    [Fact]
+    [InCopyFact]
     public void TheSoundManagerRegistersTheGameEffectsWhenMadeButNoMusic()
     {
         using var f = new SoundFixture();
@@ -21,7 +26,7 @@ public sealed class SoundLibraryTests : IDisposable
         Assert.False(f.audio.HasClip("BGM_1"));
     }
 
-    [Fact]
+    [InCopyFact]
     public void EveryEffectNameOfTheDataResolvesToAClipAndBlankNamesToNone()
     {
         var device = new RecordingAudio(available: true);
@@ -37,7 +42,7 @@ public sealed class SoundLibraryTests : IDisposable
         Assert.Equal(SoundClips.DataEffectNames().Count(), device.sampleCounts.Count);
     }
 
-    [Fact]
+    [InCopyFact]
     public void MusicIsMadeOnlyWhenAskedForOrPreparedOnAWorkerAndRegisteredOnTheMainThread()
     {
         using var f = new SoundFixture();
@@ -61,7 +66,7 @@ public sealed class SoundLibraryTests : IDisposable
         Assert.Empty(f.log.Lines);
     }
 
-    [Fact]
+    [InCopyFact]
     public void WithoutASoundDeviceNamesAreRegisteredButNothingIsMade()
     {
         using var f = new SoundFixture();
@@ -78,7 +83,7 @@ public sealed class SoundLibraryTests : IDisposable
         Assert.Equal(0, silent.sampleCounts["BT_Slash"]);
     }
 
-    [Theory]
+    [InCopyTheory]
     [InlineData(1, new[] { 1, 2, 3, 1, 2, 3 }, 2)]
     [InlineData(3, new[] { 1, 2, 3 }, 1)] // after the last map the first comes round again
     [InlineData(2, new[] { 3, 1, 2, 5 }, 3)]
@@ -87,7 +92,7 @@ public sealed class SoundLibraryTests : IDisposable
     public void TheNextMapsMusicIsTheNextHigherMapNumber(int map, int[] maps, int? next) =>
         Assert.Equal(next, SoundLibrary.NextMapNumber(map, maps));
 
-    [Fact]
+    [InCopyFact]
     public void OnceAMapsMusicIsMadeTheNextMapsIsMadeInTheBackground()
     {
         using var tables = TestWorld.Create(o => o.WithEveryLogKind());
@@ -105,7 +110,7 @@ public sealed class SoundLibraryTests : IDisposable
         Assert.True(registered);
     }
 
-    [Theory]
+    [InCopyTheory]
     [InlineData(new[] { 4, 5, 6 }, new[] { 6, 7 })]
     [InlineData(new[] { 4, 6 }, new[] { 6, 7 })] // the loop made for map 5 lands after the player went on to 6
     [InlineData(new[] { 7, 4 }, new[] { 4, 5 })] // after the last map the first comes round again

@@ -2,7 +2,12 @@ using Gatebreak.Game.Screens.Kit;
 
 namespace Gatebreak.Game.Tests.Screens.Kit;
 
-/// <summary>Every screen of the catalog, in each of its states and both languages, as a player would see it.</summary>
+/// <summary>
+/// Every screen of the catalog, in each of its states and both languages, as a player would see it. Each
+/// check boots the whole game on the shipped tables, in the game's copy (<see cref="GameCopy"/>) beside the
+/// shared queue.
+/// </summary>
+[Collection(InGameCopy.Name)]
 public sealed class ScreenCheckTests
 {
     public static TheoryData<string, string, string> Shows()
@@ -15,7 +20,7 @@ public sealed class ScreenCheckTests
         return data;
     }
 
-    [Theory]
+    [InCopyTheory]
     [MemberData(nameof(Shows))]
     public void EveryScreenReadsWellAndFitsTheScreen(string screen, string state, string language)
     {
