@@ -36,7 +36,7 @@ mb() { awk -v kb="$1" 'BEGIN { printf "%.1f", kb / 1024 }'; }
 # seconds with what the frames of that moment draw and with the C heaps' free pages handed back every ten
 # seconds (some 3 MB between two hand-backs), so it is sampled every six seconds, which falls at five points
 # of that cycle in turn, and each minute reads as the mean of its ten samples (the minute's last sample is
-# printed beside it).
+# printed beside it). A game that does not count its frames in that line warms up for three minutes.
 warmup_frames=5400
 frames_now() { grep -a "Memory at minute" "$log" | tail -1 | sed -n 's/.*minute [0-9]*: \([0-9]*\) frames.*/\1/p'; }
 from=""
@@ -52,7 +52,7 @@ for ((m = 0; m <= minutes; m++)); do
   done
   at[$m]=$((sum / s))
   frames[$m]=$(frames_now)
-  if [[ -z "$from" ]] && ((${frames[$m]:-0} >= warmup_frames || m == minutes)); then
+  if [[ -z "$from" ]] && ((${frames[$m]:-$((m >= 3 ? warmup_frames : 0))} >= warmup_frames || m == minutes)); then
     from=$m
     kinds >"$data/kinds.from"
   fi
