@@ -38,7 +38,7 @@ mb() { awk -v kb="$1" 'BEGIN { printf "%.1f", kb / 1024 }'; }
 # of that cycle in turn, and each minute reads as the mean of its ten samples (the minute's last sample is
 # printed beside it). A game that does not count its frames in that line warms up for three minutes.
 warmup_frames=5400
-frames_now() { grep -a "Memory at minute" "$log" | tail -1 | sed -n 's/.*minute [0-9]*: \([0-9]*\) frames.*/\1/p'; }
+frames_now() { grep -a "Memory at minute" "$log" | tail -1 | sed -n 's/.*minute [0-9]*: \([0-9]*\) frames.*/\1/p' || true; }
 from=""
 declare -A at frames
 sleep 5
