@@ -1,14 +1,14 @@
 #!/usr/bin/env bash
 # Resident memory of the desktop game over a long battle: the battle demo runs for MINUTES minutes and its
-# resident set (and, with --stats, the game's own count of pictures and textures it holds) is written once a
-# minute, with the game's own line of that minute (resident and managed memory, sprite pictures and textures
-# held, made and freed). The growth is read from minute 3 on, after warm-up (first pictures, fonts, music),
-# in all and by kind of mapping (bench/resident-kinds.awk: the C allocator's heaps, compiled code, mapped
-# files, other anonymous memory such as the managed heap), so a growth can be put down to its source.
+# resident set is written once a minute, with the game's own line of that minute (resident and managed
+# memory, sprite pictures and textures held, made and freed, methods compiled). The growth is read from
+# minute 3 on, after warm-up, in all and by kind of mapping (bench/resident-kinds.awk: the C allocator's
+# heaps, compiled code, mapped files, other anonymous memory such as the managed heap), so a growth can be
+# put down to its source.
 #
 #   xvfb-run -a -s "-screen 0 1920x1080x24" bench/memory.sh [MINUTES] [PROGRAM]
 #
-# PROGRAM is the built game as for bench/startup.sh; by default the Release build. 30 frames a second.
+# PROGRAM is the built game as for bench/startup.sh; by default the Release build. at most 30 frames a second.
 set -euo pipefail
 here="$(cd "$(dirname "$0")/.." && pwd)"
 minutes="${1:-30}"
@@ -19,30 +19,50 @@ data="$(mktemp -d)"
 log="$data/game.log"
 trap 'kill "$pid" 2>/dev/null || true; rm -rf "$data"' EXIT
 
-# A few frames past the last sample, so the process is still there when it is taken.
-XDG_DATA_HOME="$data" "${command[@]}" --battle-demo --stats --frames $(((minutes * 60 + 20) * 30)) >"$log" 2>&1 &
+# Frames enough for more than the minutes at 30 a second; the game is asked to end after the last sample.
+XDG_DATA_HOME="$data" "${command[@]}" --battle-demo --stats --frames $(((minutes * 60 + 60) * 30)) >"$log" 2>&1 &
 pid=$!
 
-rss() { awk '/^VmRSS/ { print int($2 / 1024) }' "/proc/$pid/status"; }
+rss() { awk '/^VmRSS/ { print $2 }' "/proc/$pid/status"; }
 kinds() { awk -f "$here/bench/resident-kinds.awk" "/proc/$pid/smaps" | sort; }
+# The kinds on one line, for the minute's sample: "C-heaps 45.1 compiled-code 12.3 ...".
+kinds_line() { kinds | tr '\n' ' '; }
 held() { grep -a "Memory at minute" "$log" | tail -1 | sed 's/.*\[Log\] /| game: /' || true; }
+mb() { awk -v kb="$1" 'BEGIN { printf "%.1f", kb / 1024 }'; }
 
+# Warm-up is the first three minutes (first pictures, fonts, music, the runtime's first compilations); the
+# goal reads the growth after it. The resident set swings by a few megabytes within seconds with what the
+# frames of that moment draw and with the C heaps' free pages handed back every ten seconds (some 3 MB
+# between two hand-backs), so it is sampled every six seconds, which falls at five points of that cycle in
+# turn, and each minute reads as the mean of its ten samples (the minute's last sample is printed beside it).
 from=$((minutes < 3 ? 0 : 3))
 declare -A at
+sleep 5
 for ((m = 0; m <= minutes; m++)); do
-  sleep $((m == 0 ? 5 : 60))
-  kill -0 "$pid" 2>/dev/null || { echo "the game ended early:" >&2; tail -20 "$log" >&2; exit 1; }
-  at[$m]=$(rss)
+  sum=0
+  for ((s = 0; s < (m == 0 ? 1 : 10); s++)); do
+    ((m == 0)) || sleep 6
+    kill -0 "$pid" 2>/dev/null || { echo "the game ended early:" >&2; tail -20 "$log" >&2; exit 1; }
+    last=$(rss)
+    sum=$((sum + last))
+  done
+  at[$m]=$((sum / s))
   ((m == from)) && kinds >"$data/kinds.from"
   ((m == minutes)) && kinds >"$data/kinds.end"
-  echo "minute $m: resident ${at[$m]} MB $(held)"
+  echo "minute $m: resident $(mb "${at[$m]}") MB (last sample $(mb "$last")) | $(kinds_line)$(held)"
 done
 echo "load average at the end: $(cut -d' ' -f1-3 /proc/loadavg)"
-echo "resident growth over minutes $from-$minutes: $((at[$minutes] - at[$from])) MB"
-# One sample swings by a few megabytes with what the frame of that moment draws: the mean of the first five
-# minutes after warm-up against the last five reads the trend.
+echo "resident growth over minutes $from-$minutes (minute means): $(mb $((at[$minutes] - at[$from]))) MB"
+# The mean of the first five minutes after warm-up against the last five reads the trend.
 if ((minutes - from >= 9)); then
   mean() { local sum=0; for ((m = $1; m < $1 + 5; m++)); do sum=$((sum + at[$m])); done; echo $((sum / 5)); }
-  echo "resident, mean of minutes $from-$((from + 4)) against $((minutes - 4))-$minutes: $(mean $from) -> $(mean $((minutes - 4))) MB"
+  first=$(mean $from); final=$(mean $((minutes - 4)))
+  echo "resident trend, mean of minutes $from-$((from + 4)) against $((minutes - 4))-$minutes:" \
+    "$(mb "$first") -> $(mb "$final") MB ($(mb $((final - first))) MB)"
 fi
 join "$data/kinds.from" "$data/kinds.end" | awk '{ printf "  %-16s %6.1f -> %6.1f MB (%+.1f)\n", $1, $2, $3, $3 - $2 }'
+# Asked to end, the game ends as its close button does and writes what its frames cost, so settings that
+# change the compiled code can be weighed for speed too (a busy machine draws fewer than 30 frames a second).
+kill -TERM "$pid" 2>/dev/null || true
+wait "$pid" || true
+grep -a -m1 "frame stats" "$log" | sed 's/.*\[Log\] /game: /' || true

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Gatebreak.Desktop.Platform;
 using Gatebreak.Desktop.Rendering;
 using Gatebreak.Engine.Logging;
@@ -9,8 +10,9 @@ namespace Gatebreak.Desktop.App;
 /// <summary>
 /// With --stats, a line a minute on what the process holds: its resident memory, the managed heap (what the
 /// last collection left, and what it has committed), the sprite pictures and textures of the renderer, and the
-/// music loops the sound device holds (the current map's and the next one's at most), and how often and how long
-/// the C allocator's free pages were handed back. A long session should
+/// music loops the sound device holds (the current map's and the next one's at most), how often and how long
+/// the C allocator's free pages were handed back, and the methods the runtime has compiled (a method grown hot
+/// is compiled again, each time into new code memory). A long session should
 /// level off on every count once it is warmed up; bench/memory.sh reads these lines.
 /// </summary>
 public sealed class MemoryStats
@@ -34,7 +36,7 @@ public sealed class MemoryStats
         GCMemoryInfo heap = GC.GetGCMemoryInfo();
         Log.Info($"{LinePrefix} {minute}: resident {Environment.WorkingSet >> 20} MB, managed {heap.HeapSizeBytes >> 20} MB " +
                  $"after the last collection ({heap.TotalCommittedBytes >> 20} MB committed, {GC.CollectionCount(2)} full " +
-                 $"collections); {renderer.DescribePictures()}; {DescribeMusic(audio)}; {DescribeFreedMemory()}");
+                 $"collections); {renderer.DescribePictures()}; {DescribeMusic(audio)}; {DescribeFreedMemory()}; {DescribeCompiledCode()}");
     }
 
     private string DescribeFreedMemory()
@@ -43,6 +45,10 @@ public sealed class MemoryStats
         return string.Create(CultureInfo.InvariantCulture,
             $"free C heap pages handed back {count} times ({spent.TotalMilliseconds:0.0} ms in all)");
     }
+
+    private static string DescribeCompiledCode() => string.Create(CultureInfo.InvariantCulture,
+        $"methods compiled {JitInfo.GetCompiledMethodCount()} ({JitInfo.GetCompiledILBytes() >> 10} KB of IL, " +
+        $"{JitInfo.GetCompilationTime().TotalMilliseconds:0} ms)");
 
     private static string DescribeMusic(RaylibAudio audio)
     {
