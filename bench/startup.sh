@@ -31,6 +31,8 @@ for ((i = 1; i <= runs; i++)); do
   frames+=($(( $(stamp "$first") - start )))
   tables+=($(( $(stamp "$loaded") - start )))
   echo "run $i: first frame ${frames[-1]} ms, tables loaded ${tables[-1]} ms"
+  # where the time went, when the program tells it (the phases' ends, ms after the process began)
+  grep "Start-up (ms" <<<"$log" | cut -c25- | sed 's/^/    /' || true
 done
 echo "load average after: $(cut -d' ' -f1-3 /proc/loadavg)"
 echo "median of $runs: first frame $(printf '%s\n' "${frames[@]}" | median) ms," \

@@ -17,7 +17,7 @@ public sealed class FrameStats
 {
     public const int WarmupFrames = 90;
 
-    /// <summary>Allocating plain frames named in the summary, the first ones met.</summary>
+    /// <summary>Allocating plain frames named in the summary: this many of the first met and of the last.</summary>
     public const int NamedPlainFrames = 8;
 
     private readonly Stopwatch _watch = new();
@@ -42,6 +42,8 @@ public sealed class FrameStats
     private long _plainAllocating;
     private long _plainWorst;
     private readonly List<(long frame, long step, long draw)> _plainNamed = new(NamedPlainFrames);
+    // the last ones met, as a ring
+    private readonly (long frame, long step, long draw)[] _plainLast = new (long, long, long)[NamedPlainFrames];
     private readonly long[] _eventFrames = new long[4];
     private readonly long[] _eventBytes = new long[4];
 
@@ -97,6 +99,7 @@ public sealed class FrameStats
         _plainAllocating++;
         _plainWorst = Math.Max(_plainWorst, bytes);
         if (_plainNamed.Count < NamedPlainFrames) _plainNamed.Add((_seen, step, draw));
+        else _plainLast[(_plainAllocating - 1) % NamedPlainFrames] = (_seen, step, draw);
     }
 
     public string Summary()
@@ -112,14 +115,23 @@ public sealed class FrameStats
         text.AppendFormat(CultureInfo.InvariantCulture,
             "; plain frames {0}: {1} allocated, median {2} bytes, worst {3} bytes", _plainFrames, _plainAllocating,
             PlainMedian(), _plainWorst);
-        foreach ((long frame, long step, long draw) in _plainNamed)
-            text.AppendFormat(CultureInfo.InvariantCulture, " (frame {0}: {1} in the step, {2} drawing)", frame, step, draw);
+        foreach ((long frame, long step, long draw) in _plainNamed) Name(text, frame, step, draw);
+        long later = Math.Min(_plainAllocating - _plainNamed.Count, NamedPlainFrames);
+        if (later > 0) text.Append(" … the last:");
+        for (long i = _plainAllocating - later; i < _plainAllocating; i++)
+        {
+            (long frame, long step, long draw) = _plainLast[i % NamedPlainFrames];
+            Name(text, frame, step, draw);
+        }
         string[] names = { "stage changes", "server traffic", "unit entries", "objects built" };
         for (int k = 0; k < names.Length; k++)
             text.AppendFormat(CultureInfo.InvariantCulture, "; {0} {1} frames, {2:0} bytes each", names[k], _eventFrames[k],
                 _eventFrames[k] == 0 ? 0 : (double)_eventBytes[k] / _eventFrames[k]);
         return text.ToString();
     }
+
+    private static void Name(StringBuilder text, long frame, long step, long draw) =>
+        text.AppendFormat(CultureInfo.InvariantCulture, " (frame {0}: {1} in the step, {2} drawing)", frame, step, draw);
 
     private long PlainMedian()
     {

@@ -16,8 +16,10 @@ public sealed class FontFace : IDisposable
     public static readonly int[] BakeSizes = { 24, 48, 96, 192, 320 };
 
     private readonly string? _file;
+    private byte[]? _fileBytes;
     private readonly CodepointSet _codepoints = new();
     private readonly BakedFont?[] _fonts = new BakedFont?[BakeSizes.Length];
+    private readonly GlyphRaster?[] _rasters = new GlyphRaster?[BakeSizes.Length];
     private readonly int[] _bakedVersion = new int[BakeSizes.Length];
 
     public FontFace(string? file) => _file = file;
@@ -48,7 +50,7 @@ public sealed class FontFace : IDisposable
         {
             // Text already queued may still use the old glyph texture: draw it before letting it go.
             Rlgl.DrawRenderBatchActive();
-            if (old.owned) Raylib.UnloadFont(old.font);
+            if (old.owned) GlyphRaster.Release(old.font);
         }
         Font font;
         bool owned = false;
@@ -58,16 +60,16 @@ public sealed class FontFace : IDisposable
         }
         else
         {
-            int[] points = _codepoints.ToArray();
-            font = Raylib.LoadFontEx(_file, BakeSizes[bucket], points, points.Length);
+            GlyphRaster raster = _rasters[bucket] ??= new GlyphRaster(BakeSizes[bucket]);
+            font = raster.Bake(FileBytes(), _codepoints.ToArray());
             if (font.Texture.Id == 0)
             {
                 Log.Error($"Font '{_file}' could not be baked; using the built-in font");
+                if (font.GlyphCount > 0) GlyphRaster.Release(font);
                 font = Raylib.GetFontDefault();
             }
             else
             {
-                Premultiply(font.Texture);
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
                 owned = true;
             }
@@ -79,21 +81,29 @@ public sealed class FontFace : IDisposable
         return baked;
     }
 
-    /// <summary>Glyph textures are white with coverage in alpha; drawn premultiplied, their colour must follow the coverage.</summary>
-    private static unsafe void Premultiply(Texture2D texture)
+    /// <summary>The font file's bytes, read once: every bake reads the same file (a Hangul face is some 5 MB).</summary>
+    private byte[] FileBytes()
     {
-        Image image = Raylib.LoadImageFromTexture(texture);
-        Raylib.ImageAlphaPremultiply(&image);
-        Raylib.UpdateTexture(texture, image.Data);
-        Raylib.UnloadImage(image);
+        if (_fileBytes != null) return _fileBytes;
+        try
+        {
+            return _fileBytes = File.ReadAllBytes(_file!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Font '{_file}' could not be read: {e.Message}");
+            return _fileBytes = [];
+        }
     }
 
     public void Dispose()
     {
         for (int i = 0; i < _fonts.Length; i++)
         {
-            if (_fonts[i] is BakedFont f && f.owned) Raylib.UnloadFont(f.font);
+            if (_fonts[i] is BakedFont f && f.owned) GlyphRaster.Release(f.font);
             _fonts[i] = null;
+            _rasters[i]?.Dispose();
+            _rasters[i] = null;
         }
     }
 }

@@ -23,11 +23,16 @@ public sealed class SpriteCache : IDisposable
     /// <summary>Frames a picture may go unused before it is let go.</summary>
     public const int KeepFrames = 300;
 
+    /// <summary>Pictures a busy screen lets go of in a while; the lists that hold them start this long.</summary>
+    public const int ListRoom = 128;
+
     private readonly Dictionary<SpriteArt, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<SpriteArt> _stale = new();
+    // Room made up front for the pictures let go in one frame and the spare entries, so the first frames that
+    // let pictures go (300 frames in, while the player only watches) do not grow these lists.
+    private readonly List<SpriteArt> _stale = new(ListRoom);
     // Entries of pictures let go, for the next pictures made: a sprite shown again after a while gets its
     // picture back without a new entry.
-    private readonly Stack<Entry> _spare = new();
+    private readonly Stack<Entry> _spare = new(ListRoom);
     private readonly Painter _painter = new();
     private readonly TexturePool _textures = new();
     private readonly RaylibCanvas _canvas;

@@ -13,8 +13,9 @@ public sealed class TexturePool : IDisposable
     /// <summary>Pixels the pool may keep unused, about 16 MB of picture.</summary>
     public const long MaxPixels = 4L << 20;
 
-    // Oldest first; few enough that a walk for a size is cheap beside drawing a picture.
-    private readonly List<RenderTexture2D> _free = new();
+    // Oldest first; few enough that a walk for a size is cheap beside drawing a picture. Made long enough at
+    // once that a texture handed back in a plain frame does not grow it.
+    private readonly List<RenderTexture2D> _free = new(SpriteCache.ListRoom);
     private long _pixels;
 
     /// <summary>Textures kept unused now.</summary>

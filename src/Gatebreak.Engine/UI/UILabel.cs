@@ -34,6 +34,9 @@ public sealed class UILabel : UIWidget
     private string? _text = "";
     private char[] _chars = [];
     private int _length;
+
+    /// <summary>Characters the buffer holds from its first text on: a counter that grows a digit needs no bigger one.</summary>
+    private const int FirstRoom = 16;
     private float _fontSize = 32f;
     private float _maxWidth;
     private float _minFontSize = 1f;
@@ -62,7 +65,7 @@ public sealed class UILabel : UIWidget
     public void SetText(ReadOnlySpan<char> value)
     {
         if (value.SequenceEqual(shownText)) return;
-        if (_chars.Length < value.Length) _chars = new char[Math.Max(value.Length, _chars.Length * 2)];
+        if (_chars.Length < value.Length) _chars = new char[Math.Max(value.Length, Math.Max(FirstRoom, _chars.Length * 2))];
         value.CopyTo(_chars);
         _length = value.Length;
         _text = null;

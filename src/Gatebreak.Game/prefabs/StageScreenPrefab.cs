@@ -21,7 +21,7 @@ namespace Gatebreak.Game.Prefabs;
 /// Builds the stage screen for "Prefab/UI/Prefab_StageScreen", laid out for 1920 × 1080: the battle field in
 /// the upper part (four parallax layers under the camera), the HUD across the field's top (player level,
 /// stage number with the next-unlock hint, speed-up time, the tip line), the status bar under the field
-/// (ticket panel, revival button, training and settings tabs, attribute help, the four currencies), the tab
+/// (revival button, training and settings tabs, ticket panel, attribute help, the four currencies), the tab
 /// panels, and the tab bar along the bottom.
 /// </summary>
 public static class StageScreenPrefab
@@ -227,11 +227,12 @@ public static class StageScreenPrefab
     {
         UISprite bar = Ui.Plate(hud, "StatusBar", StatusBarSize, Place.At(Align.Center, 0f, StatusBarY), UiAtlas.WindowPlate);
 
-        // The left of the bar is one row, so its pieces stand side by side at any caption length: the ticket
-        // panel's place, the revival button, and the training and settings tabs.
+        // The left of the bar is one row, so its pieces stand side by side at any caption length: the revival
+        // button, the training and settings tabs, and the ticket panel's place. The bar starts with the revival
+        // button on every page, and the panel shows on the battle field page in the room before the counters,
+        // so nothing moves when it comes or goes.
         GameObject row = Ui.Row(bar.gameObject, StatusRowName, new Vector2(StatusBarSize.X - 2f * StatusInset, TabSize.Y),
             Place.Left(StatusInset), StatusGap, fromStart: true);
-        BuildTicketPanel(row, screen);
 
         ButtonParts revival = Ui.Button(row, "RevivalButton", RevivalSize, ButtonLook.Neutral, Place.Center);
         revival.face.color = new Color(0.16f, 0.2f, 0.3f);
@@ -246,6 +247,7 @@ public static class StageScreenPrefab
         // Training and settings have no caption of the tab bar: they stand here as smaller tabs.
         Tab(row, screen, (int)GameConf.WrapContent.Training, TrainingTabSize, caption: false);
         Tab(row, screen, (int)GameConf.WrapContent.Setting, SettingsTabSize, caption: false);
+        BuildTicketPanel(row, screen);
         row.GetComponent<UiLayout>()!.Arrange(); // in place from the first frame
 
         foreach ((Text label, string icon, Goods.GoodsType type) in Counters)
@@ -261,9 +263,9 @@ public static class StageScreenPrefab
     }
 
     /// <summary>
-    /// The battle field's ticket panel in its place at the row's start: the count over the countdown, and the
-    /// button that buys a ticket at its right end. The place stays when the panel waits off screen, so the
-    /// buttons beside it never move.
+    /// The battle field's ticket panel in its place at the row's end: the count over the countdown, and the
+    /// button that buys a ticket at its right end. The place stays when the panel waits off screen; it is the
+    /// last of the row, so it leaves no gap between the buttons.
     /// </summary>
     private static void BuildTicketPanel(GameObject row, StageScreen screen)
     {

@@ -8,8 +8,8 @@ namespace Gatebreak.Game.Stage;
 public static class TicketLabels
 {
     /// <summary>
-    /// Where the ticket panel stands while shown (in its place at the start of the status bar's row, at the
-    /// bar's left end), and where it waits off screen.
+    /// Where the ticket panel stands while shown (in its place at the end of the status bar's row, after the
+    /// settings tab), and where it waits off screen.
     /// </summary>
     public const float ShownX = 0f;
     public const float HiddenX = -5000f;

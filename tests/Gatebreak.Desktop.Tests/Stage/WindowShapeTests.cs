@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Gatebreak.Desktop.App;
 using Gatebreak.Desktop.Platform;
@@ -6,7 +7,10 @@ using Gatebreak.Engine.Platform;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
 using Gatebreak.Game.App;
+using Gatebreak.Game.Data;
+using Gatebreak.Game.Net;
 using Gatebreak.Game.Screens.Stage;
+using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Desktop.Tests.Stage;
 
@@ -24,6 +28,9 @@ public sealed class WindowShapeTests : IDisposable
 
     public static TheoryData<int, int> Windows => new() { { 640, 360 }, { 800, 600 }, { 1920, 1200 }, { 2560, 1080 }, { 3440, 1440 } };
 
+    /// <summary>The longest real time the table load and the stage's first frames may take on a busy machine.</summary>
+    private static readonly TimeSpan ShowLimit = TimeSpan.FromSeconds(60);
+
     [Fact]
     public void EveryControlStaysOnTheCanvasAndAnswersAClickAtItsCentreInEveryWindowShape()
     {
@@ -33,16 +40,48 @@ public sealed class WindowShapeTests : IDisposable
         var world = new World(platform);
         GameBoot.Start(world);
         StageShowcase.Attach(world, 0);
-        for (int i = 0; i < 900 && ApplicationManager.Instance.status != ApplicationManager.eSCROEEN_STATUS.STAGE; i++)
+        void Step()
         {
             platform.Clock.Advance(1.0 / 30);
             world.Step();
+        }
+        // The stage is looked at once it shows and its own frame has run (the ticket panel waits off screen,
+        // its '+' put away for a full count), however long the table load takes.
+        StepUntil(Step, () => ApplicationManager.Instance.status == ApplicationManager.eSCROEEN_STATUS.STAGE, "the stage shown");
+        Step();
+        StageScreen screen = ApplicationManager.Instance.stageScreen!;
+        GameObject tickets = screen.go[(int)StageManager.eBody.BattleFieldTicket]!;
+        GameObject charge = screen.go[(int)StageManager.eBody.TicketCharge]!;
+        var faults = new List<string>();
+        CheckEveryShape(world, platform, desktop, screen, "quests", faults);
+
+        // The battle field page, with tickets to buy: the ticket panel and its '+' on screen in its place.
+        GameManager.Instance.playerData.userPlayer.battleFieldTicket = 3;
+        GameManager.Instance.playerData.userPlayer.battleFieldChargeTime = Constants.ServerDateNow.AddHours(7);
+        GameManager.Instance.ChangeContent((int)GameConf.WrapContent.Dungeon);
+        StepUntil(Step, () => tickets.localPosition.X == TicketLabels.ShownX && charge.activeInHierarchy, "the ticket panel shown");
+        CheckEveryShape(world, platform, desktop, screen, "battle field", faults);
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Frames until the condition holds, a little real time between them for the table load's thread.</summary>
+    private static void StepUntil(Action step, Func<bool> condition, string what)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < ShowLimit, $"never reached within {ShowLimit.TotalSeconds} s: {what}");
+            step();
             Thread.Sleep(2);
         }
-        StageScreen screen = ApplicationManager.Instance.stageScreen!;
-        var tree = world.Service<UITree>();
-        var faults = new List<string>();
+    }
 
+    /// <summary>Resizes the window through every shape while the stage runs and checks every control shown.</summary>
+    private static void CheckEveryShape(World world, HeadlessPlatform platform, DesktopDevice desktop, StageScreen screen,
+        string page, List<string> faults)
+    {
+        var tree = world.Service<UITree>();
         foreach ((int width, int height) in Windows.Select(r => ((int)r[0], (int)r[1])))
         {
             // the window is resized while the stage runs; the device reports the canvas, as the program does
@@ -57,7 +96,7 @@ public sealed class WindowShapeTests : IDisposable
             {
                 (Vector2 min, Vector2 max) = DesignBounds(control);
                 if (ScrolledOutOfSight(control, (min + max) / 2f)) continue; // a list row its list clips away
-                string name = $"{width}x{height} {Path(control.gameObject)}";
+                string name = $"{page} {width}x{height} {Path(control.gameObject)}";
                 if (min.X < -960.5f || max.X > 960.5f || min.Y < -540.5f || max.Y > 540.5f)
                     faults.Add($"{name} lies off the canvas ({min} … {max})");
                 Vector2 pixel = desktop.window.DesignToWindow((min + max) / 2f);
@@ -67,8 +106,6 @@ public sealed class WindowShapeTests : IDisposable
                     faults.Add($"{name}: a click at its centre reaches {(hit == null ? "nothing" : Path(hit.gameObject))}");
             }
         }
-
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     /// <summary>The tappable areas of the HUD, the tabs and what they show now.</summary>

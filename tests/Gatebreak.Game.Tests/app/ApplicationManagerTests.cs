@@ -10,6 +10,7 @@ using Gatebreak.Game.Stage;
 
 namespace Gatebreak.Game.Tests.App;
 
+[Collection(InGameCopy.Second)]
 public sealed class ApplicationManagerTests : IDisposable
 {
     private const string VersionCheckText = "Checking the version";
@@ -56,7 +57,7 @@ public sealed class ApplicationManagerTests : IDisposable
     private static void WaitForTheParse() =>
         Assert.True(TableManager.Instance.loading!.Wait(TimeSpan.FromSeconds(60)), "the table load did not end");
 
-    [Theory]
+    [InCopyTheory]
     [InlineData(1920, 1080, 1.0f)]            // 16:9 keeps scale 1 (ratio 1777)
     [InlineData(2000, 1000, 2000f / 1000f / 1.777f)] // 2:1 stretches, about 1.1255
     [InlineData(1440, 1080, 1333f / 1000f / 1.777f)] // 4:3 shrinks
@@ -75,7 +76,7 @@ public sealed class ApplicationManagerTests : IDisposable
         Assert.Equal(new Vector2(1, 1), new Vector2(part.localScale.Y, part.localScale.Z));
     }
 
-    [Fact]
+    [InCopyFact]
     public void LobbyStartPollsTheTablesInRealTimeThenStartsTheVersionCheck()
     {
         UILabel label = BindLoadingLabel();
@@ -98,7 +99,7 @@ public sealed class ApplicationManagerTests : IDisposable
         Assert.Equal(VersionCheckText, label.text);
     }
 
-    [Fact]
+    [InCopyFact]
     public void TablesAlreadyLoadedStartTheVersionCheckInTheSameFrame()
     {
         TableManager.Instance.Init();
@@ -111,7 +112,7 @@ public sealed class ApplicationManagerTests : IDisposable
         Assert.Equal(VersionCheckText, LobbyManager.Instance.labelLoadText!.text);
     }
 
-    [Fact]
+    [InCopyFact]
     public void ChangeToStageOpensTheStageSetsOptionsAndDropsTheTitle()
     {
         ApplicationManager app = ApplicationManager.Instance;
@@ -129,7 +130,7 @@ public sealed class ApplicationManagerTests : IDisposable
         Assert.False(SoundManager.Instance.IsPlayBGM);
     }
 
-    [Fact]
+    [InCopyFact]
     public void WithoutASettingsRecordOnlyTheFixedOptionsAreSet()
     {
         ApplicationManager app = ApplicationManager.Instance;
@@ -142,7 +143,7 @@ public sealed class ApplicationManagerTests : IDisposable
         Assert.True(SoundManager.Instance.IsPlayBGM);
     }
 
-    [Fact]
+    [InCopyFact]
     public void OtherStatusValuesDoNothing()
     {
         ApplicationManager app = ApplicationManager.Instance;
@@ -152,7 +153,7 @@ public sealed class ApplicationManagerTests : IDisposable
         Assert.False(app.Title!.destroyed);
     }
 
-    [Fact]
+    [InCopyFact]
     public void PauseAndFocusChangesReclaimMemory()
     {
         _ = ApplicationManager.Instance;

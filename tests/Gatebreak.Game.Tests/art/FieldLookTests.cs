@@ -10,9 +10,10 @@ using Gatebreak.Game.Tests.Data.Shipped;
 namespace Gatebreak.Game.Tests.Art;
 
 /// <summary>Projectiles, effects, marks and the field's other looks carry what the battle plays on them.</summary>
+[Collection(InGameCopy.Second)]
 public sealed class FieldLookTests
 {
-    [Fact]
+    [InCopyFact]
     public void EveryPrefabNameOfTheAttackTableHasItsOwnLookWithAnEffectAnimationAndAHitBone()
     {
         foreach (Table_BARRACKS_ACTIVE row in ShippedTables.Rows<Table_BARRACKS_ACTIVE>())
@@ -25,7 +26,7 @@ public sealed class FieldLookTests
     }
 
     /// <summary>A standing effect is disposed when its animation completes: by then it must show nothing.</summary>
-    [Fact]
+    [InCopyFact]
     public void StandingEffectsAreGoneByTheEndOfTheirOnePlay()
     {
         var standing = ShippedTables.Rows<Table_BARRACKS_ACTIVE>().Where(r => !r.is_Loop).Select(r => r.prefab_Name).Distinct();
@@ -36,7 +37,7 @@ public sealed class FieldLookTests
         }
     }
 
-    [Fact]
+    [InCopyFact]
     public void AnUnknownPrefabNameIsLoggedAndStillGetsALook()
     {
         var log = new MemoryLogSink();
@@ -54,7 +55,7 @@ public sealed class FieldLookTests
         }
     }
 
-    [Fact]
+    [InCopyFact]
     public void TheFieldLooksHaveTheAnimationsTheBattlePlays()
     {
         Assert.All(new[] { "idle", "damage", "dead" }, a => Assert.NotNull(FieldLooks.Gate().FindAnimation(a)));
@@ -66,7 +67,7 @@ public sealed class FieldLookTests
         Assert.NotEqual(FieldLooks.GateOverlay(true), FieldLooks.GateOverlay(false));
     }
 
-    [Theory]
+    [InCopyTheory]
     [InlineData(1f, "default")]
     [InlineData(0.76f, "default")]
     [InlineData(0.75f, "crack1")]
@@ -79,7 +80,7 @@ public sealed class FieldLookTests
         if (skin != "default") Assert.NotNull(FieldLooks.Gate().FindSkin(skin));
     }
 
-    [Fact]
+    [InCopyFact]
     public void EachCrackStageShowsTheCracksOfTheStagesBefore()
     {
         SkeletonData gate = FieldLooks.Gate();
@@ -87,7 +88,7 @@ public sealed class FieldLookTests
         Assert.True(Shown("crack1") < Shown("crack2") && Shown("crack2") < Shown("crack3"));
     }
 
-    [Theory]
+    [InCopyTheory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
@@ -97,7 +98,7 @@ public sealed class FieldLookTests
         Assert.Equal(step, pose.slots.Count(s => s.data.name.StartsWith("ring", StringComparison.Ordinal) && s.color.a > 0f));
     }
 
-    [Fact]
+    [InCopyFact]
     public void ScalingTheHpBarsFillBoneShrinksTheFillFromItsRightEnd()
     {
         var pose = new SkeletonPose(FieldLooks.HpBar());

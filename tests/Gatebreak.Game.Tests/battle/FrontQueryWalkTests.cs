@@ -11,13 +11,10 @@ namespace Gatebreak.Game.Tests.Battle;
 /// It steps its field for a few thousand asks, in the game's copy beside the shared queue.
 /// </summary>
 [Collection(InGameCopy.Name)]
-public sealed class FrontQueryWalkTests(GameCopy copy)
+public sealed class FrontQueryWalkTests
 {
-    [Fact]
-    public void TheFrontQueryAnswersAsAWalkOverTheOtherSideWhateverChangesBetweenAsks() =>
-        copy.Run(typeof(FrontQueryWalkTests), nameof(AsksAgainAndAgainWhileTheFieldChanges));
-
-    private static void AsksAgainAndAgainWhileTheFieldChanges()
+    [InCopyFact]
+    public void TheFrontQueryAnswersAsAWalkOverTheOtherSideWhateverChangesBetweenAsks()
     {
         using var field = TestWorld.Create(o => o.WithBattleField());
         StageManager stage = field.Stage;

@@ -6,6 +6,7 @@ using Gatebreak.Game.Data;
 namespace Gatebreak.Game.Tests.Battle;
 
 /// <summary>Status effects: durations, restarts instead of stacking, marks, colours, and what each stops.</summary>
+[Collection(InGameCopy.Second)]
 public sealed class StatusEffectTests : IDisposable
 {
     private readonly TestWorld _field = TestWorld.Create(o => o.WithBattleField());
@@ -23,7 +24,7 @@ public sealed class StatusEffectTests : IDisposable
 
     private static Color Colour(CharacterBase unit) => unit.animation!.color;
 
-    [Fact]
+    [InCopyFact]
     public void ASecondFreezeRestartsTheFullSecond()
     {
         CharacterBase unit = Walker();
@@ -40,7 +41,7 @@ public sealed class StatusEffectTests : IDisposable
         Assert.Equal(unit.finalMotion, unit.animation.timeScale);
     }
 
-    [Fact]
+    [InCopyFact]
     public void AFrozenUnitStandsStillButKeepsLookingAndReleasesNothingUntilTheFreezeEnds()
     {
         CharacterBase unit = Walker(-300);
@@ -63,7 +64,7 @@ public sealed class StatusEffectTests : IDisposable
         Assert.False(unit.goDebuff[0]!.activeSelf);
     }
 
-    [Theory]
+    [InCopyTheory]
     [InlineData("150", 1)]
     [InlineData("99", 0)]
     public void PoisonTakesAHundredthFiveTimesASecondApartStartingAtOnce(string hp, int tick)
@@ -83,7 +84,7 @@ public sealed class StatusEffectTests : IDisposable
         Assert.False(Has(unit, GameConf.BulletAttribute.Poison));
     }
 
-    [Fact]
+    [InCopyFact]
     public void APoisonTickThatEmptiesTheUnitKillsItAndItPaysOnce()
     {
         _field.Character(1000081, hp: "500", moveSpeed: 0);
@@ -97,7 +98,7 @@ public sealed class StatusEffectTests : IDisposable
         Assert.Single(_field.Feedback.goods);
     }
 
-    [Fact]
+    [InCopyFact]
     public void FreezeWinsTheColourOverSlowAndTheLastEffectSetsTheSpeed()
     {
         CharacterBase unit = Walker();
@@ -111,7 +112,7 @@ public sealed class StatusEffectTests : IDisposable
         Assert.Equal(unit.finalMotion, unit.animation.timeScale); // the freeze's end restored the speed
     }
 
-    [Fact]
+    [InCopyFact]
     public void AStunnedUnitStandsFor08SFromTheLastStunThenWalks()
     {
         CharacterBase unit = Walker();
@@ -128,7 +129,7 @@ public sealed class StatusEffectTests : IDisposable
         Assert.Equal(CharacterBase.ACTIONSTATE.Run, unit.state);
     }
 
-    [Fact]
+    [InCopyFact]
     public void AStunnedAllyCleansedByARecoverySkillWalksAndFightsAgain()
     {
         const int healer = 1000201, post = 1000031, cleanse = 2102;
@@ -153,7 +154,7 @@ public sealed class StatusEffectTests : IDisposable
         Assert.True(stunned.gameObject.localPosition.X > 0f, "the cleansed ally walks on towards the enemy");
     }
 
-    [Fact]
+    [InCopyFact]
     public void ASlowedUnitRestsSixTimesAsLong()
     {
         _field.Character(1000091, moveSpeed: 0);
@@ -171,7 +172,7 @@ public sealed class StatusEffectTests : IDisposable
         Assert.InRange(slowedFrames, 179, 182);
     }
 
-    [Fact]
+    [InCopyFact]
     public void ConfuseOnlySetsItsFlagAndKeepsTheColourUntilTheEffectsAreCleared()
     {
         CharacterBase unit = Walker();
@@ -183,7 +184,7 @@ public sealed class StatusEffectTests : IDisposable
         Assert.False(unit.IsNeedRecover);
     }
 
-    [Fact]
+    [InCopyFact]
     public void ABlowFliesOnThroughACleanseAndDoesNotCountAsAnEffectToRecover()
     {
         CharacterBase unit = Walker();
@@ -200,7 +201,7 @@ public sealed class StatusEffectTests : IDisposable
         Assert.Equal(0f, unit.gameObject.localPosition.Y);
     }
 
-    [Fact]
+    [InCopyFact]
     public void AKnockBackPushesTowardsTheOwnSideAndAnInstanceBossNoFurtherThan930()
     {
         CharacterBase ally = Walker(0);
@@ -224,7 +225,7 @@ public sealed class StatusEffectTests : IDisposable
         Assert.Equal(1f, boss.nockbackSpeed);
     }
 
-    [Fact]
+    [InCopyFact]
     public void DeathClearsTheEffectsAndTheirMarks()
     {
         CharacterBase enemy = _field.Spawn(TestWorld.Fighter, ally: false, x: 0);
@@ -242,7 +243,7 @@ public sealed class StatusEffectTests : IDisposable
         Assert.Equal(Color.White, Colour(enemy));
     }
 
-    [Fact]
+    [InCopyFact]
     public void AMarkSitsAtTheSameHeightOnItsBodyForABigBossAsForAnOrdinaryUnit()
     {
         const int stageBoss = 100506; // a brute drawn 1.4 times as tall
@@ -262,7 +263,7 @@ public sealed class StatusEffectTests : IDisposable
         Assert.Equal(Share(plain), Share(boss), 4);
     }
 
-    [Theory]
+    [InCopyTheory]
     [InlineData(560f, -1)] // one recall
     [InlineData(560f, 0)]  // two recalls started together
     [InlineData(560f, 4)]  // a second recall while the first is in the air

@@ -6,6 +6,7 @@ using Gatebreak.Game.Player;
 namespace Gatebreak.Game.Tests.Battle;
 
 /// <summary>The final stats of both formulas: other units grow by level cubed, roster characters linearly with buffs.</summary>
+[Collection(InGameCopy.Second)]
 public sealed class UnitStatTests : IDisposable
 {
     private const int Subject = 1000031;
@@ -50,7 +51,7 @@ public sealed class UnitStatTests : IDisposable
 
     public void Dispose() => _field.Dispose();
 
-    [Theory]
+    [InCopyTheory]
     // normal attack % → attack at level 3: 100 + 3 × 10 × nearest(a / 100) − nearest(10 × a / 100), halves to even
     [InlineData(150, 145)] // nearest(1.5) = 2
     [InlineData(250, 135)] // nearest(2.5) = 2, not 3
@@ -79,7 +80,7 @@ public sealed class UnitStatTests : IDisposable
     private static List<Table_INC_DATA> Inc(int value) =>
         Enumerable.Range(0, 6).Select(_ => new Table_INC_DATA { inc_Start = value }).ToList();
 
-    [Theory]
+    [InCopyTheory]
     // level, transcendence → normal, skill, critical, skill critical, hit points, physical and magic defence
     [InlineData(1, 0, 110, 120, 115, 125, 1020, 7, 4)]
     [InlineData(2, 0, 180, 260, 160, 200, 1160, 21, 11)] // level factor 8, critical factor 2 × 2 = 4
@@ -101,7 +102,7 @@ public sealed class UnitStatTests : IDisposable
         Assert.Equal(200, unit.finalRange);
     }
 
-    [Theory]
+    [InCopyTheory]
     // level, upgrade, transcendence, stage → normal, skill, critical, skill critical, hit points, physical defence, critical %, revival s
     [InlineData(1, 0, 0, 0, 100, 100, 110, 100, 1000, 5, 5f, 3f)] // no growth at level 1: the level's share is taken off again
     [InlineData(10, 5, 1, 250, 480, 760, 780, 760, 2560, 66, 4.98f, 3.2f)] // 250 stages: −2 critical points, +20 revival
@@ -122,7 +123,7 @@ public sealed class UnitStatTests : IDisposable
         Assert.InRange(unit.finalAttSpeed, 1.49f, 1.51f);
     }
 
-    [Fact]
+    [InCopyFact]
     public void Buffs_are_capped_where_the_formulas_cap_them()
     {
         PlayerData player = Player;
@@ -139,7 +140,7 @@ public sealed class UnitStatTests : IDisposable
         Assert.Equal(1.5f * 0.034f, unit.finalMoveSpeed, 5);
     }
 
-    [Fact]
+    [InCopyFact]
     public void A_range_buff_does_not_reach_a_unit_whose_range_is_fixed()
     {
         _field.Add(new Table_BARRACKS { index = 1000041, tribe = 1, grade = 1, att = "1", hp = "1", range = 200, range_Type = 1, att_Normal = 2101, att_Skill = 2102 });
@@ -151,7 +152,7 @@ public sealed class UnitStatTests : IDisposable
         Assert.Equal(200, _field.Spawn(1000041, ally: true, x: 0, id: 2).finalRange);
     }
 
-    [Fact]
+    [InCopyFact]
     public void A_level_up_on_the_field_refills_the_unit()
     {
         PlayerData player = Player;

@@ -4,6 +4,7 @@ using Gatebreak.Game.Stage;
 namespace Gatebreak.Game.Tests.Net;
 
 /// <summary>Every result code's message, caption and what the button then does.</summary>
+[Collection(InGameCopy.Second)]
 public sealed class ErrorWindowTests : IDisposable
 {
     private readonly TestWorld _w = TestWorld.Create(o => o.WithServer()).Boot();
@@ -29,7 +30,7 @@ public sealed class ErrorWindowTests : IDisposable
         { 777, "Error: code 777", "OK", Outcome.CallersAction }, // a code the game does not know: its number, in words
     };
 
-    [Theory]
+    [InCopyTheory]
     [MemberData(nameof(Codes))]
     public void EachCodeHasItsMessageCaptionAndAction(int code, string message, string caption, Outcome outcome)
     {
@@ -52,7 +53,7 @@ public sealed class ErrorWindowTests : IDisposable
         Assert.Equal(outcome == Outcome.LoginAgain ? new[] { "account/info", "account/login" } : [], _w.Pages.Skip(sent));
     }
 
-    [Fact]
+    [InCopyFact]
     public void PastTheTitleTheStageScreensCopyOfTheWindowIsUsed()
     {
         _w.Game.state = (int)GameManager.STATE.Stage;
@@ -64,7 +65,7 @@ public sealed class ErrorWindowTests : IDisposable
         Assert.Equal("Error: data error", _w.Lobby.shownNotice!.labelText.text);
     }
 
-    [Fact]
+    [InCopyFact]
     public void ReconnectStartsTheLastNetworkRoutineAfreshSessionCheckIncluded()
     {
         _w.Exchange(_w.Lobby.OfflineCheck, ServerAnswers.Ok, "{\"errCode\":102,\"curStage\":\"4\"}");
@@ -75,7 +76,7 @@ public sealed class ErrorWindowTests : IDisposable
         Assert.Equal(new[] { "account/info", "waitTime", "account/info", "waitTime" }, _w.Pages.Skip(2));
     }
 
-    [Theory]
+    [InCopyTheory]
     [InlineData(202, "short of jam")]
     [InlineData(113, "signed in elsewhere")]
     public void AJamPaymentRefusedDuringPlayShowsTheStageScreensWindowWithTheCodeInWords(int code, string words)

@@ -4,6 +4,7 @@ using MarrowindApi.Enumerations;
 namespace Gatebreak.Game.Tests.Net;
 
 /// <summary>The login with a game-services account: the sign-in, then the authorisation code, 15 s each.</summary>
+[Collection(InGameCopy.Second)]
 public sealed class GameServicesLoginTests : IDisposable
 {
     private readonly TestWorld _w = TestWorld.Create(o => o.WithServer()).Boot();
@@ -29,7 +30,7 @@ public sealed class GameServicesLoginTests : IDisposable
         public string userName => "Player";
     }
 
-    [Fact]
+    [InCopyFact]
     public void WithGameServicesTheButtonShowsBesideTheGuestLogin()
     {
         _w.Lobby.ChangeStatus(LobbyManager.eLOBBY_STATUS.VERSION_CHECKED);
@@ -37,7 +38,7 @@ public sealed class GameServicesLoginTests : IDisposable
         Assert.True(_w.Lobby.googleLoginButton!.gameObject.activeSelf && _w.Lobby.guestLoginButton!.gameObject.activeSelf);
     }
 
-    [Theory]
+    [InCopyTheory]
     [InlineData(false, "Google Login Time Out Error\n")]
     [InlineData(true, "AuthCode Time Out Error\n")]
     public void ASignInOrCodeThatNeverComesEndsInItsErrorWindowAfter15Seconds(bool signsIn, string prefix)
@@ -56,7 +57,7 @@ public sealed class GameServicesLoginTests : IDisposable
         Assert.True(_w.Lobby.guestLoginButton!.gameObject.activeSelf); // back to the choice of account
     }
 
-    [Fact]
+    [InCopyFact]
     public void OnceSignedInWithACodeTheAccountLogsInAsGameServices()
     {
         _signIn.signsIn = true;
@@ -72,7 +73,7 @@ public sealed class GameServicesLoginTests : IDisposable
         Assert.True(_w.Lobby.startButton!.gameObject.activeSelf);
     }
 
-    [Fact]
+    [InCopyFact]
     public void SigningOutShowsTheLoginButtonsAgain()
     {
         _w.Lobby.Signout();

@@ -6,6 +6,7 @@ using Gatebreak.Game.Stage;
 namespace Gatebreak.Game.Tests.Net;
 
 /// <summary>The offline check after loading and on coming back to the window.</summary>
+[Collection(InGameCopy.Second)]
 public sealed class OfflineCheckTests : IDisposable
 {
     private readonly TestWorld _w = TestWorld.Create(o => o.WithServer()).Boot();
@@ -30,7 +31,7 @@ public sealed class OfflineCheckTests : IDisposable
         $"{{\"errCode\":{errCode},\"usercode\":\"7\",\"curStage\":\"{curStage}\",\"svrDate\":\"2026-03-01T12:00:00Z\"," +
         $"\"lastDate\":\"{TestWorld.UtcNow.AddMinutes(-minutesAway):yyyy-MM-dd'T'HH:mm:ss'Z'}\"}}";
 
-    [Theory]
+    [InCopyTheory]
     [InlineData("5", 10, 1, true)]
     [InlineData("5", 600, 1, true)]
     [InlineData("5", 9, 1, false)]    // under ten minutes
@@ -45,7 +46,7 @@ public sealed class OfflineCheckTests : IDisposable
         Assert.Null(_w.Lobby.shownNotice);
     }
 
-    [Fact]
+    [InCopyFact]
     public void AnErrorAnswerWithoutAStageStillShowsTheErrorWindow()
     {
         _w.Exchange(_w.Lobby.OfflineCheck, ServerAnswers.Ok, "{\"errCode\":105}");
@@ -54,7 +55,7 @@ public sealed class OfflineCheckTests : IDisposable
         Assert.NotNull(_w.Lobby.shownNotice);
     }
 
-    [Fact]
+    [InCopyFact]
     public void APlayerWhoNeverRevivedGetsNoWindow()
     {
         _w.Game.playerData.userPlayer.totalRevivalCnt = 0;
@@ -64,7 +65,7 @@ public sealed class OfflineCheckTests : IDisposable
         Assert.Empty(_shown);
     }
 
-    [Theory]
+    [InCopyTheory]
     [InlineData(9, false)]
     [InlineData(11, false)]   // the resume threshold is the offline time plus one minute
     [InlineData(12, true)]
@@ -87,7 +88,7 @@ public sealed class OfflineCheckTests : IDisposable
         Assert.Equal(asks ? new[] { "account/info", "stage/save", "account/info", "waitTime" } : ["account/info", "stage/save"], _w.Pages.Skip(before));
     }
 
-    [Fact]
+    [InCopyFact]
     public void AtTheTitleComingBackAsksNothing()
     {
         int before = _w.Server.sent.Count;
@@ -99,7 +100,7 @@ public sealed class OfflineCheckTests : IDisposable
         Assert.Equal(before, _w.Server.sent.Count);
     }
 
-    [Fact]
+    [InCopyFact]
     public void TheServersTimeIsTheGameClockSoTheDevicesClockGainsNothing()
     {
         // The device's clock says 12:00; the server says three days later, and that the player was away 30 minutes.

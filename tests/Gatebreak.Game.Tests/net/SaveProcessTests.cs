@@ -6,6 +6,7 @@ using Gatebreak.Game.Player.Save;
 namespace Gatebreak.Game.Tests.Net;
 
 /// <summary>Sending the save set and what each answer leads to.</summary>
+[Collection(InGameCopy.Second)]
 public sealed class SaveProcessTests : IDisposable
 {
     private readonly TestWorld _w = TestWorld.Create(o => o.WithServer()).Boot();
@@ -20,7 +21,7 @@ public sealed class SaveProcessTests : IDisposable
 
     private static readonly string[] Documents = ["userPlayer", "barracksDic", "buyData", "advertiseTime", "specialAbility"];
 
-    [Fact]
+    [InCopyFact]
     public void ASaveSendsTheFiveDocumentsAfterTheSessionCheckAndDeletesTheEarlierLocalFiles()
     {
         foreach (string name in EarlierSaveFiles.Names) File.WriteAllText(StorageInfo.GetAppStoragePath(name), "{}");
@@ -39,7 +40,7 @@ public sealed class SaveProcessTests : IDisposable
         Assert.True(_w.Platform.Device.memoryReclaims > 0);
     }
 
-    [Theory]
+    [InCopyTheory]
     [InlineData(true)]
     [InlineData(false)]
     public void LeavingDuringPlaySavesAndEndsTheSessionBeforeQuittingAtTheTitleItJustQuits(bool inGame)
@@ -53,7 +54,7 @@ public sealed class SaveProcessTests : IDisposable
         Assert.True(_w.Platform.Device.quitRequested);
     }
 
-    [Theory]
+    [InCopyTheory]
     [InlineData(true)]
     [InlineData(false)]
     public void AnExpiredSessionLogsInAgainAndTheSameSaveGoesOutOnceMore(bool loginAccepted)
@@ -74,7 +75,7 @@ public sealed class SaveProcessTests : IDisposable
         else Assert.Equal("Error: data error", _w.Lobby.shownNotice!.labelText.text); // the login's window, not a second one
     }
 
-    [Fact]
+    [InCopyFact]
     public void ARefusedSaveShowsTheErrorWindowWhoseButtonSavesAgain()
     {
         _w.Exchange(_w.Game.SaveProgress, ServerAnswers.Ok, "{\"errCode\":102}");
@@ -86,7 +87,7 @@ public sealed class SaveProcessTests : IDisposable
         Assert.Equal(new[] { "account/info", "stage/save" }, _w.Pages.Skip(before));
     }
 
-    [Fact]
+    [InCopyFact]
     public void SavesAskedForWhileOneIsInFlightGoOutAsOneOnceItIsAnsweredWithTheNewestState()
     {
         int before = _w.Server.sent.Count;
@@ -105,7 +106,7 @@ public sealed class SaveProcessTests : IDisposable
         Assert.Equal(7, FormField(_w.Server.sent[before + 3].Body, "userPlayer")["curStage"]!.GetValue<int>());
     }
 
-    [Theory]
+    [InCopyTheory]
     [InlineData(false)]
     [InlineData(true)]
     public void APurchaseIsSavedWithin10SecondsUnlessASaveRunsFirst(bool stageChangeMeanwhile)
@@ -133,7 +134,7 @@ public sealed class SaveProcessTests : IDisposable
         Assert.Equal(new[] { "account/info", "stage/save" }, _w.Pages.Skip(before));
     }
 
-    [Fact]
+    [InCopyFact]
     public void LosingFocusDuringPlaySavesAtOnce()
     {
         _w.Game.state = (int)Gatebreak.Game.Stage.GameManager.STATE.Stage;
@@ -144,7 +145,7 @@ public sealed class SaveProcessTests : IDisposable
         Assert.Equal(new[] { "account/info", "stage/save" }, _w.Pages.Skip(before));
     }
 
-    [Fact]
+    [InCopyFact]
     public void NoSaveWhileTheGameManagersObjectIsInactive()
     {
         _w.Game.gameObject.SetActive(false);

@@ -7,6 +7,7 @@ using MarrowindApi.Enumerations;
 namespace Gatebreak.Game.Tests.Net;
 
 /// <summary>The title screen from the version check to the start button, as the player meets it.</summary>
+[Collection(InGameCopy.Second)]
 public sealed class TitleFlowTests : IDisposable
 {
     private TestWorld? _world;
@@ -22,7 +23,7 @@ public sealed class TitleFlowTests : IDisposable
         info.PlatformType = (int)PlatformType.Guest;
     }
 
-    [Fact]
+    [InCopyFact]
     public void MaintenanceShowsItsMessageEvenForANewEnoughVersionAndItsButtonQuits()
     {
         TestWorld w = World(Guest).Boot(ServerAnswers.Ok, "{\"errCode\":1,\"data\":{\"APKVersion\":0,\"InspectStatus\":100}}");
@@ -36,7 +37,7 @@ public sealed class TitleFlowTests : IDisposable
         Assert.True(w.Platform.Device.quitRequested);
     }
 
-    [Fact]
+    [InCopyFact]
     public void ATooOldVersionSendsThePlayerToTheStore()
     {
         TestWorld w = World().Boot(ServerAnswers.Ok, "{\"errCode\":1,\"data\":{\"APKVersion\":\"99\",\"InspectStatus\":0}}");
@@ -48,7 +49,7 @@ public sealed class TitleFlowTests : IDisposable
         Assert.True(w.Platform.Device.quitRequested);
     }
 
-    [Fact]
+    [InCopyFact]
     public void AFailedVersionCheckShowsTheDefaultWindowAndTheLoginProceeds()
     {
         TestWorld w = World(Guest).Boot(ServerAnswers.Ok, "{\"errCode\":102}", ServerAnswers.Ok, ServerAnswers.LoginOk());
@@ -60,7 +61,7 @@ public sealed class TitleFlowTests : IDisposable
         Assert.Equal((int)GameManager.STATE.Title, w.Game.state);
     }
 
-    [Fact]
+    [InCopyFact]
     public void AFacebookAccountLeavesTheTitleWaitingWithNoLogin()
     {
         TestWorld w = World(i => { i.UserID = "fb-1"; i.PlatformType = (int)PlatformType.Facebook; }).Boot();
@@ -72,7 +73,7 @@ public sealed class TitleFlowTests : IDisposable
             b => Assert.False(b.gameObject.activeSelf));
     }
 
-    [Fact]
+    [InCopyFact]
     public void ANewDeviceChoosesGuestThenTheLoginStoresTheAccountAndShowsStart()
     {
         TestWorld w = World().Boot();
@@ -92,7 +93,7 @@ public sealed class TitleFlowTests : IDisposable
         Assert.False(lobby.guestLoginButton.gameObject.activeSelf || lobby.deleteButton!.gameObject.activeSelf);
     }
 
-    [Fact]
+    [InCopyFact]
     public void AFirstGuestLoginWhoseAnswerIsLostIsSentAgainWithTheSamePassword()
     {
         TestWorld w = World().Boot();
@@ -117,7 +118,7 @@ public sealed class TitleFlowTests : IDisposable
         Assert.True(lobby.startButton!.gameObject.activeSelf);
     }
 
-    [Fact]
+    [InCopyFact]
     public void ForgettingTheAccountAsksFirstThenStartsANewDeviceIdentity()
     {
         TestWorld w = World().Boot();
@@ -144,7 +145,7 @@ public sealed class TitleFlowTests : IDisposable
         Assert.DoesNotContain("password=secret-1", w.Server.sent[^1].Body);
     }
 
-    [Fact]
+    [InCopyFact]
     public void ALoginDuringPlayRenewsTheAccountButLeavesTheLobbyButtonsAlone()
     {
         TestWorld w = World(Guest).Boot(ServerAnswers.Ok, ServerAnswers.VersionOk, ServerAnswers.Ok, ServerAnswers.LoginOk());
@@ -157,7 +158,7 @@ public sealed class TitleFlowTests : IDisposable
         Assert.False(w.Lobby.startButton.gameObject.activeSelf);
     }
 
-    [Fact]
+    [InCopyFact]
     public void ALoginRefusedForAnUnknownAccountForgetsItAndQuits()
     {
         TestWorld w = World(Guest).Boot(ServerAnswers.Ok, ServerAnswers.VersionOk, ServerAnswers.Ok, "{\"errCode\":1001}");
@@ -169,7 +170,7 @@ public sealed class TitleFlowTests : IDisposable
         Assert.True(w.Platform.Device.quitRequested);
     }
 
-    [Fact]
+    [InCopyFact]
     public void AnAnswerWithoutAPlayerDocumentKeepsThePlayerAtTheTitle()
     {
         TestWorld w = World(Guest).Boot(ServerAnswers.Ok, ServerAnswers.VersionOk, ServerAnswers.Ok, ServerAnswers.LoginOk());
@@ -181,7 +182,7 @@ public sealed class TitleFlowTests : IDisposable
         Assert.Equal((int)GameManager.STATE.Title, w.Game.state);
     }
 
-    [Fact]
+    [InCopyFact]
     public void ALoadedPlayerIsSavedAndAskedForTheOfflineTime()
     {
         TestWorld w = World(Guest).Boot(ServerAnswers.Ok, ServerAnswers.VersionOk, ServerAnswers.Ok, ServerAnswers.LoginOk());
@@ -194,7 +195,7 @@ public sealed class TitleFlowTests : IDisposable
         Assert.Equal(new[] { "account/info", "stage/load", "account/info", "stage/save", "account/info", "waitTime" }, w.Pages.Skip(before));
     }
 
-    [Theory]
+    [InCopyTheory]
     [InlineData("{\"errCode\":1}", 0)]                    // no such member: no window
     [InlineData("{\"errCode\":1,\"systemInfo\":null}", 1)] // an empty member: the window opens with nothing
     public void ANullAnnouncementOpensTheEmptyWindow(string answer, int shown)
@@ -216,7 +217,7 @@ public sealed class TitleFlowTests : IDisposable
         public void Close() { }
     }
 
-    [Fact]
+    [InCopyFact]
     public void AnUnreachableServerIsTriedAgainAfter1And2SecondsAndTheFailedRequestGoesOnWhenItAnswers()
     {
         TestWorld w = World();
@@ -245,7 +246,7 @@ public sealed class TitleFlowTests : IDisposable
         Assert.False(w.Lobby.serverOutage);
     }
 
-    [Fact]
+    [InCopyFact]
     public void RetryTriesAtOnceAndQuitQuitsThreeSecondsLater()
     {
         TestWorld w = World();

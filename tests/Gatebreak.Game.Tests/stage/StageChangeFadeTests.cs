@@ -12,6 +12,7 @@ namespace Gatebreak.Game.Tests.Stage;
 /// clears again, and no drawn frame jumps further than the time since the last one allows, at any frame rate,
 /// after a stalled frame, and when a gate falls while the last change's guard still clears.
 /// </summary>
+[Collection(InGameCopy.Second)]
 public sealed class StageChangeFadeTests
 {
     /// <summary>Alpha of the black full-screen guard as the frame draws it (0 when it is not drawn).</summary>
@@ -26,7 +27,7 @@ public sealed class StageChangeFadeTests
             .Max();
     }
 
-    [Theory]
+    [InCopyTheory]
     [InlineData(1.0 / 30, 0, -1.0)]
     [InlineData(1.0 / 60, 0, -1.0)]
     [InlineData(1.0 / 144, 0, -1.0)]
@@ -80,7 +81,7 @@ public sealed class StageChangeFadeTests
     /// A window opened while a stage change fades nearly stops the world: the change still runs its fades in the
     /// time a player sees, instead of standing dark over the window until it closes.
     /// </summary>
-    [Theory]
+    [InCopyTheory]
     [InlineData(0.1)] // while the field darkens
     [InlineData(0.6)] // while the new stage clears
     public void AWindowOpenedDuringTheFadeDoesNotLeaveTheScreenDark(double openAfter)

@@ -1,46 +1,50 @@
+using System.Collections.Concurrent;
+using System.Globalization;
 using System.Reflection;
-using System.Runtime.ExceptionServices;
 using System.Runtime.Loader;
 
 namespace Gatebreak.Game.Tests;
 
 /// <summary>
 /// A second copy of the game, the engine and these tests in a load context of their own, so it has its own
-/// static state (the current world, the singletons, the game settings, the log): a world booted in the copy
-/// shares nothing with the worlds of the assembly's shared queue, and the longest checks run beside that queue
-/// instead of in it. Everything else (the framework, xunit) is shared. A check runs in the copy through
-/// <see cref="Call"/> or <see cref="Run"/>, by its type and method name; what it returns must be a framework
-/// type (a string list, say), and its assertion failures come back as they were thrown. One copy is used by
-/// one collection, whose classes run one after another (<see cref="InGameCopy"/>).
+/// static state (the current world, the singletons, the game settings, the log): a world made in the copy
+/// shares nothing with the worlds of the assembly's shared queue, so the tests that run in it
+/// (<see cref="InCopyFactAttribute"/>, <see cref="InCopyTheoryAttribute"/>) run beside that queue instead of in
+/// it. Everything else (the framework, xunit) is shared, so what goes in and out is plain values and the
+/// assertion failures come back as they were thrown. There is one copy per collection, whose classes run one
+/// after another, never two at once.
 /// </summary>
 public sealed class GameCopy : AssemblyLoadContext
 {
+    private static readonly ConcurrentDictionary<string, Lazy<GameCopy>> Copies = new(StringComparer.Ordinal);
+
     private readonly Assembly _tests;
 
-    public GameCopy() : this(InGameCopy.Name) { }
+    private GameCopy(string name) : base(name) => _tests = LoadFromAssemblyPath(typeof(GameCopy).Assembly.Location);
 
-    internal GameCopy(string name) : base(name) =>
-        _tests = LoadFromAssemblyPath(typeof(GameCopy).Assembly.Location);
+    /// <summary>The copy of the named collection, made when first asked for.</summary>
+    public static GameCopy Of(string collection) => Copies.GetOrAdd(collection, name => new(() => new GameCopy(name))).Value;
 
-    /// <summary>Runs the static method of the copy's <paramref name="type"/> with the arguments.</summary>
-    public void Run(Type type, string method, params object?[] args) => Call<object?>(type, method, args);
+    /// <summary>An instance of the copy's version of the test class, made with its constructor that takes nothing.</summary>
+    public object Make(Type testClass) => Activator.CreateInstance(_tests.GetType(testClass.FullName!, throwOnError: true)!)!;
 
-    /// <summary>Calls the static method of the copy's <paramref name="type"/> with the arguments.</summary>
-    public T Call<T>(Type type, string method, params object?[] args)
+    /// <summary>Calls the copy's version of the method on an instance the copy made.</summary>
+    public object? Invoke(object instance, MethodInfo method, object[]? arguments)
     {
-        Type copied = _tests.GetType(type.FullName!, throwOnError: true)!;
-        MethodInfo found = copied.GetMethod(method, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
-            ?? throw new MissingMethodException(type.FullName, method);
-        try
-        {
-            return (T)found.Invoke(null, args)!;
-        }
-        catch (TargetInvocationException e) when (e.InnerException != null)
-        {
-            ExceptionDispatchInfo.Capture(e.InnerException).Throw();
-            throw;
-        }
+        // the copy's parameter types of our own (an enumeration of the tests) are the copy's: match them by name
+        string[] parameters = method.GetParameters().Select(p => p.ParameterType.FullName!).ToArray();
+        MethodInfo copied = instance.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public)
+            .SingleOrDefault(m => m.Name == method.Name && m.GetParameters().Select(p => p.ParameterType.FullName!).SequenceEqual(parameters))
+            ?? throw new MissingMethodException(method.DeclaringType!.FullName, method.Name);
+        return copied.Invoke(instance, arguments?.Zip(copied.GetParameters(), InCopy).ToArray());
     }
+
+    /// <summary>A row's value as the copied method takes it: a value of one of our enumerations becomes the
+    /// copy's value of the same number; framework values pass as they are.</summary>
+    private static object? InCopy(object? value, ParameterInfo parameter) =>
+        value is Enum && value.GetType() != parameter.ParameterType && parameter.ParameterType.IsEnum
+            ? Enum.ToObject(parameter.ParameterType, Convert.ToInt64(value, CultureInfo.InvariantCulture))
+            : value;
 
     /// <summary>Our own assemblies load again into the copy; the rest come from the test process.</summary>
     protected override Assembly? Load(AssemblyName name)
@@ -51,12 +55,14 @@ public sealed class GameCopy : AssemblyLoadContext
     }
 }
 
-/// <summary>
-/// The checks that run in the one copy of the game beside the shared queue: those that boot the whole game
-/// many times (the catalog's screens) or step a world for long (a few thousand asks of a query).
-/// </summary>
-[CollectionDefinition(Name)]
-public sealed class InGameCopy : ICollectionFixture<GameCopy>
+/// <summary>The collections whose tests run in a copy of the game each, beside each other and the shared queue.</summary>
+public static class InGameCopy
 {
+    /// <summary>The tests that boot the whole game many times (the catalog's screens) or step a world for long
+    /// (a few thousand asks of a query).</summary>
     public const string Name = "in the game's copy";
+
+    /// <summary>Worlds that speak to the scripted server, start the application, make music or fight long on the
+    /// battle field: classes of the shared queue picked by their time, to even out the queue and the copies.</summary>
+    public const string Second = "in the game's second copy";
 }

@@ -42,8 +42,12 @@ public static class BarracksRules
             case Order.Second:
                 return lv + 10 <= maxLevel ? 10 : left;
             case Order.Third:
-                foreach (int word in MaxSteps.Prepend(left))
+                // the levels left first, then the steps, without an iterator: the roster refreshes its buttons often
+                for (int i = -1; i < MaxSteps.Length; i++)
+                {
+                    int word = i < 0 ? left : MaxSteps[i];
                     if (left <= 100 || gold >= priceOf(word)) return word;
+                }
                 return 100;
             default:
                 return 1;

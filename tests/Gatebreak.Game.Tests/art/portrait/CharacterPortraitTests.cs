@@ -8,7 +8,7 @@ namespace Gatebreak.Game.Tests.Art.Portrait;
 /// <summary>A card's portrait is the character's own rig, drawn inside the card's picture box. It boots the
 /// whole game on the shipped tables, in the game's copy beside the shared queue.</summary>
 [Collection(InGameCopy.Name)]
-public sealed class CharacterPortraitTests(GameCopy copy)
+public sealed class CharacterPortraitTests
 {
     private static List<DrawCall> Draw(int characterIndex)
     {
@@ -20,11 +20,8 @@ public sealed class CharacterPortraitTests(GameCopy copy)
         return canvas.calls;
     }
 
-    [Fact]
-    public void EachCharacterDrawsItsOwnRigWithinThePictureBox() =>
-        copy.Run(typeof(CharacterPortraitTests), nameof(DrawsEachRigInsideTheBox));
-
-    private static void DrawsEachRigInsideTheBox()
+    [InCopyFact]
+    public void EachCharacterDrawsItsOwnRigWithinThePictureBox()
     {
         using var w = TestWorld.Create(o => o.WithShowcase("barracks", "roster"));
         int[] characters = TableManager.Get<Table_BARRACKS>().Select(kv => kv.Value)

@@ -3,6 +3,7 @@ using Gatebreak.Game.Data;
 
 namespace Gatebreak.Game.Tests.Art.Sound;
 
+[Collection(InGameCopy.Second)]
 public sealed class SoundLibraryTests : IDisposable
 {
     private readonly Func<string, SynthClip> _makeMusic = SoundLibrary.makeMusic;
@@ -16,7 +17,7 @@ public sealed class SoundLibraryTests : IDisposable
 
     public void Dispose() => SoundLibrary.makeMusic = _makeMusic;
 
-    [Fact]
+    [InCopyFact]
     public void TheSoundManagerRegistersTheGameEffectsWhenMadeButNoMusic()
     {
         using var f = new SoundFixture();
@@ -25,7 +26,7 @@ public sealed class SoundLibraryTests : IDisposable
         Assert.False(f.audio.HasClip("BGM_1"));
     }
 
-    [Fact]
+    [InCopyFact]
     public void EveryEffectNameOfTheDataResolvesToAClipAndBlankNamesToNone()
     {
         var device = new RecordingAudio(available: true);
@@ -41,7 +42,7 @@ public sealed class SoundLibraryTests : IDisposable
         Assert.Equal(SoundClips.DataEffectNames().Count(), device.sampleCounts.Count);
     }
 
-    [Fact]
+    [InCopyFact]
     public void MusicIsMadeOnlyWhenAskedForOrPreparedOnAWorkerAndRegisteredOnTheMainThread()
     {
         using var f = new SoundFixture();
@@ -65,7 +66,7 @@ public sealed class SoundLibraryTests : IDisposable
         Assert.Empty(f.log.Lines);
     }
 
-    [Fact]
+    [InCopyFact]
     public void WithoutASoundDeviceNamesAreRegisteredButNothingIsMade()
     {
         using var f = new SoundFixture();
@@ -82,7 +83,7 @@ public sealed class SoundLibraryTests : IDisposable
         Assert.Equal(0, silent.sampleCounts["BT_Slash"]);
     }
 
-    [Theory]
+    [InCopyTheory]
     [InlineData(1, new[] { 1, 2, 3, 1, 2, 3 }, 2)]
     [InlineData(3, new[] { 1, 2, 3 }, 1)] // after the last map the first comes round again
     [InlineData(2, new[] { 3, 1, 2, 5 }, 3)]
@@ -91,7 +92,7 @@ public sealed class SoundLibraryTests : IDisposable
     public void TheNextMapsMusicIsTheNextHigherMapNumber(int map, int[] maps, int? next) =>
         Assert.Equal(next, SoundLibrary.NextMapNumber(map, maps));
 
-    [Fact]
+    [InCopyFact]
     public void OnceAMapsMusicIsMadeTheNextMapsIsMadeInTheBackground()
     {
         using var tables = TestWorld.Create(o => o.WithEveryLogKind());
@@ -109,7 +110,7 @@ public sealed class SoundLibraryTests : IDisposable
         Assert.True(registered);
     }
 
-    [Theory]
+    [InCopyTheory]
     [InlineData(new[] { 4, 5, 6 }, new[] { 6, 7 })]
     [InlineData(new[] { 4, 6 }, new[] { 6, 7 })] // the loop made for map 5 lands after the player went on to 6
     [InlineData(new[] { 7, 4 }, new[] { 4, 5 })] // after the last map the first comes round again

@@ -5,12 +5,13 @@ using Gatebreak.Game.Modes.BattleField;
 namespace Gatebreak.Game.Tests.Modes.BattleField;
 
 /// <summary>Collecting a battle field's reward from the real result window, on the shipped tables.</summary>
+[Collection(InGameCopy.Second)]
 public sealed class BattleFieldResultTests
 {
     private static UIButton Ok(BattleFieldResultScript result) =>
         result.gameObject.Find("Plate/Body/Buttons/buttonOK")!.GetComponent<UIButton>()!;
 
-    [Fact]
+    [InCopyFact]
     public void OkCollectsAWonFieldsJamOnceTheServerConfirmsItAndOnlyOnce()
     {
         using var w = TestWorld.Create(o => o.WithShowcase("battle-field-result", "win-jam"));
@@ -25,7 +26,7 @@ public sealed class BattleFieldResultTests
         Assert.True(result.gameObject.destroyed);
     }
 
-    [Fact]
+    [InCopyFact]
     public void OkPutsAWonCharacterOnTheWaitingList()
     {
         using var w = TestWorld.Create(o => o.WithShowcase("battle-field-result", "win-character"));

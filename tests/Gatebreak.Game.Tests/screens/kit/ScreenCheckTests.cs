@@ -8,7 +8,7 @@ namespace Gatebreak.Game.Tests.Screens.Kit;
 /// shared queue.
 /// </summary>
 [Collection(InGameCopy.Name)]
-public sealed class ScreenCheckTests(GameCopy copy)
+public sealed class ScreenCheckTests
 {
     public static TheoryData<string, string, string> Shows()
     {
@@ -20,18 +20,12 @@ public sealed class ScreenCheckTests(GameCopy copy)
         return data;
     }
 
-    [Theory]
+    [InCopyTheory]
     [MemberData(nameof(Shows))]
     public void EveryScreenReadsWellAndFitsTheScreen(string screen, string state, string language)
     {
-        List<string> problems = copy.Call<List<string>>(typeof(ScreenCheckTests), nameof(ProblemsOf), screen, state, language);
-        Assert.True(problems.Count == 0, string.Join("\n", problems));
-    }
-
-    /// <summary>Runs in the copy: what the screen check finds on the screen in that state and language.</summary>
-    private static List<string> ProblemsOf(string screen, string state, string language)
-    {
         using var w = TestWorld.Create(o => o.WithShowcase(screen, state).WithLanguage(language));
-        return w.ScreenProblems();
+        List<string> problems = w.ScreenProblems();
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 }

@@ -3,6 +3,7 @@ using Gatebreak.Engine.Rendering;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
 using Gatebreak.Game.Data;
+using Gatebreak.Game.Prefabs;
 using Gatebreak.Game.Screens.Stage;
 using Gatebreak.Game.Stage;
 
@@ -37,6 +38,30 @@ public sealed class StatusBarTests
                 Assert.True(RectOnScreen(pieces[i].go).Intersect(RectOnScreen(pieces[j].go)).isEmpty,
                     $"{pieces[i].name} overlaps {pieces[j].name}");
         }
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ko")]
+    public void TheBarStartsWithTheRevivalButtonOnEveryPageAndNothingMovesWhenTheTicketsShow(string language)
+    {
+        using var w = TestWorld.Create(o => o.WithShowcase("dungeon", "tickets-short").WithLanguage(language));
+        StageScreen screen = w.World.FindObjectOfType<StageScreen>()!;
+        GameObject[] buttons =
+        {
+            screen.revivalButton!.gameObject,
+            screen.toggleMain[(int)GameConf.WrapContent.Training]!.gameObject,
+            screen.toggleMain[(int)GameConf.WrapContent.Setting]!.gameObject,
+        };
+        RectF[] withTickets = buttons.Select(RectOnScreen).ToArray();
+
+        w.TapOn(screen.toggleMain[(int)GameConf.WrapContent.Quest]!);
+        w.Frames(2);
+
+        Assert.False(Inside(RectOnScreen(screen.go[(int)StageManager.eBody.BattleFieldTicket]!), Screen), "the ticket panel waits off screen");
+        Assert.Equal(withTickets, buttons.Select(RectOnScreen));
+        float barStart = -StageScreenPrefab.StatusBarSize.X / 2 + StageScreenPrefab.StatusInset;
+        Assert.Equal(barStart, withTickets[0].x, 0.5f); // no empty place before the revival button
     }
 
     private static readonly RectF Screen = RectF.FromCenter(Vector2.Zero, new Vector2(DesignScreen.Width, DesignScreen.Height));
