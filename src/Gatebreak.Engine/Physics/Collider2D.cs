@@ -46,8 +46,12 @@ public abstract class Collider2D : Component
     internal readonly int id = Interlocked.Increment(ref _nextId);
     private static int _nextId;
 
-    /// <summary>The ongoing contacts of this collider; each knows its slot here, so it leaves in constant time.</summary>
-    internal readonly List<TriggerContact> contacts = new(4);
+    /// <summary>
+    /// The ongoing contacts of this collider; each knows its slot here, so it leaves in constant time. Room for
+    /// a crowd from the start: a gate under a volley or a piercing shot through a wave touches many at once,
+    /// and a list grown in the middle of a fight allocates in that frame.
+    /// </summary>
+    internal readonly List<TriggerContact> contacts = new(16);
 
     /// <summary>The attached body as found at the start of the current trigger pass.</summary>
     internal Rigidbody2D? passBody;

@@ -19,14 +19,19 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
 {
     private const int LayerCount = 32;
 
+    // Room for a battle's crowd of contacts from the start: a volley meeting a wave begins and ends scores of
+    // contacts in one pass, and a list or a stock that grew to a new peak in the middle of a fight would
+    // allocate in that frame. Contacts past this many are made and kept as before.
+    private const int ContactRoom = 256;
+
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Collider2D> _added = new();
-    private readonly Dictionary<long, TriggerContact> _contacts = new();
-    private readonly List<TriggerContact> _entered = new();
-    private readonly List<TriggerContact> _ended = new();
+    private readonly Dictionary<long, TriggerContact> _contacts = new(ContactRoom);
+    private readonly List<TriggerContact> _entered = new(ContactRoom);
+    private readonly List<TriggerContact> _ended = new(ContactRoom);
     // Ended contacts wait for the end of a pass before reuse: the pass's own lists may still hold them.
-    private readonly List<TriggerContact> _released = new();
-    private readonly Stack<TriggerContact> _spare = new();
+    private readonly List<TriggerContact> _released = new(ContactRoom);
+    private readonly Stack<TriggerContact> _spare = new(ContactRoom);
     private readonly uint[] _layerMatrix = new uint[LayerCount];
     private Collider2D[] _sorted = new Collider2D[64];
     private float[] _sortKeys = new float[64];
@@ -47,6 +52,7 @@ public sealed class TriggerSystem : IWorldService, ITriggerPass
     public TriggerSystem()
     {
         for (int i = 0; i < LayerCount; i++) _layerMatrix[i] = uint.MaxValue;
+        for (int i = 0; i < ContactRoom; i++) _spare.Push(new TriggerContact());
     }
 
     void IWorldService.Attach(World world) { }

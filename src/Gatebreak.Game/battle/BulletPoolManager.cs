@@ -19,6 +19,7 @@ public sealed class BulletPoolManager : PoolManager
         BulletPrefabs.EnsureBullet(row);
         Init(holder, GameConf.Path_Bullet + row.prefab_Name);
         _shelf = shelf;
+        _shelf?.MakeRoom(path);
     }
 
     public BulletScript? GetBulletPool()

@@ -9,18 +9,33 @@ namespace Gatebreak.Game.Battle;
 /// </summary>
 public sealed class BulletShelf
 {
+    // Room for a kind's projectiles from the start: a fallen unit's idle projectiles go onto the shelf in the
+    // middle of a fight, and a stack grown to a new peak there would allocate in that frame.
+    private const int RoomPerKind = 64;
+
     private readonly Dictionary<string, Stack<GameObject>> _parked = new();
 
     /// <summary>How many projectiles wait on the shelf, of every kind.</summary>
     public int count { get; private set; }
 
+    /// <summary>
+    /// Makes the kind's place on the shelf, when a unit that fires it is built: its first projectiles parked in
+    /// the middle of a fight then find their place made.
+    /// </summary>
+    public void MakeRoom(string path) => Place(path);
+
     /// <summary>Parks a projectile (already switched off) for the next unit that fires one of its kind.</summary>
     public void Put(string path, GameObject bullet)
     {
         if (bullet.destroyed) return;
-        if (!_parked.TryGetValue(path, out Stack<GameObject>? stack)) _parked[path] = stack = new Stack<GameObject>();
-        stack.Push(bullet);
+        Place(path).Push(bullet);
         count++;
+    }
+
+    private Stack<GameObject> Place(string path)
+    {
+        if (!_parked.TryGetValue(path, out Stack<GameObject>? stack)) _parked[path] = stack = new Stack<GameObject>(RoomPerKind);
+        return stack;
     }
 
     /// <summary>A parked projectile of the kind, still switched off; null when none waits.</summary>
