@@ -30,13 +30,17 @@ kinds_line() { kinds | tr '\n' ' '; }
 held() { grep -a "Memory at minute" "$log" | tail -1 | sed 's/.*\[Log\] /| game: /' || true; }
 mb() { awk -v kb="$1" 'BEGIN { printf "%.1f", kb / 1024 }'; }
 
-# Warm-up is the first three minutes (first pictures, fonts, music, the runtime's first compilations); the
-# goal reads the growth after it. The resident set swings by a few megabytes within seconds with what the
-# frames of that moment draw and with the C heaps' free pages handed back every ten seconds (some 3 MB
-# between two hand-backs), so it is sampled every six seconds, which falls at five points of that cycle in
-# turn, and each minute reads as the mean of its ten samples (the minute's last sample is printed beside it).
-from=$((minutes < 3 ? 0 : 3))
-declare -A at
+# Warm-up is the first 5,400 frames, three minutes at 30 frames a second (first pictures, fonts, music, the
+# runtime's first compilations): on a busy machine, which draws fewer frames a minute, it lasts longer, and
+# the growth is read from the first minute after it. The resident set swings by a few megabytes within
+# seconds with what the frames of that moment draw and with the C heaps' free pages handed back every ten
+# seconds (some 3 MB between two hand-backs), so it is sampled every six seconds, which falls at five points
+# of that cycle in turn, and each minute reads as the mean of its ten samples (the minute's last sample is
+# printed beside it). A game that does not count its frames in that line warms up for three minutes.
+warmup_frames=5400
+frames_now() { grep -a "Memory at minute" "$log" | tail -1 | sed -n 's/.*minute [0-9]*: \([0-9]*\) frames.*/\1/p' || true; }
+from=""
+declare -A at frames
 sleep 5
 for ((m = 0; m <= minutes; m++)); do
   sum=0
@@ -47,11 +51,17 @@ for ((m = 0; m <= minutes; m++)); do
     sum=$((sum + last))
   done
   at[$m]=$((sum / s))
-  ((m == from)) && kinds >"$data/kinds.from"
+  frames[$m]=$(frames_now)
+  if [[ -z "$from" ]] && ((${frames[$m]:-$((m >= 3 ? warmup_frames : 0))} >= warmup_frames || m == minutes)); then
+    from=$m
+    kinds >"$data/kinds.from"
+  fi
   ((m == minutes)) && kinds >"$data/kinds.end"
   echo "minute $m: resident $(mb "${at[$m]}") MB (last sample $(mb "$last")) | $(kinds_line)$(held)"
 done
 echo "load average at the end: $(cut -d' ' -f1-3 /proc/loadavg)"
+echo "warm-up ($warmup_frames frames) over by minute $from; frames drawn over minutes $from-$minutes:" \
+  "$((${frames[$minutes]:-0} - ${frames[$from]:-0})) ($(((${frames[$minutes]:-0} - ${frames[$from]:-0}) / ((minutes - from > 0 ? minutes - from : 1) * 60))) a second)"
 echo "resident growth over minutes $from-$minutes (minute means): $(mb $((at[$minutes] - at[$from]))) MB"
 # The mean of the first five minutes after warm-up against the last five reads the trend.
 if ((minutes - from >= 9)); then

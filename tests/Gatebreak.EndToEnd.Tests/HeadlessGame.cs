@@ -21,8 +21,14 @@ internal sealed class HeadlessGame
 {
     public const double Frame = 1.0 / 30.0;
 
-    // The game is booted again and again here; the table loader's pause between tables would only make it wait.
-    static HeadlessGame() => TableManager.parsePause = TimeSpan.Zero;
+    // The game is booted again and again here, always on the shipped tables: the table loader's pause between
+    // tables would only make it wait, and their text is parsed once for the whole run (each boot gets the rows
+    // in tables of its own, as the game's tests do).
+    static HeadlessGame()
+    {
+        TableManager.parsePause = TimeSpan.Zero;
+        TableManager.parseRows = Gatebreak.Game.Tests.ParsedTableMemo.Parse;
+    }
 
     public HeadlessGame(HeadlessPlatform device) => Platform = device;
 

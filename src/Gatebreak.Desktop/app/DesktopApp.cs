@@ -2,7 +2,9 @@ using Gatebreak.Desktop.Platform;
 using Gatebreak.Desktop.Rendering;
 using Gatebreak.Desktop.Script;
 using Gatebreak.Engine.Logging;
+using Gatebreak.Engine.Rendering;
 using Gatebreak.Engine.Scene;
+using Gatebreak.Engine.UI;
 using Gatebreak.Game.App;
 using Gatebreak.Game.Data;
 using Gatebreak.Game.Net;
@@ -39,12 +41,14 @@ public static class DesktopApp
         // it must happen on this thread, which will draw. Everything of the start that draws nothing is made
         // on a pool thread meanwhile: the platform, the world booted into its title screen (the boot measures
         // no text), the server's start beside them.
-        Task<StartedGame> starting = Task.Run(() => StartGame(options, dataFolder, tables, importSaveText, window));
+        using var windowOpened = new CancellationTokenSource();
+        Task<StartedGame> starting = Task.Run(() => StartGame(options, dataFolder, tables, importSaveText, window, windowOpened.Token));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.width, options.height, Title);
         StartupTimeline.Mark("window");
+        windowOpened.Cancel();
         StartedGame game;
         try
         {
@@ -98,9 +102,11 @@ public static class DesktopApp
     /// <summary>What the start makes before the first frame that draws nothing.</summary>
     private sealed record StartedGame(DesktopPlatform platform, World world, JoinedAtDispose<GameServerConnection> server);
 
-    /// <summary>Makes the platform and the world, starts the server and boots the game into its first screen.</summary>
+    /// <summary>Makes the platform and the world, starts the server and boots the game into its first screen;
+    /// then, unless <paramref name="windowOpened"/> says the window is open already, draws that screen once into
+    /// a recording canvas, so the first frame's drawing finds the screen's code loaded and its types ready.</summary>
     private static StartedGame StartGame(ProgramOptions options, string dataFolder, TableLoad? tables,
-        string? importSaveText, ScreenState? window)
+        string? importSaveText, ScreenState? window, CancellationToken windowOpened)
     {
         var platform = new DesktopPlatform(options.language, dataFolder,
             options.width, options.height, openAudio: SoundDevices.PresentHere(), seed: Environment.TickCount);
@@ -138,6 +144,11 @@ public static class DesktopApp
             // tables are in, takes the address then.
             JoinedAtDispose<GameServerConnection> started = server;
             Constants.ServerStarting(() => AddressOnceStarted(started));
+            if (!windowOpened.IsCancellationRequested)
+            {
+                world.Service<UIRoot>().Draw(new RecordingCanvas { drawSpriteArt = true });
+                StartupTimeline.Mark("drawn ahead");
+            }
             return new StartedGame(platform, world, server);
         }
         catch

@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 
 namespace Gatebreak.Desktop.App;
 
@@ -7,7 +8,7 @@ namespace Gatebreak.Desktop.App;
 /// cannot open a display, so the program checks first and explains. Raylib's window layer here speaks
 /// X11 only, so a Wayland session is used through its X server (XWayland, which sets DISPLAY).
 /// </summary>
-public static class DisplayCheck
+public static partial class DisplayCheck
 {
     public const int ExitCode = 2;
 
@@ -42,6 +43,8 @@ public static class DisplayCheck
         {
             if (host.Length == 0 || host == "unix")
             {
+                // the X library's answer is the quick one; a refusal there is asked again of the socket
+                if (OpensThroughX11(display)) return true;
                 using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
                 socket.Connect(new UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{number}"));
                 return true;
@@ -54,4 +57,32 @@ public static class DisplayCheck
             return false;
         }
     }
+
+    /// <summary>
+    /// Opens and closes a connection to the local X server through the X library, as the window will: it
+    /// answers in a millisecond or two, where a socket of the runtime's own took some 10-40 ms to make at the
+    /// start, most of it loading the networking code. False when it fails or the X library is not installed:
+    /// the socket then decides, as the library is not made for threads that open displays side by side (a
+    /// test process does) and a refusal here may be that alone.
+    /// </summary>
+    private static bool OpensThroughX11(string display)
+    {
+        try
+        {
+            nint connection = XOpenDisplay(display);
+            if (connection == 0) return false;
+            XCloseDisplay(connection);
+            return true;
+        }
+        catch (DllNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplay(string name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(nint display);
 }

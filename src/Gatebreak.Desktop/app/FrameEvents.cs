@@ -61,7 +61,9 @@ public sealed class FrameEvents
             stage = s.stageNum;
             units = s.player1.Count + s.player2.Count;
         }
-        HttpRequestToServer net = HttpRequestToServer.Instance;
-        return new Snapshot(fighting, stage, net.httpRequestQueue.Count, net.answers, net.failures, units, _world.componentsMade);
+        // read only once the game made it: a look must not make the request layer
+        HttpRequestToServer? net = HttpRequestToServer.IsValid ? HttpRequestToServer.Instance : null;
+        return new Snapshot(fighting, stage, net?.httpRequestQueue.Count ?? 0, net?.answers ?? 0, net?.failures ?? 0, units,
+            _world.componentsMade);
     }
 }

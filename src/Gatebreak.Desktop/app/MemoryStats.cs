@@ -24,17 +24,20 @@ public sealed class MemoryStats
     private readonly Stopwatch _watch = Stopwatch.StartNew();
     private readonly FreedMemoryReturn _freedMemory;
     private TimeSpan _next = Every;
+    private long _frames;
 
     public MemoryStats(FreedMemoryReturn freedMemory) => _freedMemory = freedMemory;
 
     /// <summary>Call after each frame; writes the line when its minute has come.</summary>
     public void AfterFrame(GameRenderer renderer, RaylibAudio audio)
     {
+        _frames++;
         if (_watch.Elapsed < _next) return;
         int minute = (int)(_next / Every);
         _next += Every;
         GCMemoryInfo heap = GC.GetGCMemoryInfo();
-        Log.Info($"{LinePrefix} {minute}: resident {Environment.WorkingSet >> 20} MB, managed {heap.HeapSizeBytes >> 20} MB " +
+        // The frames so far: a busy machine draws fewer a minute, and the warm-up is read in frames.
+        Log.Info($"{LinePrefix} {minute}: {_frames} frames, resident {Environment.WorkingSet >> 20} MB, managed {heap.HeapSizeBytes >> 20} MB " +
                  $"after the last collection ({heap.TotalCommittedBytes >> 20} MB committed, {GC.CollectionCount(2)} full " +
                  $"collections); {renderer.DescribePictures()}; {DescribeMusic(audio)}; {DescribeFreedMemory()}; {DescribeCompiledCode()}");
     }

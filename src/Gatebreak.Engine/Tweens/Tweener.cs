@@ -48,7 +48,9 @@ public abstract class Tweener : Component
     /// <summary>Called in order when a one-shot tween reaches its end.</summary>
     public List<Action> onFinished { get; } = new();
 
-    private readonly List<Action> _firing = new();
+    // Made with room for a few handlers, so a tween's first finish (a quest bar filling, well into play) does
+    // not grow it.
+    private readonly List<Action> _firing = new(4);
 
     /// <summary>Progress from 0 (start) to 1 (end), before easing.</summary>
     public float tweenFactor

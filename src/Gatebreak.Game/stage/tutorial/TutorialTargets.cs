@@ -59,9 +59,11 @@ public static class TutorialTargets
     /// <summary>The window opened last, while one is open.</summary>
     public static LobbyWindow? NewestWindow()
     {
+        // asked every frame of a step: an index walk, no enumerator
+        IReadOnlyList<LobbyWindow> open = game.openWindows;
         LobbyWindow? newest = null;
-        foreach (LobbyWindow w in game.openWindows)
-            if (w.isOpen && (newest == null || w.openedAt > newest.openedAt)) newest = w;
+        for (int i = 0; i < open.Count; i++)
+            if (open[i].isOpen && (newest == null || open[i].openedAt > newest.openedAt)) newest = open[i];
         return newest;
     }
 
