@@ -43,7 +43,8 @@ public static partial class DisplayCheck
         {
             if (host.Length == 0 || host == "unix")
             {
-                if (OpensThroughX11(display) is bool opened) return opened;
+                // the X library's answer is the quick one; a refusal there is asked again of the socket
+                if (OpensThroughX11(display)) return true;
                 using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
                 socket.Connect(new UnixDomainSocketEndPoint($"/tmp/.X11-unix/X{number}"));
                 return true;
@@ -59,11 +60,12 @@ public static partial class DisplayCheck
 
     /// <summary>
     /// Opens and closes a connection to the local X server through the X library, as the window will: it
-    /// answers whether the server speaks X and lets this program in, in a millisecond or two. A socket of the
-    /// runtime's own took some 10-40 ms to make at the start, most of it loading the networking code. Null
-    /// when the X library is not installed.
+    /// answers in a millisecond or two, where a socket of the runtime's own took some 10-40 ms to make at the
+    /// start, most of it loading the networking code. False when it fails or the X library is not installed:
+    /// the socket then decides, as the library is not made for threads that open displays side by side (a
+    /// test process does) and a refusal here may be that alone.
     /// </summary>
-    private static bool? OpensThroughX11(string display)
+    private static bool OpensThroughX11(string display)
     {
         try
         {
@@ -74,7 +76,7 @@ public static partial class DisplayCheck
         }
         catch (DllNotFoundException)
         {
-            return null;
+            return false;
         }
     }
 
