@@ -40,6 +40,9 @@ public sealed class GameServerHost : IDisposable
     /// <summary>The folder the server reads its settings file from.</summary>
     public string contentRoot => _app.Environment.ContentRootPath;
 
+    /// <summary>The server's services, for a host that puts data in place the way an operator would (an announcement).</summary>
+    public IServiceProvider services => _app.Services;
+
     /// <summary>The settings files the server reads, and whether it watches each for changes.</summary>
     public IEnumerable<(string path, bool reloadOnChange)> settingsFiles =>
         ((IConfigurationRoot)_app.Configuration).Providers.OfType<FileConfigurationProvider>()

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using Gatebreak.Game.Net;
 using Gatebreak.Game.Player;
@@ -21,26 +20,12 @@ public sealed class ExpiredSessionSaveTests : IDisposable
 
     public void Dispose() => _server.Dispose();
 
-    /// <summary>The game's road to the server, noting the saves and logins it carries, in order.</summary>
-    private sealed class PageLog() : DelegatingHandler(new SocketsHttpHandler())
-    {
-        public readonly ConcurrentQueue<string> pages = new();
-
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
-        {
-            string path = request.RequestUri!.AbsolutePath;
-            if (path.EndsWith(Request_Save.Page, StringComparison.Ordinal)) pages.Enqueue("save");
-            else if (path.EndsWith("account/login", StringComparison.Ordinal)) pages.Enqueue("login");
-            return base.SendAsync(request, cancel);
-        }
-    }
-
     [Theory]
     [InlineData(false, 1000, "save login save")]
     [InlineData(true, 2000, "save login save save")] // the refused save goes first, the newer one after it
     public void ASaveRefusedForItsExpiredSessionGoesOutAgainAfterTheLogin(bool newerSaveAsked, int restored, string pages)
     {
-        var road = new PageLog();
+        var road = new PageLog((Request_Save.Page, "save"), (Request_Login.Page, "login"));
         var game = new HeadlessGame(_server.Device()).Start(_server.BaseUrl);
         HttpRequestToServer.Instance.UseHttpClient(new HttpClient(road));
         game.EnterAsNewGuest();
@@ -58,7 +43,7 @@ public sealed class ExpiredSessionSaveTests : IDisposable
             game.Game.SaveProgress();
         }
         game.Settle();
-        Assert.Equal(pages, string.Join(' ', road.pages));
+        Assert.Equal(pages, road.ToString());
 
         var again = new HeadlessGame(game.Platform).Start(_server.BaseUrl);
         again.Tap(again.Lobby.startButton!);

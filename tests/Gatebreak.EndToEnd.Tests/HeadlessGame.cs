@@ -108,7 +108,7 @@ internal sealed class HeadlessGame
     }
 
     /// <summary>
-    /// Frames of no game time until nothing waits in the request queue and no save is in flight (up to
+    /// Frames of no game time until nothing waits in the request queue and no save or jam change is in flight (up to
     /// <see cref="AnswerLimit"/> of real time). Play stands still meanwhile, so what the player has afterwards is
     /// what the last answered save carried: frames of play while a busy machine answers slowly would clear stages
     /// whose change saves nothing within ten seconds of the last save. Only after a transport failure does time
@@ -118,7 +118,7 @@ internal sealed class HeadlessGame
     {
         HttpRequestToServer requests = HttpRequestToServer.Instance;
         var waited = Stopwatch.StartNew();
-        while (requests.httpRequestQueue.Count > 0 || Game.savesInFlight > 0)
+        while (requests.httpRequestQueue.Count > 0 || Game.savesInFlight > 0 || Game.jamChangesInFlight > 0)
         {
             if (waited.Elapsed > AnswerLimit) Assert.Fail($"requests still unanswered after {AnswerLimit.TotalSeconds} s");
             Thread.Sleep(1);

@@ -74,7 +74,7 @@ public static class DesktopApp
         StartupTimeline.Mark("renderer");
         var player = script == null
             ? null
-            : new ScriptPlayer(script, platform.Clock, speed => platform.Clock.Speed = speed, platform.Input,
+            : new ScriptPlayer(script, new PlayedTimeClock(world.Time), speed => platform.Clock.Speed = speed, platform.Input,
                 Directory.GetCurrentDirectory(), new ScriptGameView());
         var stats = options.stats ? new FrameStats(world) : null;
         var startup = options.stats ? new StartupLog() : null;

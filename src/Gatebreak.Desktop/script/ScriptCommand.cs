@@ -5,7 +5,7 @@ namespace Gatebreak.Desktop.Script;
 /// <summary>One line of a play script.</summary>
 public abstract record ScriptCommand(int line);
 
-/// <summary>"wait S": lets S seconds pass on the program's clock (which "speed" may run faster).</summary>
+/// <summary>"wait S": lets S seconds pass on the script's clock (the time the game lived) (which "speed" may run faster).</summary>
 public sealed record WaitCommand(int line, double seconds) : ScriptCommand(line);
 
 /// <summary>"tap X Y": a press and release at a design point (origin at the screen centre, y up).</summary>
@@ -17,7 +17,7 @@ public sealed record KeyCommand(int line, string key) : ScriptCommand(line);
 /// <summary>"lobby-tap X Y": a tap that lands only while the lobby takes taps, as the keys do; dropped while a tutorial, window or popup lies over it.</summary>
 public sealed record LobbyTapCommand(int line, Vector2 at) : ScriptCommand(line);
 
-/// <summary>"until ...": holds the script until the game shows what it waits for, for at most S seconds on the program's clock.</summary>
+/// <summary>"until ...": holds the script until the game shows what it waits for, for at most S seconds on the script's clock (the time the game lived).</summary>
 public abstract record UntilCommand(int line, double seconds) : ScriptCommand(line)
 {
     /// <summary>What the script waits for, as the log names it when it does not come.</summary>
@@ -46,14 +46,14 @@ public sealed record SpeedCommand(int line, double factor) : ScriptCommand(line)
 public sealed record ShotCommand(int line, string fileName) : ScriptCommand(line);
 
 /// <summary>
-/// "hold NAME S": the key goes down and stays held for S seconds on the program's clock, as a finger keeps it
+/// "hold NAME S": the key goes down and stays held for S seconds on the script's clock (the time the game lived), as a finger keeps it
 /// pressed (a held Space buys quest levels again and again); the script waits while it is held.
 /// </summary>
 public sealed record HoldCommand(int line, string key, double seconds) : ScriptCommand(line);
 
 /// <summary>
 /// "repeat N" or "repeat until tutorial N S": the lines up to its "end" play N times, or again and again until
-/// the tutorial shows step N (at most S seconds on the program's clock). <paramref name="end"/> is the index of
+/// the tutorial shows step N (at most S seconds on the script's clock (the time the game lived)). <paramref name="end"/> is the index of
 /// the matching <see cref="EndCommand"/>; <paramref name="times"/> is 0 for a loop that waits for a step.
 /// </summary>
 public sealed record RepeatCommand(int line, int times, int step, double seconds, int end) : ScriptCommand(line);

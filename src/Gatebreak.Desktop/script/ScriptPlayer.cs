@@ -17,8 +17,9 @@ public interface IScriptGameView
 /// <summary>
 /// Plays a script frame by frame: before each frame it runs every command up to the next wait that has
 /// not yet elapsed, or up to a shot (a run of shots), whose picture is taken after that frame, so the lines
-/// after a shot act only once it is taken. Waits count on the program's clock, so "speed 8" makes the waits after it pass eight
-/// times as fast in real time while the game sees them at full length. "until" holds the script until the
+/// after a shot act only once it is taken. Waits count on the time the game's frames lived (the program's clock as
+/// the game takes it, <see cref="PlayedTimeClock"/>), so "speed 8" makes the waits after it pass eight times as fast in
+/// real time while the game sees them at full length, and a busy machine's slow frames slow the script with the game. "until" holds the script until the
 /// game shows a tutorial step or the title's buttons (or its time is up, which the log says), so a long scripted run meets each
 /// tutorial whenever the play brings it.
 /// </summary>

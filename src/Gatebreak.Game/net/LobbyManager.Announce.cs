@@ -22,24 +22,24 @@ public sealed partial class LobbyManager
     public IEnumerator CorAnnounceCheck()
     {
         BeginNetworkRoutine(CorAnnounceCheck);
-        PendingAnswer pending = Send(new Request_Announce());
-        yield return Await(pending);
+        var sent = new RenewedAnswer();
+        yield return SendRenewingSession(() => new Request_Announce(), sent);
         SetNetworkProgressUI(false);
-        var answer = new Response_Announce(pending.answer);
-        if (answer.errCode == ErrCode.OK) CheckAnnounce(pending.answer, NoticeMember);
-        else ErrorCodeProcess((int)answer.errCode, Reconnect);
+        if (sent.loginRefused) yield break;
+        if (sent.code == ErrCode.OK) CheckAnnounce(sent.answer, NoticeMember);
+        else ErrorCodeProcess((int)sent.code, Reconnect);
     }
 
     public IEnumerator CorReadAnnounce(int no)
     {
         IEnumerator Again() => CorReadAnnounce(no);
         BeginNetworkRoutine(Again);
-        PendingAnswer pending = Send(new Request_ReadAnnounce(no));
-        yield return Await(pending);
+        var sent = new RenewedAnswer();
+        yield return SendRenewingSession(() => new Request_ReadAnnounce(no), sent);
         SetNetworkProgressUI(false);
-        var answer = new Response_ReadAnnounce(pending.answer);
-        if (answer.errCode == ErrCode.OK) announcePopup?.Close();
-        else ErrorCodeProcess((int)answer.errCode, Reconnect);
+        if (sent.loginRefused) yield break;
+        if (sent.code == ErrCode.OK) announcePopup?.Close();
+        else ErrorCodeProcess((int)sent.code, Reconnect);
     }
 
     /// <summary>

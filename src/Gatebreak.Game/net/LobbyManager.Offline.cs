@@ -30,11 +30,12 @@ public sealed partial class LobbyManager
     public IEnumerator CorOfflineCheck()
     {
         BeginNetworkRoutine(CorOfflineCheck);
-        PendingAnswer pending = Send(new Request_Offline());
-        yield return Await(pending);
+        var sent = new RenewedAnswer();
+        yield return SendRenewingSession(() => new Request_Offline(), sent);
         SetNetworkProgressUI(false);
+        if (sent.loginRefused) yield break;
 
-        var answer = new Response_Offline(pending.answer);
+        var answer = new Response_Offline(sent.answer);
         // The answer's code comes first: an error answer carries no stage, and would otherwise pass unseen.
         if (answer.errCode == ErrCode.None) yield break;
         if (answer.errCode != ErrCode.OK)

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text.Json.Nodes;
 using Gatebreak.Engine.Routines;
+using MarrowindApi.Enumerations;
 using MarrowindApi.Packet;
 
 namespace Gatebreak.Game.Net;
@@ -33,6 +34,48 @@ public sealed partial class LobbyManager
     public static IEnumerator Await(PendingAnswer pending)
     {
         while (!pending.arrived) yield return null;
+    }
+
+    /// <summary>The last answer of a request sent by <see cref="SendRenewingSession"/>, and its result code.</summary>
+    public sealed class RenewedAnswer
+    {
+        public JsonNode? answer { get; internal set; }
+        public ErrCode code { get; internal set; }
+
+        /// <summary>The session had run out and the login again was refused: the login's own window says why.</summary>
+        public bool loginRefused { get; internal set; }
+    }
+
+    /// <summary>
+    /// Sends a request (the caller has started the session check). A session that ran out (the player idled past its lifetime) is
+    /// answered "session expired": the game logs in again and, after a good login, the same request goes out
+    /// once more, made anew for a fresh packet id. A second refusal of the kind is the answer the caller gets.
+    /// The routine the error window retries stays the caller's.
+    /// </summary>
+    public IEnumerator SendRenewingSession(Func<Request_Base> request, RenewedAnswer result)
+    {
+        yield return SendAndRead(request(), result);
+        if (result.code != ErrCode.SESSIONKEY_EXPIRE) yield break;
+        Func<IEnumerator>? retried = cor;
+        SesstionCheck();
+        yield return Login(renewing: true);
+        cor = retried;
+        if (loginAnswer != ErrCode.OK)
+        {
+            result.loginRefused = true;
+            yield break;
+        }
+        SesstionCheck();
+        SetNetworkProgressUI(true);
+        yield return SendAndRead(request(), result);
+    }
+
+    private static IEnumerator SendAndRead(Request_Base request, RenewedAnswer result)
+    {
+        PendingAnswer pending = Send(request);
+        yield return Await(pending);
+        result.answer = pending.answer;
+        result.code = (ErrCode)Functions.GetValueToInt(pending.answer, "errCode");
     }
 
     /// <summary>Starts the session check; the request that follows it in the queue then carries a fresh session.</summary>

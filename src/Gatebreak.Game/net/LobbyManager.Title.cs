@@ -113,6 +113,12 @@ public sealed partial class LobbyManager
     public IEnumerator LoginCheckProcess()
     {
         BeginNetworkRoutine(LoginCheckProcess);
+        yield return Login(renewing: false);
+    }
+
+    /// <summary>The login itself; one that only renews the session of a refused request shows no start button.</summary>
+    private IEnumerator Login(bool renewing)
+    {
         LocalAppInfo info = LocalInfo;
         bool services = info.PlatformType == (int)PlatformType.Google;
         PendingAnswer pending = Send(new Request_Login(info.PlatformType, info.UserID, info.UserPass,
@@ -139,7 +145,7 @@ public sealed partial class LobbyManager
                 if (info.PlatformType == (int)PlatformType.Guest) GuestPassword.Keep(World.Platform, info.UserID, info.UserPass);
                 GID = answer.data.GID;
                 dataCheck = DataCheckState.DataLoaded;
-                if (!InGame) ChangeStatus(eLOBBY_STATUS.LOGIN_CHECKED);
+                if (!InGame && !renewing) ChangeStatus(eLOBBY_STATUS.LOGIN_CHECKED);
                 break;
             default:
                 ErrorCodeProcess((int)answer.errCode,
@@ -164,11 +170,12 @@ public sealed partial class LobbyManager
     public IEnumerator LoadProcess()
     {
         BeginNetworkRoutine(LoadProcess);
-        PendingAnswer pending = Send(new Request_Load());
-        yield return Await(pending);
+        var sent = new RenewedAnswer();
+        yield return SendRenewingSession(() => new Request_Load(), sent);
         SetNetworkProgressUI(false);
+        if (sent.loginRefused) yield break;
 
-        var answer = new Response_Load(pending.answer);
+        var answer = new Response_Load(sent.answer);
         if (answer.errCode != ErrCode.OK)
         {
             ErrorCodeProcess((int)answer.errCode, StartLoginCheckProcess);

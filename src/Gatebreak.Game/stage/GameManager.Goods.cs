@@ -23,6 +23,9 @@ public sealed partial class GameManager
     /// <summary>The rewarded-video service; none available until the ads service is set.</summary>
     public IRewardedAds rewardedAds { get; set; } = new HeadlessRewardedAds(watched: false);
 
+    /// <summary>Jam changes sent to the server and not yet answered (a login again and a resend may come between).</summary>
+    public int jamChangesInFlight { get; private set; }
+
     /// <summary>The goods labels refresh (the stage screen listens); raised after every change the services make.</summary>
     public event Action? goodsLabelsChanged;
 
@@ -47,8 +50,8 @@ public sealed partial class GameManager
 
     /// <summary>
     /// The server round trip: the busy indicator shows and the world runs at normal speed while the change is
-    /// in flight. Success sets the player's amount to the server's total; an expired session starts the login
-    /// check again; any other code shows the retry box with the code in words. Nothing else changes locally.
+    /// in flight. Success sets the player's amount to the server's total; a session still expired after the
+    /// ledger's login again and resend starts the login check again; any other code shows the retry box with the code in words. Nothing else changes locally.
     /// </summary>
     public IEnumerator ProcessCalculation(int type, BigInteger value, Action<bool>? callback)
     {
@@ -62,15 +65,25 @@ public sealed partial class GameManager
         LobbyManager.Instance.SetNetworkProgressUI(true);
         World.Time.timeScale = 1f;
         JamLedgerReply? reply = null;
-        ledger.Submit(type, value, answer => reply = answer);
-        while (reply == null) yield return null;
+        jamChangesInFlight++;
+        try
+        {
+            ledger.Submit(type, value, answer => reply = answer);
+            while (reply == null) yield return null;
+        }
+        finally
+        {
+            // Also when the routine is stopped: the count never stays up.
+            jamChangesInFlight--;
+        }
         LobbyManager.Instance.SetNetworkProgressUI(false);
 
         bool success = false;
         switch (reply.errorCode)
         {
             case JamLedgerReply.SessionExpired:
-                ledger.RestartLoginCheck();
+                // the ledger has logged in again and resent once; a refused login has shown its own window
+                if (!reply.loginRefused) ledger.RestartLoginCheck();
                 break;
             case JamLedgerReply.Success:
                 playerData.UpdateGoods((Goods.GoodsType)type, reply.total);

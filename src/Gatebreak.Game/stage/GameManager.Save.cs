@@ -108,20 +108,10 @@ public sealed partial class GameManager
         SaveSet set = SaveSet.Write(playerData);
         _saveAgain = false;
         savesInFlight++;
-        var answer = new SaveAnswer();
+        var answer = new LobbyManager.RenewedAnswer();
         try
         {
-            yield return Send(set, answer);
-            if (answer.code == ErrCode.SESSIONKEY_EXPIRE)
-            {
-                yield return lobby.LoginCheckProcess();
-                if (lobby.loginAnswer == ErrCode.OK)
-                {
-                    lobby.SesstionCheck();
-                    yield return Send(set, answer);
-                }
-                else answer.loginRefused = true;
-            }
+            yield return lobby.SendRenewingSession(() => NewRequest(set), answer);
         }
         finally
         {
@@ -145,20 +135,11 @@ public sealed partial class GameManager
         World.Platform.Device.ReclaimMemory();
     }
 
-    private sealed class SaveAnswer
-    {
-        public ErrCode code;
-        public bool loginRefused;
-    }
-
-    /// <summary>Sends the save set with a fresh packet id and waits for the server's result code.</summary>
-    private IEnumerator Send(SaveSet set, SaveAnswer answer)
+    /// <summary>The save set as a request with a fresh packet id, counted as sent.</summary>
+    private Request_Save NewRequest(SaveSet set)
     {
         savesSent++;
-        LobbyManager.PendingAnswer pending = LobbyManager.Send(
-            new Request_Save(set.userPlayer, set.barracksDic, set.buyData, set.advertiseTime, set.specialAbility));
-        yield return LobbyManager.Await(pending);
-        answer.code = new Response_Save(pending.answer).errCode;
+        return new Request_Save(set.userPlayer, set.barracksDic, set.buyData, set.advertiseTime, set.specialAbility);
     }
 
     /// <summary>

@@ -6,7 +6,8 @@ namespace Gatebreak.Game.Stage;
 /// <param name="errorCode">1 is success; 105 an expired session; anything else a refusal.</param>
 /// <param name="errorName">The result code's name as the server's code list spells it ("NOT_ENOUGHT_GOODS").</param>
 /// <param name="total">The player's amount of the changed currency after the change (meaningful on success).</param>
-public sealed record JamLedgerReply(int errorCode, string errorName, BigInteger total)
+/// <param name="loginRefused">The session had expired and the login again was refused (its own window says why).</param>
+public sealed record JamLedgerReply(int errorCode, string errorName, BigInteger total, bool loginRefused = false)
 {
     public const int Success = 1;
     public const int SessionExpired = 105;
@@ -22,6 +23,6 @@ public interface IJamLedger
     /// <summary>Sends a signed change of one currency (0 gold, 1 jam, 2 stones, 3 medals); <paramref name="reply"/> gets the answer.</summary>
     void Submit(int goodsType, BigInteger value, Action<JamLedgerReply> reply);
 
-    /// <summary>The session had expired (code 105): start the login check again.</summary>
+    /// <summary>The session still refused the change after the login again (code 105): start the login check again.</summary>
     void RestartLoginCheck();
 }

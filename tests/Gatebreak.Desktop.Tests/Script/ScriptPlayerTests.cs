@@ -3,10 +3,15 @@ using Gatebreak.Desktop.App;
 using Gatebreak.Desktop.Platform;
 using Gatebreak.Desktop.Script;
 using Gatebreak.Engine.Input;
+using Gatebreak.Engine.Platform;
+using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.Timing;
 
 namespace Gatebreak.Desktop.Tests.Script;
 
+// One case steps a world of its own: the world is the process's current one while it lives, so the class runs in
+// the collection of the classes that boot the game, not beside them.
+[Collection(Title.TitleCollection.Name)]
 public class ScriptPlayerTests
 {
     private readonly ManualClock _clock = new();
@@ -157,5 +162,26 @@ public class ScriptPlayerTests
 
         Assert.Equal(new float[] { 1, 1, 2, 1, 1, 2, 1, 1, 2, 3 }, taps.Where(x => x > 0));
         Assert.True(p.finished);
+    }
+
+    /// <summary>
+    /// A machine too busy for the frame rate: each frame takes a second of the (sped-up) program clock, and the game
+    /// lives only its capped third of it. A one-second wait lasts the frames the game needs to live that second,
+    /// not one frame, so the script's taps and time limits keep pace with the game.
+    /// </summary>
+    [Fact]
+    public void OnABusyMachineAWaitLastsAsLongAsTheGameLivedIt()
+    {
+        var platform = new HeadlessPlatform();
+        var world = new World(platform);
+        var p = new ScriptPlayer(ScriptParser.Parse("wait 1\ntap 1 1"), new PlayedTimeClock(world.Time), _speeds.Add, _input, "/shots");
+        var tapped = new List<int>();
+        for (int frame = 1; frame <= 6; frame++)
+        {
+            if (Frame(p).taps.Count > 0) tapped.Add(frame);
+            platform.Clock.Advance(1.0);
+            world.Step();
+        }
+        Assert.Equal(new[] { 5 }, tapped); // the first frame lives no time, each later one a third of a second
     }
 }

@@ -49,7 +49,7 @@ public sealed class OfflineCheckTests : IDisposable
     [InCopyFact]
     public void AnErrorAnswerWithoutAStageStillShowsTheErrorWindow()
     {
-        _w.Exchange(_w.Lobby.OfflineCheck, ServerAnswers.Ok, "{\"errCode\":105}");
+        _w.Exchange(_w.Lobby.OfflineCheck, ServerAnswers.Ok, "{\"errCode\":102}");
 
         Assert.Empty(_shown);
         Assert.NotNull(_w.Lobby.shownNotice);

@@ -11,12 +11,8 @@ namespace Gatebreak.Game.Tests.Stage;
 /// unit's entry (an ally's stats are worked out from its roster record), a projectile built while the field
 /// reaches a new peak of projectiles in flight. Frames where field gold lands count as steady: the player
 /// record keeps its amounts as numbers in play and writes their texts only when it is saved, and gold past 2^31
-/// stays a 64-bit amount, where a big integer would be a new array at every landing. It runs in the game's
-/// second copy: in the test process, checks beside the shared queue use the same game code at the same time,
-/// and a cache of the game's that fills when first asked (powers of ten for amounts, say) is then filled by
-/// whichever thread asks first; in the full run a steady frame was seen allocating 3.5 KB once in about eight runs.
+/// stays a 64-bit amount, where a big integer would be a new array at every landing.
 /// </summary>
-[Collection(InGameCopy.Second)]
 public sealed class SteadyFrameAllocationTests : IDisposable
 {
     private readonly TestWorld _w = TestWorld.Create(o => o.WithStageFights().WithSeed(11));
@@ -29,7 +25,7 @@ public sealed class SteadyFrameAllocationTests : IDisposable
 
     public void Dispose() => _w.Dispose();
 
-    [InCopyTheory]
+    [Theory]
     [InlineData("0")]
     [InlineData("1099511627776")] // 2^40
     public void AFoughtStageRunAllocatesNothingInASteadyFrame(string startGold)
