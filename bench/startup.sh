@@ -2,13 +2,15 @@
 # Start-up of the desktop game as a player waits for it: milliseconds from launching the program to the
 # first frame on the screen and to the tables loaded, the median of five starts (each a new process).
 #
-#   xvfb-run -a -s "-screen 0 1920x1080x24" bench/startup.sh [PROGRAM]
+#   xvfb-run -a -s "-screen 0 1920x1080x24" bench/startup.sh [PROGRAM [OPTION...]]
 #
 # PROGRAM is the built game: a published executable (dotnet publish -c Release -r linux-x64
-# src/Gatebreak.Desktop) or a Gatebreak.Desktop.dll, run with dotnet; by default the Release build.
+# src/Gatebreak.Desktop) or a Gatebreak.Desktop.dll, run with dotnet; by default the Release build. Options
+# after it go to the game (--lang ko, say).
 set -euo pipefail
 here="$(cd "$(dirname "$0")/.." && pwd)"
 program="${1:-$here/src/Gatebreak.Desktop/bin/Release/net10.0/Gatebreak.Desktop.dll}"
+options=("${@:2}")
 runs=5
 command=("$program")
 [[ "$program" == *.dll ]] && command=(dotnet "$program")
@@ -24,7 +26,7 @@ echo "load average before: $(cut -d' ' -f1-3 /proc/loadavg)"
 for ((i = 1; i <= runs; i++)); do
   start=$(date +%s%3N)
   # a fresh user data folder each time: no saved settings, a new embedded server database
-  log=$(XDG_DATA_HOME="$data/$i" "${command[@]}" --stats --frames 75 2>&1)
+  log=$(XDG_DATA_HOME="$data/$i" "${command[@]}" "${options[@]}" --stats --frames 75 2>&1)
   first=$(grep -m1 "First frame shown" <<<"$log" | cut -c1-23)
   loaded=$(grep -m1 "Tables loaded" <<<"$log" | cut -c1-23)
   [[ -n "$first" && -n "$loaded" ]] || { echo "run $i: no start-up lines in the log" >&2; echo "$log" >&2; exit 1; }

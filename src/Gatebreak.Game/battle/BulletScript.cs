@@ -28,6 +28,9 @@ public sealed class BulletScript : CommonBase
     private int _penetration;
     private int _totalPenetration;
     public readonly List<CharacterBase> hitList = new();
+
+    /// <summary>The most hits a projectile's list makes room for up front; one that pierces more grows it.</summary>
+    public const int HitRoom = 16;
     private bool _travelling;
     private TrackEntry? _effectEntry;
     private Action<TrackEntry>? _onEffectComplete;
@@ -61,6 +64,9 @@ public sealed class BulletScript : CommonBase
         _penetration = tba?.att_Skill_Target_Range ?? 0;
         _totalPenetration = 0;
         hitList.Clear();
+        // room for the hits it may take, made as it leaves (a new projectile is built in this frame): the list
+        // growing at a hit would allocate in the middle of a fight
+        hitList.EnsureCapacity(Math.Min(_penetration, HitRoom));
 
         bool loop = tba?.is_Loop ?? false;
         SkeletonAnimation? anim = animation;

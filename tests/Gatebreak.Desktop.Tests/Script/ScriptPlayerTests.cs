@@ -9,6 +9,9 @@ using Gatebreak.Engine.Timing;
 
 namespace Gatebreak.Desktop.Tests.Script;
 
+// One case steps a world of its own: the world is the process's current one while it lives, so the class runs in
+// the collection of the classes that boot the game, not beside them.
+[Collection(Title.TitleCollection.Name)]
 public class ScriptPlayerTests
 {
     private readonly ManualClock _clock = new();
