@@ -56,12 +56,12 @@ public sealed class ScreenGuardScript : Component
     /// <summary>
     /// The arrow stands on the hole's top edge; where it would cover a text of the window under it (a tab just
     /// below the window's title has the title's last letters above it), it slides along that edge, nearest place
-    /// first, to one that covers none, its tip still over the hole. Where every place would, it stays centred.
+    /// first, to one that covers none, its tip within the hole's width. Where every place would, it stays centred.
     /// </summary>
     public void KeepArrowOffText(List<UILabel> texts)
     {
         if (goArrow is not { activeSelf: true } || goArrow.GetComponentInChildren<GuardArrow>() is not GuardArrow arrow) return;
-        float reach = MathF.Max(0f, hole.width * 0.5f - arrow.width * 0.1f);
+        float reach = hole.width * 0.5f;
         for (int k = 0; k * ArrowSlideStep <= reach; k++)
         {
             for (int side = k == 0 ? 1 : -1; side <= 1; side += 2)
