@@ -75,6 +75,7 @@ public static class ScreenCheck
         CheckClearance(texts, plates, problems);
         CheckCover(tree, root, problems);
         CheckTutorialLine(tree, problems);
+        CheckTutorialArrow(tree, problems);
         CheckContrast(world, root, problems);
         return problems;
     }
@@ -180,6 +181,26 @@ public static class ScreenCheck
                 problems.Add($"the tutorial's message line lies over {Describe(label)}");
             if (e.collider is UIButton or UIToggle && e.collider.takesTaps && !bar.Intersect(Bounds(e)).isEmpty)
                 problems.Add($"the tutorial's message line lies over button '{Path(e.gameObject)}'");
+        }
+    }
+
+    /// <summary>The tutorial's arrow points at its step's control and covers no text of the window open under it
+    /// (it once hid the end of the character detail's title above the tab it pointed at).</summary>
+    private static void CheckTutorialArrow(UITree tree, List<string> problems)
+    {
+        if (!TutorialManager.IsValid || TutorialManager.Instance is not { isPlaying: true, sgs: { } guard }) return;
+        if (guard.goArrow is not { activeInHierarchy: true } arrowObject) return;
+        RectF arrow = default;
+        foreach (UIEntry e in tree.entries)
+            if (e.widget is GuardArrow && Under(e.gameObject, arrowObject)) arrow = Shrunk(e.widget.localRect.TransformBounds(e.toScreen));
+        if (arrow.isEmpty) return;
+        IReadOnlyList<LobbyWindow> windows = GameManager.Instance.openWindows;
+        foreach (UIEntry e in tree.entries)
+        {
+            if (tree.panels[e.panel].alpha <= 0.01f || !windows.Any(w => w.isOpen && Under(e.gameObject, w.gameObject))) continue;
+            if (e.widget is UILabel { enabled: true } label && label.printedPieces.Count > 0 && label.text.Trim().Length > 0
+                && !arrow.Intersect(Shrunk(label.localRect.TransformBounds(e.toScreen))).isEmpty)
+                problems.Add($"the tutorial's arrow lies over {Describe(label)}");
         }
     }
 

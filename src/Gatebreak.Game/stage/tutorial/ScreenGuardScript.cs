@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gatebreak.Engine.Rendering;
 using Gatebreak.Engine.Scene;
 using Gatebreak.Engine.UI;
 using Gatebreak.Game.Data;
@@ -47,6 +48,40 @@ public sealed class ScreenGuardScript : Component
         goPoint?.SetActive(isPoint);
         // the tap area covers the screen wherever the hole is
         if (tapArea != null) tapArea.gameObject.localPosition = new Vector3(-pos, 0f);
+    }
+
+    /// <summary>How far apart the places along the hole's top edge are that the arrow tries, in design units.</summary>
+    public const float ArrowSlideStep = 12f;
+
+    /// <summary>
+    /// The arrow stands on the hole's top edge; where it would cover a text of the window under it (a tab just
+    /// below the window's title has the title's last letters above it), it slides along that edge, nearest place
+    /// first, to one that covers none, its tip within the hole's width. Where every place would, it stays centred.
+    /// </summary>
+    public void KeepArrowOffText(List<UILabel> texts)
+    {
+        if (goArrow is not { activeSelf: true } || goArrow.GetComponentInChildren<GuardArrow>() is not GuardArrow arrow) return;
+        float reach = hole.width * 0.5f;
+        for (int k = 0; k * ArrowSlideStep <= reach; k++)
+        {
+            for (int side = k == 0 ? 1 : -1; side <= 1; side += 2)
+            {
+                goArrow.localPosition = new Vector3(side * k * ArrowSlideStep, hole.height * 0.5f, 0f);
+                if (!CoversText(arrow, texts)) return;
+            }
+        }
+        goArrow.localPosition = new Vector3(0f, hole.height * 0.5f, 0f);
+    }
+
+    private bool CoversText(UIWidget arrow, List<UILabel> texts)
+    {
+        RectF at = TutorialTargets.RectIn(arrow, gameObject);
+        foreach (UILabel text in texts)
+        {
+            if (!text.gameObject.activeInHierarchy || !text.enabled || text.printedPieces.Count == 0) continue;
+            if (!at.Intersect(TutorialTargets.RectIn(text, gameObject)).isEmpty) return true;
+        }
+        return false;
     }
 
     public void SetTapHandler(Action onTap) => tapArea?.onClick.Add(onTap);

@@ -123,7 +123,9 @@ public sealed class TutorialManager : MonoSingletonWithCreate<TutorialManager>
     }
 
     /// <summary>The step's text stands where its bar covers neither the hole nor what the plate of the window
-    /// the step shows holds (<see cref="TutorialLine"/>).</summary>
+    /// the step shows holds (<see cref="TutorialLine"/>); the arrow keeps off that window's texts.</summary>
+    private readonly List<UILabel> _lineWindowTexts = new();
+
     private void PlaceLine()
     {
         LobbyWindow? window = TutorialTargets.NewestWindow();
@@ -131,7 +133,10 @@ public sealed class TutorialManager : MonoSingletonWithCreate<TutorialManager>
         {
             _lineWindow = window;
             _lineWindowParts = window == null ? [] : TutorialTargets.PartsOf(window);
+            _lineWindowTexts.Clear();
+            window?.gameObject.GetComponentsInChildren(_lineWindowTexts, includeInactive: true);
         }
+        sgs?.KeepArrowOffText(_lineWindowTexts);
         MessageManager line = MessageManager.Instance;
         RectF shown = TutorialTargets.RectAround(_lineWindowParts, line.gameObject);
         RectF hole = sgs != null && screenGuard is { activeSelf: true } ? TutorialLine.HoleRect(sgs.hole) : default;
