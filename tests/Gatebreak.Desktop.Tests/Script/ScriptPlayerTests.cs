@@ -9,6 +9,9 @@ using Gatebreak.Engine.Timing;
 
 namespace Gatebreak.Desktop.Tests.Script;
 
+// A world made here becomes the process's current world: the busy-machine check runs in the title's collection,
+// never beside the window-shape check, whose game would find its managers in this world instead of its own.
+[Collection(Title.TitleCollection.Name)]
 public class ScriptPlayerTests
 {
     private readonly ManualClock _clock = new();
