@@ -9,8 +9,8 @@ using Gatebreak.Engine.Timing;
 
 namespace Gatebreak.Desktop.Tests.Script;
 
-// A world made here becomes the process's current world: the busy-machine check runs in the title's collection,
-// never beside the window-shape check, whose game would find its managers in this world instead of its own.
+// One case steps a world of its own: the world is the process's current one while it lives, so the class runs in
+// the collection of the classes that boot the game, not beside them.
 [Collection(Title.TitleCollection.Name)]
 public class ScriptPlayerTests
 {

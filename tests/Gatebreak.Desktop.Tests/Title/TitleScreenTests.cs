@@ -102,9 +102,9 @@ public class TitleScreenTests
 }
 
 /// <summary>
-/// The classes that boot the game or make a world in this process share its static singletons (a new world is
-/// the current one), so they run one after another in this collection; the other classes make no world and run
-/// beside it.
+/// The classes that make a world in this process (the world is the current one while it lives) or boot the game
+/// share its static singletons, so they run one after another; no other class of this project makes a world, so
+/// the collection runs beside them.
 /// </summary>
 [CollectionDefinition(Name)]
 public sealed class TitleCollection
