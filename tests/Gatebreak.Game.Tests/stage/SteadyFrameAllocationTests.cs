@@ -12,7 +12,11 @@ namespace Gatebreak.Game.Tests.Stage;
 /// reaches a new peak of projectiles in flight. Frames where field gold lands count as steady: the player
 /// record keeps its amounts as numbers in play and writes their texts only when it is saved, and gold past 2^31
 /// stays a 64-bit amount, where a big integer would be a new array at every landing.
+/// It runs alone, after every other collection: beside the others (the shared queue's threads, the game's
+/// copies), one steady frame in some 1 900 was seen allocating 0.1-7 KB in about one full run of five, and never
+/// when the check ran by itself; the cause was not found in the game's code.
 /// </summary>
+[Collection(nameof(SteadyFrameAllocationTests))]
 public sealed class SteadyFrameAllocationTests : IDisposable
 {
     private readonly TestWorld _w = TestWorld.Create(o => o.WithStageFights().WithSeed(11));
@@ -64,3 +68,7 @@ public sealed class SteadyFrameAllocationTests : IDisposable
         Assert.True(allocating == 0, $"{allocating} of {steady} steady frames allocated, {bytes} bytes in all");
     }
 }
+
+/// <summary>The steady-frame check's own collection, run when nothing else runs.</summary>
+[CollectionDefinition(nameof(SteadyFrameAllocationTests), DisableParallelization = true)]
+public sealed class SteadyFrameAllocationCollection;
