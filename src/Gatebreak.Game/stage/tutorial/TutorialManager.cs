@@ -50,9 +50,10 @@ public sealed class TutorialManager : MonoSingletonWithCreate<TutorialManager>
     /// <summary>The control the shown step points at, while it is on screen.</summary>
     private Component? _target;
 
-    /// <summary>The window the line last kept clear of, and what its plate shows.</summary>
+    /// <summary>The window the line last kept clear of, what its plate shows, and its texts (which the arrow keeps off).</summary>
     private LobbyWindow? _lineWindow;
     private UIWidget[] _lineWindowParts = [];
+    private readonly List<UILabel> _lineWindowTexts = new();
 
     private static GameManager game => GameManager.Instance;
 
@@ -124,8 +125,6 @@ public sealed class TutorialManager : MonoSingletonWithCreate<TutorialManager>
 
     /// <summary>The step's text stands where its bar covers neither the hole nor what the plate of the window
     /// the step shows holds (<see cref="TutorialLine"/>); the arrow keeps off that window's texts.</summary>
-    private readonly List<UILabel> _lineWindowTexts = new();
-
     private void PlaceLine()
     {
         LobbyWindow? window = TutorialTargets.NewestWindow();
