@@ -73,6 +73,11 @@ public sealed partial class RunningProgram : IDisposable
         }
     }
 
+    /// <summary>How the program ended, when it has: its exit code and what it wrote to standard output; null
+    /// while it runs.</summary>
+    public string? endedWith =>
+        _process.HasExited ? $"exit {_process.ExitCode}, standard output: {_output.Result}" : null;
+
     /// <summary>Waits until standard error holds what <paramref name="seen"/> looks for; false after the limit
     /// or when the program ended first.</summary>
     public bool WaitForError(Func<string, bool> seen, TimeSpan limit)

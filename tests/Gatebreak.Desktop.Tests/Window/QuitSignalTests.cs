@@ -59,7 +59,7 @@ public sealed class QuitSignalTests(DisplayServer server) : WindowRunTest(server
         // Progress made: the stage is playing and the server has taken a save of it.
         bool playing = running.WaitForError(log => log.IndexOf(StageShown, StringComparison.Ordinal) is int at && at >= 0
                 && log.IndexOf(SaveAnswered, at, StringComparison.Ordinal) >= 0, TimeSpan.FromSeconds(150));
-        if (!playing) return $"{name}: the stage did not start and save:\n{running.errorSoFar}";
+        if (!playing) return $"{name}: the stage did not start and save ({running.endedWith ?? "still running"}):\n{running.errorSoFar}";
         Thread.Sleep(2000); // play on past that save
 
         long askedAt = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
